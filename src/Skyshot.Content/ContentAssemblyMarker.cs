@@ -1,0 +1,1 @@
+namespace Skyshot.Content; internal static class ContentAssemblyMarker { }

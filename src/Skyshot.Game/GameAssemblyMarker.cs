@@ -1,0 +1,1 @@
+namespace Skyshot.Game; internal static class GameAssemblyMarker { }

@@ -1,0 +1,6 @@
+namespace Skyshot.Platform;
+
+public interface ILogSink
+{
+    void Write(LogLevel level, string message);
+}

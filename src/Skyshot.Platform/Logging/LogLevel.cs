@@ -1,0 +1,8 @@
+namespace Skyshot.Platform;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

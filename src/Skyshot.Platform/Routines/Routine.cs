@@ -1,0 +1,105 @@
+using System.Collections;
+
+namespace Skyshot.Platform;
+
+/// <summary>
+/// A cooperative routine: an iterator stepped once per frame after the components' Update.
+/// It may yield null (one frame), an <see cref="IWaitCondition"/>, a nested iterator (run to its end
+/// first) or another <see cref="Routine"/> (waited for).
+/// </summary>
+public sealed class Routine : IWaitCondition
+{
+    private readonly Stack<IEnumerator> _stack = new();
+    private IWaitCondition? _waiting;
+
+    internal Routine(IEnumerator body, Component? owner)
+    {
+        _stack.Push(body);
+        Owner = owner;
+    }
+
+    public Component? Owner { get; }
+
+    public bool IsRunning { get; private set; } = true;
+
+    bool IWaitCondition.IsDone => !IsRunning;
+
+    public void Stop() => IsRunning = false;
+
+    /// <summary>Advances the routine as far as it can go this frame. Returns false once it has finished.</summary>
+    internal bool Step(Clock clock)
+    {
+        if (!IsRunning)
+        {
+            return false;
+        }
+
+        if (_waiting != null)
+        {
+            if (!_waiting.IsDone)
+            {
+                return true;
+            }
+
+            _waiting = null;
+        }
+
+        while (IsRunning && _stack.Count > 0)
+        {
+            var top = _stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"routine of {Owner?.GameObject.Name ?? "(no owner)"} failed");
+                IsRunning = false;
+                return false;
+            }
+
+            if (!IsRunning)
+            {
+                return false;
+            }
+
+            if (!moved)
+            {
+                _stack.Pop();
+                continue;
+            }
+
+            switch (top.Current)
+            {
+                case null:
+                    return true;
+                case IEnumerator nested:
+                    _stack.Push(nested);
+                    continue;
+                case WaitForSeconds seconds:
+                    seconds.Begin(clock.Time);
+                    _waiting = seconds;
+                    return true;
+                case WaitForSecondsRealtime realtime:
+                    realtime.Begin(clock.UnscaledTime);
+                    _waiting = realtime;
+                    return true;
+                case IWaitCondition condition:
+                    if (condition.IsDone)
+                    {
+                        // Already satisfied: still costs a frame, as the game code expects from a yield.
+                        return true;
+                    }
+
+                    _waiting = condition;
+                    return true;
+                default:
+                    return true;
+            }
+        }
+
+        IsRunning = false;
+        return false;
+    }
+}

@@ -123,7 +123,7 @@ public sealed class LuaTypeExposure
     {
         if (Type.IsAbstract)
         {
-            throw new InvalidOperationException($"{Name} is abstract or static and cannot be constructed");
+            throw new ArgumentException($"{Name} is abstract or static and cannot be constructed");
         }
 
         var group = new ExposedMethodGroup(Name, "new", Type, isStatic: true, _marshaller);
@@ -165,7 +165,7 @@ public sealed class LuaTypeExposure
     {
         if (!typeof(System.Collections.IEnumerable).IsAssignableFrom(Type))
         {
-            throw new InvalidOperationException($"{Name} is not a collection");
+            throw new ArgumentException($"{Name} is not a collection");
         }
 
         IsEnumerable = true;

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Skyshot.Platform.Lua;
 
@@ -12,6 +13,9 @@ internal static class LuaDelegateFactory
 {
     private static readonly ConcurrentDictionary<Type, Func<LuaFunction, Delegate>?> Factories = new();
 
+    // Lets a delegate made here go back to scripts as the function it wraps, so it still compares equal.
+    private static readonly ConditionalWeakTable<Delegate, LuaFunction> Origins = new();
+
     private static readonly MethodInfo CallMethod =
         typeof(LuaFunction).GetMethod(nameof(LuaFunction.Call), [typeof(object[])])!;
 
@@ -19,8 +23,19 @@ internal static class LuaDelegateFactory
         typeof(LuaFunction).GetMethod(nameof(LuaFunction.Invoke))!;
 
     /// <summary>A delegate of <paramref name="delegateType"/> calling <paramref name="function"/>, or null for unsupported shapes.</summary>
-    public static Delegate? Create(Type delegateType, LuaFunction function) =>
-        Factories.GetOrAdd(delegateType, Build)?.Invoke(function);
+    public static Delegate? Create(Type delegateType, LuaFunction function)
+    {
+        var created = Factories.GetOrAdd(delegateType, Build)?.Invoke(function);
+        if (created != null)
+        {
+            Origins.AddOrUpdate(created, function);
+        }
+
+        return created;
+    }
+
+    /// <summary>The script function behind a delegate made by <see cref="Create"/>.</summary>
+    public static LuaFunction? OriginOf(Delegate candidate) => Origins.TryGetValue(candidate, out var function) ? function : null;
 
     private static Func<LuaFunction, Delegate>? Build(Type delegateType)
     {

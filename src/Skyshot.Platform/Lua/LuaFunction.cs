@@ -17,6 +17,8 @@ public sealed class LuaFunction
         Name = name;
     }
 
+    internal LuaEnv Env => _env;
+
     /// <summary>The function as a script value (to store it in a table or pass it back to a script).</summary>
     public DynValue Value { get; }
 

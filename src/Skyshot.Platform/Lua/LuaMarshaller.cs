@@ -55,6 +55,8 @@ internal sealed class LuaMarshaller
                 return DynValue.NewCallback(callback);
             case LuaFunction function:
                 return function.Value;
+            case Delegate callback when LuaDelegateFactory.OriginOf(callback) is { } origin && origin.Env == _env:
+                return origin.Value;
         }
 
         var descriptor = _env.Expose.DescriptorFor(value.GetType())

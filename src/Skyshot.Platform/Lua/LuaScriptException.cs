@@ -36,8 +36,8 @@ public sealed partial class LuaScriptException : Exception
         {
             case LuaScriptException script:
                 return script;
-            case HostCallException { InnerException: LuaScriptException nested }:
-                // Game code called back into a script that failed: the deepest script location is the useful one.
+            case HostCallException { InnerException: LuaScriptException { Line: > 0 } nested }:
+                // Game code called back into a script that failed there: the deepest script location is the useful one.
                 return nested;
             case InterpreterException interpreter:
                 var text = interpreter.DecoratedMessage ?? interpreter.Message;

@@ -93,6 +93,20 @@ public sealed class LuaExposureTests
     }
 
     [Fact]
+    public void EngineTimeFacadeWorksAsAGlobalTable()
+    {
+        var engine = new TestEngine();
+        var env = new LuaEnv();
+        env.Expose.Type(typeof(Time)).Read("deltaTime", "frameCount").ReadWrite("timeScale").Global();
+        engine.Step(3);
+
+        var result = env.DoString("Time.timeScale = 0.5 return Time.frameCount, Time.deltaTime > 0", "time");
+
+        Assert.Equal(["3", "true"], result.Tuple.Select(v => v.ToPrintString()));
+        Assert.Equal(0.5f, engine.Engine.Clock.TimeScale);
+    }
+
+    [Fact]
     public void WritesReachTheGameObject()
     {
         var hero = new Hero();

@@ -3,15 +3,11 @@ namespace Skyshot.Platform.Tests.Lua.Fixtures;
 /// <summary>A game object with members of every kind; each test exposes only some of them.</summary>
 public class Hero
 {
-    public static int Created;
-
     public Hero()
     {
-        Created++;
     }
 
     public Hero(string name, int level)
-        : this()
     {
         Name = name;
         Level = level;

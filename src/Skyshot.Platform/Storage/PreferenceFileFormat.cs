@@ -57,6 +57,11 @@ internal static class PreferenceFileFormat
         for (var i = 1; i < lines.Length; i++)
         {
             var line = lines[i].TrimEnd('\r');
+            if (line.Length == 0 && i == lines.Length - 1)
+            {
+                break; // the final line break
+            }
+
             var fields = line.Split('\t');
             if (fields[0] == EndTag)
             {

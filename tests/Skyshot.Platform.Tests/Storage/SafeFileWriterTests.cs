@@ -66,7 +66,7 @@ public sealed class SafeFileWriterTests
     }
 
     [Fact]
-    public void DataFolderOperationsWorkOnNamesInsideTheDataFolderAndNeverThrow()
+    public void DataFileOperationsWorkOnNamesInsideTheDataFolderAndNeverThrow()
     {
         using var folder = new TempFolder();
         using var log = new CapturedLog();
@@ -74,21 +74,21 @@ public sealed class SafeFileWriterTests
         {
             StoragePaths.SetPersistentDataPath(folder.Path);
 
-            DataFolder.Write("SignInData.save", "v1"u8);
-            DataFolder.Write("SignInData.save", "v2"u8);
-            Assert.True(DataFolder.Exists("SignInData.save"));
-            Assert.True(DataFolder.Exists(folder.File("SignInData.save.tmp")));
-            Assert.Equal("v2"u8.ToArray(), DataFolder.ReadAllBytes("SignInData.save"));
+            DataFiles.Write("SignInData.save", "v1"u8);
+            DataFiles.Write("SignInData.save", "v2"u8);
+            Assert.True(DataFiles.Exists("SignInData.save"));
+            Assert.True(DataFiles.Exists(folder.File("SignInData.save.tmp")));
+            Assert.Equal("v2"u8.ToArray(), DataFiles.ReadAllBytes("SignInData.save"));
 
-            Assert.True(DataFolder.Rename("SignInData.save", "Renamed.save"));
-            Assert.False(DataFolder.Exists("SignInData.save"));
-            Assert.Equal("v1"u8.ToArray(), DataFolder.ReadSaved("SignInData.save"));
-            Assert.True(DataFolder.Delete("Renamed.save"));
-            Assert.True(DataFolder.Delete("Renamed.save"));
+            Assert.True(DataFiles.Rename("SignInData.save", "Renamed.save"));
+            Assert.False(DataFiles.Exists("SignInData.save"));
+            Assert.Equal("v1"u8.ToArray(), DataFiles.ReadSaved("SignInData.save"));
+            Assert.True(DataFiles.Delete("Renamed.save"));
+            Assert.True(DataFiles.Delete("Renamed.save"));
             Assert.Empty(log.Errors);
 
-            Assert.Null(DataFolder.ReadAllBytes("Missing.save"));
-            Assert.False(DataFolder.Rename("Missing.save", "Other.save"));
+            Assert.Null(DataFiles.ReadAllBytes("Missing.save"));
+            Assert.False(DataFiles.Rename("Missing.save", "Other.save"));
             Assert.Equal(2, log.Errors.Count());
         }
         finally

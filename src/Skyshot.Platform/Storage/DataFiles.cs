@@ -6,7 +6,7 @@ namespace Skyshot.Platform.Storage;
 /// and reported through the return value, never thrown, except by <see cref="Write"/>, whose caller
 /// must know that a save did not happen.
 /// </summary>
-public static class DataFolder
+public static class DataFiles
 {
     public static string PathOf(string name) =>
         Path.IsPathRooted(name) ? name : Path.Combine(StoragePaths.PersistentDataPath, name);

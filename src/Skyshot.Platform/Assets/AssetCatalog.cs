@@ -24,7 +24,7 @@ public sealed class AssetCatalog : IEngineSystem
     private AssetCatalog(Engine engine) => _engine = engine;
 
     /// <summary>The catalog of the current engine.</summary>
-    public static AssetCatalog Current => Of(Engine.Current);
+    public static AssetCatalog Current => For(Engine.Current);
 
     public EnginePhase Phase => EnginePhase.EarlyUpdate;
 
@@ -33,18 +33,8 @@ public sealed class AssetCatalog : IEngineSystem
 
     public IEnumerable<string> Addresses => _prefabs.Keys.Concat(_assets.Keys);
 
-    /// <summary>The catalog of <paramref name="engine"/>, added to it as a system on first use.</summary>
-    public static AssetCatalog Of(Engine engine)
-    {
-        var catalog = engine.GetSystem<AssetCatalog>();
-        if (catalog == null)
-        {
-            catalog = new AssetCatalog(engine);
-            engine.AddSystem(catalog);
-        }
-
-        return catalog;
-    }
+    /// <summary>The catalog of <paramref name="engine"/>, made (and joined to its frame) on first use.</summary>
+    public static AssetCatalog For(Engine engine) => engine.GetService(static e => new AssetCatalog(e));
 
     public void Tick(Engine engine) => _operations.RunDue(engine.Clock.FrameCount);
 

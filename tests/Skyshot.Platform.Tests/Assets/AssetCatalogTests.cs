@@ -18,7 +18,7 @@ public sealed class AssetCatalogTests : IDisposable
     public AssetCatalogTests()
     {
         AwakeProbe.Woken.Clear();
-        _catalog = AssetCatalog.Of(_t.Engine);
+        _catalog = AssetCatalog.For(_t.Engine);
         _catalog.RegisterPrefab(MainView, BuildMainView);
     }
 
@@ -27,10 +27,10 @@ public sealed class AssetCatalogTests : IDisposable
     [Fact]
     public void EachEngineHoldsOneCatalog()
     {
-        Assert.Same(_catalog, AssetCatalog.Of(_t.Engine));
+        Assert.Same(_catalog, AssetCatalog.For(_t.Engine));
         Assert.Same(_catalog, AssetCatalog.Current);
         Assert.Same(_catalog, _t.Engine.GetSystem<AssetCatalog>());
-        Assert.NotSame(_catalog, AssetCatalog.Of(new Engine()));
+        Assert.NotSame(_catalog, AssetCatalog.For(new Engine()));
     }
 
     [Fact]

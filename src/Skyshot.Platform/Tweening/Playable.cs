@@ -11,7 +11,7 @@ internal abstract class Playable
     /// Frame times summed in floats fall short of round numbers (sixty 1/60 s frames make 0.99999994 s);
     /// times this close to an end or a loop boundary count as on it, so a tween ends on its last frame.
     /// </summary>
-    private const float SnapSeconds = 1e-4f;
+    internal const float SnapSeconds = 1e-4f;
 
     protected Playable(TweenManager manager) => Manager = manager;
 

@@ -146,7 +146,7 @@ internal sealed class SequenceState : Playable
             for (var i = 0; i < _items.Count; i++)
             {
                 var item = _items[i];
-                if (position < item.Start)
+                if (position < item.Start - SnapSeconds)
                 {
                     break;
                 }
@@ -162,7 +162,7 @@ internal sealed class SequenceState : Playable
                 }
                 else
                 {
-                    var local = Math.Min(position - item.Start, child.EndTime);
+                    var local = Math.Clamp(position - item.Start, 0f, child.EndTime);
                     if (!child.Started || local != child.Time)
                     {
                         child.GotoTime(local);
@@ -183,7 +183,7 @@ internal sealed class SequenceState : Playable
             var item = _items[i];
             if (item.Child is not { } child)
             {
-                if (item.Fired && position < item.Start)
+                if (item.Fired && position < item.Start - SnapSeconds)
                 {
                     item.Fired = false;
                     _items[i] = item;

@@ -144,9 +144,9 @@ public readonly struct Tween : IEquatable<Tween>
     /// <summary>Treats the end value as an offset from the start value.</summary>
     public Tween SetRelative(bool relative = true)
     {
-        if (Live is TweenState { Started: false } t)
+        if (Live is TweenState t)
         {
-            t.IsRelative = relative;
+            t.SetRelative(relative);
         }
 
         return this;

@@ -181,22 +181,22 @@ public sealed class TweenManager : IEngineSystem
     /// they first jump to their end values and fire their completion. Returns how many were killed.
     /// </summary>
     public int Kill(object target, bool complete = false) =>
-        ForEachMatching(target, null, complete ? TweenOperation.CompleteAndKill : TweenOperation.Kill);
+        target == null ? 0 : ForEachMatching(target, null, complete ? TweenOperation.CompleteAndKill : TweenOperation.Kill);
 
     public int KillById(object id, bool complete = false) =>
-        ForEachMatching(null, id, complete ? TweenOperation.CompleteAndKill : TweenOperation.Kill);
+        id == null ? 0 : ForEachMatching(null, id, complete ? TweenOperation.CompleteAndKill : TweenOperation.Kill);
 
     public int KillAll(bool complete = false) =>
         ForEachMatching(null, null, complete ? TweenOperation.CompleteAndKill : TweenOperation.Kill);
 
     /// <summary>Sends the target's tweens to their end values and fires their completion.</summary>
-    public int Complete(object target) => ForEachMatching(target, null, TweenOperation.Complete);
+    public int Complete(object target) => target == null ? 0 : ForEachMatching(target, null, TweenOperation.Complete);
 
     public int CompleteAll() => ForEachMatching(null, null, TweenOperation.Complete);
 
-    public int Pause(object target) => ForEachMatching(target, null, TweenOperation.Pause);
+    public int Pause(object target) => target == null ? 0 : ForEachMatching(target, null, TweenOperation.Pause);
 
-    public int Play(object target) => ForEachMatching(target, null, TweenOperation.Play);
+    public int Play(object target) => target == null ? 0 : ForEachMatching(target, null, TweenOperation.Play);
 
     public int PauseAll() => ForEachMatching(null, null, TweenOperation.Pause);
 
@@ -350,6 +350,7 @@ public sealed class TweenManager : IEngineSystem
         }
     }
 
+    /// <summary>Runs the operation on every independent tween with the target, else with the id, else on all.</summary>
     private int ForEachMatching(object? target, object? id, TweenOperation operation)
     {
         var matched = 0;

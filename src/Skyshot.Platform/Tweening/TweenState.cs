@@ -30,7 +30,7 @@ internal sealed class TweenState : Playable
     /// <summary>The end value as given: absolute, or an offset from the start when relative.</summary>
     internal Vector4 EndValue { get; set; }
 
-    internal bool IsRelative { get; set; }
+    internal bool IsRelative { get; private set; }
 
     internal Func<float>? FloatGetter { get; set; }
 
@@ -76,6 +76,15 @@ internal sealed class TweenState : Playable
     {
         StartValue = start;
         HasFixedStart = true;
+    }
+
+    /// <summary>Relative ends are added to the start value; not after <see cref="ApplyFrom"/> fixed both ends.</summary>
+    internal void SetRelative(bool relative)
+    {
+        if (!Started && (!HasFixedStart || Kind == TweenKind.FloatValue))
+        {
+            IsRelative = relative;
+        }
     }
 
     /// <summary>Swaps the ends: the tween runs from the given value back to the current one, shown at once.</summary>

@@ -210,6 +210,31 @@ public class TweenControlTests
     }
 
     [Fact]
+    public void Killing_everything_and_starting_anew_from_a_callback_mid_frame_is_safe()
+    {
+        var items = Enumerable.Range(0, 20).Select(i => new GameObject($"i{i}").Transform).ToArray();
+        Tween replacement = default;
+        items[0].LocalMoveXTo(1f, 0.1f).OnComplete(() =>
+        {
+            TweenManager.Current.KillAll();
+            replacement = items[19].LocalMoveYTo(1f, 0.1f);
+        });
+        foreach (var item in items.Skip(1))
+        {
+            item.LocalMoveXTo(1f, 1f);
+        }
+
+        _t.Run(0.1f);
+        Assert.Equal(1, Tweens.ActiveCount);
+        Assert.True(items[5].LocalPosition.X < 1f);
+
+        _t.Run(0.1f);
+        Assert.Equal(1f, items[19].LocalPosition.Y);
+        Assert.False(replacement.IsActive);
+        Assert.Equal(0, Tweens.ActiveCount);
+    }
+
+    [Fact]
     public void Kill_with_complete_applies_end_values_even_before_the_delay_ends()
     {
         var transform = new GameObject().Transform;

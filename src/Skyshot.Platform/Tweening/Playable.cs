@@ -164,7 +164,7 @@ internal abstract class Playable
         {
             if (Started)
             {
-                // Only a sequence going backwards lands here: show the values this starts from.
+                // A sequence going backwards, or a restarted tween waiting out its delay: show the start values.
                 RewindValues();
             }
 

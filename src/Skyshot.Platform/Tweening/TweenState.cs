@@ -105,7 +105,7 @@ internal sealed class TweenState : Playable
     }
 
     internal override bool HasDestroyedTarget() =>
-        TweenManager.IsDestroyed(Target) || TweenManager.IsDestroyed(Subject);
+        TweenManager.IsDestroyed(Target) || (!ReferenceEquals(Subject, Target) && TweenManager.IsDestroyed(Subject));
 
     protected override void ReturnToPool() => Manager.ReturnTween(this);
 

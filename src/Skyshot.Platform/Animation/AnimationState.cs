@@ -364,7 +364,7 @@ public sealed class AnimationState : ICloneOnInstantiate
             {
                 var target = MathF.Max(entry.TrackTime, next.Delay);
                 var used = target - entry.TrackTime;
-                if (!Advance(track, entry, target))
+                if (!Advance(track, entry, target, enterNextLoop: false))
                 {
                     continue;
                 }
@@ -432,9 +432,10 @@ public sealed class AnimationState : ICloneOnInstantiate
 
     /// <summary>
     /// Moves an entry's clock to <paramref name="newTime"/>, firing events and completions in time order.
-    /// False when a handler replaced the entry (nothing more fires for it).
+    /// False when a handler replaced the entry (nothing more fires for it). An entry handing over to the
+    /// next one exactly at a loop's end does not enter (nor fire the start of) another loop.
     /// </summary>
-    private bool Advance(int track, TrackEntry entry, float newTime)
+    private bool Advance(int track, TrackEntry entry, float newTime, bool enterNextLoop = true)
     {
         var old = entry.TrackTime;
         var first = !entry.Advanced;
@@ -501,6 +502,11 @@ public sealed class AnimationState : ICloneOnInstantiate
             }
 
             old = entry.CompletedLoops * duration;
+            if (!enterNextLoop && newTime <= old)
+            {
+                return true;
+            }
+
             inclusive = true;
         }
 

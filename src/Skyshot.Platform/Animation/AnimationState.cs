@@ -197,8 +197,10 @@ public sealed class AnimationState : ICloneOnInstantiate
         // playing hand their slots back to the setup pose.
         foreach (var animation in _pendingSlotResets)
         {
-            foreach (var timeline in animation.Timelines)
+            var timelines = animation.Timelines;
+            for (var i = 0; i < timelines.Count; i++)
             {
+                var timeline = timelines[i];
                 if (timeline is ColorTimeline or AttachmentTimeline)
                 {
                     timeline.SetToSetup(skeleton);

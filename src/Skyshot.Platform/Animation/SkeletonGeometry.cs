@@ -19,8 +19,10 @@ public static class SkeletonGeometry
         points.Clear();
 
         var worldMirrored = skeletonToWorld.GetDeterminant() < 0f;
-        foreach (var slot in skeleton.Slots)
+        var slots = skeleton.Slots;
+        for (var i = 0; i < slots.Count; i++)
         {
+            var slot = slots[i];
             var attachment = slot.Attachment;
             if (attachment == null)
             {

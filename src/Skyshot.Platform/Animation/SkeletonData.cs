@@ -139,6 +139,11 @@ public sealed class SkeletonData
     public void AddAnimation(Animation animation)
     {
         ArgumentNullException.ThrowIfNull(animation);
+        if (ReferenceEquals(this, Empty))
+        {
+            throw new InvalidOperationException("the shared empty rig takes no animations");
+        }
+
         foreach (var timeline in animation.Timelines)
         {
             if (!timeline.Fits(this))

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Skyshot.Platform.Animation;
 
@@ -45,10 +46,7 @@ public static class SkeletonGeometry
                         continue;
                     }
 
-                    foreach (var corner in region.LocalCorners)
-                    {
-                        points.Add(Vector2.Transform(corner, toWorld));
-                    }
+                    TransformInto(points, region.LocalCorners, toWorld);
 
                     items.Add(new SkeletonDrawItem(SkeletonDrawKind.Region, slot, region, first, 4, color, null, 0f, mirrored));
                     break;
@@ -63,10 +61,7 @@ public static class SkeletonGeometry
                         continue;
                     }
 
-                    foreach (var point in shape.Points)
-                    {
-                        points.Add(Vector2.Transform(point, toWorld));
-                    }
+                    TransformInto(points, shape.Points, toWorld);
 
                     // Outline thickness follows the bone's average scale.
                     var width = shape.OutlineWidth * MathF.Sqrt(MathF.Abs(toWorld.GetDeterminant()));
@@ -74,6 +69,17 @@ public static class SkeletonGeometry
                     break;
                 }
             }
+        }
+    }
+
+    private static void TransformInto(List<Vector2> points, ReadOnlySpan<Vector2> local, Matrix3x2 toWorld)
+    {
+        var first = points.Count;
+        CollectionsMarshal.SetCount(points, first + local.Length);
+        var target = CollectionsMarshal.AsSpan(points).Slice(first, local.Length);
+        for (var i = 0; i < local.Length; i++)
+        {
+            target[i] = Vector2.Transform(local[i], toWorld);
         }
     }
 }

@@ -1,0 +1,182 @@
+using MoonSharp.Interpreter;
+using Skyshot.Platform;
+using Skyshot.Platform.Lua;
+
+namespace Skyshot.Game.App.Lua;
+
+/// <summary>
+/// Binds a Lua module to a screen object. On wake it requires the module into the shared script table,
+/// stores itself as the module's <c>Self</c>, hands the module the objects bound with <see cref="Bind"/>
+/// and calls the module's Awake; Start, Update and OnDestroy follow the object's lifecycle. A script
+/// error is logged with its script and line and costs only that one call.
+/// </summary>
+public class LuaBehaviour : Component
+{
+    // Two parallel lists rather than pairs, so an instantiated copy gets its targets remapped to its own tree.
+    private readonly List<string> _bindingNames = [];
+    private readonly List<object> _bindingTargets = [];
+    private Action? _luaStart;
+    private Action? _luaUpdate;
+    private Action? _luaOnDestroy;
+    private Table? _scriptEnv;
+    private string _selfName = string.Empty;
+
+    /// <summary>The module's path, e.g. "ui.ChangeNameView"; its last segment names the module's table.</summary>
+    public string LuaScriptPath { get; set; } = string.Empty;
+
+    /// <summary>The module's short name (the part of the path after its last ".").</summary>
+    protected string SelfName => _selfName;
+
+    protected LuaEnv? Env => LuaEnvManager.Instance?.LuaEnv;
+
+    /// <summary>True when the module loaded and its table exists.</summary>
+    protected bool IsScriptReady { get; private set; }
+
+    /// <summary>The part of <paramref name="path"/> after its last "." (the whole path when there is none).</summary>
+    public static string ShortName(string path)
+    {
+        var dot = path.LastIndexOf('.');
+        return dot < 0 ? path : path[(dot + 1)..];
+    }
+
+    /// <summary>
+    /// Hands the script an object of the screen (a text, a field, a button...) as the module's field
+    /// <paramref name="name"/>, set when the object wakes. Screen builders use this instead of scripts
+    /// searching the tree.
+    /// </summary>
+    public void Bind(string name, object target)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(target);
+        var index = _bindingNames.IndexOf(name);
+        if (index >= 0)
+        {
+            _bindingTargets[index] = target;
+            return;
+        }
+
+        _bindingNames.Add(name);
+        _bindingTargets.Add(target);
+    }
+
+    /// <summary>Subclasses add their own set-up after the module's Awake.</summary>
+    protected virtual void OnAwake()
+    {
+    }
+
+    /// <summary>Subclasses add their own set-up after the module's Start.</summary>
+    protected virtual void OnStart()
+    {
+    }
+
+    /// <summary>Whether the module's OnDestroy is called when the object goes (screens that are only hidden opt out).</summary>
+    protected virtual bool CallsScriptOnDestroy => true;
+
+    protected internal override void Awake()
+    {
+        _selfName = ShortName(LuaScriptPath);
+        var manager = LuaEnvManager.Instance;
+        if (manager == null)
+        {
+            Log.Error($"{GameObject.Name}: no Lua environment for script {LuaScriptPath}");
+        }
+        else
+        {
+            LoadModule(manager.LuaEnv);
+        }
+
+        OnAwake();
+    }
+
+    protected internal override void Start()
+    {
+        Run(_luaStart, "Start");
+        OnStart();
+    }
+
+    protected internal override void Update() => Run(_luaUpdate, "Update");
+
+    protected internal override void OnDestroy()
+    {
+        if (CallsScriptOnDestroy)
+        {
+            Run(_luaOnDestroy, "OnDestroy");
+        }
+
+        _luaStart = null;
+        _luaUpdate = null;
+        _luaOnDestroy = null;
+    }
+
+    /// <summary>Calls a script callback; a script error is logged and swallowed so the frame goes on.</summary>
+    protected void Run(Action? callback, string what)
+    {
+        if (callback == null)
+        {
+            return;
+        }
+
+        try
+        {
+            callback();
+        }
+        catch (LuaScriptException ex)
+        {
+            Log.Error($"Lua error in {_selfName}.{what}: {ex.Message}");
+        }
+    }
+
+    /// <summary>The module function <c>SelfName.name</c>, or null when the module or the function is missing.</summary>
+    protected Action? GetModuleAction(string name)
+    {
+        var env = Env;
+        if (env == null || !IsScriptReady)
+        {
+            return null;
+        }
+
+        try
+        {
+            return env.GetAction($"{_selfName}.{name}", _scriptEnv);
+        }
+        catch (LuaScriptException ex)
+        {
+            Log.Error($"Lua error fetching {_selfName}.{name}: {ex.Message}");
+            return null;
+        }
+    }
+
+    private void LoadModule(LuaEnv env)
+    {
+        _scriptEnv = env.ScriptEnv;
+        Action? awake;
+        try
+        {
+            env.DoString($"require '{LuaScriptPath}'", $"{nameof(LuaBehaviour)}_{_selfName}", _scriptEnv);
+            if (env.GetPath(_selfName, _scriptEnv).Type != DataType.Table)
+            {
+                Log.Error($"script {LuaScriptPath} defines no table named {_selfName}");
+                return;
+            }
+
+            env.SetPath($"{_selfName}.Self", this, _scriptEnv);
+            for (var i = 0; i < _bindingNames.Count; i++)
+            {
+                env.SetPath($"{_selfName}.{_bindingNames[i]}", _bindingTargets[i], _scriptEnv);
+            }
+
+            awake = env.GetAction($"{_selfName}.Awake", _scriptEnv);
+            _luaStart = env.GetAction($"{_selfName}.Start", _scriptEnv);
+            _luaUpdate = env.GetAction($"{_selfName}.Update", _scriptEnv);
+            _luaOnDestroy = env.GetAction($"{_selfName}.OnDestroy", _scriptEnv);
+            IsScriptReady = true;
+        }
+        catch (LuaScriptException ex)
+        {
+            Log.Error($"Lua error loading {LuaScriptPath} for {GameObject.Name}: {ex.Message}");
+            return;
+        }
+
+        Run(awake, "Awake");
+    }
+}

@@ -27,12 +27,19 @@ public sealed class DrawList
     /// <summary>Background colour the frame is cleared to.</summary>
     public Color ClearColor { get; set; } = Color.Black;
 
+    /// <summary>
+    /// While true, triangles added go into grayscale runs (see <see cref="DrawCommand.Grayscale"/>).
+    /// Whoever sets it restores it after drawing; <see cref="Clear"/> resets it.
+    /// </summary>
+    public bool Grayscale { get; set; }
+
     public void Clear()
     {
         _vertexCount = 0;
         _commandCount = 0;
         _textCount = 0;
         _clipDepth = 0;
+        Grayscale = false;
         Array.Clear(_texts);
     }
 
@@ -116,14 +123,14 @@ public sealed class DrawList
         if (_commandCount > 0)
         {
             ref var last = ref _commands[_commandCount - 1];
-            if (last.Kind == DrawCommandKind.Triangles && ReferenceEquals(last.Texture, texture))
+            if (last.Kind == DrawCommandKind.Triangles && ReferenceEquals(last.Texture, texture) && last.Grayscale == Grayscale)
             {
                 last.VertexCount += count;
                 return start;
             }
         }
 
-        AddCommand(new DrawCommand { Kind = DrawCommandKind.Triangles, Texture = texture, VertexStart = start, VertexCount = count });
+        AddCommand(new DrawCommand { Kind = DrawCommandKind.Triangles, Texture = texture, VertexStart = start, VertexCount = count, Grayscale = Grayscale });
         return start;
     }
 

@@ -73,6 +73,9 @@ public sealed class Canvas : Component, IOverlayLayer
         return new Vector2((screen.X - s.Width * 0.5f) / ScaleFactor, (screen.Y - s.Height * 0.5f) / ScaleFactor);
     }
 
+    /// <summary>Converts a screen point (pixels, origin bottom-left) into world space, where rect transforms live.</summary>
+    public Vector2 ScreenToWorld(Vector2 screen) => Vector2.Transform(ScreenToCanvas(screen), RootCanvas().Transform.LocalToWorld);
+
     public Vector2 CanvasToScreenPoint(Vector2 canvas)
     {
         var s = RenderSystem.For(GameObject.Engine).Screen;

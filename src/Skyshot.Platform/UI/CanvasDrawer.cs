@@ -8,7 +8,8 @@ internal static class CanvasDrawer
 {
     public static void Draw(Canvas canvas, DrawContext context)
     {
-        var toCanvas = canvas.Transform.WorldToLocal;
+        // A nested canvas that draws as its own layer still sits in the root canvas's space.
+        var toCanvas = canvas.RootCanvas().Transform.WorldToLocal;
         DrawNode(canvas.GameObject, canvas, context, toCanvas * context.ToScreen);
     }
 

@@ -8,10 +8,19 @@ public abstract class Graphic : Component
 {
     public virtual Color Color { get; set; } = Color.White;
 
+    /// <summary>
+    /// A multiplier over <see cref="Color"/> owned by state transitions (a button's hover and press tint),
+    /// so they never overwrite the colour the screen chose.
+    /// </summary>
+    public Color Tint { get; set; } = Color.White;
+
     /// <summary>Whether pointer hits stop at this element (and reach its handlers).</summary>
     public bool RaycastTarget { get; set; } = true;
 
     public RectTransform RectTransform => this.RectTransform();
+
+    /// <summary>The colour geometry is drawn with before the canvas-group fade.</summary>
+    protected Color DrawColor => Color * Tint;
 
     /// <summary>
     /// Emits the element's geometry. <paramref name="toScreen"/> maps the element's local space
@@ -40,4 +49,7 @@ public abstract class Graphic : Component
             Vector2.Transform(new Vector2(rect.XMin, rect.YMin), toScreen),
             uvMin, new Vector2(uvMax.X, uvMin.Y), uvMax, new Vector2(uvMin.X, uvMax.Y), color);
     }
+
+    /// <summary>Screen pixels per local design pixel under <paramref name="toScreen"/> (the canvas scale times any UI scaling).</summary>
+    protected static float ScreenScale(in Matrix3x2 toScreen) => MathF.Sqrt(MathF.Abs(toScreen.GetDeterminant()));
 }

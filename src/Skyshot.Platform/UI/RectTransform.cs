@@ -15,6 +15,8 @@ public sealed class RectTransform : Transform
     private Vector2 _anchoredPosition;
     private Vector2 _sizeDelta = new(100f, 100f);
     private Vector2 _size = new(100f, 100f);
+    private Vector2 _versionedPivot = new(0.5f, 0.5f);
+    private Transform? _layoutParent;
 
     public Vector2 AnchorMin
     {
@@ -59,7 +61,7 @@ public sealed class RectTransform : Transform
     /// <summary>The rectangle in local space (relative to the pivot).</summary>
     public Rect Rect => new(-_pivot.X * _size.X, -_pivot.Y * _size.Y, _size.X, _size.Y);
 
-    /// <summary>Bumped whenever the size or pivot changes (text and image geometry caches compare it).</summary>
+    /// <summary>Bumped whenever the size or pivot changes (text and shape geometry caches compare it).</summary>
     public int LayoutVersion { get; private set; }
 
     /// <summary>Sets the size on one axis regardless of the anchors (keeps the anchors as they are).</summary>
@@ -110,6 +112,24 @@ public sealed class RectTransform : Transform
         corners[3] = Vector2.Transform(new Vector2(r.XMax, r.YMin), m);
     }
 
+    /// <summary>
+    /// Converts a screen point (pixels, origin bottom-left) into this rect's local space (design pixels
+    /// around the pivot). False when the rect is not under an active canvas.
+    /// </summary>
+    public bool ScreenPointToLocal(Vector2 screen, out Vector2 local)
+    {
+        var canvas = GameObject.GetComponentInParent<Canvas>();
+        if (canvas == null)
+        {
+            local = default;
+            return false;
+        }
+
+        canvas.UpdateScreenFit();
+        local = InverseTransformPoint(canvas.ScreenToWorld(screen));
+        return true;
+    }
+
     /// <summary>Recomputes size and local position from the parent's rectangle, then the children's.</summary>
     public void Recalculate()
     {
@@ -120,17 +140,64 @@ public sealed class RectTransform : Transform
         var sizeChanged = size != _size;
         _size = size;
         SetLocalPositionSilently(anchorMinPos + (anchorMaxPos - anchorMinPos) * _pivot + _anchoredPosition);
-        LayoutVersion++;
+        if (sizeChanged || _pivot != _versionedPivot || LayoutVersion == 0)
+        {
+            _versionedPivot = _pivot;
+            LayoutVersion++;
+        }
+
         RecalculateChildren();
         if (sizeChanged)
         {
             NotifySizeChanged();
+            LayoutSystem.MarkParentDirty(this);
         }
+    }
+
+    /// <summary>
+    /// Places the rect along one axis at <paramref name="insetFromStart"/> from the parent's left edge
+    /// (horizontal) or top edge (vertical) with the given size; layout groups place their children so.
+    /// </summary>
+    public void SetInsetAndSize(Axis axis, float insetFromStart, float size)
+    {
+        if (axis == Axis.Horizontal)
+        {
+            _anchorMin.X = 0f;
+            _anchorMax.X = 0f;
+            _sizeDelta.X = size;
+            _anchoredPosition.X = insetFromStart + size * _pivot.X;
+        }
+        else
+        {
+            _anchorMin.Y = 1f;
+            _anchorMax.Y = 1f;
+            _sizeDelta.Y = size;
+            _anchoredPosition.Y = -(insetFromStart + size * (1f - _pivot.Y));
+        }
+
+        Recalculate();
     }
 
     protected override void OnLocalPositionChanged() => _anchoredPosition = LocalPosition - PivotReference();
 
-    protected override void OnParentChanged() => Recalculate();
+    protected override void OnParentChanged()
+    {
+        // Both the group left and the group joined must lay out again.
+        if (_layoutParent != null && !ReferenceEquals(_layoutParent, Parent))
+        {
+            LayoutSystem.MarkDirtyFrom(_layoutParent);
+        }
+
+        _layoutParent = Parent;
+        Recalculate();
+        LayoutSystem.MarkParentDirty(this);
+    }
+
+    protected override void OnHierarchyOrderChanged() => LayoutSystem.MarkParentDirty(this);
+
+    protected internal override void OnEnable() => LayoutSystem.MarkParentDirty(this);
+
+    protected internal override void OnDisable() => LayoutSystem.MarkParentDirty(this);
 
     protected internal override void CopyPlacementFrom(Transform template)
     {
@@ -153,9 +220,10 @@ public sealed class RectTransform : Transform
             return;
         }
 
-        foreach (var c in GameObject.Components)
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is IRectSizeListener listener)
+            if (components[i] is IRectSizeListener listener)
             {
                 listener.OnRectSizeChanged();
             }

@@ -20,10 +20,12 @@ public sealed class UiEventSystem : IEngineSystem
     private readonly List<GameObject> _hoverChain = [];
     private readonly List<GameObject> _newHoverChain = [];
     private readonly Engine _engine;
+    private GameObject? _pressObject;
     private Component? _pressHandler;
     private Component? _clickHandler;
     private Component? _dragHandler;
     private bool _dragging;
+    private bool _dragDecided;
 
     private UiEventSystem(Engine engine) => _engine = engine;
 
@@ -42,6 +44,12 @@ public sealed class UiEventSystem : IEngineSystem
     public Graphic? HoveredGraphic { get; private set; }
 
     public bool IsPointerOverUi => HoveredGraphic != null;
+
+    /// <summary>Whether the current press has turned into a drag (pressed buttons stop looking pressed).</summary>
+    public bool IsDragging => _dragging;
+
+    /// <summary>The component receiving the current drag, if any.</summary>
+    public Component? DragHandler => _dragging ? _dragHandler : null;
 
     internal void AddCanvas(Canvas c)
     {
@@ -85,7 +93,7 @@ public sealed class UiEventSystem : IEngineSystem
 
             canvas.UpdateScreenFit();
             var point = canvas.ScreenToCanvas(screen);
-            var found = RaycastNode(canvas.GameObject, canvas, canvas.Transform.WorldToLocal, point);
+            var found = RaycastNode(canvas.GameObject, canvas, canvas.RootCanvas().Transform.WorldToLocal, point);
             if (found != null && (best == null || canvas.SortingOrder >= best.SortingOrder))
             {
                 best = canvas;
@@ -114,57 +122,116 @@ public sealed class UiEventSystem : IEngineSystem
         {
             _event.PressPosition = input.PointerPressPosition;
             _dragging = false;
+            _dragDecided = false;
+            _dragHandler = null;
             _event.Dragging = false;
             var go = hit?.GameObject;
+            _pressObject = go;
             _pressHandler = FindHandler<IPointerDownHandler>(go);
             _clickHandler = FindHandler<IPointerClickHandler>(go);
-            _dragHandler = FindHandler<IDragHandler>(go) ?? FindHandler<IBeginDragHandler>(go);
-            var selectable = FindHandler<ISelectHandler>(go);
-            Select(selectable);
-            (_pressHandler as IPointerDownHandler)?.OnPointerDown(_event);
+            Select(FindHandler<ISelectHandler>(go));
+            Deliver<IPointerDownHandler>(_pressHandler, static (h, e) => h.OnPointerDown(e));
         }
 
         if (input.PointerHeld || input.PointerReleasedThisFrame)
         {
-            var moved = (position - _event.PressPosition).Length() / Math.Max(_event.ScaleFactor, 1e-3f);
-            if (!_dragging && _dragHandler != null && moved > DragThreshold)
+            var offset = position - _event.PressPosition;
+            var moved = offset.Length() / Math.Max(_event.ScaleFactor, 1e-3f);
+            if (!_dragDecided && _pressObject != null && moved > DragThreshold)
             {
-                _dragging = true;
-                _event.Dragging = true;
-                (_dragHandler as IBeginDragHandler)?.OnBeginDrag(_event);
+                // The drag goes to the handler chosen now, by the direction of the first decisive movement.
+                _dragDecided = true;
+                _dragHandler = FindDragHandler(_pressObject, offset);
+                if (_dragHandler != null)
+                {
+                    _dragging = true;
+                    _event.Dragging = true;
+                    Deliver<IBeginDragHandler>(_dragHandler, static (h, e) => h.OnBeginDrag(e));
+                }
             }
 
             if (_dragging && input.PointerDelta != Vector2.Zero)
             {
-                (_dragHandler as IDragHandler)?.OnDrag(_event);
+                Deliver<IDragHandler>(_dragHandler, static (h, e) => h.OnDrag(e));
             }
         }
 
         if (input.PointerReleasedThisFrame)
         {
-            (_pressHandler as IPointerUpHandler)?.OnPointerUp(_event);
+            Deliver<IPointerUpHandler>(_pressHandler, static (h, e) => h.OnPointerUp(e));
             if (_dragging)
             {
-                (_dragHandler as IEndDragHandler)?.OnEndDrag(_event);
+                Deliver<IEndDragHandler>(_dragHandler, static (h, e) => h.OnEndDrag(e));
             }
             else if (_clickHandler != null && ReferenceEquals(FindHandler<IPointerClickHandler>(hit?.GameObject), _clickHandler)
                      && !_clickHandler.IsDestroyed && _clickHandler.IsActiveAndEnabled)
             {
-                ((IPointerClickHandler)_clickHandler).OnPointerClick(_event);
+                Deliver<IPointerClickHandler>(_clickHandler, static (h, e) => h.OnPointerClick(e));
             }
 
+            _pressObject = null;
             _pressHandler = null;
             _clickHandler = null;
             _dragHandler = null;
             _dragging = false;
+            _dragDecided = false;
             _event.Dragging = false;
         }
 
         if (input.ScrollDelta != 0f && hit != null)
         {
             _event.ScrollDelta = input.ScrollDelta;
-            (FindHandler<IScrollHandler>(hit.GameObject) as IScrollHandler)?.OnScroll(_event);
+            Deliver<IScrollHandler>(FindHandler<IScrollHandler>(hit.GameObject), static (h, e) => h.OnScroll(e));
             _event.ScrollDelta = 0f;
+        }
+    }
+
+    /// <summary>
+    /// The nearest drag handler at or above the pressed object that accepts a drag in this direction; when
+    /// every one refuses, the nearest of them.
+    /// </summary>
+    private static Component? FindDragHandler(GameObject go, Vector2 screenDelta)
+    {
+        Component? fallback = null;
+        for (var t = go.Transform; t != null; t = t.Parent)
+        {
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                if (c is not (IDragHandler or IBeginDragHandler) || !c.IsActiveAndEnabled)
+                {
+                    continue;
+                }
+
+                if (c is IDragDirectionFilter filter && !filter.AcceptsDrag(screenDelta))
+                {
+                    fallback ??= c;
+                    continue;
+                }
+
+                return c;
+            }
+        }
+
+        return fallback;
+    }
+
+    /// <summary>Calls a handler, keeping the event routing alive when the handler throws.</summary>
+    private void Deliver<T>(Component? handler, Action<T, PointerEventData> call) where T : class
+    {
+        if (handler is not T typed || handler.IsDestroyed)
+        {
+            return;
+        }
+
+        try
+        {
+            call(typed, _event);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"UI handler {handler} failed");
         }
     }
 
@@ -201,9 +268,9 @@ public sealed class UiEventSystem : IEngineSystem
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is T handler && components[i].IsActiveAndEnabled)
+            if (components[i] is T && components[i].IsActiveAndEnabled)
             {
-                call(handler, _event);
+                Deliver(components[i], call);
             }
         }
     }

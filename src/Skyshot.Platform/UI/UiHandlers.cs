@@ -53,3 +53,12 @@ public interface ISelectHandler
 
     void OnDeselect();
 }
+
+/// <summary>
+/// A drag handler that only wants drags in some directions (a vertical list refuses a sideways drag, so
+/// the horizontal pager around it gets it). Asked once, when the press turns into a drag.
+/// </summary>
+public interface IDragDirectionFilter
+{
+    bool AcceptsDrag(System.Numerics.Vector2 screenDelta);
+}

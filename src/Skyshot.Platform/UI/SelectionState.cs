@@ -1,0 +1,9 @@
+namespace Skyshot.Platform.UI;
+
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Disabled,
+}

@@ -72,7 +72,7 @@ public class LuaBehaviour : Component
     /// <summary>Whether the module's OnDestroy is called when the object goes (screens that are only hidden opt out).</summary>
     protected virtual bool CallsScriptOnDestroy => true;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         _selfName = ShortName(LuaScriptPath);
         var manager = LuaEnvManager.Instance;
@@ -88,15 +88,15 @@ public class LuaBehaviour : Component
         OnAwake();
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         Run(_luaStart, "Start");
         OnStart();
     }
 
-    protected internal override void Update() => Run(_luaUpdate, "Update");
+    protected override void Update() => Run(_luaUpdate, "Update");
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (CallsScriptOnDestroy)
         {

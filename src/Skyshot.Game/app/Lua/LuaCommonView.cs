@@ -62,7 +62,7 @@ public class LuaCommonView : LuaBehaviour
         }
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         _showAction = null;
         _refreshAction = null;

@@ -74,7 +74,7 @@ public sealed class LuaEnvManager : Component
     public void AddressableLoadTextAsset(string path, Action<Table, TextAsset?> callBack, Table caller) =>
         StartLoad(path, callBack, caller);
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Instance = this;
         LuaEnv = new LuaEnv();
@@ -82,9 +82,9 @@ public sealed class LuaEnvManager : Component
         GameLuaExposure.Declare(LuaEnv);
     }
 
-    protected internal override void Start() => StartCoroutine(ReadScriptBundle());
+    protected override void Start() => StartCoroutine(ReadScriptBundle());
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var now = GameObject.Engine.Clock.Time;
         if (now - _lastGcTime > GcInterval)
@@ -94,7 +94,7 @@ public sealed class LuaEnvManager : Component
         }
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         AssetBundle?.Unload(true);
         AssetBundle = null;

@@ -1,0 +1,19 @@
+namespace Skyshot.Game.App.Screens;
+
+/// <summary>Addresses of the screen templates the start-up instantiates.</summary>
+public static class ScreenAddresses
+{
+    public const string UiRoot = "Assets/AssetBundle/Prefabs/UI/";
+    public const string PromptView = UiRoot + "NecessaryView/PromptView.prefab";
+    public const string ResLoadView = UiRoot + "NecessaryView/ResLoadView.prefab";
+    public const string MainView = UiRoot + "MainView.prefab";
+    public const string CurrencyView = UiRoot + "CurrencyView.prefab";
+    public const string ChangeNameView = UiRoot + "ChangeNameView.prefab";
+    public const string SignInView = UiRoot + "SignInView.prefab";
+    public const string FirstRechargeView = UiRoot + "FirstRechargeView.prefab";
+    public const string HangUpRewardView = UiRoot + "HangUpRewardView.prefab";
+    public const string GuideInUIView = UiRoot + "GuideInUIView.prefab";
+
+    /// <summary>The address of a screen under the UI folder, e.g. "MatchView".</summary>
+    public static string Ui(string screenName) => UiRoot + screenName + ".prefab";
+}

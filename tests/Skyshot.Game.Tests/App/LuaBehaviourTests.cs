@@ -1,0 +1,103 @@
+using Skyshot.Game.App.Lua;
+using Skyshot.Platform;
+using Skyshot.Platform.UI;
+
+namespace Skyshot.Game.Tests.App;
+
+public sealed class LuaBehaviourTests
+{
+    private const string Probe = """
+        Probe = { Calls = {} }
+        local function note(what) Probe.Calls[#Probe.Calls + 1] = what end
+        function Probe.Awake() note('Awake:' .. Probe.Self.GameObject.Name .. ':' .. Probe.Label.Name) end
+        function Probe.Start() note('Start') end
+        function Probe.Update() if #Probe.Calls < 4 then note('Update') end end
+        function Probe.OnDestroy() note('OnDestroy') end
+        """;
+
+    [Theory]
+    [InlineData("ui.login.ChangeNameView", "ChangeNameView")]
+    [InlineData("tool", "tool")]
+    [InlineData("a.b", "b")]
+    public void The_short_name_is_the_last_segment_of_the_path(string path, string expected) =>
+        Assert.Equal(expected, LuaBehaviour.ShortName(path));
+
+    [Fact]
+    public void The_module_follows_the_object_lifecycle_with_Self_and_its_bindings()
+    {
+        using var scene = new LuaTestScene(("Probe", Probe));
+        var label = new GameObject("NameLabel");
+        var probe = scene.Attach<LuaBehaviour>("ui.Probe", "ProbeScreen", b => b.Bind("Label", label));
+
+        scene.Test.Step(3);
+        GameObject.Destroy(probe.GameObject);
+        scene.Test.Step();
+
+        var calls = scene.Manager.LuaEnv.DoString("return table.concat(Probe.Calls, ',')", "test").String;
+        Assert.Equal("Awake:ProbeScreen:NameLabel,Start,Update,Update,OnDestroy", calls);
+    }
+
+    [Fact]
+    public void A_script_error_in_a_callback_is_logged_with_script_and_line_and_the_frame_goes_on()
+    {
+        const string broken = """
+            Broken = {}
+            function Broken.Update()
+                error('boom')
+            end
+            """;
+        using var scene = new LuaTestScene(("Broken", broken), ("Probe", Probe));
+        scene.Attach<LuaBehaviour>("Broken");
+        var probe = scene.Attach<LuaBehaviour>("Probe", setUp: b => b.Bind("Label", new GameObject("L")));
+
+        scene.Test.Step(3);
+
+        var errors = scene.Test.Errors.Where(e => e.Contains("boom")).ToArray();
+        Assert.True(errors.Length >= 2, "the broken script is still called on later frames");
+        Assert.All(errors, e => Assert.Contains("Broken.lua:3:", e));
+        Assert.Equal(4.0, scene.Manager.LuaEnv.DoString("return #Probe.Calls", "test").Number);
+        Assert.False(probe.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_script_that_fails_to_load_is_logged_and_the_object_still_lives()
+    {
+        using var scene = new LuaTestScene(("Bad", "Bad = {\nthis is not lua"));
+        var bad = scene.Attach<LuaBehaviour>("Bad");
+
+        scene.Test.Step(2);
+
+        Assert.Contains(scene.Test.Errors, e => e.Contains("Bad.lua:2"));
+        Assert.True(bad.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_new_click_callback_replaces_every_earlier_listener()
+    {
+        const string clicks = """
+            Clicks = { Log = '' }
+            function Clicks.First(self) self.Log = self.Log .. 'first;' end
+            function Clicks.Second(self) self.Log = self.Log .. 'second;' end
+            """;
+        using var scene = new LuaTestScene(("Clicks", clicks));
+        scene.Manager.LuaEnv.DoString("require 'Clicks'", "test");
+        var go = new GameObject("OkButton");
+        var button = go.AddComponent<Button>();
+        var screenListenerCalls = 0;
+        button.OnClick.AddListener(() => screenListenerCalls++);
+        var click = go.AddComponent<LuaButtonClick>();
+        var env = scene.Manager.LuaEnv;
+        env.Globals["okButton"] = env.ToLua(click);
+
+        env.DoString("okButton:AddBtnClickEvent(Clicks.First, Clicks)", "test");
+        button.Press();
+        env.DoString("okButton:AddBtnClickEvent(Clicks.Second, Clicks)", "test");
+        button.Press();
+        click.RemoveBtnClickEvent();
+        button.Press();
+
+        Assert.Equal("first;second;", scene.Global("Clicks.Log"));
+        Assert.Equal(0, screenListenerCalls);
+        Assert.Equal(0, button.OnClick.ListenerCount);
+    }
+}

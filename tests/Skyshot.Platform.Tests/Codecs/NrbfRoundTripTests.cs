@@ -7,7 +7,7 @@ public sealed class NrbfRoundTripTests
     private static readonly Dictionary<string, Func<EveryKindRecord>> _cases = new()
     {
         ["defaults"] = () => new EveryKindRecord(),
-        ["every member set"] = EveryMemberSet,
+        ["every member set"] = SampleRecords.EveryKind,
         ["null strings and references"] = () => new EveryKindRecord
         {
             Text = null,
@@ -77,31 +77,6 @@ public sealed class NrbfRoundTripTests
 
     private static EveryKindRecord RoundTrip(EveryKindRecord record) =>
         CodecTestSerializers.Main.Deserialize<EveryKindRecord>(CodecTestSerializers.Main.Serialize(record));
-
-    private static EveryKindRecord EveryMemberSet() => new()
-    {
-        Flag = true,
-        Small = 250,
-        Count = -123456,
-        Big = long.MaxValue,
-        Ratio = 0.1f,
-        Precise = Math.PI,
-        Text = "text ✓",
-        When = new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Local),
-        Span = TimeSpan.FromHours(-2.5),
-        Mood = Mood.Sleepy,
-        Child = new ChildRecord { Name = "child", Value = 7 },
-        Numbers = [3, 2, 1],
-        Words = ["one", "two"],
-        Moods = [Mood.Angry, Mood.Calm],
-        Children = [new ChildRecord { Name = "listed" }],
-        Rows = [[1], [2, 2]],
-        Values = [int.MinValue, 0, int.MaxValue],
-        ChildArray = [new ChildRecord { Value = 1 }, null!],
-        ById = new Dictionary<int, ChildRecord> { [10] = new() { Name = "ten" }, [-1] = new() },
-        ByName = new Dictionary<string, ChildRecord> { ["n"] = new() { Name = "n" } },
-        ByMood = new Dictionary<Mood, string> { [Mood.Angry] = "grr", [Mood.Sleepy] = "zz" },
-    };
 
     private static EveryKindRecord SharedAndCyclic()
     {

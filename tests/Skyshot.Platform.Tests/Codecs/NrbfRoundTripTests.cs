@@ -75,6 +75,21 @@ public sealed class NrbfRoundTripTests
         Assert.True(read.InnerLoadedFirst);
     }
 
+    [Fact]
+    public void MembersTheMapDoesNotKnowAreSkipped()
+    {
+        var bytes = CodecTestSerializers.Forge(new ChildWithExtra { Name = "newer", Value = 2, Extra = [1] }, registry =>
+        {
+            var fixtures = registry.Library(CodecTestSerializers.Assembly);
+            fixtures.Record<ChildRecord>("UnusedChildRecord").PublicFields();
+            fixtures.Record<ChildWithExtra>("ChildRecord").PublicFields();
+        });
+
+        var read = CodecTestSerializers.Main.Deserialize<ChildRecord>(bytes);
+
+        Assert.Equal(("newer", 2), (read.Name, read.Value));
+    }
+
     private static EveryKindRecord RoundTrip(EveryKindRecord record) =>
         CodecTestSerializers.Main.Deserialize<EveryKindRecord>(CodecTestSerializers.Main.Serialize(record));
 

@@ -77,6 +77,22 @@ internal sealed class ContactTracker
     /// <summary>Turns this step's changes into events.</summary>
     public void EndStep()
     {
+        // Before the overlaps are evaluated: a pair still reported was touching when the step began.
+        foreach (var (a, b) in _sweptThrough)
+        {
+            if (_pairs.TryGetValue(ContactPair.KeyOf(a, b), out var known) && (known.Reported || known.OverlapStep == Step))
+            {
+                continue;
+            }
+
+            var passing = a.Id < b.Id ? new ContactPair(a, b, isTrigger: true) : new ContactPair(b, a, isTrigger: true);
+            passing.Reported = true;
+            _queue.Add(new ContactEvent(passing, IsEnter: true));
+            _queue.Add(new ContactEvent(passing, IsEnter: false));
+        }
+
+        _sweptThrough.Clear();
+
         for (var i = _overlapping.Count - 1; i >= 0; i--)
         {
             var pair = _overlapping[i];
@@ -97,21 +113,6 @@ internal sealed class ContactTracker
         }
 
         _dirty.Clear();
-
-        foreach (var (a, b) in _sweptThrough)
-        {
-            if (_pairs.TryGetValue(ContactPair.KeyOf(a, b), out var known) && (known.Reported || known.OverlapStep == Step))
-            {
-                continue;
-            }
-
-            var passing = a.Id < b.Id ? new ContactPair(a, b, isTrigger: true) : new ContactPair(b, a, isTrigger: true);
-            passing.Reported = true;
-            _queue.Add(new ContactEvent(passing, IsEnter: true));
-            _queue.Add(new ContactEvent(passing, IsEnter: false));
-        }
-
-        _sweptThrough.Clear();
     }
 
     /// <summary>Ends every contact of a collider that is going away: exits for those already entered.</summary>

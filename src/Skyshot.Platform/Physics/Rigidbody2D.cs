@@ -78,7 +78,7 @@ public sealed class Rigidbody2D : Component
         set => _gravityScale = value;
     }
 
-    /// <summary>Linear damping: the velocity shrinks by the factor 1 / (1 + step × drag) each step.</summary>
+    /// <summary>Linear damping: each step the velocity shrinks by the factor 1 - step × drag (never below 0).</summary>
     public float Drag
     {
         get => _drag;
@@ -116,6 +116,11 @@ public sealed class Rigidbody2D : Component
             }
 
             _freezeRotation = value;
+            if (value)
+            {
+                _angularVelocity = 0f;
+            }
+
             if (_body != null)
             {
                 _body.Body.FixedRotation = value;
@@ -174,7 +179,7 @@ public sealed class Rigidbody2D : Component
         }
     }
 
-    /// <summary>Angular velocity in degrees per second, counter-clockwise.</summary>
+    /// <summary>Angular velocity in degrees per second, counter-clockwise; held at 0 while the rotation is frozen.</summary>
     public float AngularVelocity
     {
         get => _body != null ? _body.Body.AngularVelocity * MathUtil.Rad2Deg : _angularVelocity;
@@ -186,7 +191,7 @@ public sealed class Rigidbody2D : Component
                 return;
             }
 
-            _angularVelocity = _bodyType == RigidbodyType2D.Static ? 0f : value;
+            _angularVelocity = _bodyType == RigidbodyType2D.Static || _freezeRotation ? 0f : value;
             if (_body != null)
             {
                 _body.Body.AngularVelocity = _angularVelocity * MathUtil.Deg2Rad;

@@ -94,11 +94,12 @@ public abstract class Collider2D : Component
     /// <summary>The rigidbody this collider moves with; null when it has a static body of its own or is disabled.</summary>
     public Rigidbody2D? AttachedRigidbody => _body?.Rigidbody;
 
-    /// <summary>World bounds of the shape as last placed in the physics world.</summary>
+    /// <summary>World bounds of the shape.</summary>
     public Rect Bounds
     {
         get
         {
+            SyncIfMoved();
             if (_body == null || _fixtures.Count == 0)
             {
                 var p = Transform.Position;
@@ -126,6 +127,7 @@ public abstract class Collider2D : Component
 
     public bool OverlapPoint(Vector2 point)
     {
+        SyncIfMoved();
         var p = point.ToAether();
         foreach (var f in _fixtures)
         {
@@ -222,6 +224,16 @@ public abstract class Collider2D : Component
     }
 
     internal bool IsBeingDestroyed => DestroyPending || GameObject.DestroyPending || IsDestroyed;
+
+    /// <summary>Like the world's queries, looks at the collider where its transform is now.</summary>
+    private void SyncIfMoved()
+    {
+        if (_body != null && _world is { AutoSyncTransforms: true })
+        {
+            _body.Rigidbody?.SyncFromTransform();
+            SyncFromTransform();
+        }
+    }
 
     private protected void ShapeChanged()
     {

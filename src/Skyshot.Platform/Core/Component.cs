@@ -25,6 +25,9 @@ public abstract class Component
 
     public Transform Transform => GameObject.Transform;
 
+    /// <summary>The owner, or null while the component is not attached yet.</summary>
+    protected GameObject? GameObjectOrNull => _gameObject;
+
     public string Name => GameObject.Name;
 
     public bool IsDestroyed { get; internal set; }

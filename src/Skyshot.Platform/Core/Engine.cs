@@ -10,6 +10,7 @@ public sealed class Engine
 {
     private static Engine? _current;
     private readonly List<IEngineSystem>[] _systems;
+    private readonly Dictionary<Type, object> _services = [];
     private float _fixedAccumulator;
 
     public Engine()
@@ -47,6 +48,27 @@ public sealed class Engine
     public void MakeCurrent() => _current = this;
 
     public void AddSystem(IEngineSystem system) => _systems[(int)system.Phase].Add(system);
+
+    /// <summary>
+    /// The engine's one service of a type, created by <paramref name="factory"/> on first use; a service
+    /// that is also an <see cref="IEngineSystem"/> joins the frame.
+    /// </summary>
+    public T GetService<T>(Func<Engine, T> factory) where T : class
+    {
+        if (_services.TryGetValue(typeof(T), out var existing))
+        {
+            return (T)existing;
+        }
+
+        var created = factory(this);
+        _services[typeof(T)] = created;
+        if (created is IEngineSystem system)
+        {
+            AddSystem(system);
+        }
+
+        return created;
+    }
 
     public T? GetSystem<T>() where T : class, IEngineSystem
     {

@@ -344,6 +344,7 @@ public sealed class GameObject
         _components[0] = replacement;
         Transform = replacement;
         old.IsDestroyed = true;
+        replacement.NotifyParentChangedInternal();
         Engine.Lifecycle.Refresh(replacement);
     }
 

@@ -60,10 +60,14 @@ public sealed class Lifecycle
         if (shouldLive && !c.Live)
         {
             c.Live = true;
-            Register(c);
             Call(c, static x => x.OnEnable(), "OnEnable");
-            if (!c.Started && !c.StartQueued)
+            if (c.Started)
             {
+                Register(c);
+            }
+            else if (!c.StartQueued)
+            {
+                // Per-frame calls begin only once Start has run, from the next update pass.
                 c.StartQueued = true;
                 _pendingStart.Add(c);
             }
@@ -114,6 +118,10 @@ public sealed class Lifecycle
 
                 c.Started = true;
                 Call(c, static x => x.Start(), "Start");
+                if (c.Live)
+                {
+                    Register(c);
+                }
             }
 
             _startBatch.Clear();

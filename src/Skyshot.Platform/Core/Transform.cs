@@ -38,6 +38,7 @@ public class Transform : Component
             {
                 _localPosition = value;
                 MarkDirty();
+                OnLocalPositionChanged();
             }
         }
     }
@@ -295,6 +296,21 @@ public class Transform : Component
         MarkDirty();
         OnParentChanged();
         GameObject.OnParentChanged();
+    }
+
+    /// <summary>Called after <see cref="LocalPosition"/> was set; rect transforms keep their anchored position in step.</summary>
+    protected virtual void OnLocalPositionChanged()
+    {
+    }
+
+    /// <summary>Sets the local position without the change hook (rect layout writes through here).</summary>
+    protected void SetLocalPositionSilently(Vector2 value)
+    {
+        if (_localPosition != value)
+        {
+            _localPosition = value;
+            MarkDirty();
+        }
     }
 
     /// <summary>Called after the parent changed; rect layouts recompute from the new parent.</summary>

@@ -1,0 +1,76 @@
+using Skyshot.Content;
+using Skyshot.Desktop;
+using Skyshot.Platform;
+using Skyshot.Platform.Hosting;
+using Skyshot.Platform.Input;
+using Skyshot.Platform.Storage;
+
+HostOptions options;
+try
+{
+    options = CommandLine.Parse(args);
+}
+catch (CommandLineException ex)
+{
+    Console.Error.WriteLine($"Skyshot: {ex.Message}");
+    Console.Error.WriteLine(CommandLine.Usage);
+    return 2;
+}
+
+if (options.ShowHelp)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+
+StoragePaths.SetPersistentDataPath(options.DataDirectory);
+var dataDirectory = StoragePaths.PersistentDataPath;
+options = options with { DataDirectory = dataDirectory };
+Log.AddSink(ConsoleLogSink.Shared);
+FileLogSink? fileLog = null;
+try
+{
+    Directory.CreateDirectory(dataDirectory);
+    fileLog = new FileLogSink(Path.Combine(dataDirectory, "Skyshot.log"));
+    Log.AddSink(fileLog);
+}
+catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+{
+    Log.Warning($"cannot write a log file in '{dataDirectory}': {ex.Message}");
+}
+
+Log.Info($"Skyshot starting; data folder {dataDirectory}");
+try
+{
+    var bootstrap = new GameBootstrap();
+    if (options.Headless)
+    {
+        if (options.ScreenshotPath != null)
+        {
+            Log.Warning("--screenshot needs a window; ignored with --headless");
+        }
+
+        var host = HeadlessHost.Run(options, bootstrap);
+        Log.Info($"headless run finished after {host.FramesRun} frames");
+        host.Shutdown();
+        return 0;
+    }
+
+    using var window = new SkyshotWindow(options, bootstrap);
+    window.Run();
+    return window.ExitCode;
+}
+catch (InputScriptException ex)
+{
+    Log.Error(ex.Message);
+    return 2;
+}
+catch (FileNotFoundException ex)
+{
+    Log.Error(ex.Message);
+    return 2;
+}
+finally
+{
+    fileLog?.Dispose();
+}

@@ -1,0 +1,143 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Texture = Skyshot.Platform.Rendering.Texture;
+using Skyshot.Platform.Rendering;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Skyshot.Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's draw list with MonoGame: triangle runs through one BasicEffect (vertex colour ×
+/// texture, premultiplied alpha), text through FontStashSharp in a sprite batch, clips as scissor rects.
+/// </summary>
+internal sealed class DrawListRenderer : IDisposable
+{
+    private readonly GraphicsDevice _device;
+    private readonly BasicEffect _effect;
+    private readonly SpriteBatch _batch;
+    private readonly GpuTextureCache _textures;
+    private readonly FontRenderer _fonts;
+    private readonly Stack<Rectangle> _clips = new();
+    private readonly RasterizerState _scissorOn = new() { CullMode = CullMode.None, ScissorTestEnable = true, MultiSampleAntiAlias = true };
+    private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4096];
+
+    public DrawListRenderer(GraphicsDevice device, string fontFolder)
+    {
+        _device = device;
+        _effect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false };
+        _batch = new SpriteBatch(device);
+        _textures = new GpuTextureCache(device);
+        _fonts = new FontRenderer(fontFolder);
+    }
+
+    public void Render(DrawList list, int width, int height)
+    {
+        var clear = list.ClearColor;
+        _device.Clear(new XnaColor(clear.R, clear.G, clear.B, 1f));
+        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, width, height, 0, 0, 1);
+        _effect.View = Matrix.Identity;
+        _effect.World = Matrix.Identity;
+
+        CopyVertices(list);
+        _clips.Clear();
+        var full = new Rectangle(0, 0, width, height);
+        _device.ScissorRectangle = full;
+        _device.BlendState = BlendState.AlphaBlend;
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = _scissorOn;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+
+        var commands = list.Commands;
+        var texts = list.Texts;
+        for (var i = 0; i < commands.Length; i++)
+        {
+            ref readonly var cmd = ref commands[i];
+            switch (cmd.Kind)
+            {
+                case DrawCommandKind.Triangles:
+                    DrawTriangles(cmd);
+                    break;
+                case DrawCommandKind.Text:
+                    // Consecutive text runs share one sprite batch.
+                    _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _scissorOn);
+                    while (true)
+                    {
+                        _fonts.Draw(_batch, texts[commands[i].TextIndex]);
+                        if (i + 1 < commands.Length && commands[i + 1].Kind == DrawCommandKind.Text)
+                        {
+                            i++;
+                            continue;
+                        }
+
+                        break;
+                    }
+
+                    _batch.End();
+                    _device.BlendState = BlendState.AlphaBlend;
+                    _device.DepthStencilState = DepthStencilState.None;
+                    _device.RasterizerState = _scissorOn;
+                    break;
+                case DrawCommandKind.PushClip:
+                    var current = _clips.Count > 0 ? _clips.Peek() : full;
+                    var r = cmd.Clip;
+                    var rect = Rectangle.Intersect(current, new Rectangle((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height)));
+                    _clips.Push(rect);
+                    _device.ScissorRectangle = rect;
+                    break;
+                case DrawCommandKind.PopClip:
+                    if (_clips.Count > 0)
+                    {
+                        _clips.Pop();
+                    }
+
+                    _device.ScissorRectangle = _clips.Count > 0 ? _clips.Peek() : full;
+                    break;
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        _effect.Dispose();
+        _batch.Dispose();
+        _textures.Dispose();
+        _fonts.Dispose();
+        _scissorOn.Dispose();
+    }
+
+    private void DrawTriangles(in DrawCommand cmd)
+    {
+        if (cmd.VertexCount < 3 || _device.ScissorRectangle.Width <= 0 || _device.ScissorRectangle.Height <= 0)
+        {
+            return;
+        }
+
+        var texture = cmd.Texture ?? Texture.White;
+        _effect.Texture = _textures.Get(texture);
+        _device.SamplerStates[0] = texture.Smooth ? SamplerState.LinearClamp : SamplerState.PointClamp;
+        foreach (var pass in _effect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            _device.DrawUserPrimitives(PrimitiveType.TriangleList, _vertices, cmd.VertexStart, cmd.VertexCount / 3);
+        }
+    }
+
+    private void CopyVertices(DrawList list)
+    {
+        var source = list.Vertices;
+        if (_vertices.Length < source.Length)
+        {
+            _vertices = new VertexPositionColorTexture[Math.Max(source.Length, _vertices.Length * 2)];
+        }
+
+        for (var i = 0; i < source.Length; i++)
+        {
+            ref readonly var v = ref source[i];
+            var c = v.Color;
+            _vertices[i] = new VertexPositionColorTexture(
+                new Vector3(v.Position.X, v.Position.Y, 0f),
+                new XnaColor((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24)),
+                new Vector2(v.Uv.X, v.Uv.Y));
+        }
+    }
+}

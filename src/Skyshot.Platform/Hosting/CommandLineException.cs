@@ -1,0 +1,3 @@
+namespace Skyshot.Platform.Hosting;
+
+public sealed class CommandLineException(string message) : Exception(message);

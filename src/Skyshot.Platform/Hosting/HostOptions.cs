@@ -1,0 +1,15 @@
+namespace Skyshot.Platform.Hosting;
+
+/// <summary>What the command line asked of the host.</summary>
+public sealed record HostOptions
+{
+    public string? DataDirectory { get; init; }
+    public ulong? Seed { get; init; }
+    public int? Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public bool Headless { get; init; }
+    public string? InputScriptPath { get; init; }
+    public int WindowWidth { get; init; } = 540;
+    public int WindowHeight { get; init; } = 960;
+    public bool ShowHelp { get; init; }
+}

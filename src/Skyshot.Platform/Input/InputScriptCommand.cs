@@ -1,0 +1,13 @@
+namespace Skyshot.Platform.Input;
+
+public enum InputScriptCommand
+{
+    Tap,
+    Drag,
+    Down,
+    Move,
+    Up,
+    Key,
+    Type,
+    Quit,
+}

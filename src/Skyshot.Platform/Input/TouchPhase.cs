@@ -1,0 +1,9 @@
+namespace Skyshot.Platform.Input;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

@@ -1,0 +1,14 @@
+using System.Numerics;
+
+namespace Skyshot.Platform.Rendering;
+
+internal struct Particle
+{
+    public Vector2 Position;
+    public Vector2 Velocity;
+    public float Age;
+    public float Lifetime;
+    public float Size;
+    public float Rotation;
+    public float Spin;
+}

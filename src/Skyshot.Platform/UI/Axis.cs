@@ -1,0 +1,7 @@
+namespace Skyshot.Platform.UI;
+
+public enum Axis
+{
+    Horizontal,
+    Vertical,
+}

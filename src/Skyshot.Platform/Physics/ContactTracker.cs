@@ -118,10 +118,13 @@ internal sealed class ContactTracker
     /// <summary>Ends every contact of a collider that is going away: exits for those already entered.</summary>
     public void PurgeCollider(Collider2D collider)
     {
-        var pairs = collider.Pairs;
-        while (pairs.Count > 0)
+        if (collider.Pairs.Count == 0)
         {
-            var pair = pairs[^1];
+            return;
+        }
+
+        foreach (var pair in collider.Pairs.ToArray())
+        {
             if (pair.Reported)
             {
                 pair.Reported = false;

@@ -85,21 +85,24 @@ public sealed class Rigidbody2DTests
         Assert.Equal(0.5f, body.Transform.Position.Y, 3);
     }
 
-    [Fact]
-    public void SimulatedOffStopsTheBodyAndKeepsItsVelocityForLater()
+    [Theory]
+    [InlineData("simulated")]
+    [InlineData("component")]
+    [InlineData("object")]
+    public void SwitchedOffTheBodyStopsAndKeepsItsVelocityForLater(string how)
     {
         var scene = new PhysicsScene();
         var body = scene.Ball("Weapon", Vector2.Zero, velocity: new Vector2(5f, 0f), gravityScale: 1f);
         scene.Steps(10);
         var stoppedAt = body.Transform.Position;
 
-        body.Simulated = false;
+        Switch(body, how, on: false);
         body.AddForce(new Vector2(0f, 700f)); // not carried into a later step
         scene.Steps(25);
         Assert.Equal(stoppedAt, body.Transform.Position);
         Assert.Equal(5f, body.Velocity.X, 4);
 
-        body.Simulated = true;
+        Switch(body, how, on: true);
         scene.Steps();
         Assert.Equal(stoppedAt.X + 5f * Clock.FixedStep, body.Transform.Position.X, 4);
         Assert.True(body.Velocity.Y < 0f);
@@ -178,6 +181,22 @@ public sealed class Rigidbody2DTests
         finally
         {
             Log.RemoveSink(sink);
+        }
+    }
+
+    private static void Switch(Rigidbody2D body, string how, bool on)
+    {
+        switch (how)
+        {
+            case "simulated":
+                body.Simulated = on;
+                break;
+            case "component":
+                body.Enabled = on;
+                break;
+            default:
+                body.GameObject.SetActive(on);
+                break;
         }
     }
 }

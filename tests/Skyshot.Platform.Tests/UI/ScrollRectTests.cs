@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyshot.Platform.Rendering;
 using Skyshot.Platform.UI;
 
 namespace Skyshot.Platform.Tests.UI;
@@ -130,5 +131,22 @@ public sealed class ScrollRectTests
 
         Assert.Equal(160f, down, 2);
         Assert.Equal(0f, content.AnchoredPosition.Y, 2);
+    }
+
+    [Fact]
+    public void OnlyRowsInsideTheViewportAreDrawn()
+    {
+        var ui = new UiFixture();
+        var (scroll, _) = MakeList(ui, rows: 100);
+        ui.Step();
+
+        var atTop = ui.Draw();
+        scroll.VerticalNormalizedPosition = 0.5f;
+        var halfway = ui.Draw();
+
+        // 1000 px of view over 150 px rows: 7 rows, 8 when one is cut at each edge; 6 vertices a row.
+        Assert.InRange(atTop.VertexCount, 7 * 6, 8 * 6);
+        Assert.InRange(halfway.VertexCount, 7 * 6, 8 * 6);
+        Assert.Equal([DrawCommandKind.PushClip, DrawCommandKind.Triangles, DrawCommandKind.PopClip], atTop.Commands.ToArray().Select(c => c.Kind));
     }
 }

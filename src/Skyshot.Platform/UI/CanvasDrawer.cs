@@ -3,17 +3,23 @@ using Skyshot.Platform.Rendering;
 
 namespace Skyshot.Platform.UI;
 
-/// <summary>Walks a canvas tree in draw order: an object's graphics, then its children; clips and fades applied on the way.</summary>
+/// <summary>
+/// Walks a canvas tree in draw order: an object's graphics, then its children; clips and fades applied
+/// on the way. Inside a clipping rect, graphics lying wholly outside it are skipped, so a long scroll
+/// list costs only its visible rows.
+/// </summary>
 internal static class CanvasDrawer
 {
+    private static readonly Rect NoClip = new(float.MinValue / 4f, float.MinValue / 4f, float.MaxValue / 2f, float.MaxValue / 2f);
+
     public static void Draw(Canvas canvas, DrawContext context)
     {
         // A nested canvas that draws as its own layer still sits in the root canvas's space.
         var toCanvas = canvas.RootCanvas().Transform.WorldToLocal;
-        DrawNode(canvas.GameObject, canvas, context, toCanvas * context.ToScreen);
+        DrawNode(canvas.GameObject, canvas, context, toCanvas * context.ToScreen, NoClip, clipping: false);
     }
 
-    private static void DrawNode(GameObject go, Canvas canvas, DrawContext context, in Matrix3x2 worldToScreen)
+    private static void DrawNode(GameObject go, Canvas canvas, DrawContext context, in Matrix3x2 worldToScreen, Rect clip, bool clipping)
     {
         if (!go.ActiveInHierarchy)
         {
@@ -22,7 +28,6 @@ internal static class CanvasDrawer
 
         var components = go.Components;
         var alphaBefore = context.Alpha;
-        var clipped = false;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -43,26 +48,34 @@ internal static class CanvasDrawer
         }
 
         var toScreen = go.Transform.LocalToWorld * worldToScreen;
+        var rt = go.Transform as RectTransform;
+        var pushed = false;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Graphic g && g.IsActiveAndEnabled)
             {
-                g.Draw(context, toScreen);
+                if (!clipping || rt == null || ScreenBounds(rt.Rect, toScreen).Overlaps(clip))
+                {
+                    g.Draw(context, toScreen);
+                }
             }
-            else if (components[i] is IUiClipper { ClipsChildren: true } && go.Transform is RectTransform rt)
+            else if (components[i] is IUiClipper { ClipsChildren: true } && rt != null && !pushed)
             {
-                context.List.PushClip(ScreenBounds(rt.Rect, toScreen));
-                clipped = true;
+                var bounds = ScreenBounds(rt.Rect, toScreen);
+                context.List.PushClip(bounds);
+                clip = clipping ? clip.Intersect(bounds) : bounds;
+                clipping = true;
+                pushed = true;
             }
         }
 
         var children = go.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            DrawNode(children[i].GameObject, canvas, context, worldToScreen);
+            DrawNode(children[i].GameObject, canvas, context, worldToScreen, clip, clipping);
         }
 
-        if (clipped)
+        if (pushed)
         {
             context.List.PopClip();
         }

@@ -1,0 +1,241 @@
+using System.Numerics;
+using Skyshot.Platform.Input;
+using Skyshot.Platform.UI;
+using UiText = Skyshot.Platform.UI.Text;
+
+namespace Skyshot.Platform.Tests.UI;
+
+public sealed class InputFieldTests
+{
+    private sealed class Form
+    {
+        public required UiFixture Ui { get; init; }
+        public required InputField Field { get; init; }
+        public List<string> Changes { get; } = [];
+        public List<string> Ends { get; } = [];
+
+        public void Focus() => Ui.Click(Vector2.Zero);
+
+        public void Type(string text)
+        {
+            Ui.Input.QueueText(text);
+            Ui.Step();
+        }
+
+        public void Press(params Key[] keys)
+        {
+            foreach (var k in keys)
+            {
+                Ui.Input.QueueKeyDown(k);
+            }
+
+            Ui.Step();
+            foreach (var k in keys)
+            {
+                Ui.Input.QueueKeyUp(k);
+            }
+
+            Ui.Step();
+        }
+    }
+
+    private static Form MakeForm(Action<InputField>? setup = null)
+    {
+        var ui = new UiFixture();
+        var rt = ui.Create("name field", new Vector2(600, 120));
+        ui.Add<RoundedRectGraphic>(rt);
+        var area = ui.Create("text area", Vector2.Zero, parent: rt).Stretch(20, 10, 20, 10);
+        ui.Add<RectMask>(area);
+        var placeholder = ui.Add<UiText>(ui.Create("placeholder", Vector2.Zero, parent: area).Stretch());
+        placeholder.Value = "Enter a name";
+        var text = ui.Add<UiText>(ui.Create("text", Vector2.Zero, parent: area).Stretch());
+        text.VerticalAlignment = Skyshot.Platform.Text.VerticalTextAlignment.Middle;
+        var field = ui.Add<InputField>(rt);
+        field.TextComponent = text;
+        field.Placeholder = placeholder;
+        setup?.Invoke(field);
+        var form = new Form { Ui = ui, Field = field };
+        field.OnValueChanged.AddListener(form.Changes.Add);
+        field.OnEndEdit.AddListener(form.Ends.Add);
+        ui.Step();
+        return form;
+    }
+
+    [Fact]
+    public void TypingEditingAndNavigatingChangeTheText()
+    {
+        var form = MakeForm();
+        form.Focus();
+        Assert.True(form.Field.IsFocused);
+
+        form.Type("helo");
+        form.Press(Key.Left);
+        form.Type("l");
+        form.Press(Key.End);
+        form.Type("!");
+        form.Press(Key.Backspace);
+        form.Press(Key.Home);
+        form.Press(Key.Delete);
+        form.Type("H");
+
+        Assert.Equal("Hello", form.Field.Text);
+        Assert.Equal("Hello", form.Field.TextComponent!.Value);
+        Assert.Equal(["helo", "hello", "hello!", "hello", "ello", "Hello"], form.Changes);
+        Assert.False(form.Field.Placeholder!.Enabled);
+    }
+
+    [Fact]
+    public void TheCharacterLimitCutsTypingAndPastingShort()
+    {
+        var form = MakeForm(f => f.CharacterLimit = 6);
+        form.Focus();
+
+        form.Type("abcd");
+        form.Type("efghij"); // pasted text arrives as typed text
+        form.Press(Key.Home);
+        form.Type("z");
+
+        Assert.Equal("abcdef", form.Field.Text);
+    }
+
+    [Fact]
+    public void PasswordsAreMaskedAndCannotBeCopiedOut()
+    {
+        var form = MakeForm(f => f.ContentType = InputFieldContentType.Password);
+        form.Ui.Input.Clipboard.SetText("before");
+        form.Focus();
+
+        form.Type("s3cret");
+        form.Press(Key.LeftControl, Key.A);
+        form.Press(Key.LeftControl, Key.C);
+
+        Assert.Equal("s3cret", form.Field.Text);
+        Assert.Equal("******", form.Field.TextComponent!.Value);
+        Assert.Equal("before", form.Ui.Input.Clipboard.GetText());
+    }
+
+    [Fact]
+    public void CutAndPasteGoThroughTheClipboard()
+    {
+        var form = MakeForm();
+        form.Focus();
+        form.Type("copy me");
+
+        form.Press(Key.LeftControl, Key.A);
+        form.Press(Key.LeftControl, Key.X);
+        Assert.Equal("", form.Field.Text);
+        Assert.Equal("copy me", form.Ui.Input.Clipboard.GetText());
+
+        form.Type(form.Ui.Input.Clipboard.GetText()!);
+        form.Type(" again");
+        Assert.Equal("copy me again", form.Field.Text);
+    }
+
+    [Fact]
+    public void ShiftArrowsSelectAndTypingReplacesTheSelection()
+    {
+        var form = MakeForm();
+        form.Focus();
+        form.Type("abcdef");
+
+        form.Ui.Input.QueueKeyDown(Key.LeftShift);
+        form.Press(Key.Left);
+        form.Press(Key.Left);
+        form.Ui.Input.QueueKeyUp(Key.LeftShift);
+        form.Type("X");
+
+        Assert.Equal("abcdX", form.Field.Text);
+    }
+
+    [Fact]
+    public void AHeldBackspaceRepeats()
+    {
+        var form = MakeForm();
+        form.Focus();
+        form.Type("abcdefghij");
+
+        form.Ui.Input.QueueKeyDown(Key.Backspace);
+        form.Ui.Test.Run(0.7f);
+        form.Ui.Input.QueueKeyUp(Key.Backspace);
+        form.Ui.Step();
+
+        Assert.InRange(form.Field.Text.Length, 1, 7);
+    }
+
+    [Fact]
+    public void AnIntegerFieldTakesOnlyDigitsAndALeadingMinus()
+    {
+        var form = MakeForm(f => f.ContentType = InputFieldContentType.IntegerNumber);
+        form.Focus();
+
+        form.Type("-12a3-4 5");
+
+        Assert.Equal("-12345", form.Field.Text);
+    }
+
+    [Fact]
+    public void EnterEndsTheEditAndEscapeRestoresTheTextFirst()
+    {
+        var form = MakeForm();
+        form.Focus();
+        form.Type("Ann");
+        form.Press(Key.Enter);
+
+        Assert.False(form.Field.IsFocused);
+        Assert.Equal(["Ann"], form.Ends);
+
+        form.Focus();
+        form.Type("abel");
+        form.Press(Key.Escape);
+        Assert.Equal("Ann", form.Field.Text);
+        Assert.Equal(["Ann", "Ann"], form.Ends);
+
+        form.Type("ignored while not focused");
+        Assert.Equal("Ann", form.Field.Text);
+    }
+
+    [Fact]
+    public void PressingElsewhereEndsTheEdit()
+    {
+        var form = MakeForm();
+        form.Focus();
+        form.Type("Bo");
+
+        form.Ui.Click(new Vector2(0, 600));
+
+        Assert.False(form.Field.IsFocused);
+        Assert.Equal(["Bo"], form.Ends);
+    }
+
+    [Fact]
+    public void APressPlacesTheCaretAtTheNearestCharacterBoundary()
+    {
+        var form = MakeForm();
+        form.Focus();
+        form.Type("WWWWWW");
+        var text = form.Field.TextComponent!;
+        var between2And3 = (form.Field.CaretLocalX(2) + form.Field.CaretLocalX(3)) * 0.5f - 2f;
+        var point = text.Transform.TransformPoint(new Vector2(between2And3, 0));
+
+        form.Ui.Click(point);
+        form.Type("|");
+
+        Assert.Equal("WW|WWWW", form.Field.Text);
+    }
+
+    [Fact]
+    public void ALongLineScrollsToKeepTheCaretInView()
+    {
+        var form = MakeForm();
+        form.Focus();
+        form.Type(new string('m', 60));
+        var text = form.Field.TextComponent!;
+        var visible = text.RectTransform.Rect;
+
+        Assert.True(text.ScrollX > 0f);
+        Assert.InRange(form.Field.CaretLocalX(form.Field.CaretPosition), visible.XMin, visible.XMax);
+
+        form.Press(Key.Home);
+        Assert.Equal(0f, text.ScrollX);
+    }
+}

@@ -1,0 +1,27 @@
+using Skyshot.Platform;
+using Skyshot.Platform.Input;
+using Skyshot.Platform.UI;
+
+namespace Skyshot.Game.App.Screens;
+
+/// <summary>Presses the button on its object when a key goes down while the button is on screen: Enter for a screen's main button.</summary>
+public sealed class KeyboardShortcut : Component
+{
+    private Button? _button;
+
+    public Key Key { get; set; } = Key.Enter;
+
+    protected override void Update()
+    {
+        if (!InputSystem.For(GameObject.Engine).GetKeyDown(Key))
+        {
+            return;
+        }
+
+        _button ??= GetComponent<Button>();
+        if (_button != null && _button.IsActiveAndEnabled && _button.IsInteractable())
+        {
+            _button.Press();
+        }
+    }
+}

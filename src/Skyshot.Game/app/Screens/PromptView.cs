@@ -1,0 +1,91 @@
+using System.Numerics;
+using Skyshot.Platform;
+using Skyshot.Platform.Tweening;
+using Skyshot.Platform.UI;
+
+namespace Skyshot.Game.App.Screens;
+
+/// <summary>
+/// The floating one-line prompt (refusals such as not enough gold): shown at full opacity, it fades out
+/// over 2 seconds after 1 second. A new prompt replaces the current one at once. It runs on unscaled
+/// time, so it also fades while the game is paused.
+/// </summary>
+public sealed class PromptView : Component
+{
+    public const float HoldSeconds = 1f;
+    public const float FadeSeconds = 2f;
+    public const float TextPadding = 300f;
+
+    private Vector2 _size;
+
+    public static PromptView? Instance { get; private set; }
+
+    public CanvasGroup? CanvasGroup { get; set; }
+
+    /// <summary>The background, resized to the text.</summary>
+    public RectTransform? BgTrans { get; set; }
+
+    public Text? Txt { get; set; }
+
+    /// <summary>Shows <paramref name="txt"/> (a localized text) through the scene's prompt; logged when there is none.</summary>
+    public static void ShowText(string txt)
+    {
+        if (Instance == null)
+        {
+            Log.Warning($"no prompt screen to show: {txt}");
+            return;
+        }
+
+        Instance.Show(txt);
+    }
+
+    public void Show(string txt)
+    {
+        if (Txt != null)
+        {
+            Txt.Value = txt;
+            _size.X = Txt.PreferredWidth + TextPadding;
+        }
+
+        if (BgTrans != null)
+        {
+            BgTrans.SizeDelta = new Vector2(_size.X, _size.Y);
+        }
+
+        var group = CanvasGroup;
+        if (group == null)
+        {
+            return;
+        }
+
+        var tweens = TweenManager.For(GameObject.Engine);
+        tweens.Kill(group);
+        group.Alpha = 1f;
+        tweens.To(() => group.Alpha, a => group.Alpha = a, 0f, FadeSeconds)
+            .SetDelay(HoldSeconds)
+            .SetUpdate(ignoreTimeScale: true)
+            .SetTarget(group);
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        if (BgTrans != null)
+        {
+            _size = BgTrans.SizeDelta;
+        }
+
+        if (CanvasGroup != null)
+        {
+            CanvasGroup.Alpha = 0f;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+    }
+}

@@ -32,10 +32,11 @@ public static class LoadAndParseXml
     }
 
     /// <summary>The records of <paramref name="text"/> keyed by their integer Id, or null (logged) when the text is empty.</summary>
-    public static Dictionary<int, T>? ParseConfigData<T>(string configName, string? text)
+    /// <param name="unknownField">Told of each element that names no field, besides the logged error (the bundler fails on it).</param>
+    public static Dictionary<int, T>? ParseConfigData<T>(string configName, string? text, Action<ConfigXmlException>? unknownField = null)
         where T : class, new()
     {
-        var rows = ReadRows<T>(configName, text);
+        var rows = ReadRows<T>(configName, text, unknownField);
         if (rows == null)
         {
             return null;
@@ -57,10 +58,10 @@ public static class LoadAndParseXml
     /// The records of a table whose key is a string field "Id" (the "language" table), keyed by that
     /// text. A record without an Id, or with one used before, is refused.
     /// </summary>
-    public static Dictionary<string, T>? ParseStringKeyedConfigData<T>(string configName, string? text)
+    public static Dictionary<string, T>? ParseStringKeyedConfigData<T>(string configName, string? text, Action<ConfigXmlException>? unknownField = null)
         where T : class, new()
     {
-        var rows = ReadRows<T>(configName, text);
+        var rows = ReadRows<T>(configName, text, unknownField);
         if (rows == null)
         {
             return null;
@@ -83,7 +84,7 @@ public static class LoadAndParseXml
         return dic;
     }
 
-    private static List<ConfigXmlRow<T>>? ReadRows<T>(string configName, string? text)
+    private static List<ConfigXmlRow<T>>? ReadRows<T>(string configName, string? text, Action<ConfigXmlException>? unknownField)
         where T : class, new()
     {
         if (string.IsNullOrEmpty(text))
@@ -113,13 +114,14 @@ public static class LoadAndParseXml
             }
 
             rowNumber++;
-            rows.Add(ReadRecord<T>(configName, element, rowNumber, fields));
+            rows.Add(ReadRecord<T>(configName, element, rowNumber, fields, unknownField));
         }
 
         return rows;
     }
 
-    private static ConfigXmlRow<T> ReadRecord<T>(string configName, XElement element, int row, IReadOnlyDictionary<string, FieldInfo> fields)
+    private static ConfigXmlRow<T> ReadRecord<T>(
+        string configName, XElement element, int row, IReadOnlyDictionary<string, FieldInfo> fields, Action<ConfigXmlException>? unknownField)
         where T : class, new()
     {
         var record = new T();
@@ -131,6 +133,7 @@ public static class LoadAndParseXml
             if (!fields.TryGetValue(tag, out var field))
             {
                 Log.Error(configName + "数据字段：" + tag + " 无对应");
+                unknownField?.Invoke(new ConfigXmlException(configName, row, tag, LineOf(child), "the record class has no field of this name"));
                 continue;
             }
 

@@ -19,16 +19,18 @@ public sealed class StringKeyedConfigTable<TSave, TRecord> : ConfigTable
 
     public override Type ContainerType => typeof(TSave);
 
-    public override object ParseXml(string xml)
+    public override object ParseXml(string xml, Action<ConfigXmlException>? unknownField = null)
     {
         var save = new TSave();
-        _setDic(save, LoadAndParseXml.ParseStringKeyedConfigData<TRecord>(Name, xml) ?? new Dictionary<string, TRecord>(StringComparer.Ordinal));
+        _setDic(save, LoadAndParseXml.ParseStringKeyedConfigData<TRecord>(Name, xml, unknownField) ?? new Dictionary<string, TRecord>(StringComparer.Ordinal));
         return save;
     }
 
     public override int CountRecords(object container) => _getDic((TSave)container).Count;
 
     public override byte[] Encode(object container, EncryptedRecordCodec codec) => codec.Encode((TSave)container);
+
+    public override object Decode(byte[] bytes, EncryptedRecordCodec codec) => codec.Decode<TSave>(bytes);
 
     public override object Load() => ConfigDataManager.LoadData<TSave>(Name);
 }

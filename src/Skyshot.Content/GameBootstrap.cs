@@ -1,16 +1,30 @@
 using Skyshot.Content.Demo;
+using Skyshot.Content.Screens;
 using Skyshot.Platform;
 using Skyshot.Platform.Hosting;
 
 namespace Skyshot.Content;
 
-/// <summary>Registers the game's scenes and opens the first one.</summary>
+/// <summary>
+/// Registers the game's scenes and opens the first one. With the environment variable
+/// <see cref="DemoVariable"/> set to 1, scene 0 is the engine showcase instead of the game.
+/// </summary>
 public sealed class GameBootstrap : IGameBootstrap
 {
+    public const string DemoVariable = "SKYSHOT_DEMO";
+
     public void Start(Engine engine, HostOptions options)
     {
-        engine.Scenes.Register(0, () => DemoScene.Build(engine));
-        engine.Scenes.Register(1, () => engine.Scenes.LoadScene(0));
+        if (Environment.GetEnvironmentVariable(DemoVariable) == "1")
+        {
+            engine.Scenes.Register(0, () => DemoScene.Build(engine));
+        }
+        else
+        {
+            engine.Scenes.Register(0, () => GameScene.Build(engine));
+        }
+
+        engine.Scenes.Register(1, RelayScene.Build);
         engine.Scenes.LoadSceneImmediate(0);
     }
 }

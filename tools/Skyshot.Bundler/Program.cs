@@ -53,6 +53,17 @@ foreach (var table in ConfigTableCatalog.All)
 
 Directory.CreateDirectory(options.OutputFolder);
 File.WriteAllBytes(Path.Combine(options.OutputFolder, ConfigDataManager.BundleFileName), bundle);
+
+// The screen scripts sit beside the tables in data/lua.
+var scriptProblems = new List<string>();
+var scripts = ScriptBundleBuilder.Build(Path.Combine(Path.GetDirectoryName(options.TablesFolder)!, "lua"), errorCode, scriptProblems);
+if (scripts == null)
+{
+    scriptProblems.ForEach(Console.WriteLine);
+    return 1;
+}
+
+File.WriteAllBytes(Path.Combine(options.OutputFolder, ScriptBundleBuilder.BundleFileName), scripts);
 var copied = StreamingFolderCopier.Copy(options.StreamingFolder, options.OutputFolder);
 Console.WriteLine($"Skyshot.Bundler: {ConfigTableCatalog.All.Count} tables into {ConfigDataManager.BundleFileName} ({bundle.Length} bytes), {copied} streaming files updated, in {options.OutputFolder}");
 return 0;

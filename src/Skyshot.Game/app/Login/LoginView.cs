@@ -58,6 +58,13 @@ public sealed class LoginView : Component
 
     private static PlayerLoginData? LoginRecord => PlayerDataManager.Instance.PlayerLoginData;
 
+    // The page scripts are found on their pages, so they answer even before their page was first shown.
+    private LoGinViewPage2? MethodPage => PageComponent<LoGinViewPage2>(LoginPages.LoginMethod) ?? LoGinViewPage2.Instance;
+
+    private LoGinViewPage9? PasswordPage => PageComponent<LoGinViewPage9>(LoginPages.ChangePassword) ?? LoGinViewPage9.Instance;
+
+    private LiginViewPage13? PrivacyPage => PageComponent<LiginViewPage13>(LoginPages.PrivacyText) ?? LiginViewPage13.Instance;
+
     /// <summary>Opens the first page for a player who has not entered yet; a returning player sees the screen as built.</summary>
     public void Show()
     {
@@ -69,6 +76,12 @@ public sealed class LoginView : Component
         }
 
         Log.Info("11");
+        // The scene shows the enter button's page for a player who opens no page; here another page opens instead.
+        foreach (var page in PageList)
+        {
+            page.SetActive(false);
+        }
+
         SetPage(record.IsAgree ? LoginPages.LoginMethod : LoginPages.Agreement, true);
         GameObject.SetActive(true);
     }
@@ -115,7 +128,7 @@ public sealed class LoginView : Component
             record.agreePvy = true;
         }
 
-        LoGinViewPage2.Instance?.CheckPvy();
+        MethodPage?.CheckPvy();
     }
 
     public void OnClickDisAgreePage1() => ShowTip(AgreeTipsKey);
@@ -123,7 +136,7 @@ public sealed class LoginView : Component
     public void OnClickPrivPage1()
     {
         ShowPage(LoginPages.PrivacyText);
-        if (LiginViewPage13.Instance is { } privacy)
+        if (PrivacyPage is { } privacy)
         {
             privacy.page = LoginPages.Agreement;
         }
@@ -148,7 +161,7 @@ public sealed class LoginView : Component
     }
 
     // Login-method page (1).
-    public void OnClickAgreePage2() => LoGinViewPage2.Instance?.OnClickTick();
+    public void OnClickAgreePage2() => MethodPage?.OnClickTick();
 
     public void OnClickMobileLoginPage2() => ChooseLoginMethod(LoginPages.MobileLogin);
 
@@ -158,7 +171,7 @@ public sealed class LoginView : Component
 
     public void OnClickPrivacyPage2()
     {
-        if (LiginViewPage13.Instance is { } privacy)
+        if (PrivacyPage is { } privacy)
         {
             privacy.page = LoginPages.LoginMethod;
         }
@@ -254,13 +267,13 @@ public sealed class LoginView : Component
     public void OnClickHidePwd1()
     {
         Psd1 = !Psd1;
-        LoGinViewPage9.Instance?.Psd1Change(Psd1);
+        PasswordPage?.Psd1Change(Psd1);
     }
 
     public void OnClickHidePwd2()
     {
         Psd2 = !Psd2;
-        LoGinViewPage9.Instance?.Psd2Change(Psd2);
+        PasswordPage?.Psd2Change(Psd2);
     }
 
     // Help and customer service (9).
@@ -285,7 +298,7 @@ public sealed class LoginView : Component
     public void OnClickChangePsd() => Switch(LoginPages.ChangePassword, LoginPages.AccountManagement);
 
     // Privacy text (12).
-    public void OnClickBackPage13() => Switch(LiginViewPage13.Instance?.page ?? LoginPages.Agreement, LoginPages.PrivacyText);
+    public void OnClickBackPage13() => Switch(PrivacyPage?.page ?? LoginPages.Agreement, LoginPages.PrivacyText);
 
     // New password (13).
     public void OnClickBackPage14() => SetPage(LoginPages.NewPassword, false);
@@ -352,9 +365,12 @@ public sealed class LoginView : Component
         }
     }
 
+    private T? PageComponent<T>(int index) where T : class =>
+        index < PageList.Count ? PageList[index].GetComponent<T>() : null;
+
     private void ChooseLoginMethod(int page)
     {
-        if (LoGinViewPage2.Instance?.tickOrNot != true)
+        if (MethodPage?.tickOrNot != true)
         {
             CheckAgreeFail();
             return;

@@ -63,6 +63,8 @@ public static class EngineLuaExposure
         expose.Type<CanvasGroup>().ReadWrite("Alpha", "Interactable", "BlocksRaycasts");
         expose.Type<Button>().ReadWrite("Interactable");
         expose.Type<Toggle>().ReadWrite("IsOn", "Interactable");
+        expose.Type<Text>().ReadWrite("Value", "FontSize");
+        expose.Type<InputField>().ReadWrite("Text", "Interactable").Read("IsFocused").Call("ActivateInputField", "DeactivateInputField", "SelectAll");
     }
 
     private static void DeclareServices(LuaExposure expose)

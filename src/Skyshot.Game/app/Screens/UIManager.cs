@@ -36,7 +36,7 @@ public sealed class UIManager : Component
     public FirstScreenChain Chain { get; set; } = new(static () => null);
 
     /// <summary>How a new screen manager reads the player for its chain (set by the start-up code).</summary>
-    public static Func<IFirstScreenChainState?> ChainStateSource { get; set; } = static () => null;
+    public static Func<IFirstScreenChainState?> ChainStateSource { get; set; } = PlayerRecordChainState.Current;
 
     /// <summary>Publishes the screen manager (the application object calls this when it is created).</summary>
     public void Init()

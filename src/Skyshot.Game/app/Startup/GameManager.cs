@@ -5,6 +5,7 @@ using Skyshot.Game.App.Screens;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Config;
+using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
 using Skyshot.Platform;
 using Skyshot.Platform.Assets;
@@ -47,6 +48,12 @@ public sealed class GameManager : Component
     public LoadingView? LoadingView { get; set; }
 
     public UIManager? UIManager { get; set; }
+
+    /// <summary>The login screen, kept off in the scene until its texts can be shown.</summary>
+    public LoginView? LoginScreen { get; set; }
+
+    /// <summary>The config bundle opener of the scene (the login texts wait for it).</summary>
+    public AssetBundleManager? ConfigLoader { get; set; }
 
     /// <summary>The battle controller, initialised when loading completes (none until the battle is built).</summary>
     public IGameControl? GameControl { get; set; }
@@ -154,7 +161,7 @@ public sealed class GameManager : Component
         DateTimeRecordManager.Instance.Init();
     }
 
-    protected override void Start() => LoginView.Instance?.Show();
+    protected override void Start() => StartCoroutine(OpenLogin());
 
     protected override void Update()
     {
@@ -242,6 +249,35 @@ public sealed class GameManager : Component
         }
 
         screens.StartLoad();
+    }
+
+    /// <summary>
+    /// Shows the login screen once its texts can be read: the language table and the language setting
+    /// are loaded from the config bundle as soon as it is open (the player-data start-up loads them again).
+    /// </summary>
+    private IEnumerator OpenLogin()
+    {
+        var loader = ConfigLoader;
+        yield return new WaitUntil(() => ConfigDataManager.AssetBundle != null || loader == null || loader.IsReadFinished);
+        if (ConfigDataManager.AssetBundle != null)
+        {
+            try
+            {
+                SystemDataManager.Instance.Init();
+                LanguageStrManager.Instance.Init();
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, "the login texts could not be loaded");
+            }
+        }
+
+        if (LoginScreen != null)
+        {
+            LoginScreen.GameObject.SetActive(true);
+        }
+
+        (LoginView.Instance ?? LoginScreen)?.Show();
     }
 
     private static bool BundlesOpen() =>

@@ -1,0 +1,59 @@
+-- Helpers shared by the screen scripts. Loaded once, first, by the start-up ("require 'tool'").
+tool = {}
+
+-- The text of a language key in the current language, with arg put in for {0}.
+function tool.Text(key, arg)
+    return LanguageStrManager.GetStrByKey(key, arg or '')
+end
+
+-- The floating one-line prompt, for a language key.
+function tool.Prompt(key, arg)
+    PromptView.ShowText(tool.Text(key, arg))
+end
+
+-- The click sound every button plays first.
+function tool.ButtonSound()
+    local audio = AudioDataManager.Instance
+    if audio ~= nil then
+        audio:ButtonOnClick()
+    end
+end
+
+-- Routes a button (its LuaButtonClick) to fn(caller), with the click sound first.
+function tool.OnClick(button, fn, caller)
+    button:AddBtnClickEvent(function(self)
+        tool.ButtonSound()
+        fn(self)
+    end, caller)
+end
+
+-- Opens a screen: switches its object on, fades the backdrop in and pops the panel in.
+function tool.ShowView(view, panel, backdrop)
+    view.GameObject:SetActive(true)
+    if backdrop ~= nil then
+        ScreenMotion.FadeIn(backdrop)
+    end
+    if panel ~= nil then
+        ScreenMotion.PopIn(panel)
+    end
+end
+
+function tool.HideView(view)
+    view.GameObject:SetActive(false)
+end
+
+-- The text without white space at either end.
+function tool.Trim(text)
+    return (string.gsub(text or '', '^%s*(.-)%s*$', '%1'))
+end
+
+-- The number of characters (code points) of a UTF-8 text.
+function tool.CharCount(text)
+    local _, count = string.gsub(text or '', '[^\128-\191]', '')
+    return count
+end
+
+-- A random element of a list.
+function tool.Pick(list)
+    return list[math.random(1, #list)]
+end

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Skyshot.Content.Art;
+using Skyshot.Game.App.Startup;
+using Skyshot.Platform;
+using Skyshot.Platform.UI;
+using ThemeStyle = Skyshot.Content.Theme.Theme;
+
+namespace Skyshot.Content.Screens;
+
+/// <summary>The loading screen: the painted backdrop, the logo, a rounded progress bar with its percentage and a tip.</summary>
+internal static class LoadingScreenBuilder
+{
+    public const int SortingOrder = 80;
+    public const int TipCount = 4;
+
+    private static readonly PanelStyle BarTrack = new(Color.FromHex("#14204A"), Color.FromHex("#22306A"), Color.FromHex("#0B1330"), Radius: 26f, OutlineWidth: 4f, ShadowOffset: 6f);
+
+    public static LoadingView Build()
+    {
+        var root = UiObject.Create("LoadingView", null);
+        root.Add<Canvas>().SortingOrder = SortingOrder;
+        var view = new LoadingView();
+        SceneBackdrop.Add(root, dusk: true);
+        GameLogo.Add(root, new Vector2(0f, -260f));
+
+        var track = UiKit.Node(root, "BarTrack", new Vector2(0f, 330f), new Vector2(860f, 64f), new Vector2(0.5f, 0f));
+        UiKit.Face(track, BarTrack);
+        var fill = UiKit.Fill(track, "Fill", 8f, 8f, 8f, 8f).Add<Image>();
+        fill.Sprite = BarSprites.Get(844, 48, Color.FromHex("#FFE27A"), Color.FromHex("#F2951E"));
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillOrigin = FillOrigin.Left;
+        fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
+        view.CoverImg = fill;
+
+        var percent = UiKit.Node(root, "Percent", new Vector2(0f, 410f), new Vector2(400f, 80f), new Vector2(0.5f, 0f));
+        view.Txt = UiKit.Label(percent, null, 52f, Color.White, bold: true, shadow: Color.FromHex("#1B2A66").WithAlpha(0.6f), literal: "0%");
+        var loading = UiKit.Node(root, "LoadingText", new Vector2(0f, 250f), new Vector2(860f, 60f), new Vector2(0.5f, 0f));
+        UiKit.Label(loading, "LoadingViewLoading", 34f, Color.White.WithAlpha(0.9f));
+        var tip = UiKit.Node(root, "Tip", new Vector2(0f, 140f), new Vector2(900f, 90f), new Vector2(0.5f, 0f));
+        var tipText = UiKit.Label(tip, $"LoadingViewTip{1 + RandomSource.Shared.Range(0, TipCount)}", ThemeStyle.SmallSize, ThemeStyle.Accent);
+        tipText.Wrap = true;
+
+        root.GameObject.AddComponent(view);
+        root.GameObject.SetActive(false);
+        return view;
+    }
+}

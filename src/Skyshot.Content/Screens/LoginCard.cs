@@ -1,0 +1,159 @@
+using System.Numerics;
+using Skyshot.Platform;
+using Skyshot.Platform.Text;
+using Skyshot.Platform.UI;
+using ThemeStyle = Skyshot.Content.Theme.Theme;
+
+namespace Skyshot.Content.Screens;
+
+/// <summary>
+/// One page of the login screen: a cream card with its title on a blue tab across the top edge and an
+/// optional round back (or close) button, laid out from the top down.
+/// </summary>
+internal sealed class LoginCard
+{
+    public const float Width = 920f;
+    public const float Inner = 780f;
+
+    private float _cursor;
+
+    private LoginCard(RectTransform page, RectTransform card, float height)
+    {
+        Page = page;
+        Card = card;
+        Height = height;
+        _cursor = height * 0.5f - 100f;
+    }
+
+    /// <summary>The page object (switched on and off by the login screen).</summary>
+    public RectTransform Page { get; }
+
+    public RectTransform Card { get; }
+
+    public float Height { get; }
+
+    public static LoginCard Create(Transform pages, int index, string name, string titleKey, float height)
+    {
+        var page = UiKit.Node(pages, $"Page{index + 1}_{name}", new Vector2(0f, -48.4f), new Vector2(Width, height));
+        var card = UiKit.Fill(page, "Card");
+        UiKit.Face(card, ThemeStyle.PanelLight, 40f);
+        var tab = UiKit.Node(card, "TitleTab", new Vector2(0f, 56f), new Vector2(600f, 112f), new Vector2(0.5f, 1f));
+        UiKit.Face(tab, ThemeStyle.SecondaryButton, 56f);
+        UiKit.Label(UiKit.Fill(tab, "Title", 30f, 0f, 30f, 0f), titleKey, ThemeStyle.TitleSize, Color.White, bold: true,
+            shadow: Color.FromHex("#173F86").WithAlpha(0.6f)).BestFit = true;
+        page.GameObject.SetActive(false);
+        return new LoginCard(page, card, height);
+    }
+
+    /// <summary>A round back button at the card's top-left corner.</summary>
+    public Button Back(Action onClick) =>
+        UiKit.IconButton(Card, "BackButton", ThemeStyle.SecondaryButton, new Vector2(78f, -78f), 96f, UiIcons.BackArrow, onClick, new Vector2(0f, 1f));
+
+    /// <summary>A round close button at the card's top-right corner.</summary>
+    public Button Close(Action onClick) =>
+        UiKit.IconButton(Card, "CloseButton", ThemeStyle.DangerButton, new Vector2(-78f, -78f), 96f, UiIcons.Close, onClick, new Vector2(1f, 1f));
+
+    /// <summary>Leaves <paramref name="pixels"/> of empty space.</summary>
+    public LoginCard Space(float pixels)
+    {
+        _cursor -= pixels;
+        return this;
+    }
+
+    /// <summary>A paragraph of <paramref name="lines"/> lines' height.</summary>
+    public Text Paragraph(string key, float lines, float size = ThemeStyle.BodySize, HorizontalTextAlignment align = HorizontalTextAlignment.Left, Color? color = null)
+    {
+        var height = lines * size * 1.5f;
+        var rt = Row("Paragraph", height, Inner);
+        var text = UiKit.Label(rt, key, size, color ?? UiKit.Ink, align: align, vertical: VerticalTextAlignment.Top);
+        text.Wrap = true;
+        return text;
+    }
+
+    public InputField Field(string name, string placeholderKey, InputFieldContentType type = InputFieldContentType.Standard, float width = Inner)
+    {
+        var y = Take(116f);
+        return UiKit.Field(Card, name, placeholderKey, new Vector2((width - Inner) * 0.5f, y), new Vector2(width, 116f), type);
+    }
+
+    /// <summary>A field with a small button on its right (get a code, show the password).</summary>
+    public (InputField Field, Button Button) FieldWithButton(string name, string placeholderKey, string? buttonKey, Action onClick,
+        InputFieldContentType type = InputFieldContentType.Standard, Action<Skyshot.Platform.Rendering.ShapeMesh, Rect>? icon = null)
+    {
+        const float ButtonWidth = 230f;
+        var y = Take(116f);
+        var fieldWidth = Inner - ButtonWidth - 20f;
+        var field = UiKit.Field(Card, name, placeholderKey, new Vector2(-Inner * 0.5f + fieldWidth * 0.5f, y), new Vector2(fieldWidth, 116f), type);
+        var buttonX = Inner * 0.5f - ButtonWidth * 0.5f;
+        var button = icon != null
+            ? UiKit.IconButton(Card, name + "Button", ThemeStyle.SecondaryButton, new Vector2(buttonX + 60f, y), 104f, icon, onClick)
+            : UiKit.Button(Card, name + "Button", buttonKey, ThemeStyle.SecondaryButton, new Vector2(buttonX, y), new Vector2(ButtonWidth, 104f), onClick, 34f);
+        return (field, button);
+    }
+
+    public Button Button(string name, string key, Skyshot.Content.Art.PanelStyle style, Action onClick, float width = Inner, float height = ThemeStyle.ButtonHeight)
+    {
+        var y = Take(height);
+        return UiKit.Button(Card, name, key, style, new Vector2(0f, y), new Vector2(width, height), onClick);
+    }
+
+    /// <summary>Two buttons side by side.</summary>
+    public (Button Left, Button Right) ButtonPair(string leftName, string leftKey, Skyshot.Content.Art.PanelStyle leftStyle, Action onLeft,
+        string rightName, string rightKey, Skyshot.Content.Art.PanelStyle rightStyle, Action onRight)
+    {
+        var y = Take(ThemeStyle.ButtonHeight);
+        var width = (Inner - 40f) * 0.5f;
+        var left = UiKit.Button(Card, leftName, leftKey, leftStyle, new Vector2(-width * 0.5f - 20f, y), new Vector2(width, ThemeStyle.ButtonHeight), onLeft);
+        var right = UiKit.Button(Card, rightName, rightKey, rightStyle, new Vector2(width * 0.5f + 20f, y), new Vector2(width, ThemeStyle.ButtonHeight), onRight);
+        return (left, right);
+    }
+
+    public Button Link(string name, string key, Action onClick, HorizontalTextAlignment align = HorizontalTextAlignment.Center)
+    {
+        var y = Take(70f);
+        return UiKit.LinkButton(Card, name, key, new Vector2(0f, y), new Vector2(Inner, 70f), onClick, align: align);
+    }
+
+    /// <summary>A tappable row of a menu: an icon, a label and a chevron.</summary>
+    public Button MenuRow(string name, string key, Action<Skyshot.Platform.Rendering.ShapeMesh, Rect> icon, Color iconColor, Action onClick)
+    {
+        var y = Take(124f);
+        var rt = UiKit.Node(Card, name, new Vector2(0f, y), new Vector2(Inner, 124f));
+        var face = rt.Add<RoundedRectGraphic>();
+        face.SetGradient(Color.White, Color.FromHex("#F4F0E6"));
+        face.CornerRadius = 24f;
+        face.OutlineWidth = 3f;
+        face.OutlineColor = UiKit.FieldOutline;
+        var button = rt.Add<Button>();
+        button.TargetGraphic = face;
+        button.OnClick.AddListener(() =>
+        {
+            Skyshot.Game.Core.Audio.AudioDataManager.Instance?.ButtonOnClick();
+            onClick();
+        });
+        var badge = UiKit.Node(rt, "IconBadge", new Vector2(70f, 0f), new Vector2(84f, 84f), new Vector2(0f, 0.5f));
+        var badgeFace = badge.Add<RoundedRectGraphic>();
+        badgeFace.Color = iconColor;
+        badgeFace.CornerRadius = 42f;
+        UiKit.Icon(badge, "Icon", Vector2.Zero, 64f, icon, Color.White);
+        UiKit.Label(UiKit.Fill(rt, "Label", 136f, 0f, 90f, 0f), key, 40f, UiKit.Ink, bold: true, align: HorizontalTextAlignment.Left);
+        var chevron = UiKit.Icon(rt, "Chevron", new Vector2(-50f, 0f), 56f, UiIcons.BackArrow, UiKit.InkSoft);
+        chevron.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-50f, 0f), new Vector2(56f, 56f));
+        chevron.Transform.LocalRotation = 180f;
+        return button;
+    }
+
+    /// <summary>A node of the card's width taking the next <paramref name="height"/> pixels.</summary>
+    public RectTransform Row(string name, float height, float width = Inner)
+    {
+        var y = Take(height);
+        return UiKit.Node(Card, name, new Vector2(0f, y), new Vector2(width, height));
+    }
+
+    private float Take(float height)
+    {
+        var center = _cursor - height * 0.5f;
+        _cursor -= height + 28f;
+        return center;
+    }
+}

@@ -1,0 +1,32 @@
+using Skyshot.Game.App.Screens;
+using Skyshot.Game.Core.Clock;
+using Skyshot.Platform;
+using Skyshot.Platform.Assets;
+
+namespace Skyshot.Content.Screens;
+
+/// <summary>Registers the screen templates at their addresses, and the built-in material the screens use.</summary>
+public static class ScreenCatalog
+{
+    /// <summary>Registers what is not registered yet (the scene registers on every load; a test may have put its own first).</summary>
+    public static void Register(AssetCatalog catalog)
+    {
+        Prefab(catalog, ScreenAddresses.PromptView, PromptViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.ResLoadView, ResLoadViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.MainView, MainViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.ChangeNameView, ChangeNameViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.Ui("FCMView"), parent => FCMView.Create(parent).GameObject);
+        if (!BuiltInResources.Exists(MaterialManager.ImageGrayPath))
+        {
+            BuiltInResources.Register(MaterialManager.ImageGrayPath, new ImageMaterial("ImageGray", Grayscale: true));
+        }
+    }
+
+    private static void Prefab(AssetCatalog catalog, string address, Func<Transform?, GameObject> build)
+    {
+        if (!catalog.Contains(address))
+        {
+            catalog.RegisterPrefab(address, build);
+        }
+    }
+}

@@ -10,7 +10,7 @@ internal static class GameLogo
 {
     public static RectTransform Add(Transform parent, Vector2 position, float scale = 1f)
     {
-        var logo = UiKit.Node(parent, "Logo", position, new Vector2(900f, 320f) * scale, new Vector2(0.5f, 1f));
+        var logo = UiKit.Node(parent, "Logo", position, new Vector2(900f, 400f) * scale, new Vector2(0.5f, 1f));
         var badge = UiKit.Node(logo, "Badge", new Vector2(0f, -20f * scale), new Vector2(150f, 150f) * scale, new Vector2(0.5f, 1f));
         var badgeFace = badge.Add<RoundedRectGraphic>();
         badgeFace.SetGradient(Color.FromHex("#FF8A7A"), Color.FromHex("#E0413A"));
@@ -22,7 +22,7 @@ internal static class GameLogo
 
         var name = UiKit.Node(logo, "Name", new Vector2(0f, -175f * scale), new Vector2(900f, 150f) * scale, new Vector2(0.5f, 1f));
         UiKit.Label(name, null, 132f * scale, Color.White, bold: true, shadow: Color.FromHex("#1B2A66").WithAlpha(0.55f), literal: "SKYSHOT");
-        var tag = UiKit.Node(logo, "Tag", new Vector2(0f, -300f * scale), new Vector2(900f, 60f) * scale, new Vector2(0.5f, 1f));
+        var tag = UiKit.Node(logo, "Tag", new Vector2(0f, -335f * scale), new Vector2(900f, 60f) * scale, new Vector2(0.5f, 1f));
         UiKit.Label(tag, "GameTagLine", 40f * scale, ThemeStyle.Accent, bold: true, shadow: Color.FromHex("#8A4B00").WithAlpha(0.5f));
         return logo;
     }

@@ -15,14 +15,16 @@ internal sealed class LoginCard
     public const float Width = 920f;
     public const float Inner = 780f;
 
-    private float _cursor;
+    private static readonly Vector2 Top = new(0.5f, 1f);
+
+    // How far down from the card's top edge the next element starts.
+    private float _used = 100f;
 
     private LoginCard(RectTransform page, RectTransform card, float height)
     {
         Page = page;
         Card = card;
         Height = height;
-        _cursor = height * 0.5f - 100f;
     }
 
     /// <summary>The page object (switched on and off by the login screen).</summary>
@@ -30,7 +32,14 @@ internal sealed class LoginCard
 
     public RectTransform Card { get; }
 
-    public float Height { get; }
+    public float Height { get; private set; }
+
+    /// <summary>Shrinks the card to its content (the page stays centred where it is).</summary>
+    public void Fit(float bottomPadding = 56f)
+    {
+        Height = _used - 28f + bottomPadding;
+        Page.SizeDelta = new Vector2(Width, Height);
+    }
 
     public static LoginCard Create(Transform pages, int index, string name, string titleKey, float height)
     {
@@ -56,7 +65,7 @@ internal sealed class LoginCard
     /// <summary>Leaves <paramref name="pixels"/> of empty space.</summary>
     public LoginCard Space(float pixels)
     {
-        _cursor -= pixels;
+        _used += pixels;
         return this;
     }
 
@@ -73,7 +82,7 @@ internal sealed class LoginCard
     public InputField Field(string name, string placeholderKey, InputFieldContentType type = InputFieldContentType.Standard, float width = Inner)
     {
         var y = Take(116f);
-        return UiKit.Field(Card, name, placeholderKey, new Vector2((width - Inner) * 0.5f, y), new Vector2(width, 116f), type);
+        return UiKit.Field(Card, name, placeholderKey, new Vector2((width - Inner) * 0.5f, y), new Vector2(width, 116f), type, anchor: Top);
     }
 
     /// <summary>A field with a small button on its right (get a code, show the password).</summary>
@@ -83,18 +92,18 @@ internal sealed class LoginCard
         const float ButtonWidth = 230f;
         var y = Take(116f);
         var fieldWidth = Inner - ButtonWidth - 20f;
-        var field = UiKit.Field(Card, name, placeholderKey, new Vector2(-Inner * 0.5f + fieldWidth * 0.5f, y), new Vector2(fieldWidth, 116f), type);
+        var field = UiKit.Field(Card, name, placeholderKey, new Vector2(-Inner * 0.5f + fieldWidth * 0.5f, y), new Vector2(fieldWidth, 116f), type, anchor: Top);
         var buttonX = Inner * 0.5f - ButtonWidth * 0.5f;
         var button = icon != null
-            ? UiKit.IconButton(Card, name + "Button", ThemeStyle.SecondaryButton, new Vector2(buttonX + 60f, y), 104f, icon, onClick)
-            : UiKit.Button(Card, name + "Button", buttonKey, ThemeStyle.SecondaryButton, new Vector2(buttonX, y), new Vector2(ButtonWidth, 104f), onClick, 34f);
+            ? UiKit.IconButton(Card, name + "Button", ThemeStyle.SecondaryButton, new Vector2(buttonX + 60f, y - 6f), 104f, icon, onClick, Top)
+            : UiKit.Button(Card, name + "Button", buttonKey, ThemeStyle.SecondaryButton, new Vector2(buttonX, y - 6f), new Vector2(ButtonWidth, 104f), onClick, 34f, Top);
         return (field, button);
     }
 
     public Button Button(string name, string key, Skyshot.Content.Art.PanelStyle style, Action onClick, float width = Inner, float height = ThemeStyle.ButtonHeight)
     {
         var y = Take(height);
-        return UiKit.Button(Card, name, key, style, new Vector2(0f, y), new Vector2(width, height), onClick);
+        return UiKit.Button(Card, name, key, style, new Vector2(0f, y), new Vector2(width, height), onClick, anchor: Top);
     }
 
     /// <summary>Two buttons side by side.</summary>
@@ -103,22 +112,22 @@ internal sealed class LoginCard
     {
         var y = Take(ThemeStyle.ButtonHeight);
         var width = (Inner - 40f) * 0.5f;
-        var left = UiKit.Button(Card, leftName, leftKey, leftStyle, new Vector2(-width * 0.5f - 20f, y), new Vector2(width, ThemeStyle.ButtonHeight), onLeft);
-        var right = UiKit.Button(Card, rightName, rightKey, rightStyle, new Vector2(width * 0.5f + 20f, y), new Vector2(width, ThemeStyle.ButtonHeight), onRight);
+        var left = UiKit.Button(Card, leftName, leftKey, leftStyle, new Vector2(-width * 0.5f - 20f, y), new Vector2(width, ThemeStyle.ButtonHeight), onLeft, anchor: Top);
+        var right = UiKit.Button(Card, rightName, rightKey, rightStyle, new Vector2(width * 0.5f + 20f, y), new Vector2(width, ThemeStyle.ButtonHeight), onRight, anchor: Top);
         return (left, right);
     }
 
     public Button Link(string name, string key, Action onClick, HorizontalTextAlignment align = HorizontalTextAlignment.Center)
     {
         var y = Take(70f);
-        return UiKit.LinkButton(Card, name, key, new Vector2(0f, y), new Vector2(Inner, 70f), onClick, align: align);
+        return UiKit.LinkButton(Card, name, key, new Vector2(0f, y), new Vector2(Inner, 70f), onClick, anchor: Top, align: align);
     }
 
     /// <summary>A tappable row of a menu: an icon, a label and a chevron.</summary>
     public Button MenuRow(string name, string key, Action<Skyshot.Platform.Rendering.ShapeMesh, Rect> icon, Color iconColor, Action onClick)
     {
         var y = Take(124f);
-        var rt = UiKit.Node(Card, name, new Vector2(0f, y), new Vector2(Inner, 124f));
+        var rt = UiKit.Node(Card, name, new Vector2(0f, y), new Vector2(Inner, 124f), Top);
         var face = rt.Add<RoundedRectGraphic>();
         face.SetGradient(Color.White, Color.FromHex("#F4F0E6"));
         face.CornerRadius = 24f;
@@ -147,13 +156,14 @@ internal sealed class LoginCard
     public RectTransform Row(string name, float height, float width = Inner)
     {
         var y = Take(height);
-        return UiKit.Node(Card, name, new Vector2(0f, y), new Vector2(width, height));
+        return UiKit.Node(Card, name, new Vector2(0f, y), new Vector2(width, height), Top);
     }
 
+    /// <summary>Reserves the next <paramref name="height"/> pixels; the y for an element pivoted at its top.</summary>
     private float Take(float height)
     {
-        var center = _cursor - height * 0.5f;
-        _cursor -= height + 28f;
-        return center;
+        var top = -_used;
+        _used += height + 28f;
+        return top;
     }
 }

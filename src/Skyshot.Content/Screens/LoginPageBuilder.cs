@@ -25,7 +25,9 @@ internal static class LoginPageBuilder
         };
         foreach (var build in builders)
         {
-            view.PageList.Add(build(view, pages).Page.GameObject);
+            var card = build(view, pages);
+            card.Fit();
+            view.PageList.Add(card.Page.GameObject);
         }
 
         // A player who opens no page sees the health notice with its enter button.
@@ -34,8 +36,8 @@ internal static class LoginPageBuilder
 
     private static LoginCard Agreement(LoginView view, RectTransform pages)
     {
-        var card = LoginCard.Create(pages, LoginPages.Agreement, "Agreement", "LoginAgreementTitle", 1120f);
-        card.Space(10f).Paragraph("LoginAgreementText", 11f);
+        var card = LoginCard.Create(pages, LoginPages.Agreement, "Agreement", "LoginAgreementTitle", 1000f);
+        card.Space(10f).Paragraph("LoginAgreementText", 11.4f, 30f);
         card.Link("PrivacyLink", "LoginAgreementReadAll", view.OnClickPrivPage1);
         card.Space(10f).ButtonPair("DisagreeButton", "LoginDisagree", ThemeStyle.DangerButton, view.OnClickDisAgreePage1,
             "AgreeButton", "LoginAgree", ThemeStyle.PrimaryButton, view.OnClickAgreePage1);
@@ -44,7 +46,7 @@ internal static class LoginPageBuilder
 
     private static LoginCard LoginMethod(LoginView view, RectTransform pages)
     {
-        var card = LoginCard.Create(pages, LoginPages.LoginMethod, "LoginMethod", "LoginMethodTitle", 1160f);
+        var card = LoginCard.Create(pages, LoginPages.LoginMethod, "LoginMethod", "LoginMethodTitle", 960f);
         var page = card.Page.Add<LoGinViewPage2>();
         page.backBtn = card.Back(view.OnClickBackPage2).GameObject;
         card.Space(20f).Paragraph("LoginMethodWelcome", 1.2f, 38f, HorizontalTextAlignment.Center, UiKit.InkSoft);
@@ -52,11 +54,13 @@ internal static class LoginPageBuilder
         card.Button("MobileButton", "LoginMethodMobile", ThemeStyle.SecondaryButton, view.OnClickMobileLoginPage2, 700f);
         card.Button("AccountButton", "LoginMethodAccount", ThemeStyle.PositiveButton, view.OnClickAccountPage2, 700f);
         page.tick = AgreementTick(card.Row("AgreementRow", 90f), view);
-        card.Link("ServiceLink", "LoginMethodService", view.OnClickKfPage2);
+        var links = card.Row("Links", 70f);
+        UiKit.LinkButton(links, "PrivacyLink", "LoginMethodPrivacyLink", new Vector2(-190f, 0f), new Vector2(360f, 70f), view.OnClickPrivacyPage2);
+        UiKit.LinkButton(links, "ServiceLink", "LoginMethodService", new Vector2(190f, 0f), new Vector2(360f, 70f), view.OnClickKfPage2);
         return card;
     }
 
-    /// <summary>The tick box and its sentence; the sentence's link opens the privacy text.</summary>
+    /// <summary>The tick box and its sentence (tapping either toggles the tick).</summary>
     private static GameObject AgreementTick(RectTransform row, LoginView view)
     {
         var box = UiKit.Node(row, "TickBox", new Vector2(40f, 0f), new Vector2(64f, 64f), new Vector2(0f, 0.5f));
@@ -65,14 +69,15 @@ internal static class LoginPageBuilder
         face.CornerRadius = 14f;
         face.OutlineWidth = 4f;
         face.OutlineColor = Blue;
-        var boxButton = box.Add<Button>();
-        boxButton.TargetGraphic = face;
-        boxButton.OnClick.AddListener(view.OnClickAgreePage2);
         var tick = UiKit.Icon(box, "Tick", Vector2.Zero, 60f, UiIcons.Check, Green);
         tick.GameObject.SetActive(false);
-        UiKit.Label(UiKit.Fill(row, "Sentence", 96f, 0f, 300f, 0f), "LoginMethodAgreeText", 30f, UiKit.InkSoft, align: HorizontalTextAlignment.Left).Wrap = true;
-        UiKit.LinkButton(row, "PrivacyLink", "LoginMethodPrivacyLink", new Vector2(-140f, 0f), new Vector2(280f, 80f), view.OnClickPrivacyPage2,
-            30f, new Vector2(1f, 0.5f), HorizontalTextAlignment.Right);
+        var sentence = UiKit.Label(UiKit.Fill(row, "Sentence", 124f, 0f, 0f, 0f), "LoginMethodAgreeText", 30f, UiKit.InkSoft, align: HorizontalTextAlignment.Left);
+        sentence.Wrap = true;
+        var hit = row.Add<Image>();
+        hit.Color = Color.Clear;
+        var toggle = row.Add<Button>();
+        toggle.TargetGraphic = face;
+        toggle.OnClick.AddListener(view.OnClickAgreePage2);
         return tick.GameObject;
     }
 
@@ -203,10 +208,10 @@ internal static class LoginPageBuilder
 
     private static LoginCard PrivacyText(LoginView view, RectTransform pages)
     {
-        var card = LoginCard.Create(pages, LoginPages.PrivacyText, "PrivacyText", "LoginPrivacyTitle", 1480f);
+        var card = LoginCard.Create(pages, LoginPages.PrivacyText, "PrivacyText", "LoginPrivacyTitle", 1100f);
         card.Page.Add<LiginViewPage13>();
         card.Back(view.OnClickBackPage13);
-        card.Space(10f).Paragraph("LoginPrivacyText", 22f, ThemeStyle.SmallSize);
+        card.Space(10f).Paragraph("LoginPrivacyText", 21f, 29f);
         return card;
     }
 
@@ -222,11 +227,11 @@ internal static class LoginPageBuilder
 
     private static LoginCard HealthNotice(LoginView view, RectTransform pages)
     {
-        var card = LoginCard.Create(pages, LoginPages.HealthNotice, "HealthNotice", "LoginHealthTitle", 900f);
+        var card = LoginCard.Create(pages, LoginPages.HealthNotice, "HealthNotice", "LoginHealthTitle", 760f);
         var art = card.Space(10f).Row("Art", 120f);
         UiKit.Icon(art, "Shield", Vector2.Zero, 120f, UiIcons.Shield, Color.FromHex("#5FBF6E"));
-        card.Paragraph("LoginHealthText", 5f, 36f, HorizontalTextAlignment.Center);
-        var enter = card.Space(10f).Button("EnterButton", "LoginEnterGame", ThemeStyle.PrimaryButton, view.OnClickConfirmPage15, 640f, 144f);
+        card.Paragraph("LoginHealthText", 4.4f, ThemeStyle.BodySize, HorizontalTextAlignment.Center);
+        var enter = card.Space(24f).Button("EnterButton", "LoginEnterGame", ThemeStyle.PrimaryButton, view.OnClickConfirmPage15, 640f, 144f);
         enter.GameObject.AddComponent<KeyboardShortcut>();
         return card;
     }

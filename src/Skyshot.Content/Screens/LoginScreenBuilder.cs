@@ -24,7 +24,7 @@ internal static class LoginScreenBuilder
 
         var loginBg = UiKit.Fill(root, "LoginBg");
         SceneBackdrop.Add(loginBg);
-        GameLogo.Add(loginBg, new Vector2(0f, -150f), 0.9f);
+        GameLogo.Add(loginBg, new Vector2(0f, -70f), 0.8f);
         UiKit.Label(UiKit.Node(loginBg, "Version", new Vector2(0f, 40f), new Vector2(900f, 50f), new Vector2(0.5f, 0f)), "LoginVersion", 28f,
             Color.White.WithAlpha(0.8f));
         view.LoginBg = loginBg.GameObject;
@@ -47,7 +47,9 @@ internal static class LoginScreenBuilder
 
     private static void BuildCompanyButton(RectTransform root, LoginView view)
     {
-        var dock = UiKit.Node(root, "CompanyDock", new Vector2(380f, 320f), new Vector2(760f, 1200f), new Vector2(0f, 0.5f));
+        // The dock's centre sits 380 pixels in from the left edge, so the button's local x of −380 tucks it half off screen.
+        var dock = UiObject.Create("CompanyDock", root);
+        dock.Place(new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-MoveWithMou.TuckedX, 320f), new Vector2(760f, 1200f));
         var button = UiKit.IconButton(dock, "CompanyBtn", ThemeStyle.PrimaryButton, new Vector2(MoveWithMou.TuckedX, 0f), 124f,
             UiIcons.Person, view.OnClickCompanyBtn);
         var mover = button.GameObject.AddComponent<MoveWithMou>();

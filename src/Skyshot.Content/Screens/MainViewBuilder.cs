@@ -18,22 +18,22 @@ internal static class MainViewBuilder
     {
         var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "MainView");
         SceneBackdrop.Add(root);
-        GameLogo.Add(root, new Vector2(0f, -330f), 0.8f);
+        GameLogo.Add(root, new Vector2(0f, -420f));
 
         var card = UiKit.Node(root, "PlayerCard", new Vector2(ThemeStyle.SafeMargin, -ThemeStyle.SafeMargin - 20f), new Vector2(640f, 160f), new Vector2(0f, 1f));
         UiKit.Face(card, ThemeStyle.Panel, 80f);
-        var avatar = UiKit.Node(card, "Avatar", new Vector2(80f, 0f), new Vector2(132f, 132f), new Vector2(0f, 0.5f));
+        var avatar = UiKit.Node(card, "Avatar", new Vector2(14f, 0f), new Vector2(132f, 132f), new Vector2(0f, 0.5f));
         var avatarFace = avatar.Add<RoundedRectGraphic>();
         avatarFace.SetGradient(Color.FromHex("#FFD35C"), Color.FromHex("#F29A1E"));
         avatarFace.CornerRadius = 66f;
         avatarFace.OutlineWidth = 5f;
         avatarFace.OutlineColor = Color.White;
         UiKit.Icon(avatar, "Person", Vector2.Zero, 100f, UiIcons.Person, Color.White);
-        var name = UiKit.Label(UiKit.Fill(card, "Name", 170f, 70f, 30f, 18f), null, 46f, Color.White, bold: true,
+        var name = UiKit.Label(UiKit.Fill(card, "Name", 172f, 72f, 36f, 14f), null, 46f, Color.White, bold: true,
             align: HorizontalTextAlignment.Left, shadow: Color.FromHex("#18203A").WithAlpha(0.6f));
         name.BestFit = true;
         name.Wrap = false;
-        var level = UiKit.Label(UiKit.Fill(card, "Level", 170f, 18f, 30f, 90f), null, 34f, ThemeStyle.Accent, bold: true,
+        var level = UiKit.Label(UiKit.Fill(card, "Level", 172f, 20f, 36f, 88f), null, 34f, ThemeStyle.Accent, bold: true,
             align: HorizontalTextAlignment.Left);
 
         var battle = UiKit.Button(root, "QuickBattleButton", "HomeViewQuickBattle", ThemeStyle.PrimaryButton,
@@ -42,6 +42,8 @@ internal static class MainViewBuilder
         label?.Stretch(150f, 6f, 40f, 0f);
         UiKit.Icon(battle.RectTransform, "Crosshair", new Vector2(120f, 0f), 110f, UiIcons.Crosshair, Color.White)
             .RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(120f, 0f), new Vector2(110f, 110f));
+
+        battle.GameObject.AddComponent<Pulse>();
 
         var pages = UiKit.Fill(root, "Pages");
         var main = new MainView { ContentParentTrans = pages };

@@ -34,13 +34,13 @@ internal static class SceneBackdrop
         var bottom = dusk ? Color.FromHex("#F2A46B") : SkyBottom;
         m.Polygon([new(r.XMin, r.YMin), new(r.XMax, r.YMin), new(r.XMax, r.YMax), new(r.XMin, r.YMax)], bottom, top);
 
-        var sun = new Vector2(r.XMax - 240f, r.YMax - 420f);
-        m.Circle(sun, 190f, Color.FromHex("#FFF3B0").WithAlpha(0.35f));
-        m.Circle(sun, 120f, Color.FromHex("#FFE27A"));
+        var sun = new Vector2(r.XMax - 170f, r.YMax - 170f);
+        m.Circle(sun, 150f, Color.FromHex("#FFF3B0").WithAlpha(0.35f));
+        m.Circle(sun, 95f, Color.FromHex("#FFE27A"));
 
         Cloud(m, new Vector2(r.XMin + 230f, r.YMax - 300f), 1.1f);
-        Cloud(m, new Vector2(r.XMax - 320f, r.YMax - 700f), 0.8f);
-        Cloud(m, new Vector2(r.XMin + 160f, r.Center.Y + 120f), 0.65f);
+        Cloud(m, new Vector2(r.XMax - 250f, r.YMax - 1020f), 0.8f);
+        Cloud(m, new Vector2(r.XMin + 170f, r.YMax - 1180f), 0.6f);
 
         Hills(m, r, r.YMin + r.Height * 0.34f, 180f, 3, 0.6f, dusk ? Color.FromHex("#8C7FB8") : FarHill, dusk ? Color.FromHex("#8C7FB8") : FarHill);
         Hills(m, r, r.YMin + r.Height * 0.25f, 150f, 4, 2.1f, dusk ? Color.FromHex("#5E5C9C") : MidHill, dusk ? Color.FromHex("#5E5C9C") : MidHill);

@@ -145,9 +145,9 @@ internal static class UiKit
 
     /// <summary>A one-line text field with a localized placeholder.</summary>
     public static InputField Field(Transform parent, string name, string placeholderKey, Vector2 position, Vector2 size,
-        InputFieldContentType type = InputFieldContentType.Standard, int characterLimit = 0)
+        InputFieldContentType type = InputFieldContentType.Standard, int characterLimit = 0, Vector2? anchor = null)
     {
-        var rt = Node(parent, name, position, size);
+        var rt = Node(parent, name, position, size, anchor);
         var face = rt.Add<RoundedRectGraphic>();
         face.SetGradient(FieldFill, FieldBottom);
         face.CornerRadius = 22f;

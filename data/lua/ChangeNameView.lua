@@ -7,7 +7,7 @@ ChangeNameView = {
 local firstParts = { 'Sky', 'Storm', 'Swift', 'Iron', 'Star', 'Frost', 'Ember', 'Silver', 'Bold', 'Wild' }
 local secondParts = { 'arrow', 'hawk', 'blade', 'fox', 'wing', 'shot', 'heart', 'wolf', 'spark', 'strike' }
 local cnFirst = { '云', '风', '星', '雷', '霜', '炎', '银', '青', '烈', '影' }
-local cnSecond = { '翎', '隼', '刃', '狐', '羽', '箭', '心', '狼', '火', '锋' }
+local cnSecond = { '羽', '鹰', '刃', '狐', '翼', '箭', '心', '狼', '火', '锋' }
 
 function ChangeNameView.Awake()
     local self = ChangeNameView

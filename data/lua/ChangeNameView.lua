@@ -33,19 +33,25 @@ function ChangeNameView.OnClickRandom(self)
     self.NameInput.Text = name
 end
 
+-- Refuses the name with a prompt and puts the caret back in the field.
+local function refuse(self, key, arg)
+    tool.Prompt(key, arg)
+    self.NameInput:ActivateInputField()
+end
+
 function ChangeNameView.OnClickConfirm(self)
     local name = tool.Trim(self.NameInput.Text)
     if name == '' then
-        tool.Prompt('ChangeNameViewEmpty')
+        refuse(self, 'ChangeNameViewEmpty')
         return
     end
     if tool.CharCount(name) > self.MaxLength then
-        tool.Prompt('ChangeNameViewTooLong', tostring(self.MaxLength))
+        refuse(self, 'ChangeNameViewTooLong', tostring(self.MaxLength))
         return
     end
     -- The field masks forbidden words with asterisks as they are typed.
     if string.find(name, '*', 1, true) ~= nil then
-        tool.Prompt('ChangeNameViewForbidden')
+        refuse(self, 'ChangeNameViewForbidden')
         return
     end
 

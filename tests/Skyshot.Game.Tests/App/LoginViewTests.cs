@@ -188,14 +188,15 @@ public sealed class LoginViewTests
         using var login = new LoginFixture();
         var relayLoads = 0;
         login.Test.Engine.Scenes.Register(NullChangeScenes.RelaySceneIndex, () => relayLoads++);
-        var game = new GameObject("GameManager").AddComponent<GameManager>();
+        new GameObject("GameManager").AddComponent<GameManager>();
+        GameManager.IsReset = false;
         login.View.enterGame = true;
 
         login.View.OnClickChangeAccountPage8();
         login.Test.Step();
 
         Assert.False(login.Record.IsGetIn);
-        Assert.True(game.IsReset);
+        Assert.True(GameManager.IsReset);
         Assert.Equal(1, relayLoads);
         Assert.False(SaveDataManager.LoadData<PlayerLoginData>(SaveDataManager.PlayerLoginFileName).IsGetIn);
     }

@@ -432,9 +432,9 @@ public sealed class LoginView : Component
             record.IsGetIn = false;
         }
 
+        GameManager.IsReset = true;
         if (GameManager.Instance is { } game)
         {
-            game.IsReset = true;
             game.GameObject.Engine.Scenes.LoadScene(NullChangeScenes.RelaySceneIndex);
         }
     }

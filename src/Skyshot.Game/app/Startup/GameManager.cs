@@ -58,8 +58,11 @@ public sealed class GameManager : Component
     /// <summary>The battle controller, initialised when loading completes (none until the battle is built).</summary>
     public IGameControl? GameControl { get; set; }
 
-    /// <summary>Set by the change-account actions before they reload; selects a log line.</summary>
-    public bool IsReset { get; set; }
+    /// <summary>
+    /// Set by the change-account actions before they reload; selects a log line when the player enters
+    /// again. Kept across the reload (the object that was told is gone by then) and cleared once logged.
+    /// </summary>
+    public static bool IsReset { get; set; }
 
     /// <summary>A scene setting: blood effects are tinted green.</summary>
     public bool IsChina { get; set; }
@@ -77,6 +80,7 @@ public sealed class GameManager : Component
         if (IsReset)
         {
             Log.Info("getinReset");
+            IsReset = false;
         }
 
         LoadConfig();

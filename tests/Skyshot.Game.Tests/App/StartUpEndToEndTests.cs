@@ -1,0 +1,123 @@
+using Skyshot.Game.App.Home;
+using Skyshot.Game.App.Login;
+using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Startup;
+using Skyshot.Game.Core;
+using Skyshot.Game.Core.Save;
+using Skyshot.Platform;
+
+namespace Skyshot.Game.Tests.App;
+
+public sealed class StartUpEndToEndTests : IDisposable
+{
+    private const string FirstStart = """
+        0.5  key Enter
+        4.5  type Ming
+        5.0  key Enter
+        6.0  quit
+        """;
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyshot-e2e", Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    [Fact]
+    public void Enter_name_and_home_then_a_second_start_skips_the_name_screen()
+    {
+        using (var first = new GameRun(_folder, FirstStart))
+        {
+            first.Run();
+            Assert.True(first.Host.ShouldExit, "the script ran to its end");
+            Assert.Contains(first.Log.Lines, l => l.Message.StartsWith("初始化完成..：", StringComparison.Ordinal));
+            Assert.Contains(first.Log.Lines, l => l.Message == "ChangeNameView.Show");
+            Assert.True(MainView.Instance?.GameObject.ActiveInHierarchy);
+            Assert.False(LuaCommonView.GetInstance("ChangeNameView")!.GameObject.ActiveSelf, "the name screen closed");
+            Assert.Empty(first.Errors);
+        }
+
+        var saved = SaveDataManager.LoadData<PlayerSaveData>(SaveDataManager.PlayerSaveFileName);
+        Assert.Equal("Ming", saved.InfoData.Name);
+        // The files of the managers built so far (the other owners come with their parts of the game).
+        foreach (var file in new[] { SaveDataManager.PlayerLoginFileName, SaveDataManager.SystemSaveFileName, SaveDataManager.PlayerSaveFileName })
+        {
+            Assert.True(File.Exists(Path.Combine(_folder, file)), $"{file} exists");
+        }
+
+        using var second = new GameRun(_folder, "0.5 key Enter\n");
+        second.RunUntil(() => GameManager.Instance?.IsLoadComplete == true);
+        second.Frame();
+
+        Assert.DoesNotContain(second.Log.Lines, l => l.Message == "ChangeNameView.Show");
+        Assert.Equal("Ming", DataManager.Instance.PlayerSaveData.InfoData.Name);
+        Assert.True(MainView.Instance?.GameObject.ActiveInHierarchy);
+        Assert.Empty(second.Errors);
+    }
+
+    [Fact]
+    public void Empty_and_overlong_names_are_refused_with_a_prompt()
+    {
+        const string script = """
+            0.5  key Enter
+            4.5  key Enter
+            4.8  type AVeryLongHeroName
+            5.1  key Enter
+            """;
+        using var run = new GameRun(_folder, script);
+
+        run.Run(60 * 6);
+
+        Assert.True(LuaCommonView.GetInstance("ChangeNameView")!.GameObject.ActiveSelf, "the name screen stays");
+        Assert.Null(DataManager.Instance.PlayerSaveData.InfoData.Name);
+        var prompt = Skyshot.Game.App.Screens.PromptView.Instance!;
+        Assert.Contains("12", prompt.Txt!.Value);
+    }
+
+    [Fact]
+    public void Changing_account_reloads_the_game_through_the_relay_scene_cleanly()
+    {
+        using (var first = new GameRun(_folder, FirstStart))
+        {
+            first.Run();
+        }
+
+        using var run = new GameRun(_folder, "0.5 key Enter\n");
+        run.RunUntil(() => GameManager.Instance?.IsLoadComplete == true);
+        var firstManager = GameManager.Instance!;
+        var listenersBefore = Skyshot.Game.Core.Localization.EventDispatcher.ListenerCount(Skyshot.Game.Core.Localization.EventDispatcher.SwitchLanguage);
+        var oldBundle = Skyshot.Game.Core.Config.ConfigDataManager.AssetBundle;
+
+        LoginView.Instance!.OnClickCompanyBtnOn();
+        LoginView.Instance.OnClickChangeAccountPage8();
+        run.RunUntil(() => GameManager.Instance != null && GameManager.Instance != firstManager && LoginView.Instance?.IsPageOn(LoginPages.LoginMethod) == true);
+
+        Assert.True(run.Log.Lines.Any(l => l.Message == "scene 1 loading"), string.Join("\n", run.Log.Lines.Select(l => l.Message).Where(m => m.Contains("scene"))));
+        Assert.True(oldBundle!.IsUnloaded, "the old config bundle was unloaded");
+        Assert.False(PlayerDataManager.Instance.PlayerLoginData!.IsGetIn);
+
+        // The way back in: tick the agreement, quick play, register, enter.
+        var login = LoginView.Instance!;
+        login.OnClickAgreePage2();
+        login.OnClickQuickGamePage2();
+        login.OnClickRegisterPage4();
+        login.OnClickConfirmPage15();
+        run.RunUntil(() => GameManager.Instance?.IsLoadComplete == true);
+        run.Frame();
+
+        Assert.Contains(run.Log.Lines, l => l.Message == "getinReset");
+        Assert.DoesNotContain(run.Log.Lines, l => l.Message == "ChangeNameView.Show");
+        Assert.True(MainView.Instance?.GameObject.ActiveInHierarchy);
+        Assert.Empty(run.Errors);
+        Assert.InRange(
+            Skyshot.Game.Core.Localization.EventDispatcher.ListenerCount(Skyshot.Game.Core.Localization.EventDispatcher.SwitchLanguage),
+            1, listenersBefore);
+    }
+}

@@ -7,11 +7,25 @@ public sealed class ScreenshotTests
     {
         var data = GameProcess.TempDirectory();
         var png = Path.Combine(data, "demo.png");
-        var (code, output) = GameProcess.Run(TimeSpan.FromSeconds(120), "--frames", "90", "--seed", "1", "--screenshot", png, "--data-dir", data, "--size", "540x960");
+        var demo = new Dictionary<string, string> { ["SKYSHOT_DEMO"] = "1" };
+        var (code, output) = GameProcess.Run(TimeSpan.FromSeconds(120), demo, "--frames", "90", "--seed", "1", "--screenshot", png, "--data-dir", data, "--size", "540x960");
         Assert.True(code == 0, output);
         var image = PngImage.Load(png);
         Assert.Equal((540, 960), (image.Width, image.Height));
         Assert.True(image.DistinctColours() > 20, "the frame looks blank");
         Assert.True(PngImage.Near(image.At(20, 20), "#1E2A44"), $"background at the top-left is {image.At(20, 20)}");
+    }
+
+    [DisplayFact]
+    public void Window_opens_on_the_login_screen()
+    {
+        var data = GameProcess.TempDirectory();
+        var png = Path.Combine(data, "login.png");
+        var (code, output) = GameProcess.Run(TimeSpan.FromSeconds(120), "--frames", "40", "--seed", "1", "--screenshot", png, "--data-dir", data, "--size", "540x960");
+        Assert.True(code == 0, output);
+        var image = PngImage.Load(png);
+        Assert.True(image.DistinctColours() > 50, "the frame looks blank");
+        Assert.True(PngImage.Near(image.At(4, 4), "#3C8DF0"), $"sky at the top-left is {image.At(4, 4)}");
+        Assert.DoesNotContain("ERROR", output);
     }
 }

@@ -5,6 +5,7 @@ using Skyshot.Game.Core.Audio;
 using Skyshot.Game.Core.WordFilter;
 using Skyshot.Platform;
 using Skyshot.Platform.Assets;
+using Skyshot.Platform.Audio;
 using Skyshot.Platform.Rendering;
 using Skyshot.Platform.UI;
 using ThemeStyle = Skyshot.Content.Theme.Theme;
@@ -38,7 +39,16 @@ public static class GameScene
 
             var configLoader = new GameObject("AssetBundleManager").AddComponent<AssetBundleManager>();
             new GameObject("LuaEnvManager").AddComponent<LuaEnvManager>();
-            new GameObject("AudioDataManager").AddComponent<AudioDataManager>();
+            // The sources are set on the scene, as the audio manager expects; it only makes the ones left empty.
+            var audio = new GameObject("AudioDataManager");
+            audio.AddComponent(new AudioDataManager
+            {
+                UIAudioSource1 = audio.AddComponent<AudioSource>(),
+                UIAudioSource2 = audio.AddComponent<AudioSource>(),
+                BgSource = audio.AddComponent<AudioSource>(),
+            });
+            audio.SetActive(false);
+            gameManager.WakeAfterLogin.Add(audio);
             new GameObject("VibrationController").AddComponent<VibrationController>();
             new GameObject("SensitiveTool").AddComponent<SensitiveTool>();
 

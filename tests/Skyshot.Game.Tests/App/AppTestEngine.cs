@@ -58,6 +58,9 @@ internal sealed class AppTestEngine : IDisposable
         }
     }
 
+    /// <summary>Steps until <paramref name="seconds"/> of unscaled time have passed.</summary>
+    public void Run(float seconds) => Step((int)MathF.Ceiling(seconds / Clock.TargetFrameTime - 1e-4f));
+
     /// <summary>Steps until <paramref name="condition"/> holds; fails after <paramref name="maxFrames"/>.</summary>
     public int StepUntil(Func<bool> condition, int maxFrames = 600)
     {

@@ -62,23 +62,20 @@ public sealed class StartUpEndToEndTests : IDisposable
         Assert.Empty(second.Errors);
     }
 
-    [Fact]
-    public void Empty_and_overlong_names_are_refused_with_a_prompt()
+    [Theory]
+    [InlineData("", "Please enter a name")]
+    [InlineData("AVeryLongHeroName", "at most 12 characters")]
+    [InlineData("bitchy", "isn't allowed")]
+    public void A_refused_name_keeps_the_name_screen_and_says_why(string typed, string because)
     {
-        const string script = """
-            0.5  key Enter
-            4.5  key Enter
-            4.8  type AVeryLongHeroName
-            5.1  key Enter
-            """;
+        var script = "0.5 key Enter\n" + (typed.Length > 0 ? $"4.5 type {typed}\n" : string.Empty) + "5.0 key Enter\n";
         using var run = new GameRun(_folder, script);
 
         run.Run(60 * 6);
 
         Assert.True(LuaCommonView.GetInstance("ChangeNameView")!.GameObject.ActiveSelf, "the name screen stays");
         Assert.Null(DataManager.Instance.PlayerSaveData.InfoData.Name);
-        var prompt = Skyshot.Game.App.Screens.PromptView.Instance!;
-        Assert.Contains("12", prompt.Txt!.Value);
+        Assert.Contains(because, Skyshot.Game.App.Screens.PromptView.Instance!.Txt!.Value);
     }
 
     [Fact]

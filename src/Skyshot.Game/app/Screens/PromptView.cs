@@ -62,6 +62,7 @@ public sealed class PromptView : Component
         tweens.Kill(group);
         group.Alpha = 1f;
         tweens.To(() => group.Alpha, a => group.Alpha = a, 0f, FadeSeconds)
+            .SetEase(Ease.Linear)
             .SetDelay(HoldSeconds)
             .SetUpdate(ignoreTimeScale: true)
             .SetTarget(group);

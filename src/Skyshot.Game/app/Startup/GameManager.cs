@@ -34,6 +34,7 @@ public sealed class GameManager : Component
     private bool _playerDataReady;
     private bool _loadCompleteRan;
     private bool _frameUpdateFailed;
+    private System.Numerics.Vector2 _cameraRest;
 
     public static GameManager? Instance { get; private set; }
 
@@ -51,6 +52,12 @@ public sealed class GameManager : Component
 
     /// <summary>The login screen, kept off in the scene until its texts can be shown.</summary>
     public LoginView? LoginScreen { get; set; }
+
+    /// <summary>
+    /// Scene objects built switched off and switched on once the login screen shows, so that slow set-up
+    /// (making the sound clips) does not hold back the first picture.
+    /// </summary>
+    public List<GameObject> WakeAfterLogin { get; } = [];
 
     /// <summary>The config bundle opener of the scene (the login texts wait for it).</summary>
     public AssetBundleManager? ConfigLoader { get; set; }
@@ -282,6 +289,13 @@ public sealed class GameManager : Component
         }
 
         (LoginView.Instance ?? LoginScreen)?.Show();
+
+        // One frame with the login screen on screen first.
+        yield return null;
+        foreach (var sleeper in WakeAfterLogin)
+        {
+            sleeper.SetActive(true);
+        }
     }
 
     private static bool BundlesOpen() =>
@@ -333,7 +347,18 @@ public sealed class GameManager : Component
             return;
         }
 
-        camera.Transform.KillTweens();
+        // A shake cut short would leave the camera off its place and the next one would shake around that:
+        // it always goes back to where it stood before shaking.
+        if (camera.Transform.IsTweening())
+        {
+            camera.Transform.KillTweens();
+            camera.Transform.LocalPosition = _cameraRest;
+        }
+        else
+        {
+            _cameraRest = camera.Transform.LocalPosition;
+        }
+
         // The strengths are in design pixels; the camera moves in world units of 100 design pixels.
         camera.Transform.ShakePosition(duration, strengthInDesignPixels / ScreenAdapter.PixelsPerUnit, vibrato, 25f, fadeOut: true);
     }

@@ -1,0 +1,47 @@
+using Skyshot.Game.App.Lua;
+using Skyshot.Platform.Lua;
+
+namespace Skyshot.Game.Tests.App;
+
+public sealed class GameLuaExposureTests
+{
+    [Theory]
+    [InlineData("return DataManager.Instance.PlayerSaveData.InfoData.HeadId", "3")]
+    [InlineData("local p = DataManager.Instance.PlayerSaveData; p.GuideState = 4; return p.GuideState", "4")]
+    [InlineData("return DataManager.Instance.PlayerSaveData.InfoData.CurLevel", "1")]
+    [InlineData("return LanguageEnum.Cn", "0")]
+    [InlineData("return LuaCommonView.GetInstance('Nothing')", "nil")]
+    [InlineData("return UIManager.Instance", "nil")]
+    [InlineData("return Vector2.new(3, 4):Length()", "5")]
+    [InlineData("return LuaEnvManager.Instance.LuaEnv ~= nil", "true")]
+    public void Scripts_reach_the_declared_members(string code, string expected)
+    {
+        using var scene = new LuaTestScene();
+
+        Assert.Equal(expected, scene.Manager.LuaEnv.DoString(code, "test").ToPrintString());
+    }
+
+    [Theory]
+    [InlineData("return GameManager.Instance")]
+    [InlineData("return SaveDataManager.SavePath")]
+    [InlineData("return LuaEnvManager.Instance.GameObject.Engine.Scenes")]
+    [InlineData("return LuaEnvManager.Instance:CustomLoader('x')")]
+    [InlineData("return DataManager.Instance.PlayerSaveData:GetType()")]
+    [InlineData("return io")]
+    public void Nothing_else_of_the_game_or_dotnet_is_reachable(string code)
+    {
+        using var scene = new LuaTestScene();
+
+        var reached = true;
+        try
+        {
+            reached = !scene.Manager.LuaEnv.DoString(code, "test").IsNil();
+        }
+        catch (LuaScriptException)
+        {
+            reached = false;
+        }
+
+        Assert.False(reached, code);
+    }
+}

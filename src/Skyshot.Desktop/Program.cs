@@ -1,9 +1,9 @@
 using Skyshot.Content;
 using Skyshot.Desktop;
-using Skyshot.Desktop.Platform;
 using Skyshot.Platform;
 using Skyshot.Platform.Hosting;
 using Skyshot.Platform.Input;
+using Skyshot.Platform.Storage;
 
 HostOptions options;
 try
@@ -23,7 +23,8 @@ if (options.ShowHelp)
     return 0;
 }
 
-var dataDirectory = DataFolder.Resolve(options.DataDirectory);
+StoragePaths.SetPersistentDataPath(options.DataDirectory);
+var dataDirectory = StoragePaths.PersistentDataPath;
 options = options with { DataDirectory = dataDirectory };
 Log.AddSink(ConsoleLogSink.Shared);
 FileLogSink? fileLog = null;

@@ -71,6 +71,7 @@ internal sealed class SkyshotWindow : Microsoft.Xna.Framework.Game
         _renderer = new DrawListRenderer(GraphicsDevice, Path.Combine(AppContext.BaseDirectory, "Fonts"));
         _host = new GameHost(_options, _bootstrap);
         _host.Input.Clipboard = new SdlClipboard();
+        Skyshot.Platform.Audio.AudioSystem.For(_host.Engine).UseDevice(new MonoGameAudioDevice());
         SyncScreenSize();
     }
 

@@ -1,0 +1,47 @@
+using Skyshot.Content.Art;
+using Skyshot.Platform;
+
+namespace Skyshot.Content.Theme;
+
+/// <summary>
+/// The one look of every screen: palette, type scale and widget faces. Portrait UI in design pixels:
+/// safe margins of 40, buttons at least 120 tall, body text at least 32 and titles at least 44.
+/// </summary>
+public static class Theme
+{
+    public const float SafeMargin = 40f;
+    public const float ButtonHeight = 128f;
+    public const float BodySize = 34f;
+    public const float SmallSize = 32f;
+    public const float TitleSize = 48f;
+    public const float HeadlineSize = 64f;
+    public const string RegularFont = "Regular";
+    public const string BoldFont = "Bold";
+
+    public static readonly Color Background = Color.FromHex("#1B2440");
+    public static readonly Color BackgroundLight = Color.FromHex("#2A3A66");
+    public static readonly Color Text = Color.FromHex("#FFFFFF");
+    public static readonly Color TextDim = Color.FromHex("#B9C5E6");
+    public static readonly Color TextDark = Color.FromHex("#2B2F45");
+    public static readonly Color Accent = Color.FromHex("#FFC53D");
+    public static readonly Color Positive = Color.FromHex("#5FD068");
+    public static readonly Color Negative = Color.FromHex("#FF5A5F");
+    public static readonly Color PlayerTeam = Color.FromHex("#3DA5FF");
+    public static readonly Color EnemyTeam = Color.FromHex("#FF6B4A");
+
+    /// <summary>Hero rarity colours, by rarity 1 to 4.</summary>
+    public static readonly Color[] Rarity =
+    [
+        Color.FromHex("#939393"), Color.FromHex("#6490CD"), Color.FromHex("#9C3CCD"), Color.FromHex("#FF8A00"),
+    ];
+
+    public static readonly PanelStyle Panel = new(Color.FromHex("#3B4F86"), Color.FromHex("#2C3B68"), Color.FromHex("#18203A"), Radius: 32f);
+    public static readonly PanelStyle PanelLight = new(Color.FromHex("#F4F1E8"), Color.FromHex("#DED6C3"), Color.FromHex("#8C7B5A"), Radius: 28f);
+    public static readonly PanelStyle Row = new(Color.FromHex("#34487C"), Color.FromHex("#2B3C69"), Color.FromHex("#1C2747"), Radius: 20f, OutlineWidth: 3f, ShadowOffset: 4f);
+    public static readonly PanelStyle Field = new(Color.FromHex("#141B33"), Color.FromHex("#1C2646"), Color.FromHex("#5A6FA8"), Radius: 20f, OutlineWidth: 3f, ShadowOffset: 0f);
+
+    public static readonly PanelStyle PrimaryButton = new(Color.FromHex("#FFD35C"), Color.FromHex("#F29A1E"), Color.FromHex("#8A4B00"), Radius: 30f, Highlight: new Color(1f, 1f, 1f, 0.28f));
+    public static readonly PanelStyle SecondaryButton = new(Color.FromHex("#6FC3FF"), Color.FromHex("#2E7FE0"), Color.FromHex("#173F86"), Radius: 30f, Highlight: new Color(1f, 1f, 1f, 0.25f));
+    public static readonly PanelStyle PositiveButton = new(Color.FromHex("#8BE86F"), Color.FromHex("#36A947"), Color.FromHex("#1B5E28"), Radius: 30f, Highlight: new Color(1f, 1f, 1f, 0.25f));
+    public static readonly PanelStyle DangerButton = new(Color.FromHex("#FF8A7A"), Color.FromHex("#E0413A"), Color.FromHex("#7A1A16"), Radius: 30f, Highlight: new Color(1f, 1f, 1f, 0.22f));
+}

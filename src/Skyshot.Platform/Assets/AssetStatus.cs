@@ -1,0 +1,8 @@
+namespace Skyshot.Platform.Assets;
+
+public enum AssetStatus
+{
+    Pending,
+    Succeeded,
+    Failed,
+}

@@ -1,0 +1,90 @@
+namespace Skyshot.Platform.Audio;
+
+/// <summary>Plays clips from a scene object: one main voice (play, stop, loop) plus fire-and-forget one-shots.</summary>
+public sealed class AudioSource : Component
+{
+    private int _voice;
+    private float _volume = 1f;
+    private float _pitch = 1f;
+
+    public AudioClip? Clip { get; set; }
+
+    public bool Loop { get; set; }
+
+    public bool PlayOnAwake { get; set; }
+
+    public bool Mute { get; set; }
+
+    public float Volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = Math.Clamp(value, 0f, 1f);
+            if (_voice != 0)
+            {
+                var voice = _voice;
+                var v = EffectiveVolume;
+                System.Guard(d => d.SetVolume(voice, v));
+            }
+        }
+    }
+
+    public float Pitch
+    {
+        get => _pitch;
+        set
+        {
+            _pitch = Math.Clamp(value, 0.1f, 4f);
+            if (_voice != 0)
+            {
+                var voice = _voice;
+                var p = _pitch;
+                System.Guard(d => d.SetPitch(voice, p));
+            }
+        }
+    }
+
+    public bool IsPlaying => _voice != 0 && System.Device.IsPlaying(_voice);
+
+    private float EffectiveVolume => Mute ? 0f : _volume;
+
+    private AudioSystem System => AudioSystem.For(GameObject.Engine);
+
+    public void Play()
+    {
+        Stop();
+        if (Clip != null)
+        {
+            _voice = System.Play(Clip, EffectiveVolume, _pitch, Loop);
+        }
+    }
+
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    {
+        if (clip != null && !Mute)
+        {
+            System.Play(clip, _volume * volumeScale, _pitch, loop: false);
+        }
+    }
+
+    public void Stop()
+    {
+        if (_voice != 0)
+        {
+            var voice = _voice;
+            System.Guard(d => d.Stop(voice));
+            _voice = 0;
+        }
+    }
+
+    protected internal override void Awake()
+    {
+        if (PlayOnAwake)
+        {
+            Play();
+        }
+    }
+
+    protected internal override void OnDisable() => Stop();
+}

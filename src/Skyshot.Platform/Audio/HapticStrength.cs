@@ -1,0 +1,8 @@
+namespace Skyshot.Platform.Audio;
+
+public enum HapticStrength
+{
+    Light,
+    Medium,
+    Heavy,
+}

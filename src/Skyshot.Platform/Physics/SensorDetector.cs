@@ -1,0 +1,135 @@
+using nkast.Aether.Physics2D;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+using ATransform = nkast.Aether.Physics2D.Common.Transform;
+
+namespace Skyshot.Platform.Physics;
+
+/// <summary>
+/// Finds what each trigger collider overlaps after a step. The physics engine's own sensor contacts
+/// are switched off: they would report a step late and let a fast body skip over a thin trigger.
+/// Here an overlap counts in the step it appears, and a pair that did not overlap at the end of the
+/// step but crossed during it (found by sweeping both bodies over the step) counts as passing through.
+/// A pair needs at least one moving body (dynamic or kinematic), as between two static colliders
+/// nothing is ever reported.
+/// </summary>
+internal sealed class SensorDetector
+{
+    private readonly World _world;
+    private readonly LayerCollisionMatrix _layers;
+    private readonly ContactTracker _tracker;
+    private readonly QueryReportFixtureDelegate _onCandidate;
+    private TOIInput _toiInput = new();
+    private Fixture _fixture = null!;
+    private FixtureInfo _info = null!;
+    private PhysicsBody _body = null!;
+    private AABB _sweptBounds;
+
+    public SensorDetector(World world, LayerCollisionMatrix layers, ContactTracker tracker)
+    {
+        _world = world;
+        _layers = layers;
+        _tracker = tracker;
+        _onCandidate = OnCandidate;
+    }
+
+    public void Detect(List<Collider2D> triggers)
+    {
+        foreach (var trigger in triggers)
+        {
+            var fixtures = trigger.Fixtures;
+            if (fixtures.Count == 0 || trigger.Body is not { } body || !body.Body.Enabled)
+            {
+                continue;
+            }
+
+            _body = body;
+            foreach (var fixture in fixtures)
+            {
+                _fixture = fixture;
+                _info = (FixtureInfo)fixture.Tag;
+                SweptBounds(fixture, body, out _sweptBounds);
+                _world.QueryAABB(_onCandidate, ref _sweptBounds);
+            }
+        }
+
+        _fixture = null!;
+        _info = null!;
+        _body = null!;
+    }
+
+    private bool OnCandidate(Fixture other)
+    {
+        if (ReferenceEquals(other.Body, _fixture.Body) || other.Tag is not FixtureInfo otherInfo)
+        {
+            return true;
+        }
+
+        var own = _info.Collider;
+        var them = otherInfo.Collider;
+        if (them.IsTrigger && them.Id < own.Id)
+        {
+            return true; // that trigger's own pass handles the pair
+        }
+
+        var otherBody = (PhysicsBody)other.Body.Tag;
+        if ((_body.IsStatic && otherBody.IsStatic) || !_layers.Collides(own.GameObject.Layer, them.GameObject.Layer))
+        {
+            return true;
+        }
+
+        if (Overlaps(_fixture, _info, other, otherInfo))
+        {
+            _tracker.TriggerOverlap(own, them);
+        }
+        else if ((_body.Moved || otherBody.Moved) && CrossedDuringStep(other, otherInfo, otherBody))
+        {
+            _tracker.TriggerSweptThrough(own, them);
+        }
+
+        return true;
+    }
+
+    private static bool Overlaps(Fixture a, FixtureInfo infoA, Fixture b, FixtureInfo infoB)
+    {
+        var input = new DistanceInput
+        {
+            ProxyA = infoA.Proxy,
+            ProxyB = infoB.Proxy,
+            TransformA = a.Body.GetTransform(),
+            TransformB = b.Body.GetTransform(),
+            UseRadii = true,
+        };
+        Distance.ComputeDistance(out var output, out _, input);
+        return output.Distance < 10f * Settings.Epsilon;
+    }
+
+    private bool CrossedDuringStep(Fixture other, FixtureInfo otherInfo, PhysicsBody otherBody)
+    {
+        SweptBounds(other, otherBody, out var otherBounds);
+        if (!AABB.TestOverlap(ref _sweptBounds, ref otherBounds))
+        {
+            return false;
+        }
+
+        _toiInput.ProxyA = _info.Proxy;
+        _toiInput.ProxyB = otherInfo.Proxy;
+        _toiInput.SweepA = _body.GetSweep();
+        _toiInput.SweepB = otherBody.GetSweep();
+        _toiInput.TMax = 1f;
+        TimeOfImpact.CalculateTimeOfImpact(out var output, ref _toiInput);
+        return output.State is TOIOutputState.Touching or TOIOutputState.Overlapped;
+    }
+
+    private static void SweptBounds(Fixture fixture, PhysicsBody body, out AABB bounds)
+    {
+        var now = body.Body.GetTransform();
+        fixture.Shape.ComputeAABB(out bounds, ref now, 0);
+        if (body.Moved)
+        {
+            var start = body.StartTransform;
+            fixture.Shape.ComputeAABB(out var before, ref start, 0);
+            bounds.Combine(ref before);
+        }
+    }
+}

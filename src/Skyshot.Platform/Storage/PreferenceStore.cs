@@ -1,0 +1,193 @@
+using System.Globalization;
+using System.Text;
+
+namespace Skyshot.Platform.Storage;
+
+/// <summary>
+/// Key-value preferences kept in one text file (<see cref="PreferenceFileFormat"/>), written through
+/// <see cref="SafeFileWriter"/>. A value has the type it was last set with; reading it as another type
+/// gives the default (except that an integer also reads as a float). With <see cref="AutoSave"/> on
+/// (the default) every change is written at once, so a crash loses nothing.
+/// <para>A damaged file is logged, renamed aside to "&lt;file&gt;.damaged-&lt;UTC time&gt;" so that it is
+/// never overwritten, and the previous version (".tmp") is used if it is sound; otherwise the store
+/// starts empty.</para>
+/// </summary>
+public sealed class PreferenceStore
+{
+    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private bool _dirty;
+
+    public PreferenceStore(string filePath)
+    {
+        FilePath = Path.GetFullPath(filePath);
+        Load();
+    }
+
+    public string FilePath { get; }
+
+    public bool AutoSave { get; set; } = true;
+
+    public int Count => _values.Count;
+
+    public IEnumerable<string> Keys => _values.Keys;
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public string GetString(string key, string defaultValue = "") =>
+        _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        _values.TryGetValue(key, out var v)
+            ? v switch
+            {
+                float f => f,
+                int i => i,
+                _ => defaultValue,
+            }
+            : defaultValue;
+
+    public void SetString(string key, string value) => Set(key, value ?? string.Empty);
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetFloat(string key, float value) => Set(key, value);
+
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key))
+        {
+            Changed();
+        }
+    }
+
+    public void DeleteAll()
+    {
+        if (_values.Count > 0)
+        {
+            _values.Clear();
+            Changed();
+        }
+    }
+
+    /// <summary>Writes the file if anything changed since the last write. Failures are logged; the changes stay pending.</summary>
+    public bool Save()
+    {
+        if (!_dirty)
+        {
+            return true;
+        }
+
+        try
+        {
+            SafeFileWriter.Write(FilePath, Encoding.UTF8.GetBytes(PreferenceFileFormat.Format(_values)));
+            _dirty = false;
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"cannot save the preferences to {FilePath}: {ex.Message}");
+            return false;
+        }
+    }
+
+    private void Set(string key, object value)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(key);
+        if (_values.TryGetValue(key, out var old) && old.Equals(value))
+        {
+            return;
+        }
+
+        _values[key] = value;
+        Changed();
+    }
+
+    private void Changed()
+    {
+        _dirty = true;
+        if (AutoSave)
+        {
+            Save();
+        }
+    }
+
+    private void Load()
+    {
+        if (TryLoadFrom(FilePath) || TryLoadFrom(FilePath + SafeFileWriter.PreviousVersionSuffix))
+        {
+            return;
+        }
+
+        _values.Clear();
+    }
+
+    private bool TryLoadFrom(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+
+        string text;
+        try
+        {
+            text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(File.ReadAllBytes(path));
+        }
+        catch (DecoderFallbackException)
+        {
+            Damaged(path, "it is not UTF-8 text");
+            return false;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"cannot read the preferences file {path}: {ex.Message}");
+            return false;
+        }
+
+        try
+        {
+            var values = PreferenceFileFormat.Parse(text);
+            _values.Clear();
+            foreach (var (key, value) in values)
+            {
+                _values[key] = value;
+            }
+
+            if (path != FilePath)
+            {
+                Log.Warning($"preferences read from the previous version {path}");
+                _dirty = true;
+            }
+
+            return true;
+        }
+        catch (FormatException ex)
+        {
+            Damaged(path, ex.Message);
+            return false;
+        }
+    }
+
+    private static void Damaged(string path, string problem)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = $"{path}.damaged-{stamp}";
+        for (var n = 2; File.Exists(aside); n++)
+        {
+            aside = $"{path}.damaged-{stamp}-{n}";
+        }
+
+        try
+        {
+            File.Move(path, aside);
+            Log.Error($"the preferences file {path} is damaged ({problem}); kept as {aside}");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"the preferences file {path} is damaged ({problem}) and cannot be moved aside: {ex.Message}");
+        }
+    }
+}

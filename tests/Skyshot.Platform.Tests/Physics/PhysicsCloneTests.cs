@@ -1,0 +1,56 @@
+using System.Numerics;
+using Skyshot.Platform.Physics;
+
+namespace Skyshot.Platform.Tests.Physics;
+
+public sealed class PhysicsCloneTests
+{
+    [Fact]
+    public void CopiesOfAWeaponTemplateFlyOnTheirOwn()
+    {
+        var scene = new PhysicsScene();
+        var template = scene.Ball("Weapon", new Vector2(0f, 5f), trigger: true, gravityScale: 1f);
+        template.GameObject.SetActive(false);
+        var gate = scene.Box("Gate", new Vector2(3f, 5f), new Vector2(0.5f, 4f), trigger: true);
+
+        var first = GameObject.Instantiate(template.GameObject);
+        var second = GameObject.Instantiate(template.GameObject);
+        first.SetActive(true);
+        second.SetActive(true);
+        first.GetComponent<Rigidbody2D>()!.AddForce(new Vector2(700f, 0f));
+        second.GetComponent<Rigidbody2D>()!.AddForce(new Vector2(-700f, 0f));
+        scene.Steps(25);
+
+        Assert.Equal(new Vector2(0f, 5f), template.Transform.Position);
+        Assert.Equal(Vector2.Zero, template.Velocity);
+        Assert.Equal(14f, first.GetComponent<Rigidbody2D>()!.Velocity.X, 3);
+        Assert.Equal(-14f, second.GetComponent<Rigidbody2D>()!.Velocity.X, 3);
+        Assert.Equal(["enter Weapon", "exit Weapon"], PhysicsScene.EventsOf(gate));
+        // The two copies start on top of each other: they meet once, then part.
+        Assert.Equal(["enter Weapon", "exit Weapon", "enter Gate", "exit Gate"], first.GetComponent<ContactRecorder>()!.Events);
+        Assert.Equal(["enter Weapon", "exit Weapon"], second.GetComponent<ContactRecorder>()!.Events);
+
+        GameObject.Destroy(first);
+        scene.Steps();
+        template.GameObject.SetActive(true);
+        scene.Steps();
+        Assert.True(template.Velocity.Y < 0f);
+    }
+
+    [Fact]
+    public void AForceAddedInFixedUpdateActsInThatSameStep()
+    {
+        var scene = new PhysicsScene();
+        var body = scene.Ball("Rocket", Vector2.Zero);
+        body.GameObject.AddComponent<Thruster>();
+
+        scene.Steps();
+
+        Assert.Equal(2f, body.Velocity.Y, 4);
+    }
+
+    private sealed class Thruster : Component
+    {
+        protected internal override void FixedUpdate() => GetComponent<Rigidbody2D>()!.AddForce(new Vector2(0f, 100f));
+    }
+}

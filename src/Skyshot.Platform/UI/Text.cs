@@ -230,6 +230,7 @@ public sealed class Text : Graphic, ILayoutElement
                 Text = layout.GetRunString(i),
                 FontName = run.Style.Face.Name,
                 PixelSize = run.Style.Size * scale,
+                Width = run.Width * scale,
                 Position = Vector2.Transform(BoxToLocal(new Vector2(run.X, run.DrawTop)), toScreen),
                 RotationRadians = rotation,
                 Color = color,

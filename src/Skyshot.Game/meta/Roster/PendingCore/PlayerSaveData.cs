@@ -1,7 +1,0 @@
-namespace Skyshot.Game.Core.Save;
-
-// Stand-in until the data core lands on this branch; removed at that merge.
-public sealed class PlayerSaveData
-{
-    public PlayerCurrencyData CurrencyData = new();
-}

@@ -1,0 +1,45 @@
+using Skyshot.Game.Core.Save;
+using Skyshot.Platform;
+
+namespace Skyshot.Game.Core.Clock;
+
+/// <summary>
+/// The daily resets: once at the launch on a new day (end of the player-data start-up), and while
+/// the game runs across midnight. The daily managers of the economy join both lists in their places.
+/// </summary>
+public static class NewDayReset
+{
+    public const string RunningResetLog = "取值123";
+
+    /// <summary>The launch on a new day: attempts, idle-reward tick, advertisement gold and play-time counters start over.</summary>
+    public static void AtLaunch(DataManager data)
+    {
+        var record = data.PlayerSaveData;
+        record.PveData.RestCount = PlayerPveData.DefaultTotalCount;
+
+        // DailySuperSaleManager.ResetData(), DailyTaskDataManager.ResetData() and
+        // SignInDataManager.SetNewDayCanGet() run here, in this order.
+        record.CanShowHangUp = false;
+        record.GoldCount = PlayerSaveData.DailyGoldCount;
+        record.OnLineTime = 0f;
+        record.OnLineHoursCount = PlayerSaveData.PlayTimeStages;
+
+        // Saved once after every step, so a crash right after the launch cannot bring yesterday's counters back.
+        data.SaveData();
+    }
+
+    /// <summary>Midnight while playing: attempts and advertisement gold start over; the play-time counters keep counting.</summary>
+    public static void WhileRunning(DataManager data)
+    {
+        var record = data.PlayerSaveData;
+        record.PveData.RestCount = PlayerPveData.DefaultTotalCount;
+        record.GoldCount = PlayerSaveData.DailyGoldCount;
+        data.SaveData();
+
+        // DailySuperSaleManager.ResetData(), DailyTaskDataManager.ResetData() and
+        // SignInDataManager.SetNewDayCanGet() run here; then, when
+        // SignInDataManager.GetOldestIndexCanGet() >= 0, the Lua screen "SignInView" opens.
+        data.count = 0;
+        Log.Info(RunningResetLog);
+    }
+}

@@ -1,0 +1,20 @@
+namespace Skyshot.Platform.Codecs;
+
+/// <summary>The primitive type codes of the stream (only the ones the codecs write).</summary>
+internal enum NrbfPrimitiveType : byte
+{
+    None = 0,
+    Boolean = 1,
+    Byte = 2,
+    Double = 6,
+    Int16 = 7,
+    Int32 = 8,
+    Int64 = 9,
+    SByte = 10,
+    Single = 11,
+    TimeSpan = 12,
+    DateTime = 13,
+    UInt16 = 14,
+    UInt32 = 15,
+    UInt64 = 16,
+}

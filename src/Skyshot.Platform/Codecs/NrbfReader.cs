@@ -1,0 +1,110 @@
+using System.Formats.Nrbf;
+using System.Reflection.Metadata;
+using System.Runtime.Serialization;
+
+namespace Skyshot.Platform.Codecs;
+
+/// <summary>
+/// Builds one object graph from decoded records. An object met twice (shared or cyclic) is built
+/// once. Depth and array lengths are bounded so that a hostile file cannot exhaust the stack or memory.
+/// </summary>
+internal sealed class NrbfReader
+{
+    /// <summary>How deep records may nest inside each other.</summary>
+    public const int MaxDepth = 256;
+
+    /// <summary>The longest array accepted; a handful of bytes can claim a huge run of nulls.</summary>
+    public const int MaxArrayLength = 1 << 20;
+
+    private readonly Dictionary<SerializationRecordId, object> _built = new();
+    private readonly List<IDeserializationCallback> _callbacks = new();
+    private int _depth;
+
+    public static NrbfFormatException Fail(string where, string problem) => new($"{where}: {problem}.");
+
+    /// <summary>What the decoder gives for a record inside an array: the value of a primitive, the record otherwise.</summary>
+    public static object? Unwrap(SerializationRecord? record) =>
+        record is PrimitiveTypeRecord primitive ? primitive.Value : record;
+
+    public static string Describe(object? raw) => raw switch
+    {
+        null => "null",
+        SerializationRecord record => $"a record of {DescribeType(record)}",
+        _ => $"a value of {raw.GetType().FullName}",
+    };
+
+    public static bool IsGenericOf(TypeName typeName, string definition) =>
+        typeName.IsConstructedGenericType && typeName.GetGenericTypeDefinition().FullName == definition;
+
+    public bool TryGetBuilt<T>(SerializationRecord record, string where, out T value)
+    {
+        if (!_built.TryGetValue(record.Id, out var built))
+        {
+            value = default!;
+            return false;
+        }
+
+        value = built is T typed
+            ? typed
+            : throw Fail(where, $"object {DescribeType(record)} is used as {typeof(T).Name} and as {built.GetType().Name}");
+        return true;
+    }
+
+    /// <summary>Records an object before its members are read, so members that point back at it find it.</summary>
+    public void Register(SerializationRecord record, object value) => _built.Add(record.Id, value);
+
+    public void Enter(string where)
+    {
+        if (++_depth > MaxDepth)
+        {
+            throw Fail(where, $"records nest more than {MaxDepth} deep");
+        }
+    }
+
+    public void Leave() => _depth--;
+
+    public void CheckArrayLength(int length, string where)
+    {
+        if (length > MaxArrayLength)
+        {
+            throw Fail(where, $"an array of {length} elements is longer than the {MaxArrayLength} allowed");
+        }
+    }
+
+    /// <summary>Objects with an after-load step run it once the whole graph is built, inner objects first.</summary>
+    public void AddCallback(object built)
+    {
+        if (built is IDeserializationCallback callback)
+        {
+            _callbacks.Add(callback);
+        }
+    }
+
+    public void RunCallbacks()
+    {
+        foreach (var callback in _callbacks)
+        {
+            try
+            {
+                callback.OnDeserialization(null);
+            }
+            catch (Exception exception)
+            {
+                throw new NrbfFormatException(
+                    $"{callback.GetType().Name}: its after-load step failed: {exception.Message}", exception);
+            }
+        }
+    }
+
+    private static string DescribeType(SerializationRecord record)
+    {
+        try
+        {
+            return record.TypeName.FullName;
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or NotSupportedException)
+        {
+            return record.RecordType.ToString();
+        }
+    }
+}

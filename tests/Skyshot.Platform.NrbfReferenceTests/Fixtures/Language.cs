@@ -1,0 +1,7 @@
+namespace Skyshot.Platform.NrbfReferenceTests.Fixtures;
+
+public enum Language
+{
+    Cn,
+    En,
+}

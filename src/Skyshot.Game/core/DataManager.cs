@@ -3,6 +3,7 @@ using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 
 namespace Skyshot.Game.Core;
@@ -51,7 +52,9 @@ public sealed class DataManager : Singleton<DataManager>
         // PvpScoreRewardDataManager.Init() runs here: a new player record takes its PvP part from it.
         SystemDataManager.Instance.Init();
 
-        // Then, in this order: RoleDataManager.Init(), AiActionManager.Init(), PvpDataManager.Init(),
+        RoleDataManager.Instance.Init();
+
+        // Then, in this order: AiActionManager.Init(), PvpDataManager.Init(),
         // ActiveDataManager.Init(), ActiveRewardDataManager.Init(), PveDataManager.Init(),
         // MonthCardDataManager.Init(), DailySuperSaleManager.Init(), DailyTaskDataManager.Init(),
         // SignInDataManager.Init(), ShopChestDataManager.Init(), ShopDataManager.Init(),

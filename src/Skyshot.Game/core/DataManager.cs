@@ -90,6 +90,9 @@ public sealed class DataManager : Singleton<DataManager>
         PlayerPveData.NeedKeyCount = SystemConfigDataManager.GetIntByKey(NeedKeyCountSystemKey);
     }
 
+    /// <summary>Holds <paramref name="record"/> as the player record without touching the file (tests and benchmarks).</summary>
+    internal void UsePlayerRecord(PlayerSaveData record) => PlayerSaveData = record;
+
     /// <summary>Writes the player record, timed and logged as "存储PlayerSaveData"; a failed write is logged and retried by the next save.</summary>
     public void SaveData()
     {

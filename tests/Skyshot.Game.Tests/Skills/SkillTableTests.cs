@@ -1,5 +1,6 @@
 using Skyshot.Game.Battle.Skills;
 using Skyshot.Game.Core.Localization;
+using Skyshot.Game.Core.Save;
 using Skyshot.Game.Tests.Roster;
 
 namespace Skyshot.Game.Tests.Skills;
@@ -57,7 +58,7 @@ public sealed class SkillTableTests
         using var world = new RosterWorld();
         foreach (var language in new[] { LanguageEnum.En, LanguageEnum.Cn })
         {
-            Core.Save.SystemDataManager.Instance.SystemSaveData!.SwitchLanguage(language);
+            SystemDataManager.Instance.SystemSaveData!.SwitchLanguage(language);
             Assert.All(SkillDataManager.Instance.ConfigDic.Values, row =>
             {
                 Assert.DoesNotContain("Error", row.NameStr + row.DescUse + row.Str1Use + row.Str2Use + row.Str3Use + row.Str4Use);

@@ -22,6 +22,7 @@ public sealed class RosterContentCheckTests
         { "a cooldown shrinks below zero", "skill", "skill 14: Arg2 shrinks" },
         { "a value line is missing", "skill", "skill 3: Str2..Str4 must name exactly the 2" },
         { "a rarity row removed", "herorareinfo", "no row for rarity 2" },
+        { "a tick count grows with the level", "skill", "skill 4: Poison reads Arg2 as it stands" },
     };
 
     [Fact]
@@ -122,6 +123,9 @@ public sealed class RosterContentCheckTests
                 break;
             case "a value line is missing":
                 tables.Skills[3].Str3 = null;
+                break;
+            case "a tick count grows with the level":
+                tables.Skills[4].Add2 = 1;
                 break;
             case "a rarity row removed":
                 tables.RareInfos.Remove(2);

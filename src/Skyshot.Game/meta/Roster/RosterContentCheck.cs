@@ -19,6 +19,15 @@ public static class RosterContentCheck
         (SkillType.Unparalleled, 2), (SkillType.Woosung, 2), (SkillType.Silence, 2),
     ];
 
+    // The arguments the battle reads as they stand, whatever the level (tick counts, fixed chances, durations): a per-level Add would only mislead.
+    private static readonly (SkillType Skill, int Arg)[] _unscaledArgs =
+    [
+        (SkillType.AttackCrit, 2), (SkillType.Poison, 2), (SkillType.Fire, 2), (SkillType.Recover, 2), (SkillType.Shadow, 2),
+        (SkillType.Avatar, 4), (SkillType.Corruption, 2), (SkillType.Corruption, 3), (SkillType.Curse, 2), (SkillType.Frostbolt, 2),
+        (SkillType.Frostbolt, 3), (SkillType.Bash, 2), (SkillType.Entanglement, 2), (SkillType.LifeStealing, 2), (SkillType.LifeStealing, 3),
+        (SkillType.Blessing, 2), (SkillType.Unparalleled, 3), (SkillType.Woosung, 3), (SkillType.Silence, 1),
+    ];
+
     /// <summary>
     /// Every broken invariant of <paramref name="tables"/>, or an empty list. <paramref name="hasBothTexts"/>
     /// tells whether a language key has a Chinese and an English text.
@@ -91,6 +100,14 @@ public static class RosterContentCheck
         foreach (var key in tables.Skills.Keys.Where(k => !Enum.IsDefined((SkillType)k)))
         {
             problems.Add(new("skill", $"skill {key}: no skill kind has this number"));
+        }
+
+        foreach (var (kind, arg) in _unscaledArgs)
+        {
+            if (tables.Skills.TryGetValue((int)kind, out var skill) && skill.GetAdd(arg) != 0)
+            {
+                problems.Add(new("skill", $"skill {skill.Id}: {kind} reads Arg{arg} as it stands, whatever the level, so Add{arg} must be 0"));
+            }
         }
 
         foreach (var (kind, arg) in _shrinkingArgs)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyshot.Platform;
+using Skyshot.Platform.Animation;
 using Skyshot.Platform.Rendering;
 
 namespace Skyshot.Content.Demo;
@@ -21,6 +22,19 @@ public static class DemoScene
         var sun = new GameObject("Sun");
         sun.Transform.Position = new Vector2(3f, 6f);
         sun.AddComponent<ShapeRenderer>().Mesh.Circle(Vector2.Zero, 1.2f, Color.FromHex("#FFD34D"));
+
+        var hero = new GameObject("Hero");
+        hero.Transform.Position = new Vector2(-2.5f, -6.5f);
+        hero.Transform.LocalScale = new Vector2(1.6f, 1.6f);
+        hero.AddComponent(new SkeletonAnimation(DemoHeroRig.Build(Color.FromHex("#3DA5FF")), "idle"));
+        hero.AddComponent<SkeletonRenderer>().SortingOrder = 2;
+
+        var rival = new GameObject("Rival");
+        rival.Transform.Position = new Vector2(2.5f, -6.5f);
+        rival.Transform.LocalScale = new Vector2(1.6f, 1.6f);
+        rival.Transform.LocalMirrored = true;
+        rival.AddComponent(new SkeletonAnimation(DemoHeroRig.Build(Color.FromHex("#FF6B4A")), "idle"));
+        rival.AddComponent<SkeletonRenderer>().SortingOrder = 2;
 
         var sparks = new GameObject("Sparks");
         sparks.Transform.Position = new Vector2(3f, 6f);

@@ -49,16 +49,15 @@ public sealed class DataManager : Singleton<DataManager>
         LanguageStrManager.Instance.Init();
         SystemConfigDataManager.Init();
 
-        // PvpScoreRewardDataManager.Init() runs here: a new player record takes its PvP part from it.
+        // PvpScoreRewardDataManager.Init() joins here: a new player record takes its PvP part from it.
         SystemDataManager.Instance.Init();
 
         RoleDataManager.Instance.Init();
 
-        // Then, in this order: AiActionManager.Init(), PvpDataManager.Init(),
-        // ActiveDataManager.Init(), ActiveRewardDataManager.Init(), PveDataManager.Init(),
-        // MonthCardDataManager.Init(), DailySuperSaleManager.Init(), DailyTaskDataManager.Init(),
-        // SignInDataManager.Init(), ShopChestDataManager.Init(), ShopDataManager.Init(),
-        // CumuRewardDataManager.Init().
+        // The managers of the modes and the economy join here, in this order: AiActionManager,
+        // PvpDataManager, ActiveDataManager, ActiveRewardDataManager, PveDataManager,
+        // MonthCardDataManager, DailySuperSaleManager, DailyTaskDataManager, SignInDataManager,
+        // ShopChestDataManager, ShopDataManager, CumuRewardDataManager.
         VibrationController.instance?.Init();
         InitData();
         needFmc = age < AdultAge;

@@ -1,16 +1,17 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Skyshot.Platform.Codecs;
 
-/// <summary>A growable little-endian byte buffer with the stream's length-prefixed strings.</summary>
+/// <summary>A growable little-endian byte buffer with the stream's length-prefixed strings, rented from the shared pool.</summary>
 internal sealed class NrbfOutput
 {
     private byte[] _buffer;
     private int _length;
 
-    public NrbfOutput(int capacity = 1024) => _buffer = new byte[Math.Max(16, capacity)];
+    public NrbfOutput(int capacity = 1024) => _buffer = ArrayPool<byte>.Shared.Rent(Math.Max(16, capacity));
 
     public int Length => _length;
 
@@ -40,13 +41,24 @@ internal sealed class NrbfOutput
         Encoding.UTF8.GetBytes(value, Grab(byteCount));
     }
 
-    public byte[] ToArray() => _buffer.AsSpan(0, _length).ToArray();
+    /// <summary>The bytes written; the buffer goes back to the pool and the output is not to be used again.</summary>
+    public byte[] ToArrayAndRelease()
+    {
+        var bytes = _buffer.AsSpan(0, _length).ToArray();
+        ArrayPool<byte>.Shared.Return(_buffer);
+        _buffer = [];
+        _length = 0;
+        return bytes;
+    }
 
     private Span<byte> Grab(int count)
     {
         if (_length + count > _buffer.Length)
         {
-            Array.Resize(ref _buffer, Math.Max(_buffer.Length * 2, _length + count));
+            var larger = ArrayPool<byte>.Shared.Rent(Math.Max(_buffer.Length * 2, _length + count));
+            _buffer.AsSpan(0, _length).CopyTo(larger);
+            ArrayPool<byte>.Shared.Return(_buffer);
+            _buffer = larger;
         }
 
         var span = _buffer.AsSpan(_length, count);

@@ -31,6 +31,7 @@ public sealed class NrbfSerializer
     {
         ArgumentNullException.ThrowIfNull(record);
         var codec = _registry.RecordCodecFor<T>();
+        codec.ThrowIfNotExact(record);
         return new NrbfWriter(4096).WriteGraph(record, codec);
     }
 
@@ -68,7 +69,7 @@ public sealed class NrbfSerializer
         }
         catch (Exception exception) when (IsPayloadFault(exception))
         {
-            throw new NrbfFormatException($"The data is no readable {codec.TypeName}: {exception.Message}", exception);
+            throw new NrbfFormatException($"The data is not a readable {codec.TypeName}: {exception.Message}", exception);
         }
     }
 

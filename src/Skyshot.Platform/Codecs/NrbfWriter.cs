@@ -17,12 +17,14 @@ internal sealed class NrbfWriter
 {
     private readonly Dictionary<object, int> _objectIds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, int> _libraryIds = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, (int ObjectId, ClassLayout Layout)> _firstLayouts = new(StringComparer.Ordinal);
+    private readonly Dictionary<ClassLayout, int> _reusableLayouts = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<string> _layoutNames = new(StringComparer.Ordinal);
     private readonly Queue<PendingObject> _pending = new();
     private int _nextId = 1;
     private object? _lastLookedUp;
     private int _lastLookedUpId;
     private int _pendingNulls;
+    private string? _lastLibrary;
 
     public NrbfWriter(int capacity) => Output = new NrbfOutput(capacity);
 
@@ -45,7 +47,7 @@ internal sealed class NrbfWriter
 
         FlushNulls();
         Output.WriteByte((byte)NrbfRecordKind.MessageEnd);
-        return Output.ToArray();
+        return Output.ToArrayAndRelease();
     }
 
     /// <summary>Writes a member reference to an object, queueing the object the first time it is met.</summary>
@@ -137,7 +139,13 @@ internal sealed class NrbfWriter
 
     public void EnsureLibrary(string? library)
     {
-        if (library is null || _libraryIds.ContainsKey(library))
+        if (library is null || ReferenceEquals(library, _lastLibrary))
+        {
+            return;
+        }
+
+        _lastLibrary = library;
+        if (_libraryIds.ContainsKey(library))
         {
             return;
         }
@@ -154,11 +162,11 @@ internal sealed class NrbfWriter
     public void WriteClassHeader(int objectId, ClassLayout layout)
     {
         FlushNulls();
-        if (_firstLayouts.TryGetValue(layout.TypeName, out var first) && ReferenceEquals(first.Layout, layout))
+        if (_reusableLayouts.TryGetValue(layout, out var metadataId))
         {
             Output.WriteByte((byte)NrbfRecordKind.ClassWithId);
             Output.WriteInt32(objectId);
-            Output.WriteInt32(first.ObjectId);
+            Output.WriteInt32(metadataId);
             return;
         }
 
@@ -188,7 +196,12 @@ internal sealed class NrbfWriter
             Output.WriteInt32(_libraryIds[layout.Library]);
         }
 
-        _firstLayouts.TryAdd(layout.TypeName, (objectId, layout));
+        // Only the first layout of a name is pointed at later; another layout of that name (a
+        // dictionary with pairs after one without) is written in full every time.
+        if (_layoutNames.Add(layout.TypeName))
+        {
+            _reusableLayouts.Add(layout, objectId);
+        }
     }
 
     /// <summary>Opens a one-dimensional array record of the given element type.</summary>

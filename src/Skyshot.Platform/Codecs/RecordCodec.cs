@@ -51,13 +51,18 @@ internal sealed class RecordCodec<T> : TypedValueCodec<T?>, IReferenceBody
             return;
         }
 
+        ThrowIfNotExact(value);
+        writer.WriteReference(value, value, this);
+    }
+
+    /// <summary>A derived class's members are not in the map; writing it as its base would lose them.</summary>
+    public void ThrowIfNotExact(T value)
+    {
         if (value.GetType() != typeof(T))
         {
             throw new InvalidOperationException(
                 $"A {value.GetType().Name} stands where the map of {TypeName} expects a {typeof(T).Name}; register and declare the exact class.");
         }
-
-        writer.WriteReference(value, value, this);
     }
 
     public void WriteBody(NrbfWriter writer, object value, int objectId)

@@ -1,13 +1,20 @@
 using System.Numerics;
+using Skyshot.Platform.Tweening;
 
 namespace Skyshot.Platform.Rendering;
 
 /// <summary>Draws a <see cref="ShapeMesh"/> (in the object's local space) tinted by <see cref="Color"/>.</summary>
-public sealed class ShapeRenderer : Renderer
+public sealed class ShapeRenderer : Renderer, IColorTarget, IFadeTarget
 {
     public ShapeMesh Mesh { get; set; } = new();
 
     public Color Color { get; set; } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
 
     public override void Draw(DrawContext context)
     {

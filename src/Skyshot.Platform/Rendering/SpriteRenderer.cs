@@ -1,13 +1,20 @@
 using System.Numerics;
+using Skyshot.Platform.Tweening;
 
 namespace Skyshot.Platform.Rendering;
 
 /// <summary>Draws a sprite at its object's placement, tinted, optionally flipped.</summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, IColorTarget, IFadeTarget
 {
     public Sprite? Sprite { get; set; }
 
     public Color Color { get; set; } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
 
     public bool FlipX { get; set; }
 

@@ -77,13 +77,9 @@ public sealed class Routine : IWaitCondition
                 case IEnumerator nested:
                     _stack.Push(nested);
                     continue;
-                case WaitForSeconds seconds:
-                    seconds.Begin(clock.Time);
-                    _waiting = seconds;
-                    return true;
-                case WaitForSecondsRealtime realtime:
-                    realtime.Begin(clock.UnscaledTime);
-                    _waiting = realtime;
+                case TimedWait timed:
+                    timed.Begin(clock);
+                    _waiting = timed;
                     return true;
                 case IWaitCondition condition:
                     if (condition.IsDone)

@@ -119,12 +119,4 @@ public sealed class LoadAndParseXmlTests : IDisposable
         Assert.Null(builder.Build(Skyshot.Game.Core.GameRecordCodecs.Config));
         Assert.Contains(builder.Problems, p => p.Message == "the table \"language\" is missing");
     }
-
-    public sealed class SampleRecord
-    {
-        public int Id;
-        public string Name = "unset";
-        public int Count;
-        public float Ratio;
-    }
 }

@@ -1,0 +1,7 @@
+namespace Skyshot.Benchmarks;
+
+[Serializable]
+public sealed class BenchTable
+{
+    public Dictionary<int, BenchTableRow>? Dic;
+}

@@ -1,0 +1,12 @@
+namespace Skyshot.Platform.Animation;
+
+public enum CurveType
+{
+    Linear,
+
+    /// <summary>Holds the key's value until the next key.</summary>
+    Stepped,
+
+    /// <summary>A cubic Bézier from (0, 0) to (1, 1) through two control points.</summary>
+    Bezier,
+}

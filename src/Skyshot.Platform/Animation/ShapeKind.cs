@@ -1,0 +1,7 @@
+namespace Skyshot.Platform.Animation;
+
+public enum ShapeKind
+{
+    Polygon,
+    Circle,
+}

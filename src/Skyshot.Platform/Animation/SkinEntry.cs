@@ -1,0 +1,3 @@
+namespace Skyshot.Platform.Animation;
+
+public readonly record struct SkinEntry(int SlotIndex, Attachment Attachment);

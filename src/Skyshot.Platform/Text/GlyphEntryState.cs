@@ -1,0 +1,8 @@
+namespace Skyshot.Platform.Text;
+
+internal enum GlyphEntryState : byte
+{
+    NotLoaded,
+    Present,
+    Missing,
+}

@@ -1,0 +1,8 @@
+namespace Skyshot.Platform.Text;
+
+public enum HorizontalTextAlignment
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,8 @@
+namespace Skyshot.Platform.Text;
+
+public enum VerticalTextAlignment
+{
+    Top,
+    Middle,
+    Bottom,
+}

@@ -1,0 +1,87 @@
+using Skyshot.Platform.Codecs;
+using Skyshot.Platform.Tests.Codecs.Fixtures;
+
+namespace Skyshot.Platform.Tests.Codecs;
+
+public sealed class EncryptedRecordCodecTests
+{
+    private static readonly EncryptedRecordCodec _codec = Create("k3y-8chr", "iv-8char");
+
+    private static readonly Dictionary<string, Func<byte[], byte[]>> _damages = new()
+    {
+        ["encrypted with another key"] = data => Reencrypt(data, "0therKey"),
+        ["cut by one byte"] = data => data[..^1],
+        ["cut by one block"] = data => data[..^8],
+        ["last byte flipped"] = data => Flip(data, data.Length - 1),
+        ["first byte flipped"] = data => Flip(data, 0),
+        ["empty"] = _ => [],
+    };
+
+    public static TheoryData<string> Damages => new(_damages.Keys);
+
+    [Fact]
+    public void ARecordComesBackThroughEncryption()
+    {
+        var record = SampleRecords.EveryKind();
+
+        var read = _codec.Decode<EveryKindRecord>(_codec.Encode(record));
+
+        GraphAssert.Equivalent(record, read);
+    }
+
+    [Fact]
+    public void TheStoredBytesAreTheEncryptedStream()
+    {
+        var record = new ChildRecord { Name = "plain" };
+        var cipher = new DesCbcCipher("k3y-8chr"u8, "iv-8char"u8);
+
+        var stored = _codec.Encode(record);
+
+        Assert.Equal(CodecTestSerializers.Main.Serialize(record), cipher.Decrypt(stored));
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void DamagedOrForeignDataRaisesTheFormatError(string damage)
+    {
+        var stored = _codec.Encode(SampleRecords.EveryKind());
+
+        Assert.Throws<NrbfFormatException>(() => _codec.Decode<EveryKindRecord>(_damages[damage](stored)));
+    }
+
+    [Fact]
+    public void TryDecodeLogsWhichSourceFailedAndGivesNothing()
+    {
+        var sink = new MemoryLogSink();
+        Log.AddSink(sink);
+        try
+        {
+            var read = _codec.TryDecode<ChildRecord>(new byte[16], "PlayerData.save", out var record);
+
+            Assert.False(read);
+            Assert.Null(record);
+            Assert.True(sink.Contains("Could not read PlayerData.save"));
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+    }
+
+    private static EncryptedRecordCodec Create(string key, string iv) =>
+        new(CodecTestSerializers.Main, new DesCbcCipher(System.Text.Encoding.ASCII.GetBytes(key), System.Text.Encoding.ASCII.GetBytes(iv)));
+
+    private static byte[] Reencrypt(byte[] data, string otherKey)
+    {
+        // The same plaintext under another key: what a build with another key setting would have written.
+        var plaintext = new DesCbcCipher("k3y-8chr"u8, "iv-8char"u8).Decrypt(data);
+        return new DesCbcCipher(System.Text.Encoding.ASCII.GetBytes(otherKey), "iv-8char"u8).Encrypt(plaintext);
+    }
+
+    private static byte[] Flip(byte[] data, int index)
+    {
+        var copy = data.ToArray();
+        copy[index] ^= 0x01;
+        return copy;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Skyshot.Platform.Tests.Codecs.Fixtures;
+
+public class BaseRecord
+{
+    public int Id;
+}

@@ -1,0 +1,6 @@
+namespace Skyshot.Platform.Tests.Codecs.Fixtures;
+
+public sealed class DerivedRecord : BaseRecord
+{
+    public int Extra;
+}

@@ -1,0 +1,8 @@
+namespace Skyshot.Platform.Tests.Codecs.Fixtures;
+
+public enum Mood : short
+{
+    Calm,
+    Angry,
+    Sleepy = -3,
+}

@@ -1,0 +1,6 @@
+namespace Skyshot.Platform.Tests.Codecs.Fixtures;
+
+public sealed class StrangerRecord
+{
+    public string? Name;
+}

@@ -3,6 +3,7 @@ using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 
 namespace Skyshot.Game.Core;
@@ -51,10 +52,12 @@ public sealed class DataManager : Singleton<DataManager>
         // PvpScoreRewardDataManager.Init() joins here: a new player record takes its PvP part from it.
         SystemDataManager.Instance.Init();
 
-        // The managers of the roster, the modes and the economy join here, in this order:
-        // RoleDataManager, AiActionManager, PvpDataManager, ActiveDataManager, ActiveRewardDataManager,
-        // PveDataManager, MonthCardDataManager, DailySuperSaleManager, DailyTaskDataManager,
-        // SignInDataManager, ShopChestDataManager, ShopDataManager, CumuRewardDataManager.
+        RoleDataManager.Instance.Init();
+
+        // The managers of the modes and the economy join here, in this order: AiActionManager,
+        // PvpDataManager, ActiveDataManager, ActiveRewardDataManager, PveDataManager,
+        // MonthCardDataManager, DailySuperSaleManager, DailyTaskDataManager, SignInDataManager,
+        // ShopChestDataManager, ShopDataManager, CumuRewardDataManager.
         VibrationController.instance?.Init();
         InitData();
         needFmc = age < AdultAge;

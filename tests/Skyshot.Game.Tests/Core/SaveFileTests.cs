@@ -16,6 +16,7 @@ public sealed class SaveFileTests : IDisposable
     [
         SaveDataManager.PlayerLoginFileName,
         SaveDataManager.SystemSaveFileName,
+        SaveDataManager.RoleSaveFileName,
         SaveDataManager.PlayerSaveFileName,
     ];
 

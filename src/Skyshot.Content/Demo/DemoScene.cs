@@ -44,5 +44,7 @@ public static class DemoScene
         emitter.StartColor = Color.FromHex("#FFF2B0");
         emitter.EndColor = Color.FromHex("#FF8A3D").WithAlpha(0f);
         emitter.SortingOrder = 1;
+
+        DemoPanel.Build();
     }
 }

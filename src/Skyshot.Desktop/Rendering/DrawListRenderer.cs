@@ -113,7 +113,7 @@ internal sealed class DrawListRenderer : IDisposable
         }
 
         var texture = cmd.Texture ?? Texture.White;
-        _effect.Texture = _textures.Get(texture);
+        _effect.Texture = cmd.Grayscale ? _textures.GetGray(texture) : _textures.Get(texture);
         _device.SamplerStates[0] = texture.Smooth ? SamplerState.LinearClamp : SamplerState.PointClamp;
         foreach (var pass in _effect.CurrentTechnique.Passes)
         {

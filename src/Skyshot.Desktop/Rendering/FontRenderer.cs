@@ -10,6 +10,7 @@ internal sealed class FontRenderer : IDisposable
 {
     private readonly Dictionary<string, FontSystem?> _systems = [];
     private readonly string _fontFolder;
+    private readonly Dictionary<(string Text, float Size), float> _widths = [];
 
     public FontRenderer(string fontFolder) => _fontFolder = fontFolder;
 
@@ -24,7 +25,19 @@ internal sealed class FontRenderer : IDisposable
         var font = system.GetFont(Math.Max(1f, run.PixelSize));
         var c = run.Color;
         var color = new Microsoft.Xna.Framework.Color((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
-        font.DrawText(batch, run.Text, new Vector2(run.Position.X, run.Position.Y), color, run.RotationRadians);
+        var scaleX = 1f;
+        if (run.Width > 0f)
+        {
+            // Glyph advances round to whole pixels at the drawn size, so a run drawn at a scaled size
+            // drifts from the width the layout measured at design size; stretch it back by that sliver.
+            var drawn = MeasuredWidth(font, run.Text, run.PixelSize);
+            if (drawn > 0f)
+            {
+                scaleX = Math.Clamp(run.Width / drawn, 0.85f, 1.15f);
+            }
+        }
+
+        font.DrawText(batch, run.Text, new Vector2(run.Position.X, run.Position.Y), color, run.RotationRadians, Vector2.Zero, new Vector2(scaleX, 1f));
     }
 
     public void Dispose()
@@ -33,6 +46,22 @@ internal sealed class FontRenderer : IDisposable
         {
             s?.Dispose();
         }
+    }
+
+    private float MeasuredWidth(DynamicSpriteFont font, string text, float size)
+    {
+        if (!_widths.TryGetValue((text, size), out var width))
+        {
+            if (_widths.Count > 20000)
+            {
+                _widths.Clear();
+            }
+
+            width = font.MeasureString(text).X;
+            _widths[(text, size)] = width;
+        }
+
+        return width;
     }
 
     private FontSystem? Get(string name)

@@ -8,6 +8,7 @@ namespace Skyshot.Desktop.Rendering;
 internal sealed class GpuTextureCache(GraphicsDevice device) : IDisposable
 {
     private readonly Dictionary<Texture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Texture, Entry> _grayEntries = new(ReferenceEqualityComparer.Instance);
 
     public Texture2D Get(Texture texture)
     {
@@ -28,6 +29,33 @@ internal sealed class GpuTextureCache(GraphicsDevice device) : IDisposable
         return entry.Gpu;
     }
 
+    /// <summary>A grey version of the texture (luminance, alpha kept) for locked or disabled icons.</summary>
+    public Texture2D GetGray(Texture texture)
+    {
+        if (_grayEntries.TryGetValue(texture, out var entry) && entry.Version == texture.Version)
+        {
+            return entry.Gpu;
+        }
+
+        entry.Gpu?.Dispose();
+        entry.Gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
+        var source = texture.Pixels;
+        var gray = new byte[source.Length];
+        for (var i = 0; i < source.Length; i += 4)
+        {
+            var luminance = (byte)Math.Clamp((int)(0.299f * source[i] + 0.587f * source[i + 1] + 0.114f * source[i + 2] + 0.5f), 0, 255);
+            gray[i] = luminance;
+            gray[i + 1] = luminance;
+            gray[i + 2] = luminance;
+            gray[i + 3] = source[i + 3];
+        }
+
+        entry.Gpu.SetData(gray);
+        entry.Version = texture.Version;
+        _grayEntries[texture] = entry;
+        return entry.Gpu;
+    }
+
     public void Dispose()
     {
         foreach (var e in _entries.Values)
@@ -35,7 +63,13 @@ internal sealed class GpuTextureCache(GraphicsDevice device) : IDisposable
             e.Gpu.Dispose();
         }
 
+        foreach (var e in _grayEntries.Values)
+        {
+            e.Gpu.Dispose();
+        }
+
         _entries.Clear();
+        _grayEntries.Clear();
     }
 
     private struct Entry

@@ -3,6 +3,7 @@ using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 
 namespace Skyshot.Game.Core;
@@ -48,14 +49,15 @@ public sealed class DataManager : Singleton<DataManager>
         LanguageStrManager.Instance.Init();
         SystemConfigDataManager.Init();
 
-        // PvpScoreRewardDataManager.Init() runs here: a new player record takes its PvP part from it.
+        // PvpScoreRewardDataManager.Init() joins here: a new player record takes its PvP part from it.
         SystemDataManager.Instance.Init();
 
-        // Then, in this order: RoleDataManager.Init(), AiActionManager.Init(), PvpDataManager.Init(),
-        // ActiveDataManager.Init(), ActiveRewardDataManager.Init(), PveDataManager.Init(),
-        // MonthCardDataManager.Init(), DailySuperSaleManager.Init(), DailyTaskDataManager.Init(),
-        // SignInDataManager.Init(), ShopChestDataManager.Init(), ShopDataManager.Init(),
-        // CumuRewardDataManager.Init().
+        RoleDataManager.Instance.Init();
+
+        // The managers of the modes and the economy join here, in this order: AiActionManager,
+        // PvpDataManager, ActiveDataManager, ActiveRewardDataManager, PveDataManager,
+        // MonthCardDataManager, DailySuperSaleManager, DailyTaskDataManager, SignInDataManager,
+        // ShopChestDataManager, ShopDataManager, CumuRewardDataManager.
         VibrationController.instance?.Init();
         InitData();
         needFmc = age < AdultAge;
@@ -86,6 +88,9 @@ public sealed class DataManager : Singleton<DataManager>
             });
         PlayerPveData.NeedKeyCount = SystemConfigDataManager.GetIntByKey(NeedKeyCountSystemKey);
     }
+
+    /// <summary>Holds <paramref name="record"/> as the player record without touching the file (tests and benchmarks).</summary>
+    internal void UsePlayerRecord(PlayerSaveData record) => PlayerSaveData = record;
 
     /// <summary>Writes the player record, timed and logged as "存储PlayerSaveData"; a failed write is logged and retried by the next save.</summary>
     public void SaveData()

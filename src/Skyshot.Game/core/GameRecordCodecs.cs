@@ -47,7 +47,8 @@ public static class GameRecordCodecs
 
     private static NrbfSerializer CreateSerializer()
     {
-        var registry = new NrbfRegistry();
+        // A save written before a record gained a field must still load: the new field starts at its default.
+        var registry = new NrbfRegistry { MissingMembersKeepDefaults = true };
         GameRecordTypes.Register(registry.Library(AssemblyName));
         return new NrbfSerializer(registry);
     }

@@ -1,6 +1,7 @@
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform.Codecs;
 
 namespace Skyshot.Game.Core;
@@ -28,5 +29,7 @@ public static class GameRecordTypes
         library.Record<PlayerSaveData>(nameof(PlayerSaveData)).PublicFields();
         library.Record<PlayerLoginData>(nameof(PlayerLoginData)).PublicFields();
         library.Record<SystemSaveData>(nameof(SystemSaveData)).PublicFields();
+
+        RosterRecordTypes.Register(library);
     }
 }

@@ -24,6 +24,29 @@ public sealed class NrbfRegistry
     private readonly HashSet<string> _streamNames = new(StringComparer.Ordinal);
     private readonly List<ValueCodec> _registered = new();
     private bool _frozen;
+    private bool _missingMembersKeepDefaults;
+
+    /// <summary>
+    /// When true, a stored record that lacks a member of its map (written by an older build, before the
+    /// member existed) still loads, and that member keeps the value the record's constructor gives it.
+    /// Set it before the first serializer freezes the registry.
+    /// </summary>
+    public bool MissingMembersKeepDefaults
+    {
+        get => _missingMembersKeepDefaults;
+        set
+        {
+            lock (_gate)
+            {
+                if (_frozen)
+                {
+                    throw new InvalidOperationException("the registry is frozen; set MissingMembersKeepDefaults before creating a serializer");
+                }
+
+                _missingMembersKeepDefaults = value;
+            }
+        }
+    }
 
     public bool IsFrozen
     {

@@ -8,6 +8,7 @@ internal sealed class RecordCodec<T> : TypedValueCodec<T?>, IReferenceBody
     where T : class, new()
 {
     private readonly NrbfRecordMap<T> _map;
+    private bool _missingKeepDefaults;
     private readonly string _assemblySimpleName;
     private ClassLayout? _layout;
 
@@ -26,6 +27,7 @@ internal sealed class RecordCodec<T> : TypedValueCodec<T?>, IReferenceBody
 
     public override void Resolve(NrbfRegistry registry, List<string> problems)
     {
+        _missingKeepDefaults = registry.MissingMembersKeepDefaults;
         var members = _map.Members;
         var before = problems.Count;
         foreach (var member in members)
@@ -103,6 +105,11 @@ internal sealed class RecordCodec<T> : TypedValueCodec<T?>, IReferenceBody
         {
             if (!source.HasMember(member.Name))
             {
+                if (_missingKeepDefaults)
+                {
+                    continue;
+                }
+
                 throw NrbfReader.Fail(member.Where, "the member is missing");
             }
 

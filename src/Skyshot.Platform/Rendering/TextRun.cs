@@ -11,6 +11,9 @@ public struct TextRun
     public string Text;
     public string FontName;
     public float PixelSize;
+
+    /// <summary>The width the layout gave this run, in screen pixels (0: unknown); the renderer fits the drawn run to it.</summary>
+    public float Width;
     public Vector2 Position;
     public float RotationRadians;
     public uint Color;

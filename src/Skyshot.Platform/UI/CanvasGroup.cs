@@ -1,7 +1,9 @@
+using Skyshot.Platform.Tweening;
+
 namespace Skyshot.Platform.UI;
 
 /// <summary>Fades a whole subtree and controls whether it takes pointer input.</summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IFadeTarget
 {
     public float Alpha { get; set; } = 1f;
 

@@ -1,12 +1,20 @@
 using System.Numerics;
 using Skyshot.Platform.Rendering;
+using Skyshot.Platform.Tweening;
 
 namespace Skyshot.Platform.UI;
 
 /// <summary>Base of every visible UI element: a colour, a raycast flag and geometry inside the rect.</summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IColorTarget, IFadeTarget
 {
     public virtual Color Color { get; set; } = Color.White;
+
+    /// <summary>The colour's opacity (what fade tweens drive).</summary>
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
 
     /// <summary>
     /// A multiplier over <see cref="Color"/> owned by state transitions (a button's hover and press tint),

@@ -14,8 +14,25 @@ public sealed class Image : Graphic, ILayoutElement
 
     private float _fillAmount = 1f;
     private float _pixelsPerUnitMultiplier = 1f;
+    private Sprite? _sprite;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set
+        {
+            if (ReferenceEquals(_sprite, value))
+            {
+                return;
+            }
+
+            _sprite = value;
+            if (IsActiveAndEnabled)
+            {
+                LayoutSystem.MarkDirtyFrom(Transform); // its preferred size is the sprite's
+            }
+        }
+    }
 
     public ImageType Type { get; set; }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyshot.Platform.Tweening;
 
 namespace Skyshot.Platform.UI;
 
@@ -7,7 +8,7 @@ namespace Skyshot.Platform.UI;
 /// a pivot (fraction of its own), an anchored position (pivot offset from the anchor reference) and a
 /// size delta (size beyond the anchors' span). Units are design pixels; y is up.
 /// </summary>
-public sealed class RectTransform : Transform
+public sealed class RectTransform : Transform, IAnchoredPositionTarget
 {
     private Vector2 _anchorMin = new(0.5f, 0.5f);
     private Vector2 _anchorMax = new(0.5f, 0.5f);

@@ -45,6 +45,9 @@ public sealed class RoundedRectGraphic : Graphic
 
     internal int VertexCount => _mesh.VertexCount;
 
+    /// <summary>How many times the geometry was tessellated (it should not happen every frame).</summary>
+    internal int TessellationCount { get; private set; }
+
     public override void Draw(DrawContext context, in Matrix3x2 toScreen)
     {
         var style = new RoundedRectStyle(RectTransform.Rect, CornerRadius, Color, BottomColor ?? Color,
@@ -58,6 +61,7 @@ public sealed class RoundedRectGraphic : Graphic
         if (!_mesh.IsBuilt || style != _builtStyle || featherStale)
         {
             RoundedRectTessellator.Build(_mesh, style, feather, segments);
+            TessellationCount++;
             _builtStyle = style;
             _builtFeather = feather;
         }

@@ -72,10 +72,11 @@ public sealed class Text : Graphic, ILayoutElement
         get => base.Color;
         set
         {
-            if (base.Color != value)
+            var before = base.Color;
+            base.Color = value;
+            if (before.WithAlpha(1f) != value.WithAlpha(1f))
             {
-                base.Color = value;
-                _version++; // colour tags are resolved against the base colour by the layout
+                _version++; // untagged runs take the base colour in the layout; its opacity is applied when drawing
             }
         }
     }
@@ -213,7 +214,7 @@ public sealed class Text : Graphic, ILayoutElement
         var layout = _layout;
         var scale = ScreenScale(toScreen);
         var rotation = MathF.Atan2(toScreen.M12, toScreen.M11);
-        var tint = Tint;
+        var tint = Tint with { A = Tint.A * Color.A };
         var runs = layout.Runs;
         for (var i = 0; i < runs.Length; i++)
         {
@@ -229,6 +230,7 @@ public sealed class Text : Graphic, ILayoutElement
                 Text = layout.GetRunString(i),
                 FontName = run.Style.Face.Name,
                 PixelSize = run.Style.Size * scale,
+                Width = run.Width * scale,
                 Position = Vector2.Transform(BoxToLocal(new Vector2(run.X, run.DrawTop)), toScreen),
                 RotationRadians = rotation,
                 Color = color,
@@ -264,7 +266,8 @@ public sealed class Text : Graphic, ILayoutElement
                 continue;
             }
 
-            var color = context.Pack((TintSprites ? inline.Color : Color.White with { A = inline.Color.A }) * Tint);
+            var own = TintSprites ? inline.Color : Color.White with { A = inline.Color.A };
+            var color = context.Pack(own * Tint with { A = own.A * Tint.A * Color.A });
             var topLeft = BoxToLocal(new Vector2(inline.X, inline.Y));
             var (uvMin, uvMax) = sprite.Uv;
             AddRectQuad(context, toScreen, new Rect(topLeft.X, topLeft.Y - inline.Size, inline.Size, inline.Size), sprite.Texture, uvMin, uvMax, color);
@@ -309,7 +312,7 @@ public sealed class Text : Graphic, ILayoutElement
     {
         Face = Face,
         Size = _fontSize,
-        Color = Color,
+        Color = Color.WithAlpha(1f),
         BoxWidth = boxWidth,
         BoxHeight = boxHeight,
         HorizontalAlignment = _horizontalAlignment,

@@ -137,7 +137,7 @@ public sealed class UiEventSystem : IEngineSystem
         {
             var offset = position - _event.PressPosition;
             var moved = offset.Length() / Math.Max(_event.ScaleFactor, 1e-3f);
-            if (!_dragDecided && _pressObject != null && moved > DragThreshold)
+            if (!_dragDecided && _pressObject is { IsDestroyed: false } && moved > DragThreshold)
             {
                 // The drag goes to the handler chosen now, by the direction of the first decisive movement.
                 _dragDecided = true;

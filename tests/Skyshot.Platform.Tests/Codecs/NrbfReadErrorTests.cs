@@ -101,6 +101,19 @@ public sealed class NrbfReadErrorTests
     }
 
     /// <summary>Writes an impostor class under the name "ChildRecord".</summary>
+    [Fact]
+    public void A_record_stored_before_a_member_existed_loads_with_that_member_at_its_default()
+    {
+        var registry = CodecTestSerializers.CreateMainRegistry();
+        registry.MissingMembersKeepDefaults = true;
+        var tolerant = new NrbfSerializer(registry);
+        var old = ForgeChild(new ChildWithoutValue { Name = "veteran" });
+        var loaded = tolerant.Deserialize<ChildRecord>(old);
+        Assert.Equal("veteran", loaded.Name);
+        Assert.Equal(0, loaded.Value);
+        Assert.Throws<InvalidOperationException>(() => registry.MissingMembersKeepDefaults = false); // frozen now
+    }
+
     private static byte[] ForgeChild<T>(T impostor)
         where T : class, new() =>
         CodecTestSerializers.Forge(impostor, registry =>

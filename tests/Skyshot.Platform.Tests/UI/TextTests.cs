@@ -151,4 +151,21 @@ public sealed class TextTests
         Assert.Equal(text.Layout.AppliedSize, run.PixelSize, 3);
         Assert.True(Fonts.Regular.MeasureWidth("Congratulations", run.PixelSize) <= 200f);
     }
+
+    [Fact]
+    public void FadingALabelChangesItsOpacityWithoutLayingItOutAgain()
+    {
+        var (ui, text) = MakeLabel(new Vector2(400, 100), t =>
+        {
+            t.Value = "Fading <color=#FF0000>away</color>";
+            t.Color = Color.White;
+        });
+        var version = text.Layout.Version;
+
+        text.Alpha = 0.5f;
+        var colors = ui.Draw().Texts.ToArray().Select(r => r.Color >> 24).ToArray();
+
+        Assert.Equal(version, text.Layout.Version);
+        Assert.Equal([128u, 128u], colors);
+    }
 }

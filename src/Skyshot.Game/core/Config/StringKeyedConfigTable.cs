@@ -1,36 +1,11 @@
-using Skyshot.Platform.Codecs;
-
 namespace Skyshot.Game.Core.Config;
 
 /// <summary>A table whose records are keyed by a text Id (the "language" table).</summary>
-public sealed class StringKeyedConfigTable<TSave, TRecord> : ConfigTable
+public sealed class StringKeyedConfigTable<TSave, TRecord>(string name, Func<TSave, Dictionary<string, TRecord>> getDic, Action<TSave, Dictionary<string, TRecord>> setDic)
+    : KeyedConfigTable<TSave, string, TRecord>(name, getDic, setDic)
     where TSave : class, new()
     where TRecord : class, new()
 {
-    private readonly Func<TSave, Dictionary<string, TRecord>> _getDic;
-    private readonly Action<TSave, Dictionary<string, TRecord>> _setDic;
-
-    public StringKeyedConfigTable(string name, Func<TSave, Dictionary<string, TRecord>> getDic, Action<TSave, Dictionary<string, TRecord>> setDic)
-        : base(name)
-    {
-        _getDic = getDic;
-        _setDic = setDic;
-    }
-
-    public override Type ContainerType => typeof(TSave);
-
-    public override object ParseXml(string xml, Action<ConfigXmlException>? unknownField = null)
-    {
-        var save = new TSave();
-        _setDic(save, LoadAndParseXml.ParseStringKeyedConfigData<TRecord>(Name, xml, unknownField) ?? new Dictionary<string, TRecord>(StringComparer.Ordinal));
-        return save;
-    }
-
-    public override int CountRecords(object container) => _getDic((TSave)container).Count;
-
-    public override byte[] Encode(object container, EncryptedRecordCodec codec) => codec.Encode((TSave)container);
-
-    public override object Decode(byte[] bytes, EncryptedRecordCodec codec) => codec.Decode<TSave>(bytes);
-
-    public override object Load() => ConfigDataManager.LoadData<TSave>(Name);
+    protected override Dictionary<string, TRecord> ParseRecords(string xml, Action<ConfigXmlException>? unknownField) =>
+        LoadAndParseXml.ParseStringKeyedConfigData<TRecord>(Name, xml, unknownField) ?? new Dictionary<string, TRecord>(StringComparer.Ordinal);
 }

@@ -1,0 +1,15 @@
+using Skyshot.Game.Battle.Skills;
+
+namespace Skyshot.Game.Meta.Roster;
+
+/// <summary>The five tables the roster reads: skills, rarities, level-up prices, heroes and hero styles.</summary>
+public sealed record RosterTables(
+    Dictionary<int, SkillConfigData> Skills,
+    Dictionary<int, RoleRareInfoConfigData> RareInfos,
+    Dictionary<int, RoleLevelUpConfigData> LevelUps,
+    Dictionary<int, RoleConfigData> Heroes,
+    Dictionary<int, RoleStyleConfigData> Styles)
+{
+    /// <summary>The hero style table: how each hero's template fights and sounds.</summary>
+    public const string HeroStyle = "herostyle";
+}

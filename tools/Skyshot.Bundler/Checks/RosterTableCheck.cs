@@ -1,0 +1,33 @@
+using Skyshot.Game.Battle.Skills;
+using Skyshot.Game.Core.Config;
+using Skyshot.Game.Core.Localization;
+using Skyshot.Game.Meta.Roster;
+
+namespace Skyshot.Bundler.Checks;
+
+/// <summary>The hero, skill, rarity, level-up and hero style tables keep the roster's invariants (<see cref="RosterContentCheck"/>).</summary>
+internal sealed class RosterTableCheck : ITableCheck
+{
+    public void Check(ConfigBundleBuilder tables)
+    {
+        var skills = tables.Get<SkillConfigDataSave>(ConfigDataManager.Skill);
+        var rareInfos = tables.Get<RoleRareInfoConfigDataSave>(ConfigDataManager.HeroRareInfo);
+        var levelUps = tables.Get<RoleLevelUpConfigDataSave>(ConfigDataManager.HeroLevelUp);
+        var heroes = tables.Get<RoleConfigDataSave>(ConfigDataManager.Hero);
+        var styles = tables.Get<RoleStyleConfigDataSave>(RosterTables.HeroStyle);
+        var language = tables.Get<LanguageDataSave>(ConfigDataManager.Language);
+        if (skills == null || rareInfos == null || levelUps == null || heroes == null || styles == null || language == null)
+        {
+            return;
+        }
+
+        var roster = new RosterTables(skills.Dic, rareInfos.Dic, levelUps.Dic, heroes.Dic, styles.Dic);
+        foreach (var problem in RosterContentCheck.Check(roster, key => HasBothTexts(language, key)))
+        {
+            tables.Report(tables.FileOf(problem.Table), 0, problem.Message);
+        }
+    }
+
+    private static bool HasBothTexts(LanguageDataSave language, string key) =>
+        language.Dic.TryGetValue(key, out var data) && !string.IsNullOrEmpty(data.Cn) && !string.IsNullOrEmpty(data.En);
+}

@@ -14,6 +14,7 @@ public sealed class GameLuaExposureTests
     [InlineData("return UIManager.Instance", "nil")]
     [InlineData("return Vector2.new(3, 4):Length()", "5")]
     [InlineData("return LuaEnvManager.Instance.LuaEnv ~= nil", "true")]
+    [InlineData("return type(RoleDataManager.Instance.RoleSaveData.RoleDataDic.Count)", "number")]
     public void Scripts_reach_the_declared_members(string code, string expected)
     {
         using var scene = new LuaTestScene();

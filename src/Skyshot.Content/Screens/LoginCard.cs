@@ -18,7 +18,7 @@ internal sealed class LoginCard
     private static readonly Vector2 Top = new(0.5f, 1f);
 
     // How far down from the card's top edge the next element starts.
-    private float _used = 100f;
+    private float _used = 140f;
 
     private LoginCard(RectTransform page, RectTransform card, float height)
     {
@@ -41,9 +41,16 @@ internal sealed class LoginCard
         Page.SizeDelta = new Vector2(Width, Height);
     }
 
-    public static LoginCard Create(Transform pages, int index, string name, string titleKey, float height)
+    /// <param name="overlay">The page opens over another one: a dimmed scrim behind the card hides the page below.</param>
+    public static LoginCard Create(Transform pages, int index, string name, string titleKey, float height, bool overlay = false)
     {
         var page = UiKit.Node(pages, $"Page{index + 1}_{name}", new Vector2(0f, -48.4f), new Vector2(Width, height));
+        if (overlay)
+        {
+            var scrim = UiKit.Node(page, "Scrim", Vector2.Zero, new Vector2(6000f, 6000f));
+            UiKit.Solid(scrim, new Color(0.03f, 0.05f, 0.12f, 0.45f), blocksClicks: true);
+        }
+
         var card = UiKit.Fill(page, "Card");
         UiKit.Face(card, ThemeStyle.PanelLight, 40f);
         var tab = UiKit.Node(card, "TitleTab", new Vector2(0f, 56f), new Vector2(600f, 112f), new Vector2(0.5f, 1f));
@@ -145,7 +152,7 @@ internal sealed class LoginCard
         badgeFace.Color = iconColor;
         badgeFace.CornerRadius = 42f;
         UiKit.Icon(badge, "Icon", Vector2.Zero, 64f, icon, Color.White);
-        UiKit.Label(UiKit.Fill(rt, "Label", 136f, 0f, 90f, 0f), key, 40f, UiKit.Ink, bold: true, align: HorizontalTextAlignment.Left);
+        UiKit.Label(UiKit.Fill(rt, "Label", 180f, 0f, 90f, 0f), key, 40f, UiKit.Ink, bold: true, align: HorizontalTextAlignment.Left);
         var chevron = UiKit.Icon(rt, "Chevron", new Vector2(-50f, 0f), 56f, UiIcons.BackArrow, UiKit.InkSoft);
         chevron.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-50f, 0f), new Vector2(56f, 56f));
         chevron.Transform.LocalRotation = 180f;

@@ -133,7 +133,7 @@ internal static class LoginPageBuilder
 
     private static LoginCard RealName(LoginView view, RectTransform pages)
     {
-        var card = LoginCard.Create(pages, LoginPages.RealName, "RealName", "LoginRealNameTitle", 960f);
+        var card = LoginCard.Create(pages, LoginPages.RealName, "RealName", "LoginRealNameTitle", 960f, overlay: true);
         card.Back(view.OnClickBackPage7);
         card.Space(10f).Paragraph("LoginRealNameText", 2.2f, ThemeStyle.SmallSize, HorizontalTextAlignment.Center, UiKit.InkSoft);
         card.Field("NameField", "LoginRealNamePlaceholder");
@@ -144,7 +144,7 @@ internal static class LoginPageBuilder
 
     private static LoginCard AccountCentre(LoginView view, RectTransform pages)
     {
-        var card = LoginCard.Create(pages, LoginPages.AccountCentre, "AccountCentre", "LoginCentreTitle", 1020f);
+        var card = LoginCard.Create(pages, LoginPages.AccountCentre, "AccountCentre", "LoginCentreTitle", 1020f, overlay: true);
         card.Close(view.OnClickBackPage8);
         var who = card.Space(10f).Row("Who", 150f);
         var avatar = UiKit.Node(who, "Avatar", new Vector2(75f, 0f), new Vector2(140f, 140f), new Vector2(0f, 0.5f));
@@ -154,8 +154,8 @@ internal static class LoginPageBuilder
         avatarFace.OutlineWidth = 5f;
         avatarFace.OutlineColor = Color.White;
         UiKit.Icon(avatar, "Person", Vector2.Zero, 104f, UiIcons.Person, Color.White);
-        UiKit.Label(UiKit.Fill(who, "Account", 176f, 70f, 0f, 0f), "LoginCentreGuest", 42f, UiKit.Ink, bold: true, align: HorizontalTextAlignment.Left);
-        UiKit.Label(UiKit.Fill(who, "Hint", 176f, 0f, 0f, 80f), "LoginCentreHint", 30f, UiKit.InkSoft, align: HorizontalTextAlignment.Left);
+        UiKit.Label(UiKit.Fill(who, "Account", 240f, 70f, 0f, 0f), "LoginCentreGuest", 42f, UiKit.Ink, bold: true, align: HorizontalTextAlignment.Left);
+        UiKit.Label(UiKit.Fill(who, "Hint", 240f, 0f, 0f, 80f), "LoginCentreHint", 30f, UiKit.InkSoft, align: HorizontalTextAlignment.Left);
         card.MenuRow("ManagerRow", "LoginCentreManage", UiIcons.Person, Blue, view.OnClickManager);
         card.MenuRow("HelpRow", "LoginCentreHelp", UiIcons.Headset, Purple, view.OnClickHelp);
         card.Space(20f).Button("ChangeAccountButton", "LoginCentreSwitch", ThemeStyle.DangerButton, view.OnClickChangeAccountPage8);
@@ -198,7 +198,7 @@ internal static class LoginPageBuilder
 
     private static LoginCard AccountManagement(LoginView view, RectTransform pages)
     {
-        var card = LoginCard.Create(pages, LoginPages.AccountManagement, "AccountManagement", "LoginManageTitle", 760f);
+        var card = LoginCard.Create(pages, LoginPages.AccountManagement, "AccountManagement", "LoginManageTitle", 760f, overlay: true);
         card.Back(view.OnClickBackPage12);
         card.Space(30f).MenuRow("PhoneRow", "LoginManagePhone", UiIcons.Headset, Green, view.OnClickPhone);
         card.MenuRow("RealNameRow", "LoginManageRealName", UiIcons.Shield, Orange, view.OnClickRealName);
@@ -217,7 +217,7 @@ internal static class LoginPageBuilder
 
     private static LoginCard NewPassword(LoginView view, RectTransform pages)
     {
-        var card = LoginCard.Create(pages, LoginPages.NewPassword, "NewPassword", "LoginNewPwdTitle", 820f);
+        var card = LoginCard.Create(pages, LoginPages.NewPassword, "NewPassword", "LoginNewPwdTitle", 820f, overlay: true);
         card.Back(view.OnClickBackPage14);
         card.Space(30f).Field("Password1", "LoginNewPassword", InputFieldContentType.Password);
         card.Field("Password2", "LoginRepeatPassword", InputFieldContentType.Password);

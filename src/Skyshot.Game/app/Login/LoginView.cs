@@ -349,6 +349,7 @@ public sealed class LoginView : Component
         }
 
         Bg?.SetActive(enterGame);
+        RovuvaBtnOn?.SetActive(false);
         GameObject.SetActive(true);
     }
 
@@ -396,6 +397,8 @@ public sealed class LoginView : Component
 
         var page = PageList[index].Transform;
         page.LocalPosition = new Vector2(page.LocalPosition.X, enterGame ? LoginPages.PageYAfterEntering : LoginPages.PageYBeforeEntering);
+        // The page just opened is drawn over the pages still open (the real-name page over account management).
+        page.SetAsLastSibling();
     }
 
     private bool SetPage(int index, bool on)

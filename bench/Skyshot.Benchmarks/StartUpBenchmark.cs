@@ -1,0 +1,102 @@
+using BenchmarkDotNet.Attributes;
+using Skyshot.Content;
+using Skyshot.Game.App.Login;
+using Skyshot.Game.App.Screens;
+using Skyshot.Game.App.Startup;
+using Skyshot.Game.Core;
+using Skyshot.Game.Core.Clock;
+using Skyshot.Game.Core.Config;
+using Skyshot.Game.Core.Localization;
+using Skyshot.Game.Core.Save;
+using Skyshot.Platform;
+using Skyshot.Platform.Hosting;
+using Skyshot.Platform.Input;
+using Skyshot.Platform.Storage;
+
+namespace Skyshot.Benchmarks;
+
+/// <summary>
+/// The game's start-up in the headless host for a returning player, as a fresh process runs it (no
+/// singletons, no open bundle): the scene is built, the login screen shows, Enter is pressed, and loading
+/// runs to the ready state. The loading screen's 101-frame dwell is stepped at headless speed.
+/// </summary>
+[MemoryDiagnoser]
+public class StartUpBenchmark
+{
+    private readonly NullLogSink _log = new();
+    private string _folder = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.AddSink(_log);
+        _folder = Path.Combine(Path.GetTempPath(), $"skyshot-bench-startup-{Environment.ProcessId}");
+        Directory.CreateDirectory(_folder);
+        StoragePaths.SetPersistentDataPath(_folder);
+        StartToReady();
+        DataManager.Instance.PlayerSaveData.InfoData.ChangeName("Bench");
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        StoragePaths.SetPersistentDataPath(null);
+        Directory.Delete(_folder, recursive: true);
+        Log.RemoveSink(_log);
+    }
+
+    [Benchmark]
+    public int LaunchToLogin() => Run(untilReady: false);
+
+    [Benchmark]
+    public int LaunchToReady() => Run(untilReady: true);
+
+    private int StartToReady() => Run(untilReady: true);
+
+    private int Run(bool untilReady)
+    {
+        ResetProcessState();
+        var host = new GameHost(new HostOptions { DataDirectory = _folder, Seed = 1 }, new GameBootstrap());
+        var frames = 0;
+        var pressed = false;
+        while (frames < 3000)
+        {
+            host.Frame(Clock.TargetFrameTime);
+            frames++;
+            if (LoginView.Instance is { } login && login.IsPageOn(LoginPages.HealthNotice) && !pressed)
+            {
+                if (!untilReady)
+                {
+                    break;
+                }
+
+                pressed = true;
+                host.Input.QueueKeyDown(Key.Enter);
+                host.Input.QueueKeyUp(Key.Enter);
+            }
+
+            if (GameManager.Instance?.IsLoadComplete == true)
+            {
+                break;
+            }
+        }
+
+        host.Shutdown();
+        return frames;
+    }
+
+    private static void ResetProcessState()
+    {
+        DataManager.ResetInstance();
+        PlayerDataManager.ResetInstance();
+        SystemDataManager.ResetInstance();
+        LanguageStrManager.ResetInstance();
+        DateTimeRecordManager.ResetInstance();
+        TimeWatch.ResetInstance();
+        ScreenControl.ResetInstance();
+        MaterialManager.ResetInstance();
+        ConfigDataManager.AssetBundle = null;
+        EventDispatcher.Clear();
+        Preferences.Reload();
+    }
+}

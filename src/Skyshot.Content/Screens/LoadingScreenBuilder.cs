@@ -42,8 +42,22 @@ internal static class LoadingScreenBuilder
         var tipText = UiKit.Label(tip, $"LoadingViewTip{1 + RandomSource.Shared.Range(0, TipCount)}", ThemeStyle.SmallSize, ThemeStyle.Accent);
         tipText.Wrap = true;
 
+        AddCoverBorder(root);
         root.GameObject.AddComponent(view);
         root.GameObject.SetActive(false);
         return view;
+    }
+
+    /// <summary>A thin light frame inset from the screen edges; screens that are not tall show it.</summary>
+    private static void AddCoverBorder(RectTransform root)
+    {
+        var frame = UiKit.Fill(root, "CoverBoarder", 24f, 24f, 24f, 24f);
+        var line = frame.Add<RoundedRectGraphic>();
+        line.Color = Color.Clear;
+        line.CornerRadius = 44f;
+        line.OutlineWidth = 5f;
+        line.OutlineColor = Color.White.WithAlpha(0.28f);
+        line.RaycastTarget = false;
+        frame.Add<CoverBoarder>();
     }
 }

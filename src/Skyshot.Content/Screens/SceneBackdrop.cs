@@ -34,9 +34,11 @@ internal static class SceneBackdrop
         var bottom = dusk ? Color.FromHex("#F2A46B") : SkyBottom;
         m.Polygon([new(r.XMin, r.YMin), new(r.XMax, r.YMin), new(r.XMax, r.YMax), new(r.XMin, r.YMax)], bottom, top);
 
-        var sun = new Vector2(r.XMax - 170f, r.YMax - 170f);
-        m.Circle(sun, 150f, Color.FromHex("#FFF3B0").WithAlpha(0.35f));
-        m.Circle(sun, 95f, Color.FromHex("#FFE27A"));
+        // By day a yellow sun high in the corner; at dusk a large orange one low over the hills.
+        var sun = dusk ? new Vector2(r.XMax - 260f, r.YMin + r.Height * 0.42f) : new Vector2(r.XMax - 170f, r.YMax - 170f);
+        var sunRadius = dusk ? 150f : 95f;
+        m.Circle(sun, sunRadius * 1.6f, (dusk ? Color.FromHex("#FFB36B") : Color.FromHex("#FFF3B0")).WithAlpha(0.35f));
+        m.Circle(sun, sunRadius, dusk ? Color.FromHex("#FF9A4D") : Color.FromHex("#FFE27A"));
 
         Cloud(m, new Vector2(r.XMin + 230f, r.YMax - 300f), 1.1f);
         Cloud(m, new Vector2(r.XMax - 250f, r.YMax - 1020f), 0.8f);

@@ -18,7 +18,7 @@ internal sealed class LoginCard
     private static readonly Vector2 Top = new(0.5f, 1f);
 
     // How far down from the card's top edge the next element starts.
-    private float _used = 140f;
+    private float _used = 110f;
 
     private LoginCard(RectTransform page, RectTransform card, float height)
     {
@@ -61,13 +61,13 @@ internal sealed class LoginCard
         return new LoginCard(page, card, height);
     }
 
-    /// <summary>A round back button at the card's top-left corner.</summary>
+    /// <summary>A round back button on the card's top-left corner, beside the title tab.</summary>
     public Button Back(Action onClick) =>
-        UiKit.IconButton(Card, "BackButton", ThemeStyle.SecondaryButton, new Vector2(78f, -78f), 96f, UiIcons.BackArrow, onClick, new Vector2(0f, 1f));
+        UiKit.IconButton(Card, "BackButton", ThemeStyle.SecondaryButton, new Vector2(20f, 48f), 100f, UiIcons.BackArrow, onClick, new Vector2(0f, 1f));
 
-    /// <summary>A round close button at the card's top-right corner.</summary>
+    /// <summary>A round close button on the card's top-right corner, beside the title tab.</summary>
     public Button Close(Action onClick) =>
-        UiKit.IconButton(Card, "CloseButton", ThemeStyle.DangerButton, new Vector2(-78f, -78f), 96f, UiIcons.Close, onClick, new Vector2(1f, 1f));
+        UiKit.IconButton(Card, "CloseButton", ThemeStyle.DangerButton, new Vector2(-20f, 48f), 100f, UiIcons.Close, onClick, new Vector2(1f, 1f));
 
     /// <summary>Leaves <paramref name="pixels"/> of empty space.</summary>
     public LoginCard Space(float pixels)

@@ -49,7 +49,7 @@ internal static class LoginPageBuilder
         var card = LoginCard.Create(pages, LoginPages.LoginMethod, "LoginMethod", "LoginMethodTitle", 960f);
         var page = card.Page.Add<LoGinViewPage2>();
         page.backBtn = card.Back(view.OnClickBackPage2).GameObject;
-        card.Space(20f).Paragraph("LoginMethodWelcome", 1.2f, 38f, HorizontalTextAlignment.Center, UiKit.InkSoft);
+        card.Space(10f).Paragraph("LoginMethodWelcome", 1.2f, 38f, HorizontalTextAlignment.Center, UiKit.InkSoft);
         card.Button("QuickGameButton", "LoginMethodQuick", ThemeStyle.PrimaryButton, view.OnClickQuickGamePage2, 700f, 136f);
         card.Button("MobileButton", "LoginMethodMobile", ThemeStyle.SecondaryButton, view.OnClickMobileLoginPage2, 700f);
         card.Button("AccountButton", "LoginMethodAccount", ThemeStyle.PositiveButton, view.OnClickAccountPage2, 700f);
@@ -87,7 +87,7 @@ internal static class LoginPageBuilder
         card.Back(view.OnClickBackPage3);
         card.Space(20f).Field("PhoneField", "LoginPhonePlaceholder", InputFieldContentType.IntegerNumber);
         card.FieldWithButton("CodeField", "LoginCodePlaceholder", "LoginGetCode", view.OnClickGetCode, InputFieldContentType.IntegerNumber);
-        card.Space(10f).Paragraph("LoginMobileHint", 1.2f, ThemeStyle.SmallSize, HorizontalTextAlignment.Center, UiKit.InkSoft);
+        card.Space(10f).Paragraph("LoginMobileHint", 2f, ThemeStyle.SmallSize, HorizontalTextAlignment.Center, UiKit.InkSoft);
         card.Button("LoginButton", "LoginLogIn", ThemeStyle.PrimaryButton, view.OnClickLoginPage3);
         return card;
     }
@@ -124,7 +124,7 @@ internal static class LoginPageBuilder
     {
         var card = LoginCard.Create(pages, LoginPages.ForgotPassword, "ForgotPassword", "LoginForgotTitle", 900f);
         card.Back(view.OnClickBackPage6);
-        card.Space(10f).Paragraph("LoginForgotText", 1.2f, ThemeStyle.SmallSize, HorizontalTextAlignment.Center, UiKit.InkSoft);
+        card.Space(10f).Paragraph("LoginForgotText", 2f, ThemeStyle.SmallSize, HorizontalTextAlignment.Center, UiKit.InkSoft);
         card.Field("PhoneField", "LoginPhonePlaceholder", InputFieldContentType.IntegerNumber);
         card.FieldWithButton("CodeField", "LoginCodePlaceholder", "LoginGetCode", view.OnClickGetCode, InputFieldContentType.IntegerNumber);
         card.Button("NextButton", "LoginNext", ThemeStyle.PrimaryButton, view.OnClickNextPage6);
@@ -189,7 +189,7 @@ internal static class LoginPageBuilder
     {
         var card = LoginCard.Create(pages, LoginPages.PhoneBinding, "PhoneBinding", "LoginBindTitle", 860f);
         card.Back(view.OnClickBackPage11);
-        card.Space(10f).Paragraph("LoginBindText", 1.2f, ThemeStyle.SmallSize, HorizontalTextAlignment.Center, UiKit.InkSoft);
+        card.Space(10f).Paragraph("LoginBindText", 2f, ThemeStyle.SmallSize, HorizontalTextAlignment.Center, UiKit.InkSoft);
         card.Field("PhoneField", "LoginPhonePlaceholder", InputFieldContentType.IntegerNumber);
         card.FieldWithButton("CodeField", "LoginCodePlaceholder", "LoginGetCode", view.OnClickGetCode, InputFieldContentType.IntegerNumber);
         card.Button("ConfirmButton", "LoginConfirm", ThemeStyle.PrimaryButton, view.OnClickConfirmPage11);

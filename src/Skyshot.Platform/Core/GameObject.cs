@@ -319,9 +319,10 @@ public sealed class GameObject
             }
         }
 
-        foreach (var c in _components)
+        // By index: an Awake may add components while this runs; those refresh themselves on adding.
+        for (var i = 0; i < _components.Count; i++)
         {
-            Engine.Lifecycle.Refresh(c);
+            Engine.Lifecycle.Refresh(_components[i]);
         }
 
         foreach (var child in Transform.Children.ToArray())

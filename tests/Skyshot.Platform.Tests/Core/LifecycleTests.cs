@@ -146,4 +146,21 @@ public sealed class LifecycleTests
     {
         protected internal override void Update() => throw new InvalidOperationException("boom");
     }
+
+    private sealed class AddsOnAwake : Component
+    {
+        protected internal override void Awake() => GameObject.AddComponent<Recorder>().Label = "added";
+    }
+
+    [Fact]
+    public void Awake_may_add_components_while_its_object_is_being_activated()
+    {
+        var t = new TestEngine();
+        var go = new GameObject("host");
+        go.SetActive(false);
+        go.AddComponent<AddsOnAwake>();
+        go.SetActive(true);
+        t.Step();
+        Assert.Contains("added.Start", Recorder.Calls);
+    }
 }

@@ -45,15 +45,17 @@ try
     var bootstrap = new GameBootstrap();
     if (options.Headless)
     {
-        if (options.ScreenshotPath != null)
-        {
-            Log.Warning("--screenshot needs a window; ignored with --headless");
-        }
-
         var host = HeadlessHost.Run(options, bootstrap);
         Log.Info($"headless run finished after {host.FramesRun} frames");
+        var headlessExit = 0;
+        if (options.ScreenshotPath != null)
+        {
+            var screen = host.Render.Screen;
+            headlessExit = Skyshot.Desktop.Rendering.SoftwareScreenshot.Save(host.BuildDrawList(), screen.Width, screen.Height, options.ScreenshotPath) ? 0 : 1;
+        }
+
         host.Shutdown();
-        return 0;
+        return headlessExit;
     }
 
     using var window = new SkyshotWindow(options, bootstrap);

@@ -40,11 +40,53 @@ internal sealed class PngImage
         return seen.Count;
     }
 
+    /// <summary>The mean absolute difference of each colour channel from another picture of the same size, in 0..255.</summary>
+    public (double R, double G, double B) MeanAbsoluteDifference(PngImage other)
+    {
+        RequireSameSize(other);
+        long r = 0, g = 0, b = 0;
+        for (var i = 0; i < _image.Data.Length; i += 4)
+        {
+            r += Math.Abs(_image.Data[i] - other._image.Data[i]);
+            g += Math.Abs(_image.Data[i + 1] - other._image.Data[i + 1]);
+            b += Math.Abs(_image.Data[i + 2] - other._image.Data[i + 2]);
+        }
+
+        double count = Width * Height;
+        return (r / count, g / count, b / count);
+    }
+
+    /// <summary>The share of pixels where some colour channel differs from the other picture by more than <paramref name="threshold"/>.</summary>
+    public double FractionDiffering(PngImage other, int threshold)
+    {
+        RequireSameSize(other);
+        var differing = 0;
+        for (var i = 0; i < _image.Data.Length; i += 4)
+        {
+            if (Math.Abs(_image.Data[i] - other._image.Data[i]) > threshold
+                || Math.Abs(_image.Data[i + 1] - other._image.Data[i + 1]) > threshold
+                || Math.Abs(_image.Data[i + 2] - other._image.Data[i + 2]) > threshold)
+            {
+                differing++;
+            }
+        }
+
+        return differing / (double)(Width * Height);
+    }
+
     public static bool Near((byte R, byte G, byte B) actual, string hex, int tolerance = 40)
     {
         var c = Convert.ToInt32(hex.TrimStart('#'), 16);
         return Math.Abs(actual.R - ((c >> 16) & 0xFF)) <= tolerance
             && Math.Abs(actual.G - ((c >> 8) & 0xFF)) <= tolerance
             && Math.Abs(actual.B - (c & 0xFF)) <= tolerance;
+    }
+
+    private void RequireSameSize(PngImage other)
+    {
+        if ((other.Width, other.Height) != (Width, Height))
+        {
+            throw new ArgumentException($"pictures differ in size: {Width}×{Height} and {other.Width}×{other.Height}", nameof(other));
+        }
     }
 }

@@ -39,18 +39,7 @@ internal sealed class GpuTextureCache(GraphicsDevice device) : IDisposable
 
         entry.Gpu?.Dispose();
         entry.Gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
-        var source = texture.Pixels;
-        var gray = new byte[source.Length];
-        for (var i = 0; i < source.Length; i += 4)
-        {
-            var luminance = (byte)Math.Clamp((int)(0.299f * source[i] + 0.587f * source[i + 1] + 0.114f * source[i + 2] + 0.5f), 0, 255);
-            gray[i] = luminance;
-            gray[i + 1] = luminance;
-            gray[i + 2] = luminance;
-            gray[i + 3] = source[i + 3];
-        }
-
-        entry.Gpu.SetData(gray);
+        entry.Gpu.SetData(TextureGrayscale.ToLuminance(texture.Pixels));
         entry.Version = texture.Version;
         _grayEntries[texture] = entry;
         return entry.Gpu;

@@ -1,0 +1,61 @@
+namespace Skyshot.Desktop.Tests;
+
+public sealed class HeadlessScreenshotTests
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
+
+    [Fact]
+    public void A_headless_run_renders_its_last_frame_into_a_screenshot()
+    {
+        var data = GameProcess.TempDirectory();
+        var png = Path.Combine(data, "shots", "headless.png");
+
+        var (code, output) = GameProcess.Run(Timeout, "--headless", "--frames", "90", "--seed", "1", "--screenshot", png, "--data-dir", data, "--size", "540x960");
+
+        Assert.True(code == 0, output);
+        Assert.Contains($"screenshot written to {png}", output);
+        var image = PngImage.Load(png);
+        Assert.Equal((540, 960), (image.Width, image.Height));
+        Assert.True(image.DistinctColours() > 20, "the frame looks blank");
+        Assert.True(PngImage.Near(image.At(20, 20), "#1E2A44"), $"background at the top-left is {image.At(20, 20)}");
+        Assert.True(PngImage.Near(image.At(50, 425), "#344679"), $"the panel's face is {image.At(50, 425)}");
+        Assert.True(PngImage.Near(image.At(160, 657), "#EFB440", 50), $"the button's face is {image.At(160, 657)}");
+    }
+
+    [Fact]
+    public void A_headless_screenshot_that_cannot_be_written_fails_the_run_with_an_error()
+    {
+        var data = GameProcess.TempDirectory();
+        var blocker = Path.Combine(data, "not-a-folder");
+        File.WriteAllText(blocker, "a file where the screenshot's folder should be");
+
+        var (code, output) = GameProcess.Run(Timeout, "--headless", "--frames", "5", "--screenshot", Path.Combine(blocker, "x.png"), "--data-dir", data);
+
+        Assert.Equal(1, code);
+        Assert.Contains("screenshot to", output);
+        Assert.DoesNotContain("Unhandled exception", output);
+    }
+
+    [DisplayFact]
+    public void The_headless_screenshot_matches_the_window_screenshot()
+    {
+        var data = GameProcess.TempDirectory();
+        var windowPng = Path.Combine(data, "window.png");
+        var headlessPng = Path.Combine(data, "headless.png");
+        string[] common = ["--frames", "90", "--seed", "1", "--size", "540x960"];
+
+        var window = GameProcess.Run(Timeout, [.. common, "--screenshot", windowPng, "--data-dir", Path.Combine(data, "w")]);
+        var headless = GameProcess.Run(Timeout, [.. common, "--headless", "--screenshot", headlessPng, "--data-dir", Path.Combine(data, "h")]);
+
+        Assert.True(window.ExitCode == 0, window.Output);
+        Assert.True(headless.ExitCode == 0, headless.Output);
+        var a = PngImage.Load(windowPng);
+        var b = PngImage.Load(headlessPng);
+        // Measured on the demo scene: about 1.1 per channel and 0.6 % of pixels off by more than 48, all along
+        // antialiased edges and glyphs; leaving out all the text gives about 4.9 and 3.5 %.
+        var (r, g, bl) = a.MeanAbsoluteDifference(b);
+        Assert.True(r < 2.5 && g < 2.5 && bl < 2.5, $"mean difference per channel ({r:F2}, {g:F2}, {bl:F2})");
+        var differing = a.FractionDiffering(b, 48);
+        Assert.True(differing < 0.015, $"{differing:P2} of the pixels differ clearly");
+    }
+}

@@ -3,6 +3,7 @@ namespace Skyshot.Desktop.Tests;
 public sealed class HeadlessScreenshotTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
+    private static readonly Dictionary<string, string> Demo = new() { ["SKYSHOT_DEMO"] = "1" };
 
     [Fact]
     public void A_headless_run_renders_its_last_frame_into_a_screenshot()
@@ -10,7 +11,7 @@ public sealed class HeadlessScreenshotTests
         var data = GameProcess.TempDirectory();
         var png = Path.Combine(data, "shots", "headless.png");
 
-        var (code, output) = GameProcess.Run(Timeout, "--headless", "--frames", "90", "--seed", "1", "--screenshot", png, "--data-dir", data, "--size", "540x960");
+        var (code, output) = GameProcess.Run(Timeout, Demo, "--headless", "--frames", "90", "--seed", "1", "--screenshot", png, "--data-dir", data, "--size", "540x960");
 
         Assert.True(code == 0, output);
         Assert.Contains($"screenshot written to {png}", output);
@@ -44,8 +45,8 @@ public sealed class HeadlessScreenshotTests
         var headlessPng = Path.Combine(data, "headless.png");
         string[] common = ["--frames", "90", "--seed", "1", "--size", "540x960"];
 
-        var window = GameProcess.Run(Timeout, [.. common, "--screenshot", windowPng, "--data-dir", Path.Combine(data, "w")]);
-        var headless = GameProcess.Run(Timeout, [.. common, "--headless", "--screenshot", headlessPng, "--data-dir", Path.Combine(data, "h")]);
+        var window = GameProcess.Run(Timeout, Demo, [.. common, "--screenshot", windowPng, "--data-dir", Path.Combine(data, "w")]);
+        var headless = GameProcess.Run(Timeout, Demo, [.. common, "--headless", "--screenshot", headlessPng, "--data-dir", Path.Combine(data, "h")]);
 
         Assert.True(window.ExitCode == 0, window.Output);
         Assert.True(headless.ExitCode == 0, headless.Output);

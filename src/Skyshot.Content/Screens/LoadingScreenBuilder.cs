@@ -42,6 +42,10 @@ internal static class LoadingScreenBuilder
         var tipText = UiKit.Label(tip, $"LoadingViewTip{1 + RandomSource.Shared.Range(0, TipCount)}", ThemeStyle.SmallSize, ThemeStyle.Accent);
         tipText.Wrap = true;
 
+        var error = UiKit.Node(root, "Error", new Vector2(0f, 520f), new Vector2(940f, 140f), new Vector2(0.5f, 0f));
+        view.ErrorTxt = UiKit.Label(error, null, ThemeStyle.SmallSize, Color.FromHex("#FFD7D2"), bold: true, shadow: Color.FromHex("#5A1010").WithAlpha(0.7f), literal: string.Empty);
+        view.ErrorTxt.Wrap = true;
+
         AddCoverBorder(root);
         root.GameObject.AddComponent(view);
         root.GameObject.SetActive(false);

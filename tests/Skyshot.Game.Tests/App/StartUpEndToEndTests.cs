@@ -62,6 +62,28 @@ public sealed class StartUpEndToEndTests : IDisposable
         Assert.Empty(second.Errors);
     }
 
+    [Fact]
+    public void Game_data_that_cannot_be_read_stops_loading_with_a_readable_line_on_the_loading_screen()
+    {
+        try
+        {
+            DataKeys.Override(configKey: "WRONGKEY");
+            using var run = new GameRun(_folder, "0.5 key Enter\n");
+            run.RunUntil(() => GameManager.Instance?.LoadingView?.Error != null, maxFrames: 60 * 6);
+
+            var loading = GameManager.Instance!.LoadingView!;
+            Assert.True(loading.GameObject.ActiveInHierarchy);
+            Assert.Contains("The game data is damaged", loading.Error);
+            Assert.Equal(loading.Error, loading.ErrorTxt!.Value);
+            Assert.Contains(run.Errors, e => e.Contains("language") || e.Contains("system"));
+            Assert.False(GameManager.Instance.IsLoadComplete);
+        }
+        finally
+        {
+            DataKeys.Reset();
+        }
+    }
+
     [Theory]
     [InlineData("", "Please enter a name")]
     [InlineData("AVeryLongHeroName", "at most 12 characters")]

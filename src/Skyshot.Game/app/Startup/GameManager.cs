@@ -221,15 +221,27 @@ public sealed class GameManager : Component
         IsDebug = DebugSwitchFile.IsDebug(debugRead.Status == AssetStatus.Succeeded ? debugRead.Result : null);
         DebugSwitch.IsOn = IsDebug;
 
-        yield return new WaitUntil(BundlesOpen);
+        yield return new WaitUntil(() => BundlesOpen() || BundleReadFailed() != null);
+        if (BundleReadFailed() is string bundle)
+        {
+            LoadingView?.ShowError(ConfigTableException.DamagedDataMessage(bundle));
+            yield break;
+        }
 
         try
         {
             DataManager.Instance.Init();
         }
+        catch (ConfigTableException ex)
+        {
+            Log.Exception(ex, "the player-data start-up failed; loading stops");
+            LoadingView?.ShowError(ex.PlayerMessage);
+            yield break;
+        }
         catch (Exception ex)
         {
             Log.Exception(ex, "the player-data start-up failed; loading stops");
+            LoadingView?.ShowError(ConfigTableException.DamagedDataMessage(ex.GetType().Name));
             yield break;
         }
 
@@ -296,6 +308,17 @@ public sealed class GameManager : Component
         {
             sleeper.SetActive(true);
         }
+    }
+
+    /// <summary>The file name of a bundle whose read finished without opening it, or null.</summary>
+    private string? BundleReadFailed()
+    {
+        if (ConfigLoader is { IsReadFinished: true } && ConfigDataManager.AssetBundle == null)
+        {
+            return ConfigDataManager.BundleFileName;
+        }
+
+        return LuaEnvManager.Instance is { IsBundleReadFinished: true, AssetBundle: null } ? LuaEnvManager.ScriptBundleFileName : null;
     }
 
     private static bool BundlesOpen() =>

@@ -47,6 +47,31 @@ public sealed class LoadingView : Component
 
     public void Hide() => GameObject.SetActive(false);
 
+    /// <summary>The line that tells the player why loading cannot go on (unreadable game data).</summary>
+    public Text? ErrorTxt { get; set; }
+
+    /// <summary>The error shown, or null while loading is fine.</summary>
+    public string? Error { get; private set; }
+
+    /// <summary>Stops the progress and shows a short readable reason in place of a silent hang.</summary>
+    public void ShowError(string message)
+    {
+        Error = message;
+        _completed = true;
+        GameObject.SetActive(true);
+        var line = ErrorTxt ?? Txt;
+        if (line != null)
+        {
+            line.Value = message;
+            line.GameObject.SetActive(true);
+        }
+
+        if (ErrorTxt != null && Txt != null)
+        {
+            Txt.Value = string.Empty; // a frozen "0%" under the error would read as still loading
+        }
+    }
+
     protected override void Update()
     {
         if (_completed)

@@ -18,5 +18,9 @@ public sealed class ConfigTableException : Exception
     /// A short line for the loading screen, in both languages because the texts themselves come from a
     /// table that may be the one that failed.
     /// </summary>
-    public string PlayerMessage => $"游戏数据损坏，请重新安装游戏（{TableName}）\nThe game data is damaged. Please reinstall the game. ({TableName})";
+    public string PlayerMessage => DamagedDataMessage(TableName);
+
+    /// <summary>The short bilingual line the loading screen shows when game data cannot be read.</summary>
+    public static string DamagedDataMessage(string what) =>
+        $"游戏数据损坏，请重新安装游戏（{what}）\nThe game data is damaged. Please reinstall the game. ({what})";
 }

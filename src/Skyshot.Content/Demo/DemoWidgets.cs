@@ -5,10 +5,10 @@ using Skyshot.Platform.Text;
 using Skyshot.Platform.UI;
 using ThemeStyle = Skyshot.Content.Theme.Theme;
 
-namespace Skyshot.Content.Widgets;
+namespace Skyshot.Content.Demo;
 
-/// <summary>Builds the theme's standard pieces — panels, labels, buttons, fields, scroll lists — in code.</summary>
-public static class UiKit
+/// <summary>The showcase's pieces — panels, labels, buttons, a field, a scroll list — built from the theme.</summary>
+public static class DemoWidgets
 {
     public static Canvas Canvas(string name, int sortingOrder = 0)
     {

@@ -25,6 +25,35 @@ public sealed class DailyTaskProgressTests : IDisposable
         });
         Assert.Equal((0, 0), (saved.RewardGetTag, saved.AdsRewardGetTag));
         Assert.True(_world.Game.Logged.Contains(DailyTaskDataManager.SaveLabel + "："));
+        Assert.Equal([1, 3, 5, 8, 2, 4, 6, 7], _world.Tasks.GetTaskDataListBySort().Select(t => t.Id));
+    }
+
+    [Fact]
+    public void The_badge_stays_on_until_every_stage_and_reward_of_the_day_is_claimed()
+    {
+        Assert.True(_world.Tasks.IsBadgeShown());
+        foreach (var kind in Enum.GetValues<DailyTaskEnum>())
+        {
+            _world.Tasks.StatDailyTask(kind, 100);
+            for (var stage = 0; stage < _world.Task(kind).StageCount; stage++)
+            {
+                Assert.NotNull(_world.Tasks.ClaimTaskStage((int)kind));
+            }
+        }
+
+        for (var index = 1; index <= DailyTaskSaveData.StageRewardCount; index++)
+        {
+            Assert.NotNull(_world.Tasks.ClaimStageReward(index));
+        }
+
+        Assert.True(_world.Tasks.IsBadgeShown());
+        for (var ad = 0; ad < DailyTaskSaveData.AdsRewardCount; ad++)
+        {
+            Assert.True(_world.Tasks.GetAdsReward());
+        }
+
+        Assert.False(_world.Tasks.IsBadgeShown());
+        Assert.Equal(_world.Awards.Sum(a => a.Gold), _world.Currency.Gold);
     }
 
     [Fact]

@@ -121,19 +121,11 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
     public bool SetDailyTaskGetAwardCount(int id)
     {
         var task = GetTaskData(id);
-        if (task == null)
+        if (task == null || !MarkStageClaimed(task))
         {
             return false;
         }
 
-        if (!task.IsCanGet)
-        {
-            Log.Warning($"dailytask {id}: stage {task.CountGetAward + 1} cannot be claimed (count {task.CountStat} of {task.CurNeedCount}, {task.StageCount} stages)");
-            return false;
-        }
-
-        task.CountGetAward++;
-        SaveData();
         DailyTaskChanged?.Invoke();
         return true;
     }
@@ -151,7 +143,7 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
         }
 
         var award = new DailyTaskAward(task.CurGold * Math.Max(multiple, 1), task.CurDiamond * Math.Max(multiple, 1));
-        return SetDailyTaskGetAwardCount(id) ? Credit(award) : null;
+        return MarkStageClaimed(task) ? Credit(award) : null;
     }
 
     /// <summary>Whether stage reward <paramref name="index"/> (1 to 4) is unclaimed and enough task stages were claimed today.</summary>
@@ -171,7 +163,6 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
 
         var reward = DailyStageReward.All[index - 1];
         DailyTaskSaveData.SetRewardHasGot(index);
-        DailyTaskChanged?.Invoke();
         return Credit(new DailyTaskAward(reward.Gold, reward.Diamond));
     }
 
@@ -243,11 +234,27 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
         return data;
     }
 
+    // The claim is marked and saved before anything is paid, so a crash between the two saves can lose
+    // one reward but never pay it twice.
+    private bool MarkStageClaimed(DailyTaskData task)
+    {
+        if (!task.IsCanGet)
+        {
+            Log.Warning($"dailytask {task.Id}: stage {task.CountGetAward + 1} cannot be claimed (count {task.CountStat} of {task.CurNeedCount}, {task.StageCount} stages)");
+            return false;
+        }
+
+        task.CountGetAward++;
+        SaveData();
+        return true;
+    }
+
     private DailyTaskAward Credit(DailyTaskAward award)
     {
         var currency = DataManager.Instance.PlayerSaveData.CurrencyData;
         currency.ChangeGold(award.Gold, false);
         currency.ChangeDiamond(award.Diamond, true);
+        DailyTaskChanged?.Invoke();
         AwardGot?.Invoke(award);
         return award;
     }

@@ -3,6 +3,7 @@ using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Economy;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 
@@ -56,8 +57,10 @@ public sealed class DataManager : Singleton<DataManager>
 
         // The managers of the modes and the economy join here, in this order: AiActionManager,
         // PvpDataManager, ActiveDataManager, ActiveRewardDataManager, PveDataManager,
-        // MonthCardDataManager, DailySuperSaleManager, DailyTaskDataManager, SignInDataManager,
-        // ShopChestDataManager, ShopDataManager, CumuRewardDataManager.
+        // MonthCardDataManager, DailySuperSaleManager.
+        DailyTaskDataManager.Instance.Init();
+
+        // SignInDataManager, ShopChestDataManager, ShopDataManager and CumuRewardDataManager join here, in this order.
         VibrationController.instance?.Init();
         InitData();
         needFmc = age < AdultAge;
@@ -148,9 +151,10 @@ public sealed class DataManager : Singleton<DataManager>
         PlayerSaveData.IsBuyFirstRecharge = true;
         PlayerSaveData.CurrencyData.ChangeMoney(FirstRechargeMoney, false);
 
-        // The diamond chest with its award screen (plus 2000 gold and 500 diamonds), the refresh of the
-        // first-recharge screen and the battle page's top bar, and the daily task count follow here.
+        // The diamond chest with its award screen (plus 2000 gold and 500 diamonds) and the refresh of the
+        // first-recharge screen and the battle page's top bar follow here.
         SaveData();
+        DailyTaskDataManager.Instance.StatDailyTask(DailyTaskEnum.BuyInShop, -1);
     }
 
     /// <summary>The per-frame data tick, once loading is complete: timers, the day check every 50 frames, the play-time check.</summary>

@@ -17,6 +17,7 @@ public sealed class SaveFileTests : IDisposable
         SaveDataManager.PlayerLoginFileName,
         SaveDataManager.SystemSaveFileName,
         SaveDataManager.RoleSaveFileName,
+        SaveDataManager.DailyTaskFileName,
         SaveDataManager.PlayerSaveFileName,
     ];
 

@@ -1,4 +1,5 @@
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Economy;
 using Skyshot.Platform;
 
 namespace Skyshot.Game.Core.Clock;
@@ -17,8 +18,10 @@ public static class NewDayReset
         var record = data.PlayerSaveData;
         record.PveData.RestCount = PlayerPveData.DefaultTotalCount;
 
-        // DailySuperSaleManager.ResetData(), DailyTaskDataManager.ResetData() and
-        // SignInDataManager.SetNewDayCanGet() run here, in this order.
+        // DailySuperSaleManager.ResetData() runs here.
+        DailyTaskDataManager.Instance.ResetData();
+
+        // SignInDataManager.SetNewDayCanGet() runs here.
         record.CanShowHangUp = false;
         record.GoldCount = PlayerSaveData.DailyGoldCount;
         record.OnLineTime = 0f;
@@ -36,8 +39,10 @@ public static class NewDayReset
         record.GoldCount = PlayerSaveData.DailyGoldCount;
         data.SaveData();
 
-        // DailySuperSaleManager.ResetData(), DailyTaskDataManager.ResetData() and
-        // SignInDataManager.SetNewDayCanGet() run here; then, when
+        // DailySuperSaleManager.ResetData() runs here.
+        DailyTaskDataManager.Instance.ResetData();
+
+        // SignInDataManager.SetNewDayCanGet() runs here; then, when
         // SignInDataManager.GetOldestIndexCanGet() >= 0, the Lua screen "SignInView" opens.
         data.count = 0;
         Log.Info(RunningResetLog);

@@ -1,0 +1,298 @@
+using Skyshot.Game.Core;
+using Skyshot.Game.Core.Clock;
+using Skyshot.Game.Core.Config;
+using Skyshot.Game.Core.Save;
+using Skyshot.Platform;
+
+namespace Skyshot.Game.Meta.Economy;
+
+/// <summary>
+/// The daily tasks: the "dailytask" table, today's progress ("DailyTaskData.save"), the counting entry
+/// point the rest of the game calls, claiming task stages and the four stage rewards, the advertisement
+/// reward chain and the day reset. Every change is saved at once.
+/// </summary>
+public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
+{
+    public const string SaveLabel = "存储DailyTaskSaveData";
+
+    /// <summary>The chests the three advertisement rewards open, by reward index − 1: silver, golden, platinum.</summary>
+    public static IReadOnlyList<int> AdsRewardChestIds { get; } = [1, 2, 3];
+
+    private Dictionary<int, DailyTaskConfigData> _configDic = new();
+
+    public DailyTaskSaveData DailyTaskSaveData { get; private set; } = new();
+
+    public IReadOnlyDictionary<int, DailyTaskConfigData> ConfigDic => _configDic;
+
+    /// <summary>Counts, claims, tags or the day changed (the task screen and the battle page badge refresh).</summary>
+    public event Action? DailyTaskChanged;
+
+    /// <summary>A claim credited gold and diamonds (the award screen shows them).</summary>
+    public event Action<DailyTaskAward>? AwardGot;
+
+    /// <summary>An advertisement reward opens this chest with its award screen (the chest opener of the shop does it).</summary>
+    public event Action<int>? ChestRequested;
+
+    /// <summary>Stage task claims made today, over all tasks.</summary>
+    public int ClaimedStageCount => DailyTaskSaveData.TaskDataDic.Values.Sum(t => Math.Max(t.CountGetAward, 0));
+
+    /// <summary>The start-up: the "dailytask" table, then the save file (created for a new player).</summary>
+    public void Init() => Init(ConfigDataManager.LoadData<DailyTaskConfigDataSave>(ConfigDataManager.DailyTask).Dic);
+
+    /// <summary>The start-up from task rows already read and split (tests and tools).</summary>
+    public void Init(Dictionary<int, DailyTaskConfigData> rows)
+    {
+        ArgumentNullException.ThrowIfNull(rows);
+        _configDic = rows;
+        DailyTaskSaveData = SaveDataManager.LoadOrCreate(SaveDataManager.DailyTaskFileName, CreateNewSaveData, out _, record =>
+        {
+            DailyTaskSaveData = record;
+            SaveData();
+        });
+        if (Repair(DailyTaskSaveData))
+        {
+            SaveData();
+        }
+    }
+
+    public DailyTaskConfigData? GetConfigDataById(int id)
+    {
+        if (_configDic.TryGetValue(id, out var configData))
+        {
+            return configData;
+        }
+
+        Log.Error($"dailytask: there is no task {id}");
+        return null;
+    }
+
+    /// <summary>Today's progress on task <paramref name="id"/>, or null (logged).</summary>
+    public DailyTaskData? GetTaskData(int id)
+    {
+        if (DailyTaskSaveData.TaskDataDic.TryGetValue(id, out var task))
+        {
+            return task;
+        }
+
+        Log.Error($"DailyTaskData.save: there is no progress for task {id}");
+        return null;
+    }
+
+    /// <summary>The tasks in the task screen's order: Sort, then Id.</summary>
+    public List<DailyTaskData> GetTaskDataListBySort() =>
+        DailyTaskSaveData.TaskDataDic.Values
+            .OrderBy(t => t.ConfigData?.Sort ?? int.MaxValue)
+            .ThenBy(t => t.Id)
+            .ToList();
+
+    public void StatDailyTask(DailyTaskEnum taskEnum, int maxCount) => StatDailyTask((int)taskEnum, maxCount);
+
+    /// <summary>
+    /// Counts an event of task <paramref name="id"/>: a negative <paramref name="maxCount"/> adds 1,
+    /// otherwise the count is raised to <paramref name="maxCount"/> when lower. Counting goes on after
+    /// every stage is claimed. Saved after every call.
+    /// </summary>
+    public void StatDailyTask(int id, int maxCount)
+    {
+        var task = GetTaskData(id);
+        if (task == null)
+        {
+            return;
+        }
+
+        if (maxCount < 0)
+        {
+            task.CountStat = PlayerCurrencyData.ClampedSum(task.CountStat, 1, 0);
+        }
+        else if (task.CountStat < maxCount)
+        {
+            task.CountStat = maxCount;
+        }
+
+        SaveData();
+        DailyTaskChanged?.Invoke();
+    }
+
+    /// <summary>
+    /// Marks the current stage of task <paramref name="id"/> as claimed and saves, without crediting
+    /// (for a screen that credits the stage itself). Refused, and false, when the stage is not reached
+    /// or every stage is claimed.
+    /// </summary>
+    public bool SetDailyTaskGetAwardCount(int id)
+    {
+        var task = GetTaskData(id);
+        if (task == null || !MarkStageClaimed(task))
+        {
+            return false;
+        }
+
+        DailyTaskChanged?.Invoke();
+        return true;
+    }
+
+    /// <summary>
+    /// Claims the current stage of task <paramref name="id"/> and credits its gold and diamonds, times
+    /// <paramref name="multiple"/> (2 for a doubled claim), to the player. Null when refused.
+    /// </summary>
+    public DailyTaskAward? ClaimTaskStage(int id, int multiple = 1)
+    {
+        var task = GetTaskData(id);
+        if (task == null)
+        {
+            return null;
+        }
+
+        var award = new DailyTaskAward(task.CurGold * Math.Max(multiple, 1), task.CurDiamond * Math.Max(multiple, 1));
+        return MarkStageClaimed(task) ? Credit(award) : null;
+    }
+
+    /// <summary>Whether stage reward <paramref name="index"/> (1 to 4) is unclaimed and enough task stages were claimed today.</summary>
+    public bool CanClaimStageReward(int index) =>
+        index >= 1 && index <= DailyStageReward.All.Count
+        && !DailyTaskSaveData.IsRewardHasGot(index)
+        && ClaimedStageCount >= DailyStageReward.All[index - 1].NeedStages;
+
+    /// <summary>Claims stage reward <paramref name="index"/> (1 to 4) and credits it. Null, logged, when it cannot be claimed.</summary>
+    public DailyTaskAward? ClaimStageReward(int index)
+    {
+        if (!CanClaimStageReward(index))
+        {
+            Log.Warning($"daily stage reward {index} cannot be claimed ({ClaimedStageCount} task stages claimed today)");
+            return null;
+        }
+
+        var reward = DailyStageReward.All[index - 1];
+        DailyTaskSaveData.SetRewardHasGot(index);
+        return Credit(new DailyTaskAward(reward.Gold, reward.Diamond));
+    }
+
+    /// <summary>
+    /// The advertisement button: advertisements reward at once, so this runs the reward chain straight
+    /// away. False when all three advertisement rewards of the day are claimed.
+    /// </summary>
+    public bool GetAdsReward()
+    {
+        if (DailyTaskSaveData.GetCurAdsRewardIndex() == 0)
+        {
+            return false;
+        }
+
+        GetAdsRewardCallback(true);
+        return true;
+    }
+
+    /// <summary>The advertisement reward chain: the day's first, second and third rewards open chests 1, 2 and 3; after the third nothing happens.</summary>
+    public void GetAdsRewardCallback(bool isReward)
+    {
+        if (!isReward)
+        {
+            return;
+        }
+
+        var index = DailyTaskSaveData.GetCurAdsRewardIndex();
+        if (index != 0)
+        {
+            ChestRequested?.Invoke(AdsRewardChestIds[index - 1]);
+        }
+
+        DailyTaskSaveData.SetAdsRewardHasGot();
+        DailyTaskChanged?.Invoke();
+    }
+
+    /// <summary>The battle page badge: a task stage can be claimed, or a stage or advertisement reward of the day is still unclaimed.</summary>
+    public bool IsBadgeShown() =>
+        DailyTaskSaveData.TaskDataDic.Values.Any(t => t.IsCanGet)
+        || DailyTaskSaveData.GetCurAdsRewardIndex() != 0
+        || DailyTaskSaveData.GetCurRewardIndex() != 0;
+
+    /// <summary>The day reset: every count, claim and tag back to 0, saved.</summary>
+    public void ResetData()
+    {
+        DailyTaskSaveData.ClearDay();
+        SaveData();
+        DailyTaskChanged?.Invoke();
+    }
+
+    /// <summary>Writes "DailyTaskData.save", timed and logged as "存储DailyTaskSaveData".</summary>
+    public void SaveData()
+    {
+        using (TimeWatch.Measure(SaveLabel))
+        {
+            SaveDataManager.TrySaveData(DailyTaskSaveData, SaveDataManager.DailyTaskFileName);
+        }
+    }
+
+    /// <summary>The record of a new day's progress: one task per table row, all counts 0.</summary>
+    public DailyTaskSaveData CreateNewSaveData()
+    {
+        var data = new DailyTaskSaveData();
+        foreach (var row in _configDic.Values)
+        {
+            data.TaskDataDic[row.Id] = new DailyTaskData { Id = row.Id, ConfigData = row };
+        }
+
+        return data;
+    }
+
+    // The claim is marked and saved before anything is paid, so a crash between the two saves can lose
+    // one reward but never pay it twice.
+    private bool MarkStageClaimed(DailyTaskData task)
+    {
+        if (!task.IsCanGet)
+        {
+            Log.Warning($"dailytask {task.Id}: stage {task.CountGetAward + 1} cannot be claimed (count {task.CountStat} of {task.CurNeedCount}, {task.StageCount} stages)");
+            return false;
+        }
+
+        task.CountGetAward++;
+        SaveData();
+        return true;
+    }
+
+    private DailyTaskAward Credit(DailyTaskAward award)
+    {
+        var currency = DataManager.Instance.PlayerSaveData.CurrencyData;
+        currency.ChangeGold(award.Gold, false);
+        currency.ChangeDiamond(award.Diamond, true);
+        DailyTaskChanged?.Invoke();
+        AwardGot?.Invoke(award);
+        return award;
+    }
+
+    // A save read from disk may lack a task added to the table since, keep one the table dropped, or hold
+    // a broken entry: the tasks of the table get a record each and nothing else is kept.
+    private bool Repair(DailyTaskSaveData data)
+    {
+        var changed = data.TaskDataDic == null;
+        var tasks = new Dictionary<int, DailyTaskData>();
+        foreach (var (key, task) in data.TaskDataDic ?? [])
+        {
+            if (task == null || task.Id != key || !_configDic.ContainsKey(key))
+            {
+                Log.Warning($"DailyTaskData.save: the progress under {key} names no task of the table; it is dropped");
+                changed = true;
+                continue;
+            }
+
+            if (task.CountStat < 0 || task.CountGetAward < 0)
+            {
+                Log.Warning($"DailyTaskData.save: task {key} had negative counts; they are set to 0");
+                task.CountStat = Math.Max(task.CountStat, 0);
+                task.CountGetAward = Math.Max(task.CountGetAward, 0);
+                changed = true;
+            }
+
+            tasks[key] = task;
+        }
+
+        foreach (var row in _configDic.Values.Where(r => !tasks.ContainsKey(r.Id)))
+        {
+            Log.Warning($"DailyTaskData.save: task {row.Id} had no progress yet; it starts at 0");
+            tasks[row.Id] = new DailyTaskData { Id = row.Id, ConfigData = row };
+            changed = true;
+        }
+
+        data.TaskDataDic = tasks;
+        return changed;
+    }
+}

@@ -3,6 +3,9 @@ using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Economy.DailySuperSale;
+using Skyshot.Game.Meta.Economy.MonthCard;
+using Skyshot.Game.Meta.Economy.SignIn;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 
@@ -54,10 +57,15 @@ public sealed class DataManager : Singleton<DataManager>
 
         RoleDataManager.Instance.Init();
 
-        // The managers of the modes and the economy join here, in this order: AiActionManager,
-        // PvpDataManager, ActiveDataManager, ActiveRewardDataManager, PveDataManager,
-        // MonthCardDataManager, DailySuperSaleManager, DailyTaskDataManager, SignInDataManager,
-        // ShopChestDataManager, ShopDataManager, CumuRewardDataManager.
+        // AiActionManager, PvpDataManager, ActiveDataManager, ActiveRewardDataManager and
+        // PveDataManager join here, in this order.
+        MonthCardDataManager.Instance.Init();
+        DailySuperSaleManager.Instance.Init();
+
+        // DailyTaskDataManager.Init() joins here.
+        SignInDataManager.Instance.Init();
+
+        // ShopChestDataManager.Init() joins here, then ShopDataManager, then CumuRewardDataManager.
         VibrationController.instance?.Init();
         InitData();
         needFmc = age < AdultAge;
@@ -156,8 +164,8 @@ public sealed class DataManager : Singleton<DataManager>
     /// <summary>The per-frame data tick, once loading is complete: timers, the day check every 50 frames, the play-time check.</summary>
     public void FrameUpdate()
     {
-        // PvpScoreRewardDataManager.FrameUpdate(), ShopDataManager.FrameUpdte() and
-        // MonthCardDataManager.FrameUpdate() run here, in this order.
+        // PvpScoreRewardDataManager.FrameUpdate() and ShopDataManager.FrameUpdate() run first.
+        MonthCardDataManager.Instance.FrameUpdate();
         if (count % DayCheckInterval == 0 && DateTimeRecordManager.Instance.IsAnotherDay())
         {
             NewDayReset.WhileRunning(this);

@@ -1,6 +1,7 @@
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Economy;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform.Codecs;
 
@@ -31,5 +32,6 @@ public static class GameRecordTypes
         library.Record<SystemSaveData>(nameof(SystemSaveData)).PublicFields();
 
         RosterRecordTypes.Register(library);
+        EconomyRecordTypes.Register(library);
     }
 }

@@ -17,6 +17,9 @@ public sealed class SaveFileTests : IDisposable
         SaveDataManager.PlayerLoginFileName,
         SaveDataManager.SystemSaveFileName,
         SaveDataManager.RoleSaveFileName,
+        SaveDataManager.MonthCardFileName,
+        SaveDataManager.DailySuperSaleFileName,
+        SaveDataManager.SignInFileName,
         SaveDataManager.PlayerSaveFileName,
     ];
 

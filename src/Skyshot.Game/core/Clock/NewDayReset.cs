@@ -1,4 +1,6 @@
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Economy.DailySuperSale;
+using Skyshot.Game.Meta.Economy.SignIn;
 using Skyshot.Platform;
 
 namespace Skyshot.Game.Core.Clock;
@@ -17,8 +19,10 @@ public static class NewDayReset
         var record = data.PlayerSaveData;
         record.PveData.RestCount = PlayerPveData.DefaultTotalCount;
 
-        // DailySuperSaleManager.ResetData(), DailyTaskDataManager.ResetData() and
-        // SignInDataManager.SetNewDayCanGet() run here, in this order.
+        DailySuperSaleManager.Instance.ResetData();
+
+        // DailyTaskDataManager.ResetData() joins here.
+        SignInDataManager.Instance.SetNewDayCanGet();
         record.CanShowHangUp = false;
         record.GoldCount = PlayerSaveData.DailyGoldCount;
         record.OnLineTime = 0f;
@@ -36,9 +40,11 @@ public static class NewDayReset
         record.GoldCount = PlayerSaveData.DailyGoldCount;
         data.SaveData();
 
-        // DailySuperSaleManager.ResetData(), DailyTaskDataManager.ResetData() and
-        // SignInDataManager.SetNewDayCanGet() run here; then, when
-        // SignInDataManager.GetOldestIndexCanGet() >= 0, the Lua screen "SignInView" opens.
+        DailySuperSaleManager.Instance.ResetData();
+
+        // DailyTaskDataManager.ResetData() joins here.
+        SignInDataManager.Instance.SetNewDayCanGet();
+        SignInDataManager.Instance.RequestViewIfClaimable();
         data.count = 0;
         Log.Info(RunningResetLog);
     }

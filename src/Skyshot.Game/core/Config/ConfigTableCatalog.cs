@@ -1,4 +1,5 @@
 using Skyshot.Game.Core.Localization;
+using Skyshot.Game.Meta.Economy;
 using Skyshot.Game.Meta.Roster;
 
 namespace Skyshot.Game.Core.Config;
@@ -14,6 +15,7 @@ public static class ConfigTableCatalog
         new StringKeyedConfigTable<LanguageDataSave, LanguageData>(ConfigDataManager.Language, s => s.Dic, (s, d) => s.Dic = d),
         new IntKeyedConfigTable<SystemConfigDataSave, SystemConfigData>(ConfigDataManager.System, s => s.Dic, (s, d) => s.Dic = d),
         .. RosterConfigTables.All,
+        .. EconomyConfigTables.All,
     ];
 
     public static ConfigTable? Find(string name) => All.FirstOrDefault(t => t.Name == name);

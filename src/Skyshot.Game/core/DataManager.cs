@@ -5,6 +5,7 @@ using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy.DailySuperSale;
 using Skyshot.Game.Meta.Economy.MonthCard;
+using Skyshot.Game.Meta.Economy.Shop;
 using Skyshot.Game.Meta.Economy.SignIn;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
@@ -65,7 +66,10 @@ public sealed class DataManager : Singleton<DataManager>
         // DailyTaskDataManager.Init() joins here.
         SignInDataManager.Instance.Init();
 
-        // ShopChestDataManager.Init() joins here, then ShopDataManager, then CumuRewardDataManager.
+        // ShopChestDataManager.Init() joins here.
+        ShopDataManager.Instance.Init();
+
+        // CumuRewardDataManager.Init() joins here.
         VibrationController.instance?.Init();
         InitData();
         needFmc = age < AdultAge;
@@ -164,7 +168,8 @@ public sealed class DataManager : Singleton<DataManager>
     /// <summary>The per-frame data tick, once loading is complete: timers, the day check every 50 frames, the play-time check.</summary>
     public void FrameUpdate()
     {
-        // PvpScoreRewardDataManager.FrameUpdate() and ShopDataManager.FrameUpdate() run first.
+        // PvpScoreRewardDataManager.FrameUpdate() runs first.
+        ShopDataManager.Instance.FrameUpdate();
         MonthCardDataManager.Instance.FrameUpdate();
         if (count % DayCheckInterval == 0 && DateTimeRecordManager.Instance.IsAnotherDay())
         {

@@ -20,6 +20,7 @@ public sealed class SaveFileTests : IDisposable
         SaveDataManager.MonthCardFileName,
         SaveDataManager.DailySuperSaleFileName,
         SaveDataManager.SignInFileName,
+        SaveDataManager.ShopSaveFileName,
         SaveDataManager.PlayerSaveFileName,
     ];
 

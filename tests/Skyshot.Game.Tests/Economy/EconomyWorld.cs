@@ -3,6 +3,7 @@ using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy;
 using Skyshot.Game.Meta.Economy.DailySuperSale;
 using Skyshot.Game.Meta.Economy.MonthCard;
+using Skyshot.Game.Meta.Economy.Shop;
 using Skyshot.Game.Meta.Economy.SignIn;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Game.Tests.Core;
@@ -36,6 +37,10 @@ public sealed class EconomyWorld : IDisposable
 
     public static DailySuperSaleManager Sale => DailySuperSaleManager.Instance;
 
+    public static ShopDataManager Shop => ShopDataManager.Instance;
+
+    public List<string> Prompts { get; } = [];
+
     public static RoleDataManager Roster => RoleDataManager.Instance;
 
     public T Stored<T>(string fileName)
@@ -47,6 +52,7 @@ public sealed class EconomyWorld : IDisposable
         GameDataFixture.ResetManagers();
         ForgetEconomy();
         Awards.Clear();
+        Prompts.Clear();
         SignInViewRequests = 0;
         Start();
     }
@@ -73,6 +79,8 @@ public sealed class EconomyWorld : IDisposable
         MonthCard.AwardGranted += Awards.Add;
         SignIn.AwardGranted += Awards.Add;
         Sale.AwardGranted += Awards.Add;
+        Shop.AwardGranted += Awards.Add;
+        Shop.PromptRequested += Prompts.Add;
         SignIn.SignInViewRequested += () => SignInViewRequests++;
     }
 
@@ -83,5 +91,6 @@ public sealed class EconomyWorld : IDisposable
         MonthCardDataManager.ResetInstance();
         SignInDataManager.ResetInstance();
         DailySuperSaleManager.ResetInstance();
+        ShopDataManager.ResetInstance();
     }
 }

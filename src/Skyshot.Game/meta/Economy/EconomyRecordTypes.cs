@@ -1,5 +1,6 @@
 using Skyshot.Game.Meta.Economy.DailySuperSale;
 using Skyshot.Game.Meta.Economy.MonthCard;
+using Skyshot.Game.Meta.Economy.Shop;
 using Skyshot.Game.Meta.Economy.SignIn;
 using Skyshot.Platform.Codecs;
 
@@ -16,5 +17,9 @@ public static class EconomyRecordTypes
         library.Record<SignInConfigDataSave>(nameof(SignInConfigDataSave)).PublicFields();
         library.Record<SignInSaveData>(nameof(SignInSaveData)).PublicFields();
         library.Record<DailySuperSaleSaveData>(nameof(DailySuperSaleSaveData)).PublicFields();
+        library.Record<ShopTimeLimitConfigData>(nameof(ShopTimeLimitConfigData)).PublicFields();
+        library.Record<ShopTimeLimitConfigDataSave>(nameof(ShopTimeLimitConfigDataSave)).PublicFields();
+        library.Record<ShopTimeLimitData>(nameof(ShopTimeLimitData)).PublicFields();
+        library.Record<ShopTimeLimitDataSave>(nameof(ShopTimeLimitDataSave)).PublicFields();
     }
 }

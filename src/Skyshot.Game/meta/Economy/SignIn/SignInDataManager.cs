@@ -39,6 +39,7 @@ public sealed class SignInDataManager : Singleton<SignInDataManager>
             SignInSaveData = record;
             SaveData();
         });
+        SignInSaveData.DataList ??= [];
         if (FitToCalendar(SignInSaveData.DataList, ConfigList.Count))
         {
             SaveData();

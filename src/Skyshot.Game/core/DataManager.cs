@@ -4,6 +4,10 @@ using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy;
+using Skyshot.Game.Meta.Economy.DailySuperSale;
+using Skyshot.Game.Meta.Economy.MonthCard;
+using Skyshot.Game.Meta.Economy.Shop;
+using Skyshot.Game.Meta.Economy.SignIn;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 
@@ -55,12 +59,17 @@ public sealed class DataManager : Singleton<DataManager>
 
         RoleDataManager.Instance.Init();
 
-        // The managers of the modes and the economy join here, in this order: AiActionManager,
-        // PvpDataManager, ActiveDataManager, ActiveRewardDataManager, PveDataManager,
-        // MonthCardDataManager, DailySuperSaleManager.
+        // AiActionManager, PvpDataManager, ActiveDataManager, ActiveRewardDataManager and
+        // PveDataManager join here, in this order.
+        MonthCardDataManager.Instance.Init();
+        DailySuperSaleManager.Instance.Init();
         DailyTaskDataManager.Instance.Init();
+        SignInDataManager.Instance.Init();
 
-        // SignInDataManager, ShopChestDataManager, ShopDataManager and CumuRewardDataManager join here, in this order.
+        // ShopChestDataManager.Init() joins here.
+        ShopDataManager.Instance.Init();
+
+        // CumuRewardDataManager.Init() joins here.
         VibrationController.instance?.Init();
         InitData();
         needFmc = age < AdultAge;
@@ -160,8 +169,9 @@ public sealed class DataManager : Singleton<DataManager>
     /// <summary>The per-frame data tick, once loading is complete: timers, the day check every 50 frames, the play-time check.</summary>
     public void FrameUpdate()
     {
-        // PvpScoreRewardDataManager.FrameUpdate(), ShopDataManager.FrameUpdte() and
-        // MonthCardDataManager.FrameUpdate() run here, in this order.
+        // PvpScoreRewardDataManager.FrameUpdate() runs first.
+        ShopDataManager.Instance.FrameUpdate();
+        MonthCardDataManager.Instance.FrameUpdate();
         if (count % DayCheckInterval == 0 && DateTimeRecordManager.Instance.IsAnotherDay())
         {
             NewDayReset.WhileRunning(this);

@@ -33,5 +33,6 @@ public static class GameRecordTypes
 
         RosterRecordTypes.Register(library);
         DailyTaskRecordTypes.Register(library);
+        EconomyRecordTypes.Register(library);
     }
 }

@@ -18,6 +18,10 @@ public sealed class SaveFileTests : IDisposable
         SaveDataManager.SystemSaveFileName,
         SaveDataManager.RoleSaveFileName,
         SaveDataManager.DailyTaskFileName,
+        SaveDataManager.MonthCardFileName,
+        SaveDataManager.DailySuperSaleFileName,
+        SaveDataManager.SignInFileName,
+        SaveDataManager.ShopSaveFileName,
         SaveDataManager.PlayerSaveFileName,
     ];
 

@@ -1,5 +1,7 @@
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy;
+using Skyshot.Game.Meta.Economy.DailySuperSale;
+using Skyshot.Game.Meta.Economy.SignIn;
 using Skyshot.Platform;
 
 namespace Skyshot.Game.Core.Clock;
@@ -18,10 +20,9 @@ public static class NewDayReset
         var record = data.PlayerSaveData;
         record.PveData.RestCount = PlayerPveData.DefaultTotalCount;
 
-        // DailySuperSaleManager.ResetData() runs here.
+        DailySuperSaleManager.Instance.ResetData();
         DailyTaskDataManager.Instance.ResetData();
-
-        // SignInDataManager.SetNewDayCanGet() runs here.
+        SignInDataManager.Instance.SetNewDayCanGet();
         record.CanShowHangUp = false;
         record.GoldCount = PlayerSaveData.DailyGoldCount;
         record.OnLineTime = 0f;
@@ -39,11 +40,10 @@ public static class NewDayReset
         record.GoldCount = PlayerSaveData.DailyGoldCount;
         data.SaveData();
 
-        // DailySuperSaleManager.ResetData() runs here.
+        DailySuperSaleManager.Instance.ResetData();
         DailyTaskDataManager.Instance.ResetData();
-
-        // SignInDataManager.SetNewDayCanGet() runs here; then, when
-        // SignInDataManager.GetOldestIndexCanGet() >= 0, the Lua screen "SignInView" opens.
+        SignInDataManager.Instance.SetNewDayCanGet();
+        SignInDataManager.Instance.RequestViewIfClaimable();
         data.count = 0;
         Log.Info(RunningResetLog);
     }

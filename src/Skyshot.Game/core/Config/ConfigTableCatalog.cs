@@ -16,6 +16,7 @@ public static class ConfigTableCatalog
         new IntKeyedConfigTable<SystemConfigDataSave, SystemConfigData>(ConfigDataManager.System, s => s.Dic, (s, d) => s.Dic = d),
         .. RosterConfigTables.All,
         new IntKeyedConfigTable<DailyTaskConfigDataSave, DailyTaskConfigData>(ConfigDataManager.DailyTask, s => s.Dic, (s, d) => s.Dic = d),
+        .. EconomyConfigTables.All,
     ];
 
     public static ConfigTable? Find(string name) => All.FirstOrDefault(t => t.Name == name);

@@ -1,0 +1,171 @@
+using Skyshot.Game.Core;
+using Skyshot.Game.Core.Clock;
+using Skyshot.Game.Core.Config;
+using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Roster;
+using Skyshot.Platform;
+
+namespace Skyshot.Game.Meta.Economy.DailySuperSale;
+
+/// <summary>
+/// The daily super sale: a hero pack, a currency pack and a hero-and-currency pack, each bought once a
+/// day; the two hero packs rotate through their lists of the "system" table every day.
+/// </summary>
+public sealed class DailySuperSaleManager : Singleton<DailySuperSaleManager>
+{
+    public const string SaveLabel = "存储DailySuperSaleSaveData";
+    public const int HeroRefreshListKey = 9;
+    public const int CurrencyDiamondKey = 10;
+    public const int CurrencyGoldKey = 11;
+    public const int HeroCurrencyRefreshListKey = 12;
+    public const int HeroCurrencyDiamondKey = 13;
+    public const int HeroCurrencyGoldKey = 14;
+    public const int HeroPackMoney = 199;
+    public const int CurrencyPackMoney = 1099;
+    public const int HeroCurrencyPackMoney = 1899;
+
+    public List<int> HeroRefreshList { get; private set; } = [];
+
+    public int CurrencyDiamond { get; private set; }
+
+    public int CurrencyGold { get; private set; }
+
+    public List<int> HeroCurrencyRefreshList { get; private set; } = [];
+
+    public int HeroCurrencyDiamond { get; private set; }
+
+    public int HeroCurrencyGold { get; private set; }
+
+    public DailySuperSaleSaveData DailySuperSaleSaveData { get; private set; } = new();
+
+    /// <summary>Today's hero of the hero pack; 0 when the rotation list is empty.</summary>
+    public int HeroId => Pick(HeroRefreshList, DailySuperSaleSaveData.HeroIndex);
+
+    /// <summary>Today's hero of the hero-and-currency pack; 0 when the rotation list is empty.</summary>
+    public int HeroCurrencyId => Pick(HeroCurrencyRefreshList, DailySuperSaleSaveData.HeroCurrencyIndex);
+
+    /// <summary>A pack was bought (the award screen shows it; it is already credited).</summary>
+    public event Action<EconomyAward>? AwardGranted;
+
+    /// <summary>A pack was bought: the daily task "buy in the shop" counts it.</summary>
+    public event Action? BoughtInShop;
+
+    public void Init()
+    {
+        HeroRefreshList = SystemConfigDataManager.GetIntListByKey(HeroRefreshListKey);
+        CurrencyDiamond = SystemConfigDataManager.GetIntByKey(CurrencyDiamondKey);
+        CurrencyGold = SystemConfigDataManager.GetIntByKey(CurrencyGoldKey);
+        HeroCurrencyRefreshList = SystemConfigDataManager.GetIntListByKey(HeroCurrencyRefreshListKey);
+        HeroCurrencyDiamond = SystemConfigDataManager.GetIntByKey(HeroCurrencyDiamondKey);
+        HeroCurrencyGold = SystemConfigDataManager.GetIntByKey(HeroCurrencyGoldKey);
+        if (HeroRefreshList.Count == 0 || HeroCurrencyRefreshList.Count == 0)
+        {
+            Log.Error("daily super sale: a hero rotation list (system keys 9 and 12) is empty; its pack offers nothing");
+        }
+
+        DailySuperSaleSaveData = SaveDataManager.LoadOrCreate(SaveDataManager.DailySuperSaleFileName, static () => new DailySuperSaleSaveData(), out _, record =>
+        {
+            DailySuperSaleSaveData = record;
+            SaveData();
+        });
+    }
+
+    /// <summary>A new day: both rotations move on one hero and every pack can be bought again.</summary>
+    public void ResetData()
+    {
+        var data = DailySuperSaleSaveData;
+        data.HeroIndex = Next(data.HeroIndex, HeroRefreshList.Count);
+        data.HeroCurrencyIndex = Next(data.HeroCurrencyIndex, HeroCurrencyRefreshList.Count);
+        data.IsHasBoughtHero = false;
+        data.IsHasBoughtCurrency = false;
+        data.IsHasBoughtHeroCurrency = false;
+        SaveData();
+    }
+
+    /// <summary>The hero pack: today's hero; null (logged) when already bought today or there is no hero.</summary>
+    public EconomyAward? BuyHeroPack()
+    {
+        var heroId = HeroId;
+        if (!CanBuy(DailySuperSaleSaveData.IsHasBoughtHero, heroId, "hero"))
+        {
+            return null;
+        }
+
+        RoleDataManager.Instance.AddRoleData(heroId, 1);
+        DataManager.Instance.PlayerSaveData.CurrencyData.ChangeMoney(HeroPackMoney, false);
+        DailySuperSaleSaveData.IsHasBoughtHero = true;
+        return Bought(new EconomyAward { Heroes = [(heroId, 1)] });
+    }
+
+    /// <summary>The currency pack; null (logged) when already bought today.</summary>
+    public EconomyAward? BuyCurrencyPack()
+    {
+        if (!CanBuy(DailySuperSaleSaveData.IsHasBoughtCurrency, -1, "currency"))
+        {
+            return null;
+        }
+
+        var currency = DataManager.Instance.PlayerSaveData.CurrencyData;
+        currency.ChangeMoney(CurrencyPackMoney, false);
+        currency.ChangeGold(CurrencyGold, false);
+        currency.ChangeDiamond(CurrencyDiamond, true);
+        DailySuperSaleSaveData.IsHasBoughtCurrency = true;
+        return Bought(new EconomyAward { Gold = CurrencyGold, Diamond = CurrencyDiamond });
+    }
+
+    /// <summary>The hero-and-currency pack: today's hero with gold and diamonds; null (logged) when already bought today or there is no hero.</summary>
+    public EconomyAward? BuyHeroCurrencyPack()
+    {
+        var heroId = HeroCurrencyId;
+        if (!CanBuy(DailySuperSaleSaveData.IsHasBoughtHeroCurrency, heroId, "hero-and-currency"))
+        {
+            return null;
+        }
+
+        RoleDataManager.Instance.AddRoleData(heroId, 1);
+        var currency = DataManager.Instance.PlayerSaveData.CurrencyData;
+        currency.ChangeMoney(HeroCurrencyPackMoney, false);
+        currency.ChangeGold(HeroCurrencyGold, false);
+        currency.ChangeDiamond(HeroCurrencyDiamond, true);
+        DailySuperSaleSaveData.IsHasBoughtHeroCurrency = true;
+        return Bought(new EconomyAward { Gold = HeroCurrencyGold, Diamond = HeroCurrencyDiamond, Heroes = [(heroId, 1)] });
+    }
+
+    public void SaveData()
+    {
+        using (TimeWatch.Measure(SaveLabel))
+        {
+            SaveDataManager.TrySaveData(DailySuperSaleSaveData, SaveDataManager.DailySuperSaleFileName);
+        }
+    }
+
+    private EconomyAward Bought(EconomyAward award)
+    {
+        SaveData();
+        AwardGranted?.Invoke(award);
+        BoughtInShop?.Invoke();
+        return award;
+    }
+
+    private static bool CanBuy(bool isBought, int heroId, string pack)
+    {
+        if (isBought)
+        {
+            Log.Warning($"daily super sale: the {pack} pack was already bought today");
+            return false;
+        }
+
+        if (heroId == 0 || (heroId > 0 && !RoleDataManager.Instance.ConfigDic.ContainsKey(heroId)))
+        {
+            Log.Error($"daily super sale: the {pack} pack has no hero to sell (hero {heroId})");
+            return false;
+        }
+
+        return true;
+    }
+
+    private static int Next(int index, int count) => count == 0 || index + 1 >= count ? 0 : index + 1;
+
+    private static int Pick(List<int> list, int index) =>
+        list.Count == 0 ? 0 : list[index >= 0 && index < list.Count ? index : 0];
+}

@@ -1,0 +1,9 @@
+namespace Skyshot.Game.Meta.Economy.SignIn;
+
+/// <summary>The reward kinds of the sign-in calendar.</summary>
+public enum SignInRewardType
+{
+    Gold = 1,
+    Diamond = 2,
+    Hero = 3,
+}

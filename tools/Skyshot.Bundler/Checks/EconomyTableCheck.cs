@@ -1,0 +1,27 @@
+using Skyshot.Game.Core.Config;
+using Skyshot.Game.Meta.Economy;
+using Skyshot.Game.Meta.Economy.Shop;
+using Skyshot.Game.Meta.Economy.SignIn;
+using Skyshot.Game.Meta.Roster;
+
+namespace Skyshot.Bundler.Checks;
+
+/// <summary>The sign-in calendar and the offer table keep the invariants of <see cref="EconomyContentCheck"/>.</summary>
+internal sealed class EconomyTableCheck : ITableCheck
+{
+    public void Check(ConfigBundleBuilder tables)
+    {
+        var signIn = tables.Get<SignInConfigDataSave>(ConfigDataManager.SignIn);
+        var offers = tables.Get<ShopTimeLimitConfigDataSave>(ConfigDataManager.ShopTimeLimit);
+        var heroes = tables.Get<RoleConfigDataSave>(ConfigDataManager.Hero);
+        if (signIn == null || offers == null || heroes == null)
+        {
+            return;
+        }
+
+        foreach (var problem in EconomyContentCheck.Check(signIn.Dic, offers.Dic, heroes.Dic))
+        {
+            tables.Report(tables.FileOf(problem.Table), 0, problem.Message);
+        }
+    }
+}

@@ -46,8 +46,8 @@ public sealed class StartUpEndToEndTests : IDisposable
 
         var saved = SaveDataManager.LoadData<PlayerSaveData>(SaveDataManager.PlayerSaveFileName);
         Assert.Equal("Ming", saved.InfoData.Name);
-        // The files of the managers built so far (the other owners come with their parts of the game).
-        foreach (var file in new[] { SaveDataManager.PlayerLoginFileName, SaveDataManager.SystemSaveFileName, SaveDataManager.RoleSaveFileName, SaveDataManager.PlayerSaveFileName })
+        Assert.Equal(9, SaveDataManager.FileNames.Count);
+        foreach (var file in SaveDataManager.FileNames)
         {
             Assert.True(File.Exists(Path.Combine(_folder, file)), $"{file} exists");
         }

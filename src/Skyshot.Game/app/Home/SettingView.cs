@@ -13,6 +13,8 @@ namespace Skyshot.Game.App.Home;
 /// </summary>
 public sealed class SettingView : Component
 {
+    private bool _opened;
+
     public static SettingView? Instance { get; private set; }
 
     /// <summary>The object holding the language drop-down.</summary>
@@ -38,6 +40,7 @@ public sealed class SettingView : Component
 
     public void Show()
     {
+        _opened = true;
         GameObject.SetActive(true);
         ShowSettings();
     }
@@ -88,7 +91,13 @@ public sealed class SettingView : Component
     }
 
     // Loaded with the other background screens, it waits hidden until the gear opens it.
-    protected override void Start() => GameObject.SetActive(false);
+    protected override void Start()
+    {
+        if (!_opened)
+        {
+            GameObject.SetActive(false);
+        }
+    }
 
     protected override void OnDestroy()
     {

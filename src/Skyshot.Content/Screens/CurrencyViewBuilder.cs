@@ -25,7 +25,7 @@ internal static class CurrencyViewBuilder
         var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "CurrencyView");
         var view = new CurrencyView();
 
-        var chip = UiKit.Node(root, "PlayerChip", new Vector2(ThemeStyle.SafeMargin, -ThemeStyle.SafeMargin), new Vector2(420f, 150f), new Vector2(0f, 1f));
+        var chip = UiKit.Node(root, "PlayerChip", new Vector2(ThemeStyle.SafeMargin, -ThemeStyle.SafeMargin), new Vector2(390f, 150f), new Vector2(0f, 1f));
         UiKit.Face(chip, ThemeStyle.Panel, 75f);
         var portrait = UiKit.Node(chip, "Portrait", new Vector2(10f, 0f), new Vector2(130f, 130f), new Vector2(0f, 0.5f));
         var portraitFace = portrait.Add<RoundedRectGraphic>();
@@ -49,19 +49,19 @@ internal static class CurrencyViewBuilder
         var level = UiKit.Label(UiKit.Fill(chip, "Level", 156f, 40f, 30f, 76f), null, 30f, ThemeStyle.Accent, bold: true,
             align: HorizontalTextAlignment.Left);
         level.BestFit = true;
-        var track = UiKit.Node(chip, "Progress", new Vector2(156f, 26f), new Vector2(226f, 18f), new Vector2(0f, 0f));
+        var track = UiKit.Node(chip, "Progress", new Vector2(156f, 26f), new Vector2(200f, 18f), new Vector2(0f, 0f));
         var trackFace = track.Add<RoundedRectGraphic>();
         trackFace.Color = TrackColor;
         trackFace.CornerRadius = 9f;
         var fill = UiKit.Fill(track, "Fill", 2f, 2f, 2f, 2f).Add<Image>();
-        fill.Sprite = BarSprites.Get(222, 14, ThemeStyle.Positive, Color.FromHex("#36A947"));
+        fill.Sprite = BarSprites.Get(196, 14, ThemeStyle.Positive, Color.FromHex("#36A947"));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
         fill.RaycastTarget = false;
 
-        var gold = CurrencyPill(root, "Gold", IconSprites.Coin, 474f, view.OnClickBuyGold);
-        var diamond = CurrencyPill(root, "Diamond", IconSprites.Diamond, 706f, view.OnClickBuyDiamond);
+        var gold = CurrencyPill(root, "Gold", IconSprites.Coin, 444f, view.OnClickBuyGold);
+        var diamond = CurrencyPill(root, "Diamond", IconSprites.Diamond, 688f, view.OnClickBuyDiamond);
 
         var gear = UiKit.IconButton(root, "SettingButton", ThemeStyle.SecondaryButton, new Vector2(-40f, -67f), 96f, UiIcons.Gear, null,
             new Vector2(1f, 1f));
@@ -80,13 +80,15 @@ internal static class CurrencyViewBuilder
     /// <summary>A dark pill with the currency's icon over its left end, the amount and a green "+" button.</summary>
     private static Text CurrencyPill(RectTransform root, string name, Sprite icon, float left, Action onBuy)
     {
-        var pill = UiKit.Node(root, name, new Vector2(left, -ThemeStyle.SafeMargin - 33f), new Vector2(214f, 84f), new Vector2(0f, 1f));
+        var pill = UiKit.Node(root, name, new Vector2(left, -ThemeStyle.SafeMargin - 33f), new Vector2(232f, 84f), new Vector2(0f, 1f));
         UiKit.Face(pill, Pill);
-        UiKit.SpriteIcon(pill, "Icon", icon, new Vector2(-107f + 22f, 0f), 92f);
-        var amount = UiKit.Label(UiKit.Fill(pill, "Amount", 62f, 4f, 80f, 0f), null, 38f, Color.White, bold: true);
+        UiKit.SpriteIcon(pill, "Icon", icon, new Vector2(-116f + 22f, 0f), 92f);
+        var amount = UiKit.Label(UiKit.Fill(pill, "Amount", 64f, 4f, 72f, 0f), null, 38f, Color.White, bold: true);
         amount.BestFit = true;
+        // Seven digits (the debug purse) still fit.
+        amount.MinFontSize = 20f;
         amount.Wrap = false;
-        var buy = UiKit.IconButton(pill, "BuyButton", ThemeStyle.PositiveButton, new Vector2(-10f, 0f), 64f, UiIcons.Plus, null,
+        var buy = UiKit.IconButton(pill, "BuyButton", ThemeStyle.PositiveButton, new Vector2(-10f, 0f), 60f, UiIcons.Plus, null,
             new Vector2(1f, 0.5f));
         buy.OnClick.AddListener(onBuy);
         return amount;

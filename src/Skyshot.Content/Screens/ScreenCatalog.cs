@@ -15,6 +15,8 @@ public static class ScreenCatalog
         Prefab(catalog, ScreenAddresses.ResLoadView, ResLoadViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.MainView, MainViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.ChangeNameView, ChangeNameViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.CurrencyView, CurrencyViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.SettingView, SettingViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui("FCMView"), parent => FCMView.Create(parent).GameObject);
         if (!BuiltInResources.Exists(MaterialManager.ImageGrayPath))
         {

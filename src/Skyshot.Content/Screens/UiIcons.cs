@@ -128,4 +128,92 @@ internal static class UiIcons
             m.Circle(c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 0.36f * s, 0.06f * s + 0.03f * s * i / 9f, Ink.WithAlpha(alpha));
         }
     }
+
+    public static void Plus(ShapeMesh m, Rect r)
+    {
+        var s = MathF.Min(r.Width, r.Height) * 0.3f;
+        var c = r.Center;
+        m.Line(c + new Vector2(-s, 0f), c + new Vector2(s, 0f), s * 0.5f, Ink);
+        m.Line(c + new Vector2(0f, -s), c + new Vector2(0f, s), s * 0.5f, Ink);
+    }
+
+    /// <summary>A cog of eight teeth with a hole in its middle.</summary>
+    public static void Gear(ShapeMesh m, Rect r)
+    {
+        var s = MathF.Min(r.Width, r.Height);
+        var c = r.Center;
+        const int teeth = 8;
+        for (var i = 0; i < teeth; i++)
+        {
+            var a = i * MathF.Tau / teeth;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            m.Line(c + dir * 0.2f * s, c + dir * 0.4f * s, 0.16f * s, Ink);
+        }
+
+        m.Circle(c, 0.3f * s, Ink);
+        m.Circle(c, 0.12f * s, new Color(0.16f, 0.25f, 0.5f));
+    }
+
+    /// <summary>A musical note.</summary>
+    public static void Note(ShapeMesh m, Rect r)
+    {
+        var s = MathF.Min(r.Width, r.Height);
+        var c = r.Center;
+        m.Ellipse(c + new Vector2(-0.12f * s, -0.24f * s), new Vector2(0.15f * s, 0.11f * s), Ink);
+        m.Line(c + new Vector2(0.02f * s, -0.24f * s), c + new Vector2(0.02f * s, 0.34f * s), 0.07f * s, Ink);
+        m.Line(c + new Vector2(0.02f * s, 0.32f * s), c + new Vector2(0.26f * s, 0.16f * s), 0.09f * s, Ink);
+    }
+
+    /// <summary>A loudspeaker with two sound waves.</summary>
+    public static void Speaker(ShapeMesh m, Rect r)
+    {
+        var s = MathF.Min(r.Width, r.Height);
+        var c = r.Center;
+        m.Polygon([c + new Vector2(-0.34f * s, -0.1f * s), c + new Vector2(-0.2f * s, -0.1f * s), c + new Vector2(0.02f * s, -0.28f * s),
+            c + new Vector2(0.02f * s, 0.28f * s), c + new Vector2(-0.2f * s, 0.1f * s), c + new Vector2(-0.34f * s, 0.1f * s)], Ink);
+        foreach (var radius in new[] { 0.16f, 0.3f })
+        {
+            var arc = new Vector2[9];
+            for (var i = 0; i < arc.Length; i++)
+            {
+                var a = -MathF.PI / 4f + MathF.PI / 2f * i / (arc.Length - 1);
+                arc[i] = c + new Vector2(0.06f * s, 0f) + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius * s;
+            }
+
+            m.Line(arc, 0.06f * s, Ink);
+        }
+    }
+
+    /// <summary>A phone shaking: its outline between two pairs of motion lines.</summary>
+    public static void Vibrate(ShapeMesh m, Rect r)
+    {
+        var s = MathF.Min(r.Width, r.Height);
+        var c = r.Center;
+        var body = new[] { c + new Vector2(-0.13f * s, -0.3f * s), c + new Vector2(0.13f * s, -0.3f * s), c + new Vector2(0.13f * s, 0.3f * s), c + new Vector2(-0.13f * s, 0.3f * s) };
+        m.Outline(body, 0.06f * s, Ink);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            m.Line(c + new Vector2(side * 0.25f * s, -0.14f * s), c + new Vector2(side * 0.25f * s, 0.14f * s), 0.05f * s, Ink);
+            m.Line(c + new Vector2(side * 0.36f * s, -0.08f * s), c + new Vector2(side * 0.36f * s, 0.08f * s), 0.05f * s, Ink);
+        }
+    }
+
+    /// <summary>A globe: a ring with a meridian and the equator.</summary>
+    public static void Globe(ShapeMesh m, Rect r)
+    {
+        var s = MathF.Min(r.Width, r.Height);
+        var c = r.Center;
+        var ring = new Vector2[28];
+        var meridian = new Vector2[28];
+        for (var i = 0; i < ring.Length; i++)
+        {
+            var a = i * MathF.Tau / ring.Length;
+            ring[i] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 0.34f * s;
+            meridian[i] = c + new Vector2(MathF.Cos(a) * 0.14f * s, MathF.Sin(a) * 0.34f * s);
+        }
+
+        m.Outline(ring, 0.06f * s, Ink);
+        m.Outline(meridian, 0.05f * s, Ink);
+        m.Line(c + new Vector2(-0.34f * s, 0f), c + new Vector2(0.34f * s, 0f), 0.05f * s, Ink);
+    }
 }

@@ -110,6 +110,7 @@ public sealed class StartUpEndToEndTests : IDisposable
 
         using var run = new GameRun(_folder, "0.5 key Enter\n");
         run.RunUntil(() => GameManager.Instance?.IsLoadComplete == true);
+        run.Frame();
         var firstManager = GameManager.Instance!;
         var listenersBefore = Skyshot.Game.Core.Localization.EventDispatcher.ListenerCount(Skyshot.Game.Core.Localization.EventDispatcher.SwitchLanguage);
         var oldBundle = Skyshot.Game.Core.Config.ConfigDataManager.AssetBundle;

@@ -1,6 +1,8 @@
 using Skyshot.Game.App.Screens;
+using Skyshot.Game.Core.Save;
 using Skyshot.Platform;
 using Skyshot.Platform.Assets;
+using Skyshot.Platform.Audio;
 
 namespace Skyshot.Game.App.Home;
 
@@ -34,9 +36,30 @@ public sealed class MainView : Component
     /// <summary>Where the page screens are instantiated (the object itself when not set).</summary>
     public Transform? ContentParentTrans { get; set; }
 
-    public void Show() => GameObject.SetActive(true);
+    /// <summary>The main screen's music; it plays exactly while the Music setting is on.</summary>
+    public AudioSource? MusicSource { get; set; }
 
-    public void Hide() => GameObject.SetActive(false);
+    /// <summary>Shows the main screen with its currency bar.</summary>
+    public void Show()
+    {
+        GameObject.SetActive(true);
+        CurrencyView.Instance?.Show();
+    }
+
+    public void Hide()
+    {
+        GameObject.SetActive(false);
+        CurrencyView.Instance?.Hide();
+    }
+
+    /// <summary>Follows the Music setting: the main screen's music is muted exactly while it is off.</summary>
+    public void AudioChange()
+    {
+        if (MusicSource != null)
+        {
+            MusicSource.Mute = !(SystemDataManager.Instance.SystemSaveData?.Music ?? true);
+        }
+    }
 
     /// <summary>The main screen itself failed to load: its pages will never come, so count them as finished.</summary>
     internal static void CountPagesAsFinished() => CurLoadCount = TotalLoadCount;
@@ -79,6 +102,8 @@ public sealed class MainView : Component
             Log.Warning($"main screen: {missing.Count} page screens are not built yet ({string.Join(", ", missing)})");
         }
     }
+
+    protected override void Start() => AudioChange();
 
     protected override void OnDestroy()
     {

@@ -13,6 +13,7 @@ public static class ScreenAddresses
     public const string FirstRechargeView = UiRoot + "FirstRechargeView.prefab";
     public const string HangUpRewardView = UiRoot + "HangUpRewardView.prefab";
     public const string GuideInUIView = UiRoot + "GuideInUIView.prefab";
+    public const string SettingView = UiRoot + "SettingView.prefab";
 
     /// <summary>The address of a screen under the UI folder, e.g. "MatchView".</summary>
     public static string Ui(string screenName) => UiRoot + screenName + ".prefab";

@@ -12,6 +12,12 @@ public sealed class PlayerInfoData
     public int Exp;
     public int HeadId = DefaultHeadId;
 
+    /// <summary>Raised after <see cref="ChangeName"/> (the currency bar shows the name).</summary>
+    public static event Action? NameChanged;
+
+    /// <summary>Raised after <see cref="ChangeHeadPic"/> (the currency bar shows the portrait).</summary>
+    public static event Action? HeadPicChanged;
+
     public int CurLevel => Exp / ExpPerLevel + 1;
 
     /// <summary>The total experience at which the next level starts.</summary>
@@ -28,9 +34,14 @@ public sealed class PlayerInfoData
     public void ChangeName(string str)
     {
         Name = str;
+        NameChanged?.Invoke();
         DataManager.Instance.SaveData();
     }
 
     /// <summary>Sets the portrait; does not save.</summary>
-    public void ChangeHeadPic(int headId) => HeadId = headId;
+    public void ChangeHeadPic(int headId)
+    {
+        HeadId = headId;
+        HeadPicChanged?.Invoke();
+    }
 }

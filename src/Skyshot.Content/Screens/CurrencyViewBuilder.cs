@@ -1,0 +1,96 @@
+using System.Numerics;
+using Skyshot.Content.Art;
+using Skyshot.Game.App.Home;
+using Skyshot.Platform;
+using Skyshot.Platform.Rendering;
+using Skyshot.Platform.Text;
+using Skyshot.Platform.UI;
+using ThemeStyle = Skyshot.Content.Theme.Theme;
+
+namespace Skyshot.Content.Screens;
+
+/// <summary>
+/// The currency bar along the top of the main screen: the player's chip (portrait, name, level and
+/// its progress), the gold and diamond pills with their "+" buttons, and the settings gear.
+/// </summary>
+internal static class CurrencyViewBuilder
+{
+    private static readonly PanelStyle Pill = new(Color.FromHex("#1D2848"), Color.FromHex("#26335C"), Color.FromHex("#5A6FA8"),
+        Radius: 42f, OutlineWidth: 3f, ShadowOffset: 4f);
+
+    private static readonly Color TrackColor = Color.FromHex("#141B33");
+
+    public static GameObject Build(Transform? parent)
+    {
+        var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "CurrencyView");
+        var view = new CurrencyView();
+
+        var chip = UiKit.Node(root, "PlayerChip", new Vector2(ThemeStyle.SafeMargin, -ThemeStyle.SafeMargin), new Vector2(390f, 150f), new Vector2(0f, 1f));
+        UiKit.Face(chip, ThemeStyle.Panel, 75f);
+        var portrait = UiKit.Node(chip, "Portrait", new Vector2(10f, 0f), new Vector2(130f, 130f), new Vector2(0f, 0.5f));
+        var portraitFace = portrait.Add<RoundedRectGraphic>();
+        portraitFace.SetGradient(Color.FromHex("#FFD35C"), Color.FromHex("#F29A1E"));
+        portraitFace.CornerRadius = 65f;
+        portraitFace.OutlineWidth = 5f;
+        portraitFace.OutlineColor = Color.White;
+        var portraitButton = portrait.Add<Button>();
+        portraitButton.TargetGraphic = portraitFace;
+        portraitButton.OnClick.AddListener(view.OnClickPlayerInfo);
+        UiKit.Icon(portrait, "Person", Vector2.Zero, 98f, UiIcons.Person, Color.White);
+        var head = UiKit.Node(portrait, "HeadPic", Vector2.Zero, new Vector2(118f, 118f)).Add<Image>();
+        head.Color = Color.Clear;
+        head.PreserveAspect = true;
+        head.RaycastTarget = false;
+
+        var name = UiKit.Label(UiKit.Fill(chip, "Name", 156f, 76f, 30f, 14f), null, 42f, Color.White, bold: true,
+            align: HorizontalTextAlignment.Left, shadow: Color.FromHex("#18203A").WithAlpha(0.6f));
+        name.BestFit = true;
+        name.Wrap = false;
+        var level = UiKit.Label(UiKit.Fill(chip, "Level", 156f, 40f, 30f, 76f), null, 30f, ThemeStyle.Accent, bold: true,
+            align: HorizontalTextAlignment.Left);
+        level.BestFit = true;
+        var track = UiKit.Node(chip, "Progress", new Vector2(156f, 26f), new Vector2(200f, 18f), new Vector2(0f, 0f));
+        var trackFace = track.Add<RoundedRectGraphic>();
+        trackFace.Color = TrackColor;
+        trackFace.CornerRadius = 9f;
+        var fill = UiKit.Fill(track, "Fill", 2f, 2f, 2f, 2f).Add<Image>();
+        fill.Sprite = BarSprites.Get(196, 14, ThemeStyle.Positive, Color.FromHex("#36A947"));
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillOrigin = FillOrigin.Left;
+        fill.RaycastTarget = false;
+
+        var gold = CurrencyPill(root, "Gold", IconSprites.Coin, 444f, view.OnClickBuyGold);
+        var diamond = CurrencyPill(root, "Diamond", IconSprites.Diamond, 688f, view.OnClickBuyDiamond);
+
+        var gear = UiKit.IconButton(root, "SettingButton", ThemeStyle.SecondaryButton, new Vector2(-40f, -67f), 96f, UiIcons.Gear, null,
+            new Vector2(1f, 1f));
+        gear.OnClick.AddListener(view.OnClickSetting);
+
+        view.GoldTxt = gold;
+        view.DiamondTxt = diamond;
+        view.HeadImg = head;
+        view.NameTxt = name;
+        view.LevelTxt = level;
+        view.ProgressCoverImg = fill;
+        root.GameObject.AddComponent(view);
+        return root.GameObject;
+    }
+
+    /// <summary>A dark pill with the currency's icon over its left end, the amount and a green "+" button.</summary>
+    private static Text CurrencyPill(RectTransform root, string name, Sprite icon, float left, Action onBuy)
+    {
+        var pill = UiKit.Node(root, name, new Vector2(left, -ThemeStyle.SafeMargin - 33f), new Vector2(232f, 84f), new Vector2(0f, 1f));
+        UiKit.Face(pill, Pill);
+        UiKit.SpriteIcon(pill, "Icon", icon, new Vector2(-116f + 22f, 0f), 92f);
+        var amount = UiKit.Label(UiKit.Fill(pill, "Amount", 64f, 4f, 72f, 0f), null, 38f, Color.White, bold: true);
+        amount.BestFit = true;
+        // Seven digits (the debug purse) still fit.
+        amount.MinFontSize = 20f;
+        amount.Wrap = false;
+        var buy = UiKit.IconButton(pill, "BuyButton", ThemeStyle.PositiveButton, new Vector2(-10f, 0f), 60f, UiIcons.Plus, null,
+            new Vector2(1f, 0.5f));
+        buy.OnClick.AddListener(onBuy);
+        return amount;
+    }
+}

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Meta.Economy;
@@ -71,32 +70,11 @@ public sealed class DailyTaskTableTests
     [Fact]
     public void The_bundler_fails_the_build_on_a_damaged_row_naming_the_file()
     {
-        var root = RosterSourceTables.RepositoryRoot();
-        var bundler = Directory.GetFiles(Path.Combine(root, "tools", "Skyshot.Bundler", "bin"), "Skyshot.Bundler.dll", SearchOption.AllDirectories)
-            .OrderByDescending(File.GetLastWriteTimeUtc)
-            .First();
-        var copy = Path.Combine(Path.GetTempPath(), "skyshot-tests", Guid.NewGuid().ToString("N"));
-        try
-        {
-            Directory.CreateDirectory(copy);
-            foreach (var file in Directory.GetFiles(RosterSourceTables.TablesFolder, "*.xml"))
-            {
-                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
-            }
+        var (exitCode, output, bundleWritten) = BundlerProcess.RunOnDamagedCopy("dailytask.xml", "<Arg1>1,3,5</Arg1><Gold>150,300,500</Gold>", "<Arg1>1,5,3</Arg1><Gold>150,300,500</Gold>");
 
-            var table = Path.Combine(copy, "dailytask.xml");
-            File.WriteAllText(table, File.ReadAllText(table).Replace("<Arg1>1,3,5</Arg1><Gold>150,300,500</Gold>", "<Arg1>1,5,3</Arg1><Gold>150,300,500</Gold>"));
-
-            var (exitCode, output) = Run(bundler, "--tables", copy, "--streaming", Path.Combine(copy, "none"), "--out", Path.Combine(copy, "out"));
-
-            Assert.Equal(1, exitCode);
-            Assert.Contains("dailytask.xml: error SKYDATA: dailytask 3: the stage targets in Arg1 must be above 0 and rising", output);
-            Assert.False(File.Exists(Path.Combine(copy, "out", "config.u3d")));
-        }
-        finally
-        {
-            Directory.Delete(copy, recursive: true);
-        }
+        Assert.Equal(1, exitCode);
+        Assert.Contains("dailytask.xml: error SKYDATA: dailytask 3: the stage targets in Arg1 must be above 0 and rising", output);
+        Assert.False(bundleWritten);
     }
 
     private static Dictionary<int, DailyTaskConfigData> SourceRows() =>
@@ -138,20 +116,4 @@ public sealed class DailyTaskTableTests
 
     private static bool HasBothTexts(Dictionary<string, LanguageData> language, string key) =>
         language.TryGetValue(key, out var data) && !string.IsNullOrEmpty(data.Cn) && !string.IsNullOrEmpty(data.En);
-
-    private static (int ExitCode, string Output) Run(string dll, params string[] arguments)
-    {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(dll);
-        foreach (var argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        process.WaitForExit(60_000);
-        return (process.ExitCode, output.Result + error.Result);
-    }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Meta.Roster;
 
@@ -51,32 +50,11 @@ public sealed class RosterContentCheckTests
     [Fact]
     public void The_bundler_fails_the_build_on_a_broken_copy_naming_the_file()
     {
-        var root = RosterSourceTables.RepositoryRoot();
-        var bundler = Directory.GetFiles(Path.Combine(root, "tools", "Skyshot.Bundler", "bin"), "Skyshot.Bundler.dll", SearchOption.AllDirectories)
-            .OrderByDescending(File.GetLastWriteTimeUtc)
-            .First();
-        var copy = Path.Combine(Path.GetTempPath(), "skyshot-tests", Guid.NewGuid().ToString("N"));
-        try
-        {
-            Directory.CreateDirectory(copy);
-            foreach (var file in Directory.GetFiles(RosterSourceTables.TablesFolder, "*.xml"))
-            {
-                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
-            }
+        var (exitCode, output, bundleWritten) = BundlerProcess.RunOnDamagedCopy("hero.xml", "<Id>3</Id><Name>HeroName3</Name><Attack>100</Attack>", "<Id>3</Id><Name>HeroName3</Name><Attack>0</Attack>");
 
-            var hero = Path.Combine(copy, "hero.xml");
-            File.WriteAllText(hero, File.ReadAllText(hero).Replace("<Id>3</Id><Name>HeroName3</Name><Attack>100</Attack>", "<Id>3</Id><Name>HeroName3</Name><Attack>0</Attack>"));
-
-            var (exitCode, output) = Run(bundler, "--tables", copy, "--streaming", Path.Combine(copy, "none"), "--out", Path.Combine(copy, "out"));
-
-            Assert.Equal(1, exitCode);
-            Assert.Contains("hero.xml: error SKYDATA: hero 3: the starting line-up puts it on position 0", output);
-            Assert.False(File.Exists(Path.Combine(copy, "out", "config.u3d")));
-        }
-        finally
-        {
-            Directory.Delete(copy, recursive: true);
-        }
+        Assert.Equal(1, exitCode);
+        Assert.Contains("hero.xml: error SKYDATA: hero 3: the starting line-up puts it on position 0", output);
+        Assert.False(bundleWritten);
     }
 
     private static void Break(string breakage, RosterTables tables, Dictionary<string, LanguageData> language)
@@ -137,20 +115,4 @@ public sealed class RosterContentCheckTests
 
     private static bool HasBothTexts(Dictionary<string, LanguageData> language, string key) =>
         language.TryGetValue(key, out var data) && !string.IsNullOrEmpty(data.Cn) && !string.IsNullOrEmpty(data.En);
-
-    private static (int ExitCode, string Output) Run(string dll, params string[] arguments)
-    {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(dll);
-        foreach (var argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        process.WaitForExit(60_000);
-        return (process.ExitCode, output.Result + error.Result);
-    }
 }

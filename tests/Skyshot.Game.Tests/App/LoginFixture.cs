@@ -11,6 +11,7 @@ internal sealed class LoginFixture : IDisposable
     public LoginFixture(bool isGetIn = true, bool isAgree = false)
     {
         Test = new AppTestEngine();
+        SystemDataManager.ResetInstance(); // the texts these tests read are English, whatever an earlier test chose
         PlayerDataManager.ResetInstance();
         PlayerDataManager.Instance.InitData();
         Record.IsGetIn = isGetIn;

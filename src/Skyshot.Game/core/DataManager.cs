@@ -4,6 +4,8 @@ using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy;
+using Skyshot.Game.Meta.Economy.Awards;
+using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Game.Meta.Economy.DailySuperSale;
 using Skyshot.Game.Meta.Economy.MonthCard;
 using Skyshot.Game.Meta.Economy.Shop;
@@ -66,8 +68,9 @@ public sealed class DataManager : Singleton<DataManager>
         DailyTaskDataManager.Instance.Init();
         SignInDataManager.Instance.Init();
 
-        // ShopChestDataManager.Init() joins here.
+        ShopChestDataManager.Instance.Init();
         ShopDataManager.Instance.Init();
+        AwardSeams.Connect();
 
         // CumuRewardDataManager.Init() joins here.
         VibrationController.instance?.Init();
@@ -154,15 +157,22 @@ public sealed class DataManager : Singleton<DataManager>
         SaveData();
     }
 
-    /// <summary>The first-recharge pack.</summary>
+    /// <summary>
+    /// The first-recharge pack, bought once: marked and saved with its recharge amount before the pack is
+    /// paid, so a restart can never pay it twice. A second purchase is refused (logged).
+    /// </summary>
     public void BuyFirstRecharge()
     {
+        if (PlayerSaveData.IsBuyFirstRecharge)
+        {
+            Log.Warning("the first-recharge pack was already bought");
+            return;
+        }
+
         PlayerSaveData.IsBuyFirstRecharge = true;
         PlayerSaveData.CurrencyData.ChangeMoney(FirstRechargeMoney, false);
-
-        // The diamond chest with its award screen (plus 2000 gold and 500 diamonds) and the refresh of the
-        // first-recharge screen and the battle page's top bar follow here.
         SaveData();
+        FirstRechargePack.Grant();
         DailyTaskDataManager.Instance.StatDailyTask(DailyTaskEnum.BuyInShop, -1);
     }
 

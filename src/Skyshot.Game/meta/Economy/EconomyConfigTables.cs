@@ -1,4 +1,5 @@
 using Skyshot.Game.Core.Config;
+using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Game.Meta.Economy.Shop;
 using Skyshot.Game.Meta.Economy.SignIn;
 
@@ -10,6 +11,7 @@ public static class EconomyConfigTables
     public static IReadOnlyList<ConfigTable> All { get; } =
     [
         new IntKeyedConfigTable<SignInConfigDataSave, SignInConfigData>(ConfigDataManager.SignIn, s => s.Dic, (s, d) => s.Dic = d),
+        new IntKeyedConfigTable<ShopChestConfigDataSave, ShopChestConfigData>(ConfigDataManager.ShopChest, s => s.Dic, (s, d) => s.Dic = d),
         new IntKeyedConfigTable<ShopTimeLimitConfigDataSave, ShopTimeLimitConfigData>(ConfigDataManager.ShopTimeLimit, s => s.Dic, (s, d) => s.Dic = d),
     ];
 }

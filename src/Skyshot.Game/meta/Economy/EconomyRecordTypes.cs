@@ -1,3 +1,4 @@
+using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Game.Meta.Economy.DailySuperSale;
 using Skyshot.Game.Meta.Economy.MonthCard;
 using Skyshot.Game.Meta.Economy.Shop;
@@ -17,6 +18,8 @@ public static class EconomyRecordTypes
         library.Record<SignInConfigDataSave>(nameof(SignInConfigDataSave)).PublicFields();
         library.Record<SignInSaveData>(nameof(SignInSaveData)).PublicFields();
         library.Record<DailySuperSaleSaveData>(nameof(DailySuperSaleSaveData)).PublicFields();
+        library.Record<ShopChestConfigData>(nameof(ShopChestConfigData)).PublicFields();
+        library.Record<ShopChestConfigDataSave>(nameof(ShopChestConfigDataSave)).PublicFields();
         library.Record<ShopTimeLimitConfigData>(nameof(ShopTimeLimitConfigData)).PublicFields();
         library.Record<ShopTimeLimitConfigDataSave>(nameof(ShopTimeLimitConfigDataSave)).PublicFields();
         library.Record<ShopTimeLimitData>(nameof(ShopTimeLimitData)).PublicFields();

@@ -2,6 +2,7 @@ using Skyshot.Game.Core;
 using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Economy.Ads;
 using Skyshot.Platform;
 
 namespace Skyshot.Game.Meta.Economy;
@@ -167,8 +168,8 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
     }
 
     /// <summary>
-    /// The advertisement button: advertisements reward at once, so this runs the reward chain straight
-    /// away. False when all three advertisement rewards of the day are claimed.
+    /// The advertisement button: a rewarded advertisement (which rewards at once) whose reward is the
+    /// chain of chests. False when all three advertisement rewards of the day are claimed.
     /// </summary>
     public bool GetAdsReward()
     {
@@ -177,11 +178,14 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
             return false;
         }
 
-        GetAdsRewardCallback(true);
-        return true;
+        return AdsManager.Request(GetAdsRewardCallback, AdsManager.DailyTaskType);
     }
 
-    /// <summary>The advertisement reward chain: the day's first, second and third rewards open chests 1, 2 and 3; after the third nothing happens.</summary>
+    /// <summary>
+    /// The advertisement reward chain: the day's first, second and third rewards open chests 1, 2 and 3;
+    /// after the third nothing happens. The reward is marked and saved before its chest is opened, so a
+    /// restart cannot open it twice.
+    /// </summary>
     public void GetAdsRewardCallback(bool isReward)
     {
         if (!isReward)
@@ -190,12 +194,12 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
         }
 
         var index = DailyTaskSaveData.GetCurAdsRewardIndex();
+        DailyTaskSaveData.SetAdsRewardHasGot();
         if (index != 0)
         {
             ChestRequested?.Invoke(AdsRewardChestIds[index - 1]);
         }
 
-        DailyTaskSaveData.SetAdsRewardHasGot();
         DailyTaskChanged?.Invoke();
     }
 

@@ -51,11 +51,12 @@ public sealed class MonthCardDataManager : Singleton<MonthCardDataManager>
             Data.BuyCount = 1;
         }
 
+        // The card is saved before the diamonds are paid, so a restart cannot sell it without its days.
+        SaveData();
         var award = GetFirstRewardMon();
         var currency = DataManager.Instance.PlayerSaveData.CurrencyData;
         currency.ChangeDiamond(award.Diamond, false);
         currency.ChangeMoney(PurchaseMoney, true);
-        SaveData();
         AwardGranted?.Invoke(award);
     }
 

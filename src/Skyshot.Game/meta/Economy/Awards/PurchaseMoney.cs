@@ -1,3 +1,5 @@
+using Skyshot.Game.Core;
+
 namespace Skyshot.Game.Meta.Economy.Awards;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Skyshot.Game.Meta.Economy.Awards;
 /// </summary>
 public static class PurchaseMoney
 {
-    public const int FirstRecharge = 99;
+    public const int FirstRecharge = DataManager.FirstRechargeMoney;
     public const int MonthCard = 499;
     public const int ScorePass = 1899;
     public const int SuperSaleHeroPack = 199;

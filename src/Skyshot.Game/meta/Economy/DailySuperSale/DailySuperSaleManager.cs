@@ -2,6 +2,7 @@ using Skyshot.Game.Core;
 using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 
@@ -20,9 +21,9 @@ public sealed class DailySuperSaleManager : Singleton<DailySuperSaleManager>
     public const int HeroCurrencyRefreshListKey = 12;
     public const int HeroCurrencyDiamondKey = 13;
     public const int HeroCurrencyGoldKey = 14;
-    public const int HeroPackMoney = 199;
-    public const int CurrencyPackMoney = 1099;
-    public const int HeroCurrencyPackMoney = 1899;
+    public const int HeroPackMoney = PurchaseMoney.SuperSaleHeroPack;
+    public const int CurrencyPackMoney = PurchaseMoney.SuperSaleCurrencyPack;
+    public const int HeroCurrencyPackMoney = PurchaseMoney.SuperSaleHeroCurrencyPack;
 
     public List<int> HeroRefreshList { get; private set; } = [];
 

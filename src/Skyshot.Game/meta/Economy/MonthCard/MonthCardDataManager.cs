@@ -15,7 +15,7 @@ public sealed class MonthCardDataManager : Singleton<MonthCardDataManager>
     public const string SaveLabel = "存储MonthCardData";
     public const int PeriodDays = 30;
     public const int PurchaseDiamond = 500;
-    public const int PurchaseMoney = 499;
+    public const int PurchaseMoney = Awards.PurchaseMoney.MonthCard;
     public const int FirstRewardGold = 295;
 
     private static readonly (int HeroId, int Count)[] _firstRewardHeroes = [(10, 1), (4, 4), (5, 3), (30, 26), (2, 11)];

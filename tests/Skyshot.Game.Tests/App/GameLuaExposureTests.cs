@@ -15,6 +15,9 @@ public sealed class GameLuaExposureTests
     [InlineData("return Vector2.new(3, 4):Length()", "5")]
     [InlineData("return LuaEnvManager.Instance.LuaEnv ~= nil", "true")]
     [InlineData("return type(RoleDataManager.Instance.RoleSaveData.RoleDataDic.Count)", "number")]
+    [InlineData("local a = GetAwardData.CreateAwardDataCurrency(100, 5); a.HeroIdList:Add(6); return a.Gold + a.HeroIdList.Count", "101")]
+    [InlineData("return ChestEnum.Pve", "5")]
+    [InlineData("return ShopChestDataManager.Instance.needTwice", "false")]
     public void Scripts_reach_the_declared_members(string code, string expected)
     {
         using var scene = new LuaTestScene();

@@ -6,6 +6,7 @@ using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Core.WordFilter;
+using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform.Lua;
 
@@ -26,6 +27,7 @@ public static class GameLuaExposure
         DeclareDataManagers(expose);
         DeclareRoster(expose);
         DeclareScreens(expose);
+        RewardsLua.Declare(expose);
     }
 
     private static void DeclareBridge(LuaExposure expose)

@@ -24,7 +24,7 @@ public static class RewardsLua
         expose.Enum<ChestEnum>();
         expose.Type<ShopChestConfigData>().AllFields();
         expose.Type<ShopChestDataManager>()
-            .CallExisting("GetChestConfigData", "OpenChestGetAward", "OpenOneChest", "DrawChest")
+            .CallExisting("GetChestConfigData", "OpenChestGetAward", "OpenOneChest", "DrawChest", "BuyChest")
             .ReadExisting("Instance")
             .ReadWrite("needTwice", "secondData")
             .Global();

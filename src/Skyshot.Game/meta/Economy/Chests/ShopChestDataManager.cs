@@ -80,6 +80,27 @@ public sealed class ShopChestDataManager : Singleton<ShopChestDataManager>
         return award;
     }
 
+    /// <summary>
+    /// A chest bought in the shop: its diamond price is paid by the spending rule (and saved), then it
+    /// is opened with its award screen. Null when the diamonds are short (the player is told), the chest
+    /// is missing, or it has no price.
+    /// </summary>
+    public GetAwardData? BuyChest(int id)
+    {
+        if (GetChestConfigData(id) is not { } row)
+        {
+            return null;
+        }
+
+        if (row.Diamond <= 0)
+        {
+            Log.Warning($"shopchest {id} has no diamond price and is not sold");
+            return null;
+        }
+
+        return AwardDataManager.Instance.TrySpendDiamond(row.Diamond, true) ? OpenChestGetAward(row, true) : null;
+    }
+
     /// <summary>What a chest gives, drawn but not granted: non-legendary heroes in draw order, the legendary apart, the chest's gold.</summary>
     public GetAwardData DrawChest(ShopChestConfigData configData)
     {

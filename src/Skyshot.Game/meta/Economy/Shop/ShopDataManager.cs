@@ -3,6 +3,7 @@ using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 
@@ -27,8 +28,8 @@ public sealed class ShopDataManager : Singleton<ShopDataManager>
     public const string AdsBtnCannotUseKey = "ShopTimeLimitViewAdsBtnCannotUseStr";
     public const string ShopRefreshKey = "ShopTimeLimitViewShopRefreshStr";
     public const string AdsBtnRefreshKey = "ShopTimeLimitViewAdsBtnRefreshStr";
-    public const string GoldNotEnoughKey = "GoldNotEnough";
-    public const string DiamondNotEnoughKey = "DiamondNotEnough";
+    public const string GoldNotEnoughKey = LanguageKeys.GoldNotEnough;
+    public const string DiamondNotEnoughKey = LanguageKeys.DiamondNotEnough;
 
     private List<ShopTimeLimitConfigData> _timeLimitConfigDataList = [];
     private Dictionary<int, ShopTimeLimitConfigData> _timeLimitConfigDataDic = new();
@@ -211,26 +212,10 @@ public sealed class ShopDataManager : Singleton<ShopDataManager>
             return null;
         }
 
-        var currency = DataManager.Instance.PlayerSaveData.CurrencyData;
-        if (row.IsPricedInGold)
+        var price = row.IsPricedInGold ? CurrencyKind.Gold : CurrencyKind.Diamond;
+        if (!CurrencySpending.TrySpend(DataManager.Instance.PlayerSaveData.CurrencyData, price, row.CurrencyCount, false, Prompt))
         {
-            if (currency.Gold < row.CurrencyCount)
-            {
-                Prompt(GoldNotEnoughKey);
-                return null;
-            }
-
-            currency.ChangeGold(-row.CurrencyCount, false);
-        }
-        else
-        {
-            if (currency.Diamond < row.CurrencyCount)
-            {
-                Prompt(DiamondNotEnoughKey);
-                return null;
-            }
-
-            currency.ChangeDiamond(-row.CurrencyCount, false);
+            return null;
         }
 
         var slot = slots[index];

@@ -1,3 +1,4 @@
+using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy;
 using Skyshot.Game.Meta.Economy.Chests;
@@ -58,5 +59,24 @@ public sealed class ChestOpeningTests : IDisposable
         Assert.Contains(_world.Game.Logged.Lines, l => l.Message == ShopChestDataManager.MissingChestLog + 42);
         Assert.Equal(gold, RewardWorld.Currency.Gold);
         Assert.Empty(_world.Shown);
+    }
+
+    [Fact]
+    public void A_chest_bought_for_diamonds_is_paid_first_and_refused_with_a_prompt_when_short()
+    {
+        var price = RewardWorld.Chests.GetChestConfigData((int)ChestEnum.Primary)!.Diamond;
+        RewardWorld.Currency.ChangeDiamond(price - 1, true);
+
+        Assert.Null(RewardWorld.Chests.BuyChest((int)ChestEnum.Primary));
+        Assert.Equal([LanguageStrManager.GetStrByKey(LanguageKeys.DiamondNotEnough, string.Empty)], _world.Prompts);
+        Assert.Equal(price - 1, RewardWorld.Currency.Diamond);
+
+        RewardWorld.Currency.ChangeDiamond(1 + 40, true);
+        var award = RewardWorld.Chests.BuyChest((int)ChestEnum.Primary);
+
+        Assert.NotNull(award);
+        Assert.Equal(40, RewardWorld.Stored<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData.Diamond);
+        Assert.Equal((award, (int)ChestEnum.Primary), Assert.Single(_world.Shown));
+        Assert.Null(RewardWorld.Chests.BuyChest((int)ChestEnum.Silver));
     }
 }

@@ -12,8 +12,6 @@ namespace Skyshot.Game.Meta.Economy.Awards;
 /// </summary>
 public sealed class AwardDataManager : Singleton<AwardDataManager>
 {
-    public const string AwardViewName = "GetAwardView";
-
     /// <summary>The award screen should show this award (already paid) with its chest kind, 0 for no chest.</summary>
     public event Action<GetAwardData, int>? ShowRequested;
 

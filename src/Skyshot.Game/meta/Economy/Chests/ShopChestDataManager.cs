@@ -154,15 +154,22 @@ public sealed class ShopChestDataManager : Singleton<ShopChestDataManager>
 
         var n = pieceCount == 1 ? 1 : RandomSource.Shared.Range(min, max + 1);
         n = Math.Clamp(n, 1, pieceCount);
-        var share = pieceCount / n;
-        var given = 0;
         for (var i = 0; i < n; i++)
         {
             idList.Add(heroes[RandomSource.Shared.Range(0, heroes.Count)].Id);
-            var pieces = i == n - 1 ? pieceCount - given : share <= 2 ? 1 : RandomSource.Shared.Range(1, share);
+        }
+
+        // Each entry but the last stays below the even share, so the last always keeps at least one piece.
+        var share = pieceCount / n;
+        var given = 0;
+        for (var i = 0; i < n - 1; i++)
+        {
+            var pieces = share <= 2 ? 1 : RandomSource.Shared.Range(1, share);
             given += pieces;
             countList.Add(pieces);
         }
+
+        countList.Add(pieceCount - given);
     }
 
     private static bool GivesLegendary(int chestId) => chestId switch

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Skyshot.Game.App.Startup;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
@@ -59,11 +60,11 @@ public sealed class LoginView : Component
     private static PlayerLoginData? LoginRecord => PlayerDataManager.Instance.PlayerLoginData;
 
     // The page scripts are found on their pages, so they answer even before their page was first shown.
-    private LoGinViewPage2? MethodPage => PageComponent<LoGinViewPage2>(LoginPages.LoginMethod) ?? LoGinViewPage2.Instance;
+    internal LoGinViewPage2? MethodPage => PageComponent<LoGinViewPage2>(LoginPages.LoginMethod) ?? LoGinViewPage2.Instance;
 
-    private LoGinViewPage9? PasswordPage => PageComponent<LoGinViewPage9>(LoginPages.ChangePassword) ?? LoGinViewPage9.Instance;
+    internal LoGinViewPage9? PasswordPage => PageComponent<LoGinViewPage9>(LoginPages.ChangePassword) ?? LoGinViewPage9.Instance;
 
-    private LiginViewPage13? PrivacyPage => PageComponent<LiginViewPage13>(LoginPages.PrivacyText) ?? LiginViewPage13.Instance;
+    internal LiginViewPage13? PrivacyPage => PageComponent<LiginViewPage13>(LoginPages.PrivacyText) ?? LiginViewPage13.Instance;
 
     /// <summary>Opens the first page for a player who has not entered yet; a returning player sees the screen as built.</summary>
     public void Show()
@@ -118,11 +119,99 @@ public sealed class LoginView : Component
     /// <summary>Whether page <paramref name="index"/> is on.</summary>
     public bool IsPageOn(int index) => index >= 0 && index < PageList.Count && PageList[index].ActiveSelf;
 
-    // Agreement page (0).
-    public void OnClickAgreePage1()
+    // The handlers the pages' buttons call; what each does is its row in LoginPageFlows.
+    public void OnClickAgreePage1() => Follow();
+
+    public void OnClickDisAgreePage1() => Follow();
+
+    public void OnClickPrivPage1() => Follow();
+
+    public void OnClickBackPage1() => Follow();
+
+    public void OnClickMessage() => Follow();
+
+    public void OnClickLoginPage5() => Follow();
+
+    public void OnClickGetCode() => Follow();
+
+    public void OnClickAgreePage2() => Follow();
+
+    public void OnClickMobileLoginPage2() => Follow();
+
+    public void OnClickQuickGamePage2() => Follow();
+
+    public void OnClickAccountPage2() => Follow();
+
+    public void OnClickPrivacyPage2() => Follow();
+
+    public void OnClickKfPage2() => Follow();
+
+    public void OnClickBackPage2() => Follow();
+
+    public void OnClickBackPage3() => Follow();
+
+    public void OnClickLoginPage3() => Follow();
+
+    public void OnClickRegisterPage4() => Follow();
+
+    public void OnClickBackPage4() => Follow();
+
+    public void OnClickFPwdPage5() => Follow();
+
+    public void OnClickBackPage5() => Follow();
+
+    public void OnClickNextPage6() => Follow();
+
+    public void OnClickBackPage6() => Follow();
+
+    public void OnClickConfirmPage7() => Follow();
+
+    public void OnClickBackPage7() => Follow();
+
+    public void OnClickBackPage8() => Follow();
+
+    public void OnClickChangeAccountPage8() => Follow();
+
+    public void OnClickHelp() => Follow();
+
+    public void OnClickManager() => Follow();
+
+    public void OnClickBackPage9() => Follow();
+
+    public void OnClickConfirmPage9() => Follow();
+
+    public void OnClickHidePwd1() => Follow();
+
+    public void OnClickHidePwd2() => Follow();
+
+    public void OnClickBackPage10() => Follow();
+
+    public void OnClickBackPage11() => Follow();
+
+    public void OnClickConfirmPage11() => Follow();
+
+    public void OnClickBackPage12() => Follow();
+
+    public void OnClickPhone() => Follow();
+
+    public void OnClickRealName() => Follow();
+
+    public void OnClickChangePsd() => Follow();
+
+    public void OnClickBackPage13() => Follow();
+
+    public void OnClickBackPage14() => Follow();
+
+    public void OnClickConfirmPage14() => Follow();
+
+    public void OnClickConfirmPage15() => Follow();
+
+    public void OnClickCompanyBtn() => Follow();
+
+    public void OnClickCompanyBtnOn() => Follow();
+
+    internal void AcceptPrivacyTerms()
     {
-        SetPage(LoginPages.Agreement, false);
-        ShowPage(LoginPages.LoginMethod);
         if (LoginRecord is { } record)
         {
             record.agreePvy = true;
@@ -131,195 +220,63 @@ public sealed class LoginView : Component
         MethodPage?.CheckPvy();
     }
 
-    public void OnClickDisAgreePage1() => ShowTip(AgreeTipsKey);
-
-    public void OnClickPrivPage1()
-    {
-        ShowPage(LoginPages.PrivacyText);
-        if (PrivacyPage is { } privacy)
-        {
-            privacy.page = LoginPages.Agreement;
-        }
-
-        SetPage(LoginPages.Agreement, false);
-    }
-
-    public void OnClickBackPage1()
-    {
-    }
-
-    public void OnClickMessage()
-    {
-    }
-
-    public void OnClickLoginPage5()
-    {
-    }
-
-    public void OnClickGetCode()
-    {
-    }
-
-    // Login-method page (1).
-    public void OnClickAgreePage2() => MethodPage?.OnClickTick();
-
-    public void OnClickMobileLoginPage2() => ChooseLoginMethod(LoginPages.MobileLogin);
-
-    public void OnClickQuickGamePage2() => ChooseLoginMethod(LoginPages.QuickGame);
-
-    public void OnClickAccountPage2() => ChooseLoginMethod(LoginPages.AccountLogin);
-
-    public void OnClickPrivacyPage2()
+    internal void ReturnFromPrivacyTo(int page)
     {
         if (PrivacyPage is { } privacy)
         {
-            privacy.page = LoginPages.LoginMethod;
+            privacy.page = page;
         }
-
-        ShowPage(LoginPages.PrivacyText);
-        SetPage(LoginPages.LoginMethod, false);
     }
 
-    public void OnClickKfPage2()
+    /// <summary>Whether the agreement is ticked; if not, the tip says so.</summary>
+    internal bool AgreementTicked()
     {
-        ShowPage(LoginPages.Help);
-        // The customer-service button sits on the login-method page, so that is the page that goes.
-        SetPage(LoginPages.LoginMethod, false);
-    }
-
-    public void OnClickBackPage2() => Switch(LoginPages.Agreement, LoginPages.LoginMethod);
-
-    // Mobile-number login (2).
-    public void OnClickBackPage3() => Switch(LoginPages.LoginMethod, LoginPages.MobileLogin);
-
-    public void OnClickLoginPage3() => Switch(LoginPages.RealName, LoginPages.MobileLogin);
-
-    // Quick game (3).
-    public void OnClickRegisterPage4() => Switch(LoginPages.HealthNotice, LoginPages.QuickGame);
-
-    public void OnClickBackPage4() => Switch(LoginPages.LoginMethod, LoginPages.QuickGame);
-
-    // Account login (4).
-    public void OnClickFPwdPage5() => Switch(LoginPages.ForgotPassword, LoginPages.AccountLogin);
-
-    public void OnClickBackPage5() => Switch(LoginPages.QuickGame, LoginPages.AccountLogin);
-
-    // Forgotten password (5).
-    public void OnClickNextPage6() => ShowPage(LoginPages.NewPassword);
-
-    public void OnClickBackPage6() => Switch(LoginPages.AccountLogin, LoginPages.ForgotPassword);
-
-    // Real-name verification (6).
-    public void OnClickConfirmPage7()
-    {
-        if (enterGame)
+        if (MethodPage?.tickOrNot == true)
         {
-            OnClickBackPage7();
-            return;
+            return true;
         }
 
-        Switch(LoginPages.HealthNotice, LoginPages.RealName);
+        CheckAgreeFail();
+        return false;
     }
 
-    public void OnClickBackPage7()
+    /// <summary>Before entering, true; once entered, runs <paramref name="instead"/> and gives false.</summary>
+    internal bool NotEnteredOr(Action instead)
     {
-        // Before entering, the real-name page was reached from the mobile-number login: go back there.
-        ShowPage(enterGame ? LoginPages.AccountManagement : LoginPages.MobileLogin);
-        SetPage(LoginPages.RealName, false);
-    }
-
-    // Account centre (7).
-    public void OnClickBackPage8()
-    {
-        Bg?.SetActive(false);
-        SetPage(LoginPages.AccountCentre, false);
-    }
-
-    public void OnClickChangeAccountPage8()
-    {
-        if (enterGame)
+        if (!enterGame)
         {
-            ChangeAccount();
-            return;
+            return true;
         }
 
-        Switch(LoginPages.AccountLogin, LoginPages.AccountCentre);
+        instead();
+        return false;
     }
 
-    public void OnClickHelp() => Switch(LoginPages.Help, LoginPages.AccountCentre);
-
-    public void OnClickManager() => ShowPage(LoginPages.AccountManagement);
-
-    // Change password (8).
-    public void OnClickBackPage9() => SetPage(LoginPages.ChangePassword, false);
-
-    public void OnClickConfirmPage9()
+    internal bool MarkEntered()
     {
-        if (enterGame)
-        {
-            ChangeAccount();
-            return;
-        }
-
-        SetPage(LoginPages.ChangePassword, false);
+        enterGame = true;
+        return true;
     }
 
-    public void OnClickHidePwd1()
+    internal void LeaveAndChangeAccount()
+    {
+        enterGame = false;
+        ChangeAccount();
+    }
+
+    internal void TogglePassword1()
     {
         Psd1 = !Psd1;
         PasswordPage?.Psd1Change(Psd1);
     }
 
-    public void OnClickHidePwd2()
+    internal void TogglePassword2()
     {
         Psd2 = !Psd2;
         PasswordPage?.Psd2Change(Psd2);
     }
 
-    // Help and customer service (9).
-    public void OnClickBackPage10() => Switch(isLogin ? LoginPages.LoginMethod : LoginPages.AccountCentre, LoginPages.Help);
-
-    // Phone binding (10).
-    public void OnClickBackPage11() => Switch(LoginPages.AccountManagement, LoginPages.PhoneBinding);
-
-    public void OnClickConfirmPage11() => Switch(LoginPages.AccountManagement, LoginPages.PhoneBinding);
-
-    // Account management (11).
-    public void OnClickBackPage12() => Switch(LoginPages.AccountCentre, LoginPages.AccountManagement);
-
-    public void OnClickPhone() => Switch(LoginPages.PhoneBinding, LoginPages.AccountManagement);
-
-    public void OnClickRealName()
-    {
-        enterGame = true;
-        ShowPage(LoginPages.RealName);
-    }
-
-    public void OnClickChangePsd() => Switch(LoginPages.ChangePassword, LoginPages.AccountManagement);
-
-    // Privacy text (12).
-    public void OnClickBackPage13() => Switch(PrivacyPage?.page ?? LoginPages.Agreement, LoginPages.PrivacyText);
-
-    // New password (13).
-    public void OnClickBackPage14() => SetPage(LoginPages.NewPassword, false);
-
-    public void OnClickConfirmPage14()
-    {
-        if (enterGame)
-        {
-            enterGame = false;
-            ChangeAccount();
-            return;
-        }
-
-        SetPage(LoginPages.NewPassword, false);
-    }
-
-    // Health-gaming notice (14).
-    public void OnClickConfirmPage15() => Login();
-
-    // The floating account button.
-    public void OnClickCompanyBtn()
+    internal void ToggleAccountButton()
     {
         if (Combtn?.WasDragged == true)
         {
@@ -329,7 +286,7 @@ public sealed class LoginView : Component
         RovuvaBtnOn?.SetActive(!(RovuvaBtnOn?.ActiveSelf ?? false));
     }
 
-    public void OnClickCompanyBtnOn()
+    internal void OpenAccountCentre()
     {
         if (Combtn != null)
         {
@@ -366,29 +323,13 @@ public sealed class LoginView : Component
         }
     }
 
+    private void Follow([CallerMemberName] string handler = "") => LoginPageFlows.Table[handler].Run(this);
+
     private T? PageComponent<T>(int index) where T : class =>
         index < PageList.Count ? PageList[index].GetComponent<T>() : null;
 
-    private void ChooseLoginMethod(int page)
-    {
-        if (MethodPage?.tickOrNot != true)
-        {
-            CheckAgreeFail();
-            return;
-        }
-
-        Switch(page, LoginPages.LoginMethod);
-    }
-
-    /// <summary>Shows <paramref name="on"/> and switches <paramref name="off"/> off.</summary>
-    private void Switch(int on, int off)
-    {
-        ShowPage(on);
-        SetPage(off, false);
-    }
-
     /// <summary>Switches a page on and places it for the current state (higher once the game was entered).</summary>
-    private void ShowPage(int index)
+    internal void ShowPage(int index)
     {
         if (!SetPage(index, true))
         {
@@ -401,7 +342,7 @@ public sealed class LoginView : Component
         page.SetAsLastSibling();
     }
 
-    private bool SetPage(int index, bool on)
+    internal bool SetPage(int index, bool on)
     {
         if (index < 0 || index >= PageList.Count)
         {
@@ -428,7 +369,7 @@ public sealed class LoginView : Component
         }
     }
 
-    private static void ChangeAccount()
+    internal static void ChangeAccount()
     {
         if (LoginRecord is { } record)
         {

@@ -33,6 +33,7 @@ public static class FCMViewBuilder
             new Vector2(380f, ThemeStyle.ButtonHeight + 2f), null, fontSize: 44f);
         close.OnClick.AddListener(view.Close);
 
+        view.Register();
         root.GameObject.SetActive(false);
         return view;
     }

@@ -2,6 +2,7 @@ using Skyshot.Content.Screens;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Save;
+using Skyshot.Platform;
 using Skyshot.Platform.UI;
 
 namespace Skyshot.Game.Tests.Core;
@@ -146,6 +147,20 @@ public sealed class PlayTimeLimitTests : IDisposable
 
         view.GameObject.Transform.Find("Panel/CloseButton")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
         Assert.False(view.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_notice_built_hidden_under_a_closed_screen_layer_is_the_one_the_check_uses()
+    {
+        var layer = new GameObject("Layer");
+        layer.SetActive(false);
+
+        var view = FCMViewBuilder.Build(layer.Transform);
+        Record.OnLineTime = 3600f;
+        Tick();
+
+        Assert.Same(view, FCMView.Instance);
+        Assert.Equal(1, view.ShownStage);
     }
 
     private void Tick()

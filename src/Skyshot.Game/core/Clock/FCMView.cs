@@ -31,6 +31,9 @@ public sealed class FCMView : Component
         }
     }
 
+    /// <summary>Makes this the notice the play-time check uses; the notice is built hidden, so it may not wake until first shown.</summary>
+    public void Register() => Instance = this;
+
     public void Close()
     {
         AudioDataManager.Instance?.ButtonOnClick();

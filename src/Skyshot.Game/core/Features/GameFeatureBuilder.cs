@@ -26,15 +26,15 @@ public sealed class GameFeatureBuilder
 
     /// <summary>The feature's part of the player-data start-up: loads its tables and save file.</summary>
     public void Startup(StartupStep place, Action run, [CallerArgumentExpression(nameof(run))] string call = "") =>
-        StartupSteps.Add(new(place, run ?? throw new ArgumentNullException(nameof(run)), call, Feature));
+        StartupSteps.Add(new(place, run ?? throw new ArgumentNullException(nameof(run)), call, Feature) { Order = (int)place });
 
     /// <summary>The feature's daily reset, run at a launch on a new day and when midnight passes while playing.</summary>
     public void NewDay(NewDayStep place, Action run, [CallerArgumentExpression(nameof(run))] string call = "") =>
-        NewDaySteps.Add(new(place, run ?? throw new ArgumentNullException(nameof(run)), call, Feature));
+        NewDaySteps.Add(new(place, run ?? throw new ArgumentNullException(nameof(run)), call, Feature) { Order = (int)place });
 
     /// <summary>The feature's timers, run by the per-frame data tick once loading is complete.</summary>
     public void EveryFrame(FrameStep place, Action run, [CallerArgumentExpression(nameof(run))] string call = "") =>
-        FrameSteps.Add(new(place, run ?? throw new ArgumentNullException(nameof(run)), call, Feature));
+        FrameSteps.Add(new(place, run ?? throw new ArgumentNullException(nameof(run)), call, Feature) { Order = (int)place });
 
     /// <summary>A config table the bundler builds from data/tables and the game reads.</summary>
     public void Table(ConfigTable table) => Tables.Add(table ?? throw new ArgumentNullException(nameof(table)));

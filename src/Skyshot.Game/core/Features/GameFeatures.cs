@@ -15,26 +15,46 @@ public sealed class GameFeatures
 {
     private static readonly Lazy<GameFeatures> LazyDeclared = new(() => new GameFeatures(Discover(typeof(GameFeatures).Assembly)));
 
-    private readonly IReadOnlyList<GameFeatureBuilder> _features;
+    private readonly List<GameFeatureBuilder> _features = [];
 
+    // PERF: built once per process on the way to the first frame; plain loops keep the cold cost to a few milliseconds.
     public GameFeatures(IEnumerable<IGameFeature> features)
     {
         ArgumentNullException.ThrowIfNull(features);
-        var declared = features.Select(Declare).ToList();
-        Startup = InPlaceOrder(declared.SelectMany(f => f.StartupSteps));
-        NewDay = InPlaceOrder(declared.SelectMany(f => f.NewDaySteps));
-        Frame = InPlaceOrder(declared.SelectMany(f => f.FrameSteps));
-
-        _features = declared
-            .OrderBy(f => f.StartupSteps.Count == 0 ? int.MaxValue : f.StartupSteps.Min(s => (int)s.Place))
-            .ThenBy(f => f.Feature, StringComparer.Ordinal)
-            .ToList();
-        ConfigTables = _features.SelectMany(f => f.Tables).ToList();
-        var twice = ConfigTables.GroupBy(t => t.Name, StringComparer.Ordinal).FirstOrDefault(g => g.Count() > 1);
-        if (twice != null)
+        var startup = new List<FeatureStep<StartupStep>>();
+        var newDay = new List<FeatureStep<NewDayStep>>();
+        var frame = new List<FeatureStep<FrameStep>>();
+        foreach (var feature in features)
         {
-            throw new InvalidOperationException($"the table \"{twice.Key}\" is declared twice");
+            var declared = Declare(feature);
+            _features.Add(declared);
+            startup.AddRange(declared.StartupSteps);
+            newDay.AddRange(declared.NewDaySteps);
+            frame.AddRange(declared.FrameSteps);
         }
+
+        Startup = InPlaceOrder(startup);
+        NewDay = InPlaceOrder(newDay);
+        Frame = InPlaceOrder(frame);
+
+        _features.Sort(static (a, b) =>
+        {
+            var byPlace = FirstPlace(a).CompareTo(FirstPlace(b));
+            return byPlace != 0 ? byPlace : string.CompareOrdinal(a.Feature, b.Feature);
+        });
+        var tables = new List<ConfigTable>();
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var table in Tables(_features))
+        {
+            if (!names.Add(table.Name))
+            {
+                throw new InvalidOperationException($"the table \"{table.Name}\" is declared twice");
+            }
+
+            tables.Add(table);
+        }
+
+        ConfigTables = tables;
     }
 
     /// <summary>The features of the game assembly.</summary>
@@ -51,17 +71,23 @@ public sealed class GameFeatures
 
     public void RegisterRecords(NrbfLibrary library)
     {
-        foreach (var register in _features.SelectMany(f => f.RecordRegistrations))
+        foreach (var feature in _features)
         {
-            register(library);
+            foreach (var register in feature.RecordRegistrations)
+            {
+                register(library);
+            }
         }
     }
 
     public void DeclareLua(LuaExposure expose)
     {
-        foreach (var declare in _features.SelectMany(f => f.LuaDeclarations))
+        foreach (var feature in _features)
         {
-            declare(expose);
+            foreach (var declare in feature.LuaDeclarations)
+            {
+                declare(expose);
+            }
         }
     }
 
@@ -75,15 +101,49 @@ public sealed class GameFeatures
         }
     }
 
-    /// <summary>One instance of every public, concrete <see cref="IGameFeature"/> of <paramref name="assembly"/>.</summary>
+    /// <summary>One instance of every public, concrete <see cref="IGameFeature"/> of <paramref name="assembly"/>, by full name.</summary>
     public static IReadOnlyList<IGameFeature> Discover(Assembly assembly)
     {
         ArgumentNullException.ThrowIfNull(assembly);
-        return assembly.GetExportedTypes()
-            .Where(t => t is { IsClass: true, IsAbstract: false } && typeof(IGameFeature).IsAssignableFrom(t))
-            .OrderBy(t => t.FullName, StringComparer.Ordinal)
-            .Select(t => (IGameFeature)Activator.CreateInstance(t)!)
-            .ToList();
+        var types = new List<Type>();
+        foreach (var type in assembly.GetExportedTypes())
+        {
+            if (type is { IsClass: true, IsAbstract: false } && typeof(IGameFeature).IsAssignableFrom(type))
+            {
+                types.Add(type);
+            }
+        }
+
+        types.Sort(static (a, b) => string.CompareOrdinal(a.FullName, b.FullName));
+        var features = new List<IGameFeature>(types.Count);
+        foreach (var type in types)
+        {
+            features.Add((IGameFeature)Activator.CreateInstance(type)!);
+        }
+
+        return features;
+    }
+
+    private static IEnumerable<ConfigTable> Tables(List<GameFeatureBuilder> features)
+    {
+        foreach (var feature in features)
+        {
+            foreach (var table in feature.Tables)
+            {
+                yield return table;
+            }
+        }
+    }
+
+    private static int FirstPlace(GameFeatureBuilder feature)
+    {
+        var first = int.MaxValue;
+        foreach (var step in feature.StartupSteps)
+        {
+            first = Math.Min(first, step.Order);
+        }
+
+        return first;
     }
 
     private static GameFeatureBuilder Declare(IGameFeature feature)
@@ -94,19 +154,19 @@ public sealed class GameFeatures
         return builder;
     }
 
-    private static List<FeatureStep<TPlace>> InPlaceOrder<TPlace>(IEnumerable<FeatureStep<TPlace>> steps)
+    private static List<FeatureStep<TPlace>> InPlaceOrder<TPlace>(List<FeatureStep<TPlace>> steps)
         where TPlace : struct, Enum
     {
-        var ordered = steps.OrderBy(s => Convert.ToInt32(s.Place, System.Globalization.CultureInfo.InvariantCulture)).ToList();
-        for (var i = 1; i < ordered.Count; i++)
+        steps.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        for (var i = 1; i < steps.Count; i++)
         {
-            if (EqualityComparer<TPlace>.Default.Equals(ordered[i - 1].Place, ordered[i].Place))
+            if (steps[i - 1].Order == steps[i].Order)
             {
                 throw new InvalidOperationException(
-                    $"{typeof(TPlace).Name}.{ordered[i].Place} is claimed twice: by {ordered[i - 1].Feature} ({ordered[i - 1].Call}) and by {ordered[i].Feature} ({ordered[i].Call})");
+                    $"{typeof(TPlace).Name}.{steps[i].Place} is claimed twice: by {steps[i - 1].Feature} ({steps[i - 1].Call}) and by {steps[i].Feature} ({steps[i].Call})");
             }
         }
 
-        return ordered;
+        return steps;
     }
 }

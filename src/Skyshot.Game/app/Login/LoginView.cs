@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Skyshot.Game.App.Startup;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
@@ -14,7 +13,7 @@ namespace Skyshot.Game.App.Login;
 /// it is local page switching; the only state kept is the login record. The text fields are never read,
 /// stored or logged.
 /// </summary>
-public sealed class LoginView : Component
+public sealed partial class LoginView : Component
 {
     /// <summary>Language key of the tip shown when a login method is chosen without ticking the agreement.</summary>
     public const string AgreeTipsKey = "LoginViewAgreeTips";
@@ -119,197 +118,6 @@ public sealed class LoginView : Component
     /// <summary>Whether page <paramref name="index"/> is on.</summary>
     public bool IsPageOn(int index) => index >= 0 && index < PageList.Count && PageList[index].ActiveSelf;
 
-    // The handlers the pages' buttons call; what each does is its row in LoginPageFlows.
-    public void OnClickAgreePage1() => Follow();
-
-    public void OnClickDisAgreePage1() => Follow();
-
-    public void OnClickPrivPage1() => Follow();
-
-    public void OnClickBackPage1() => Follow();
-
-    public void OnClickMessage() => Follow();
-
-    public void OnClickLoginPage5() => Follow();
-
-    public void OnClickGetCode() => Follow();
-
-    public void OnClickAgreePage2() => Follow();
-
-    public void OnClickMobileLoginPage2() => Follow();
-
-    public void OnClickQuickGamePage2() => Follow();
-
-    public void OnClickAccountPage2() => Follow();
-
-    public void OnClickPrivacyPage2() => Follow();
-
-    public void OnClickKfPage2() => Follow();
-
-    public void OnClickBackPage2() => Follow();
-
-    public void OnClickBackPage3() => Follow();
-
-    public void OnClickLoginPage3() => Follow();
-
-    public void OnClickRegisterPage4() => Follow();
-
-    public void OnClickBackPage4() => Follow();
-
-    public void OnClickFPwdPage5() => Follow();
-
-    public void OnClickBackPage5() => Follow();
-
-    public void OnClickNextPage6() => Follow();
-
-    public void OnClickBackPage6() => Follow();
-
-    public void OnClickConfirmPage7() => Follow();
-
-    public void OnClickBackPage7() => Follow();
-
-    public void OnClickBackPage8() => Follow();
-
-    public void OnClickChangeAccountPage8() => Follow();
-
-    public void OnClickHelp() => Follow();
-
-    public void OnClickManager() => Follow();
-
-    public void OnClickBackPage9() => Follow();
-
-    public void OnClickConfirmPage9() => Follow();
-
-    public void OnClickHidePwd1() => Follow();
-
-    public void OnClickHidePwd2() => Follow();
-
-    public void OnClickBackPage10() => Follow();
-
-    public void OnClickBackPage11() => Follow();
-
-    public void OnClickConfirmPage11() => Follow();
-
-    public void OnClickBackPage12() => Follow();
-
-    public void OnClickPhone() => Follow();
-
-    public void OnClickRealName() => Follow();
-
-    public void OnClickChangePsd() => Follow();
-
-    public void OnClickBackPage13() => Follow();
-
-    public void OnClickBackPage14() => Follow();
-
-    public void OnClickConfirmPage14() => Follow();
-
-    public void OnClickConfirmPage15() => Follow();
-
-    public void OnClickCompanyBtn() => Follow();
-
-    public void OnClickCompanyBtnOn() => Follow();
-
-    internal void AcceptPrivacyTerms()
-    {
-        if (LoginRecord is { } record)
-        {
-            record.agreePvy = true;
-        }
-
-        MethodPage?.CheckPvy();
-    }
-
-    internal void ReturnFromPrivacyTo(int page)
-    {
-        if (PrivacyPage is { } privacy)
-        {
-            privacy.page = page;
-        }
-    }
-
-    /// <summary>Whether the agreement is ticked; if not, the tip says so.</summary>
-    internal bool AgreementTicked()
-    {
-        if (MethodPage?.tickOrNot == true)
-        {
-            return true;
-        }
-
-        CheckAgreeFail();
-        return false;
-    }
-
-    /// <summary>Before entering, true; once entered, runs <paramref name="instead"/> and gives false.</summary>
-    internal bool NotEnteredOr(Action instead)
-    {
-        if (!enterGame)
-        {
-            return true;
-        }
-
-        instead();
-        return false;
-    }
-
-    internal bool MarkEntered()
-    {
-        enterGame = true;
-        return true;
-    }
-
-    internal void LeaveAndChangeAccount()
-    {
-        enterGame = false;
-        ChangeAccount();
-    }
-
-    internal void TogglePassword1()
-    {
-        Psd1 = !Psd1;
-        PasswordPage?.Psd1Change(Psd1);
-    }
-
-    internal void TogglePassword2()
-    {
-        Psd2 = !Psd2;
-        PasswordPage?.Psd2Change(Psd2);
-    }
-
-    internal void ToggleAccountButton()
-    {
-        if (Combtn?.WasDragged == true)
-        {
-            return;
-        }
-
-        RovuvaBtnOn?.SetActive(!(RovuvaBtnOn?.ActiveSelf ?? false));
-    }
-
-    internal void OpenAccountCentre()
-    {
-        if (Combtn != null)
-        {
-            Combtn.returnX = false;
-        }
-
-        for (var i = 0; i < PageList.Count; i++)
-        {
-            if (i == LoginPages.AccountCentre)
-            {
-                ShowPage(i);
-            }
-            else if (enterGame)
-            {
-                SetPage(i, false);
-            }
-        }
-
-        Bg?.SetActive(enterGame);
-        RovuvaBtnOn?.SetActive(false);
-        GameObject.SetActive(true);
-    }
-
     public void CheckAgreeFail() => ShowTip(AgreeTipsKey);
 
     protected override void Awake() => Instance = this;
@@ -322,8 +130,6 @@ public sealed class LoginView : Component
             Instance = null;
         }
     }
-
-    private void Follow([CallerMemberName] string handler = "") => LoginPageFlows.Table[handler].Run(this);
 
     private T? PageComponent<T>(int index) where T : class =>
         index < PageList.Count ? PageList[index].GetComponent<T>() : null;

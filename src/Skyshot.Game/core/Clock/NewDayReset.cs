@@ -19,6 +19,7 @@ public static class NewDayReset
         var record = data.PlayerSaveData;
         record.PveData.RestCount = PlayerPveData.DefaultTotalCount;
 
+        // The sign-in screen opens on its own only when midnight passes in play; at launch the first-screen chain shows it.
         GameFeatures.Run(GameFeatures.Declared.NewDay.Where(s => s.Place != NewDayStep.SignInScreen));
         record.CanShowHangUp = false;
         record.GoldCount = PlayerSaveData.DailyGoldCount;

@@ -1,16 +1,7 @@
-using Skyshot.Game.Core.Audio;
 using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Config;
-using Skyshot.Game.Core.Localization;
+using Skyshot.Game.Core.Features;
 using Skyshot.Game.Core.Save;
-using Skyshot.Game.Meta.Economy;
-using Skyshot.Game.Meta.Economy.Awards;
-using Skyshot.Game.Meta.Economy.Chests;
-using Skyshot.Game.Meta.Economy.DailySuperSale;
-using Skyshot.Game.Meta.Economy.MonthCard;
-using Skyshot.Game.Meta.Economy.Shop;
-using Skyshot.Game.Meta.Economy.SignIn;
-using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 
 namespace Skyshot.Game.Core;
@@ -42,38 +33,21 @@ public sealed class DataManager : Singleton<DataManager>
     private float _checkTime;
     private DateTime? _launchResetDay;
 
+    /// <summary>The first-recharge pack was bought and saved: its listeners pay its contents and count it as a shop purchase.</summary>
+    public event Action? FirstRechargeBought;
+
     /// <summary>The player record; a new player's until <see cref="InitData"/> has loaded the file.</summary>
     public PlayerSaveData PlayerSaveData { get; private set; } = new();
 
     /// <summary>
-    /// The player-data start-up: every data manager loads its tables and save file, in an order in
-    /// which each finds what it reads already loaded. A table that cannot be read throws a
-    /// <see cref="ConfigTableException"/>; a save file that cannot be read is recovered. Safe to run
+    /// The player-data start-up: every feature's data manager loads its tables and save file, in the
+    /// order of <see cref="StartupStep"/>, so each finds what it reads already loaded. A table that
+    /// cannot be read throws a <see cref="ConfigTableException"/>; a save file that cannot be read is recovered. Safe to run
     /// again after a scene reload.
     /// </summary>
     public void Init()
     {
-        LanguageStrManager.Instance.Init();
-        SystemConfigDataManager.Init();
-
-        // PvpScoreRewardDataManager.Init() joins here: a new player record takes its PvP part from it.
-        SystemDataManager.Instance.Init();
-
-        RoleDataManager.Instance.Init();
-
-        // AiActionManager, PvpDataManager, ActiveDataManager, ActiveRewardDataManager and
-        // PveDataManager join here, in this order.
-        MonthCardDataManager.Instance.Init();
-        DailySuperSaleManager.Instance.Init();
-        DailyTaskDataManager.Instance.Init();
-        SignInDataManager.Instance.Init();
-
-        ShopChestDataManager.Instance.Init();
-        ShopDataManager.Instance.Init();
-        AwardSeams.Connect();
-
-        // CumuRewardDataManager.Init() joins here.
-        VibrationController.instance?.Init();
+        GameFeatures.Run(GameFeatures.Declared.Startup);
         InitData();
         needFmc = age < AdultAge;
 
@@ -159,7 +133,8 @@ public sealed class DataManager : Singleton<DataManager>
 
     /// <summary>
     /// The first-recharge pack, bought once: marked and saved with its recharge amount before the pack is
-    /// paid, so a restart can never pay it twice. A second purchase is refused (logged).
+    /// paid (by the listeners of <see cref="FirstRechargeBought"/>), so a restart can never pay it twice.
+    /// A second purchase is refused (logged).
     /// </summary>
     public void BuyFirstRecharge()
     {
@@ -172,16 +147,13 @@ public sealed class DataManager : Singleton<DataManager>
         PlayerSaveData.IsBuyFirstRecharge = true;
         PlayerSaveData.CurrencyData.ChangeMoney(FirstRechargeMoney, false);
         SaveData();
-        FirstRechargePack.Grant();
-        DailyTaskDataManager.Instance.StatDailyTask(DailyTaskEnum.BuyInShop, -1);
+        FirstRechargeBought?.Invoke();
     }
 
     /// <summary>The per-frame data tick, once loading is complete: timers, the day check every 50 frames, the play-time check.</summary>
     public void FrameUpdate()
     {
-        // PvpScoreRewardDataManager.FrameUpdate() runs first.
-        ShopDataManager.Instance.FrameUpdate();
-        MonthCardDataManager.Instance.FrameUpdate();
+        GameFeatures.Run(GameFeatures.Declared.Frame);
         if (count % DayCheckInterval == 0 && DateTimeRecordManager.Instance.IsAnotherDay())
         {
             NewDayReset.WhileRunning(this);

@@ -1,3 +1,4 @@
+using Skyshot.Game.Core;
 using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Game.Meta.Economy.DailySuperSale;
 using Skyshot.Game.Meta.Economy.MonthCard;
@@ -8,7 +9,8 @@ using Skyshot.Game.Meta.Roster;
 namespace Skyshot.Game.Meta.Economy.Awards;
 
 /// <summary>
-/// Where the daily systems' announcements end: a chest an advertisement reward asks for is opened and
+/// Where the daily systems' announcements end: the first-recharge pack is paid once it is bought and
+/// saved, a chest an advertisement reward asks for is opened and
 /// shown, every paid claim or purchase goes to the award screen, every shop purchase counts the daily
 /// task "buy in the shop", and every refusal goes to the floating prompt. Connecting again (the start-up
 /// runs again after a scene reload) does not connect twice.
@@ -17,6 +19,9 @@ public static class AwardSeams
 {
     public static void Connect()
     {
+        DataManager.Instance.FirstRechargeBought -= PayFirstRecharge;
+        DataManager.Instance.FirstRechargeBought += PayFirstRecharge;
+
         var tasks = DailyTaskDataManager.Instance;
         tasks.ChestRequested -= OpenChest;
         tasks.ChestRequested += OpenChest;
@@ -42,6 +47,8 @@ public static class AwardSeams
         RoleDataManager.Instance.PromptRequested -= PromptRelay.ShowText;
         RoleDataManager.Instance.PromptRequested += PromptRelay.ShowText;
     }
+
+    private static void PayFirstRecharge() => FirstRechargePack.Grant();
 
     private static void OpenChest(int chestId) => ShopChestDataManager.Instance.OpenChestGetAward(chestId, true);
 

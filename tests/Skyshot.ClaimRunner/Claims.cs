@@ -1,7 +1,9 @@
 using Skyshot.Game.Core;
+using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy;
 using Skyshot.Game.Meta.Economy.DailySuperSale;
 using Skyshot.Game.Meta.Economy.MonthCard;
+using Skyshot.Game.Meta.Economy.Shop;
 using Skyshot.Game.Meta.Economy.SignIn;
 
 namespace Skyshot.ClaimRunner;
@@ -10,7 +12,7 @@ namespace Skyshot.ClaimRunner;
 public static class Claims
 {
     public static IReadOnlyList<string> Names { get; } =
-        ["signin", "task", "ads", "currencypack", "herocurrencypack", "firstrecharge", "monthcard"];
+        ["signin", "task", "ads", "currencypack", "herocurrencypack", "firstrecharge", "monthcard", "diamondpack", "freegold"];
 
     /// <summary>Makes the claim <paramref name="name"/>; false when it was refused (already claimed, say).</summary>
     public static bool Make(string name)
@@ -46,6 +48,16 @@ public static class Claims
 
                 MonthCardDataManager.Instance.Buy();
                 return true;
+            case "diamondpack":
+                if (ShopCellPurchases.IsDiamondPackBought(ShopCellPurchases.DiamondPacks[0].Index))
+                {
+                    return false;
+                }
+
+                ShopCellPurchases.BuyDiamondPack(ShopCellPurchases.DiamondPacks[0]);
+                return true;
+            case "freegold":
+                return DataManager.Instance.PlayerSaveData.GoldCount == PlayerSaveData.DailyGoldCount && ShopCellPurchases.GetFreeGold();
             default:
                 throw new ArgumentException($"no claim is called \"{name}\"", nameof(name));
         }

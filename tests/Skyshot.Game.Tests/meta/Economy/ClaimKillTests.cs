@@ -76,7 +76,8 @@ public sealed class ClaimKillTests(ITestOutputHelper output) : IDisposable
                 tasks.AdsRewardGetTag,
                 tasks.TaskDataDic[(int)DailyTaskEnum.BuyInShop].CountStat,
                 sale.IsHasBoughtHero && sale.IsHasBoughtCurrency && sale.IsHasBoughtHeroCurrency,
-                card.BuyCount);
+                card.BuyCount,
+                player.GoldCount);
         }
         finally
         {
@@ -148,5 +149,5 @@ public sealed class ClaimKillTests(ITestOutputHelper output) : IDisposable
 
     private sealed record State(
         int Gold, int Diamond, int Money, bool FirstRecharge, int HeroCopies, string SignIn,
-        int TaskStages, byte AdsTag, int ShopPurchases, bool SalePacks, int MonthCardPeriods);
+        int TaskStages, byte AdsTag, int ShopPurchases, bool SalePacks, int MonthCardPeriods, int FreeGoldLeft);
 }

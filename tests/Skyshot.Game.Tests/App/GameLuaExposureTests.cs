@@ -17,6 +17,8 @@ public sealed class GameLuaExposureTests
     [InlineData("return type(RoleDataManager.Instance.RoleSaveData.RoleDataDic.Count)", "number")]
     public void Scripts_reach_the_declared_members(string code, string expected)
     {
+        // A new player's record, whatever an earlier test left in the shared managers.
+        Skyshot.Game.Core.DataManager.ResetInstance();
         using var scene = new LuaTestScene();
 
         Assert.Equal(expected, scene.Manager.LuaEnv.DoString(code, "test").ToPrintString());

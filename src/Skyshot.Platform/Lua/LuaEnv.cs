@@ -87,6 +87,12 @@ public sealed class LuaEnv
         }
     }
 
+    /// <summary>True when the value at <paramref name="path"/> in the shared table is a table.</summary>
+    public bool HasTable(string path) => GetPath(path).Type == DataType.Table;
+
+    /// <summary>The table at <paramref name="path"/> in the shared table, or null when there is none.</summary>
+    public LuaTable? GetTable(string path) => GetPath(path) is { Type: DataType.Table } value ? new LuaTable(value.Table) : null;
+
     public bool IsModuleLoaded(string moduleName) => _modules.IsLoaded(moduleName);
 
     /// <summary>Forgets a loaded module so the next require runs it again (its tables stay in the shared table).</summary>

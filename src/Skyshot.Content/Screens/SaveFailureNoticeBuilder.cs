@@ -10,7 +10,7 @@ internal static class SaveFailureNoticeBuilder
 {
     public const float Width = 1000f;
     public const float Height = 150f;
-    public const float TopGap = 24f;
+    public const float TopGap = Theme.Theme.SafeMargin;
     public const float TextSize = 34f;
     public const float TextInset = 28f;
 

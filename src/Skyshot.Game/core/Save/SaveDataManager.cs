@@ -85,7 +85,8 @@ public static class SaveDataManager
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Log.Error($"{fileName} could not be saved: {ex.Message}");
-            SaveFailures.Failed(fileName, ex.Message);
+            // The player is told the reason without the folder's full path.
+            SaveFailures.Failed(fileName, ex.Message.Replace(SavePath, string.Empty, StringComparison.Ordinal));
             return false;
         }
 

@@ -40,7 +40,7 @@ public sealed class CommandLineProcessTests
         { ["--data-dir", ""], "--data-dir needs a folder name" },
         { ["--data-dir", "{scratch}/file.txt"], "--data-dir '{scratch}/file.txt' is a file" },
         { ["--data-dir", "{scratch}/file.txt/below"], "--data-dir '{scratch}/file.txt/below' cannot be created" },
-        { ["--screenshot", "{scratch}/missing/shot.png"], "the folder '{scratch}/missing' does not exist" },
+        { ["--screenshot", "{scratch}/file.txt/shot.png"], "--screenshot '{scratch}/file.txt/shot.png': its folder cannot be created" },
         { ["--screenshot", "{scratch}/folder"], "--screenshot '{scratch}/folder' is a folder" },
     };
 

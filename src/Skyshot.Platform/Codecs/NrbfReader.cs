@@ -31,7 +31,7 @@ internal sealed class NrbfReader
     public const long MaxElementBudget = 1 << 24;
 
     /// <summary>The size given for a graph read from a stream of unknown length: the ceiling applies.</summary>
-    public const long UnknownPayloadLength = long.MaxValue / ElementsPerByte;
+    public const long UnknownPayloadLength = long.MaxValue;
 
     private readonly Dictionary<SerializationRecordId, object> _built = new();
     private readonly List<IDeserializationCallback> _callbacks = new();
@@ -41,7 +41,8 @@ internal sealed class NrbfReader
 
     public NrbfReader(long payloadLength)
     {
-        _elementBudget = Math.Min(MaxElementBudget, BaseElementBudget + (ElementsPerByte * Math.Max(0, payloadLength)));
+        var length = Math.Clamp(payloadLength, 0, MaxElementBudget);
+        _elementBudget = Math.Min(MaxElementBudget, BaseElementBudget + (ElementsPerByte * length));
     }
 
     public static NrbfFormatException Fail(string where, string problem) => new($"{where}: {problem}.");

@@ -58,10 +58,20 @@ public static class OptionChecks
             throw new CommandLineException($"--screenshot '{shot}' is a folder, not a file name");
         }
 
+        // A missing folder is made, as the screenshot writer always did; one that cannot be made ends the run now.
         var folder = Path.GetDirectoryName(Path.GetFullPath(shot));
-        if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder))
+        if (string.IsNullOrEmpty(folder) || Directory.Exists(folder))
         {
-            throw new CommandLineException($"--screenshot '{shot}': the folder '{folder}' does not exist");
+            return;
+        }
+
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            throw new CommandLineException($"--screenshot '{shot}': its folder cannot be created: {ex.Message}");
         }
     }
 }

@@ -20,7 +20,7 @@ public sealed class EncryptedRecordCodecTests
     public static TheoryData<string> Damages => new(_damages.Keys);
 
     [Fact]
-    public void ARecordComesBackThroughEncryption()
+    public void A_record_comes_back_through_encryption()
     {
         var record = SampleRecords.EveryKind();
 
@@ -30,7 +30,7 @@ public sealed class EncryptedRecordCodecTests
     }
 
     [Fact]
-    public void AChecksummedRecordIsTheGraphWithItsTrailerAndFailsWhenTheGraphChanges()
+    public void A_checksummed_record_is_the_graph_with_its_trailer_and_fails_when_the_graph_changes()
     {
         var codec = new EncryptedRecordCodec(CodecTestSerializers.Main, new DesCbcCipher("k3y-8chr"u8, "iv-8char"u8), withChecksum: true);
         var cipher = new DesCbcCipher("k3y-8chr"u8, "iv-8char"u8);
@@ -48,7 +48,7 @@ public sealed class EncryptedRecordCodecTests
     }
 
     [Fact]
-    public void AGraphReadFromAStreamOfUnknownLengthIsBoundOnlyByTheCeiling()
+    public void A_graph_read_from_a_stream_of_unknown_length_is_bound_only_by_the_ceiling()
     {
         var record = SampleRecords.EveryKind();
         using var stream = new ForwardOnlyStream(CodecTestSerializers.Main.Serialize(record));
@@ -62,7 +62,7 @@ public sealed class EncryptedRecordCodecTests
     }
 
     [Fact]
-    public void TheStoredBytesAreTheEncryptedStream()
+    public void The_stored_bytes_are_the_encrypted_stream()
     {
         var record = new ChildRecord { Name = "plain" };
         var cipher = new DesCbcCipher("k3y-8chr"u8, "iv-8char"u8);
@@ -74,7 +74,7 @@ public sealed class EncryptedRecordCodecTests
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void DamagedOrForeignDataRaisesTheFormatError(string damage)
+    public void Damaged_or_foreign_data_raises_the_format_error(string damage)
     {
         var stored = _codec.Encode(SampleRecords.EveryKind());
 
@@ -82,7 +82,7 @@ public sealed class EncryptedRecordCodecTests
     }
 
     [Fact]
-    public void TryDecodeLogsWhichSourceFailedAndGivesNothing()
+    public void TryDecode_logs_which_source_failed_and_gives_nothing()
     {
         var sink = new MemoryLogSink();
         Log.AddSink(sink);

@@ -12,7 +12,7 @@ namespace Skyshot.ClaimRunner;
 public static class Claims
 {
     public static IReadOnlyList<string> Names { get; } =
-        ["signin", "task", "ads", "currencypack", "herocurrencypack", "firstrecharge", "monthcard", "diamondpack", "freegold"];
+        ["signin", "task", "ads", "heropack", "currencypack", "herocurrencypack", "firstrecharge", "monthcard", "diamondpack", "freegold"];
 
     /// <summary>Makes the claim <paramref name="name"/>; false when it was refused (already claimed, say).</summary>
     public static bool Make(string name)

@@ -98,7 +98,8 @@ public sealed class DailySuperSaleManager : Singleton<DailySuperSaleManager>
         }
 
         RoleDataManager.Instance.AddRoleData(heroId, 1);
-        DataManager.Instance.PlayerSaveData.CurrencyData.ChangeMoney(HeroPackMoney, false);
+        // Saved at once like every payment, so a kill right after the purchase keeps its recharge total.
+        DataManager.Instance.PlayerSaveData.CurrencyData.ChangeMoney(HeroPackMoney, true);
         return Bought(new EconomyAward { Heroes = [(heroId, 1)] });
     }
 

@@ -163,7 +163,14 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
         }
 
         var reward = DailyStageReward.All[index - 1];
-        DailyTaskSaveData.SetRewardHasGot(index);
+        var tag = DailyTaskSaveData.RewardGetTag;
+        if (!DailyTaskSaveData.SetRewardHasGot(index))
+        {
+            DailyTaskSaveData.RewardGetTag = tag;
+            Log.Error($"daily stage reward {index} is not paid because its claim could not be saved");
+            return null;
+        }
+
         return Credit(new DailyTaskAward(reward.Gold, reward.Diamond));
     }
 
@@ -184,7 +191,7 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
     /// <summary>
     /// The advertisement reward chain: the day's first, second and third rewards open chests 1, 2 and 3;
     /// after the third nothing happens. The reward is marked and saved before its chest is opened, so a
-    /// restart cannot open it twice.
+    /// restart cannot open it twice; a mark that cannot be saved opens nothing.
     /// </summary>
     public void GetAdsRewardCallback(bool isReward)
     {
@@ -194,12 +201,20 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
         }
 
         var index = DailyTaskSaveData.GetCurAdsRewardIndex();
-        DailyTaskSaveData.SetAdsRewardHasGot();
-        if (index != 0)
+        if (index == 0)
         {
-            ChestRequested?.Invoke(AdsRewardChestIds[index - 1]);
+            return;
         }
 
+        var tag = DailyTaskSaveData.AdsRewardGetTag;
+        if (!DailyTaskSaveData.SetAdsRewardHasGot())
+        {
+            DailyTaskSaveData.AdsRewardGetTag = tag;
+            Log.Error($"advertisement reward {index} is not paid because its claim could not be saved");
+            return;
+        }
+
+        ChestRequested?.Invoke(AdsRewardChestIds[index - 1]);
         DailyTaskChanged?.Invoke();
     }
 

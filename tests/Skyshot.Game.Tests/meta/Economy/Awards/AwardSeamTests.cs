@@ -28,6 +28,21 @@ public sealed class AwardSeamTests : IDisposable
     }
 
     [Fact]
+    public void An_advertisement_reward_whose_claim_cannot_be_saved_opens_no_chest()
+    {
+        var pending = _world.Game.SaveFile(SaveDataManager.DailyTaskFileName + SaveDataManager.PendingSuffix);
+        File.CreateSymbolicLink(pending, pending);
+
+        RewardWorld.Tasks.GetAdsReward();
+
+        Assert.Empty(_world.Shown);
+        Assert.Equal((0, 0), (RewardWorld.Currency.Gold, (int)RewardWorld.Tasks.DailyTaskSaveData.AdsRewardGetTag));
+        File.Delete(pending);
+        RewardWorld.Tasks.GetAdsReward();
+        Assert.Equal(1, Assert.Single(_world.Shown).ChestId);
+    }
+
+    [Fact]
     public void Claims_and_purchases_of_the_daily_systems_are_shown_and_shop_purchases_count_the_daily_task()
     {
         Assert.NotNull(SignInDataManager.Instance.ClaimDay(1));

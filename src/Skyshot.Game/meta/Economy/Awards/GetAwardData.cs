@@ -47,19 +47,6 @@ public sealed class GetAwardData
         return award;
     }
 
-    /// <summary>The award of a daily-system claim or purchase.</summary>
-    public static GetAwardData From(EconomyAward award)
-    {
-        ArgumentNullException.ThrowIfNull(award);
-        var data = CreateAwardDataCurrency(award.Gold, award.Diamond);
-        foreach (var (heroId, count) in award.Heroes)
-        {
-            data.AddHero(heroId, count);
-        }
-
-        return data;
-    }
-
     /// <summary>
     /// Adds a hero to be shown: a legendary hero goes to the legendary fields while they are free, any
     /// other hero (or a second legendary) to the lists.

@@ -3,6 +3,7 @@ using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy.Ads;
+using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Platform;
 
 namespace Skyshot.Game.Meta.Economy;
@@ -27,9 +28,6 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
 
     /// <summary>Counts, claims, tags or the day changed (the task screen and the battle page badge refresh).</summary>
     public event Action? DailyTaskChanged;
-
-    /// <summary>A claim credited gold and diamonds (the award screen shows them).</summary>
-    public event Action<DailyTaskAward>? AwardGot;
 
     /// <summary>An advertisement reward opens this chest with its award screen (the chest opener of the shop does it).</summary>
     public event Action<int>? ChestRequested;
@@ -271,11 +269,8 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
 
     private DailyTaskAward Credit(DailyTaskAward award)
     {
-        var currency = DataManager.Instance.PlayerSaveData.CurrencyData;
-        currency.ChangeGold(award.Gold, false);
-        currency.ChangeDiamond(award.Diamond, true);
+        AwardDataManager.Instance.Grant(GetAwardData.CreateAwardDataCurrency(award.Gold, award.Diamond));
         DailyTaskChanged?.Invoke();
-        AwardGot?.Invoke(award);
         return award;
     }
 

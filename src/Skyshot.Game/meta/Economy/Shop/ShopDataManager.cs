@@ -51,9 +51,6 @@ public sealed class ShopDataManager : Singleton<ShopDataManager>
     /// <summary>A refusal the player must see, as localized text (the floating prompt).</summary>
     public event Action<string>? PromptRequested;
 
-    /// <summary>An offer was bought (the award screen shows it; it is already credited).</summary>
-    public event Action<EconomyAward>? AwardGranted;
-
     /// <summary>An offer was bought: the daily task "buy in the shop" counts it.</summary>
     public event Action? BoughtInShop;
 
@@ -202,7 +199,7 @@ public sealed class ShopDataManager : Singleton<ShopDataManager>
     /// copies and saves the offers, the roster and the player record. Refused with a prompt when the
     /// currency is short; refused (logged) for a slot already bought since the reroll.
     /// </summary>
-    public EconomyAward? BuyTimeLimit(int index)
+    public GetAwardData? BuyTimeLimit(int index)
     {
         var slots = TimeLimitDataSave.DataList;
         if (index < 0 || index >= slots.Count || slots[index].ConfigData is not { } row || slots[index].IsBuy
@@ -223,8 +220,8 @@ public sealed class ShopDataManager : Singleton<ShopDataManager>
         slot.IsBuy = true;
         SaveData();
         DataManager.Instance.SaveData();
-        var award = new EconomyAward { Heroes = [(slot.HeroId, row.Count)] };
-        AwardGranted?.Invoke(award);
+        var award = GetAwardData.CreateAwardDataOneHero(slot.HeroId, row.Count);
+        AwardDataManager.Instance.Show(award);
         BoughtInShop?.Invoke();
         return award;
     }

@@ -8,7 +8,9 @@ namespace Skyshot.Game.Meta.Economy.Awards;
 /// Pays and shows awards. An award's gold and diamonds are credited once, when it is granted, and the
 /// player record is saved at once; the award screen ("GetAwardView") only shows what was paid, so
 /// quitting while it plays loses nothing and an award that is never shown is still paid. Hero pieces
-/// are granted by whoever builds the award, through the roster, before it is shown.
+/// are granted by whoever builds the award, through the roster, before it is shown. Screen scripts that
+/// give a reward (a task stage, a sign-in day) pay it through <see cref="Grant"/>, never through the
+/// award screen.
 /// </summary>
 public sealed class AwardDataManager : Singleton<AwardDataManager>
 {

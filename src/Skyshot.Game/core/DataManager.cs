@@ -8,6 +8,7 @@ using Skyshot.Game.Meta.Economy.DailySuperSale;
 using Skyshot.Game.Meta.Economy.MonthCard;
 using Skyshot.Game.Meta.Economy.Shop;
 using Skyshot.Game.Meta.Economy.SignIn;
+using Skyshot.Game.Meta.Modes;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 
@@ -54,13 +55,13 @@ public sealed class DataManager : Singleton<DataManager>
         LanguageStrManager.Instance.Init();
         SystemConfigDataManager.Init();
 
-        // PvpScoreRewardDataManager.Init() joins here: a new player record takes its PvP part from it.
+        ModesStartUp.InitScoreTiers();
         SystemDataManager.Instance.Init();
 
         RoleDataManager.Instance.Init();
 
-        // AiActionManager, PvpDataManager, ActiveDataManager, ActiveRewardDataManager and
-        // PveDataManager join here, in this order.
+        // AiActionManager joins here, before the modes.
+        ModesStartUp.InitModes();
         MonthCardDataManager.Instance.Init();
         DailySuperSaleManager.Instance.Init();
         DailyTaskDataManager.Instance.Init();
@@ -98,6 +99,11 @@ public sealed class DataManager : Singleton<DataManager>
                 PlayerSaveData = record;
                 SaveData();
             });
+        if (PlayerProgressRepair.Repair(PlayerSaveData))
+        {
+            SaveData();
+        }
+
         PlayerPveData.NeedKeyCount = SystemConfigDataManager.GetIntByKey(NeedKeyCountSystemKey);
     }
 
@@ -169,7 +175,7 @@ public sealed class DataManager : Singleton<DataManager>
     /// <summary>The per-frame data tick, once loading is complete: timers, the day check every 50 frames, the play-time check.</summary>
     public void FrameUpdate()
     {
-        // PvpScoreRewardDataManager.FrameUpdate() runs first.
+        ModesStartUp.FrameUpdate();
         ShopDataManager.Instance.FrameUpdate();
         MonthCardDataManager.Instance.FrameUpdate();
         if (count % DayCheckInterval == 0 && DateTimeRecordManager.Instance.IsAnotherDay())

@@ -2,6 +2,7 @@ using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy;
+using Skyshot.Game.Meta.Modes;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform.Codecs;
 
@@ -34,5 +35,6 @@ public static class GameRecordTypes
         RosterRecordTypes.Register(library);
         DailyTaskRecordTypes.Register(library);
         EconomyRecordTypes.Register(library);
+        ModesRecordTypes.Register(library);
     }
 }

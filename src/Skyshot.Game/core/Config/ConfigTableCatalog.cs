@@ -1,5 +1,6 @@
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Meta.Economy;
+using Skyshot.Game.Meta.Modes;
 using Skyshot.Game.Meta.Roster;
 
 namespace Skyshot.Game.Core.Config;
@@ -14,7 +15,9 @@ public static class ConfigTableCatalog
     [
         new StringKeyedConfigTable<LanguageDataSave, LanguageData>(ConfigDataManager.Language, s => s.Dic, (s, d) => s.Dic = d),
         new IntKeyedConfigTable<SystemConfigDataSave, SystemConfigData>(ConfigDataManager.System, s => s.Dic, (s, d) => s.Dic = d),
+        .. ModesConfigTables.ScoreTiers,
         .. RosterConfigTables.All,
+        .. ModesConfigTables.Levels,
         new IntKeyedConfigTable<DailyTaskConfigDataSave, DailyTaskConfigData>(ConfigDataManager.DailyTask, s => s.Dic, (s, d) => s.Dic = d),
         .. EconomyConfigTables.All,
     ];

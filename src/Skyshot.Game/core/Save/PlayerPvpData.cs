@@ -115,6 +115,16 @@ public sealed class PlayerPvpData
         return Math.Clamp((Score - from) / (float)(nextScore - from), 0f, 1f);
     }
 
+    /// <summary>The progress to the next tier, for scripts (which cannot take an out value).</summary>
+    public float GetScoreProgress() => GetScoreProgress(out _);
+
+    /// <summary>The next tier's score, −1 at the top.</summary>
+    public int GetNextScore()
+    {
+        GetScoreProgress(out var nextScore);
+        return nextScore;
+    }
+
     /// <summary>The claim state of a tier's normal or special reward: 0 locked, 1 claimable, 2 claimed.</summary>
     public int GetRewardStatus(RewardThreshold tier, bool isSpecial)
     {

@@ -1,5 +1,6 @@
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Config;
+using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
@@ -17,6 +18,9 @@ public sealed class ActiveDataManager : Singleton<ActiveDataManager>
     /// <summary>Heroes offered at once on the hero selection screen.</summary>
     public const int OfferCellCount = 3;
 
+    /// <summary>Diamonds the entry ticket of one event run costs.</summary>
+    public const int TicketDiamond = 100;
+
     private List<ActiveConfigData> _levelConfigList = [];
     private Dictionary<int, List<ActionHeroConfigData>> _heroConfigDic = new();
 
@@ -27,6 +31,9 @@ public sealed class ActiveDataManager : Singleton<ActiveDataManager>
 
     /// <summary>The picked team in pick order: lead, three assistants, substitute.</summary>
     public List<int> FightIdList => RoleDataManager.Instance.RoleSaveData.ActiveData.FightIdList;
+
+    /// <summary>A refusal the player must see, as localized text (the floating prompt).</summary>
+    public event Action<string>? PromptRequested;
 
     /// <summary>Ending the run was refused because a reward is still to be claimed (the notice screen shows).</summary>
     public event Action? NoticeRequested;
@@ -75,6 +82,30 @@ public sealed class ActiveDataManager : Singleton<ActiveDataManager>
     {
         var rows = _heroConfigDic[level];
         return rows[RandomSource.Shared.Range(0, rows.Count)];
+    }
+
+    /// <summary>
+    /// The ticket confirmation: the ticket of a run costs <see cref="TicketDiamond"/> diamonds, paid and
+    /// saved at once. Refused with the prompt when the diamonds do not reach; true once the ticket is held.
+    /// </summary>
+    public bool BuyActiveTicket()
+    {
+        var record = DataManager.Instance.PlayerSaveData;
+        if (record.IsBuyActiveTicket)
+        {
+            return true;
+        }
+
+        if (record.CurrencyData.Diamond < TicketDiamond)
+        {
+            PromptRequested?.Invoke(LanguageStrManager.GetStrByKey(LanguageKeys.DiamondNotEnough, string.Empty));
+            return false;
+        }
+
+        record.CurrencyData.ChangeDiamond(-TicketDiamond, false);
+        record.IsBuyActiveTicket = true;
+        DataManager.Instance.SaveData();
+        return true;
     }
 
     /// <summary>The event main screen opens the hero selection: the second-chance flag is set and saved.</summary>

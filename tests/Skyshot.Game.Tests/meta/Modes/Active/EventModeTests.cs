@@ -31,6 +31,24 @@ public sealed class EventModeTests
     }
 
     [Fact]
+    public void The_ticket_costs_its_diamonds_once_and_is_refused_with_the_prompt_when_they_do_not_reach()
+    {
+        using var world = new ModesWorld();
+        var prompts = new List<string>();
+        ModesWorld.Event.PromptRequested += prompts.Add;
+        world.Record.CurrencyData.Diamond = ActiveDataManager.TicketDiamond - 1;
+
+        Assert.False(ModesWorld.Event.BuyActiveTicket());
+        Assert.Single(prompts);
+        Assert.False(world.Record.IsBuyActiveTicket);
+
+        world.Record.CurrencyData.Diamond = ActiveDataManager.TicketDiamond + 5;
+        Assert.True(ModesWorld.Event.BuyActiveTicket());
+        Assert.True(ModesWorld.Event.BuyActiveTicket());
+        Assert.Equal((5, true), (world.Stored().CurrencyData.Diamond, world.Stored().IsBuyActiveTicket));
+    }
+
+    [Fact]
     public void Offers_run_short_rather_than_hang_when_too_few_heroes_can_lead()
     {
         using var world = new ModesWorld();

@@ -31,7 +31,7 @@ public sealed class ModesContentCheckTests
         { "a PvE level missing", "pvelevel", "found 3 where 2 belongs" },
         { "negative keys", "pvelevel", "pvelevel 4: Key -1" },
         { "event bounds fall", "activelevel", "activelevel 3: winCount 0 must be above the previous row's 1" },
-        { "tiers out of order", "pvpscorereward", "pvpscorereward 3: Score 150 must be above the previous row's 200" },
+        { "tiers out of order", "pvpscorereward", "pvpscorereward 3: Score 150 must be above the previous row's 250" },
         { "no tiers", "pvpscorereward", "the table has no tiers" },
         { "a chest reward without a chest table", "activereward", "activereward 1: NormalType 4 with NormalArg1 6" },
         { "a reward of no kind", "pvpscorereward", "pvpscorereward 2: SpecialType 9" },

@@ -40,10 +40,10 @@ public sealed class PlayerActiveData
     {
         if (WinCount < row.Need)
         {
-            return PlayerPvpData.Locked;
+            return RewardClaims.Locked;
         }
 
-        return RewardGotList?.Contains(row.Id) == true ? PlayerPvpData.Claimed : PlayerPvpData.Claimable;
+        return RewardGotList?.Contains(row.Id) == true ? RewardClaims.Claimed : RewardClaims.Claimable;
     }
 
     /// <summary>The reward position (from 0) the reward screen scrolls to: the first claimable row, else the last reached one.</summary>
@@ -57,7 +57,7 @@ public sealed class PlayerActiveData
                 return i - 1;
             }
 
-            if (GetRewardStatus(rows[i]) == PlayerPvpData.Claimable)
+            if (GetRewardStatus(rows[i]) == RewardClaims.Claimable)
             {
                 return i;
             }
@@ -76,7 +76,7 @@ public sealed class PlayerActiveData
                 return false;
             }
 
-            if (GetRewardStatus(row) == PlayerPvpData.Claimable)
+            if (GetRewardStatus(row) == RewardClaims.Claimable)
             {
                 return true;
             }

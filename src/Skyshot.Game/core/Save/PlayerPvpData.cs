@@ -16,10 +16,6 @@ public sealed class PlayerPvpData
     /// <summary>From this score on, a claimable special reward no longer lights the reward badge.</summary>
     public const int SpecialBadgeScoreLimit = 5000;
 
-    public const int Locked = 0;
-    public const int Claimable = 1;
-    public const int Claimed = 2;
-
     public int Score;
     public int MaxScore;
     public int WinCount;
@@ -130,10 +126,10 @@ public sealed class PlayerPvpData
     {
         if (Score < tier.Need || (isSpecial && !IsBuyScore))
         {
-            return Locked;
+            return RewardClaims.Locked;
         }
 
-        return (isSpecial ? SpecialRewardGotList : NormalRewardGotList).Contains(tier.Id) ? Claimed : Claimable;
+        return (isSpecial ? SpecialRewardGotList : NormalRewardGotList).Contains(tier.Id) ? RewardClaims.Claimed : RewardClaims.Claimable;
     }
 
     /// <summary>Whether a reached tier has a claimable normal reward, or a claimable special one while the score is below 5000.</summary>
@@ -146,7 +142,7 @@ public sealed class PlayerPvpData
                 return false;
             }
 
-            if (GetRewardStatus(tier, false) == Claimable || (Score < SpecialBadgeScoreLimit && GetRewardStatus(tier, true) == Claimable))
+            if (GetRewardStatus(tier, false) == RewardClaims.Claimable || (Score < SpecialBadgeScoreLimit && GetRewardStatus(tier, true) == RewardClaims.Claimable))
             {
                 return true;
             }
@@ -166,7 +162,7 @@ public sealed class PlayerPvpData
                 return i - 1;
             }
 
-            if (GetRewardStatus(tiers[i], false) == Claimable || GetRewardStatus(tiers[i], true) == Claimable)
+            if (GetRewardStatus(tiers[i], false) == RewardClaims.Claimable || GetRewardStatus(tiers[i], true) == RewardClaims.Claimable)
             {
                 return i;
             }

@@ -1,8 +1,13 @@
 namespace Skyshot.Game.Core.Save;
 
-/// <summary>Mending a saved list of claimed reward ids against the reward rows it refers to.</summary>
+/// <summary>The claim states of reward rows, and mending a saved list of claimed reward ids against the rows it refers to.</summary>
 public static class RewardClaims
 {
+    /// <summary>Claim states of a reward row.</summary>
+    public const int Locked = 0;
+    public const int Claimable = 1;
+    public const int Claimed = 2;
+
     /// <summary>
     /// The claims of <paramref name="claims"/> that name a row of <paramref name="rows"/>, each once, in
     /// their order; <paramref name="dropped"/> counts the others. With no rows loaded every id is kept once.

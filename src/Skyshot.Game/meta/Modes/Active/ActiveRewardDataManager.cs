@@ -34,7 +34,7 @@ public sealed class ActiveRewardDataManager : Singleton<ActiveRewardDataManager>
     public bool ClaimReward(int id)
     {
         var row = _configDataList.Find(r => r.Id == id);
-        if (row == null || row.GetStatus() != PlayerPvpData.Claimable)
+        if (row == null || row.GetStatus() != RewardClaims.Claimable)
         {
             Log.Warning($"event reward {id} cannot be claimed now");
             return false;

@@ -120,7 +120,7 @@ public sealed class PvpScoreRewardDataManager : Singleton<PvpScoreRewardDataMana
     public bool ClaimReward(int id, bool isSpecial)
     {
         var tier = GetConfigDataById(id);
-        if (tier == null || tier.GetStatus(isSpecial) != PlayerPvpData.Claimable)
+        if (tier == null || tier.GetStatus(isSpecial) != RewardClaims.Claimable)
         {
             Log.Warning($"PvP score reward {id} ({(isSpecial ? "special" : "normal")}) cannot be claimed now");
             return false;

@@ -15,6 +15,8 @@ public sealed class GameLuaExposureTests
     [InlineData("return Vector2.new(3, 4):Length()", "5")]
     [InlineData("return LuaEnvManager.Instance.LuaEnv ~= nil", "true")]
     [InlineData("return type(RoleDataManager.Instance.RoleSaveData.RoleDataDic.Count)", "number")]
+    [InlineData("return PvpScoreRewardDataManager.Instance.CurIndex", "1")]
+    [InlineData("return DataManager.Instance.PlayerSaveData.PvpData:GetWinRateResetNeedDiamond()", "50")]
     public void Scripts_reach_the_declared_members(string code, string expected)
     {
         using var scene = new LuaTestScene();

@@ -6,6 +6,8 @@ using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Core.WordFilter;
+using Skyshot.Game.Meta.Modes.Active;
+using Skyshot.Game.Meta.Modes.ScoreReward;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform.Lua;
 
@@ -25,6 +27,7 @@ public static class GameLuaExposure
         DeclarePlayerData(expose);
         DeclareDataManagers(expose);
         DeclareRoster(expose);
+        DeclareModes(expose);
         DeclareScreens(expose);
     }
 
@@ -50,7 +53,7 @@ public static class GameLuaExposure
             .ReadExisting("NeedKeyCount");
         expose.Type<PlayerPvpData>().AllFields().CallExisting(
             "ChangeExtraBuff", "GetWinRateResetNeedDiamond", "ResetWinRate", "AddScore", "ReduceScore", "GetScoreReward",
-            "GetCurScoreLevel", "GetScoreProgress", "IsHasCanGetReward", "GetCanGetRewardStage", "BuyPvpScore");
+            "GetCurScoreLevel", "GetScoreProgress", "GetNextScore", "IsHasCanGetReward", "GetCanGetRewardStage", "BuyPvpScore");
         expose.Type<PlayerActiveData>().AllFields().CallExisting("RefreshActiveData", "GetWinCountReward", "GetCanGetRewardStage", "IsHasCanGetReward");
         expose.Type<DateTime>().Read("Year", "Month", "Day", "Hour", "Minute", "Second").Call("ToString");
     }
@@ -89,6 +92,19 @@ public static class GameLuaExposure
         expose.Type<Dictionary<int, RoleData>>().Indexer(writable: true).Enumerable().Read("Count").Call("ContainsKey", "Remove", "Add", "TryAdd");
         expose.Type<List<RoleData>>().Indexer().Enumerable().Read("Count").Call("Contains", "IndexOf");
         expose.Type<List<RoleConfigData>>().Indexer().Enumerable().Read("Count");
+    }
+
+    private static void DeclareModes(LuaExposure expose)
+    {
+        expose.Type<PvpScoreRewardDataManager>()
+            .Call("Init", "GetRestTotalSeconds", "CreatePvpData", "FrameUpdate", "ClaimReward")
+            .Read("Instance", "CurIndex", "CurStarTime", "CurEndTime", "ConfigDataList")
+            .Global();
+        expose.Type<PvpScoreRewardConfigData>().AllFields().Call("TypeUse", "Arg1Use", "GetStatus");
+        expose.Type<List<PvpScoreRewardConfigData>>().Indexer().Enumerable().Read("Count");
+        expose.Type<ActiveRewardDataManager>().Call("ClaimReward", "CreateActiveData").Read("Instance", "ConfigDataList").Global();
+        expose.Type<ActiveRewardConfigData>().AllFields().Call("GetStatus");
+        expose.Type<List<ActiveRewardConfigData>>().Indexer().Enumerable().Read("Count");
     }
 
     private static void DeclareScreens(LuaExposure expose)

@@ -10,7 +10,8 @@ public sealed class ActiveRewardDataManager : Singleton<ActiveRewardDataManager>
 {
     private List<ActiveRewardConfigData> _configDataList = [];
 
-    public IReadOnlyList<ActiveRewardConfigData> ConfigDataList => _configDataList;
+    /// <summary>The rows in id order (a list, so scripts can index it; not to be changed).</summary>
+    public List<ActiveRewardConfigData> ConfigDataList => _configDataList;
 
     /// <summary>A claimed reward opens this chest with its award screen (the chest opener of the shop does it).</summary>
     public event Action<int>? ChestRequested;

@@ -27,7 +27,8 @@ public sealed class PvpScoreRewardDataManager : Singleton<PvpScoreRewardDataMana
 
     public DateTime CurEndTime { get; private set; }
 
-    public IReadOnlyList<PvpScoreRewardConfigData> ConfigDataList => _configDataList;
+    /// <summary>The rows in id order (a list, so scripts can index it; not to be changed).</summary>
+    public List<PvpScoreRewardConfigData> ConfigDataList => _configDataList;
 
     /// <summary>A season ended while playing (an open score reward screen refreshes; the score bar hears <see cref="PlayerPvpData.ScoreChanged"/>).</summary>
     public event Action? SeasonEnded;

@@ -85,28 +85,21 @@ public sealed class PlayerActiveData
         return false;
     }
 
-    /// <summary>Mends impossible values of a record read from disk (negative counts, claims of rows that do not exist); true when anything changed.</summary>
+    /// <summary>Mends claims of reward rows that do not exist or twice (the general repair takes care of negative counts); true when anything changed.</summary>
     public bool Repair()
     {
-        var changed = false;
-        if (WinCount < 0 || FailCount < 0)
+        if (RewardGotList == null)
         {
-            Log.Warning($"PlayerData.save: event counts were {WinCount} wins and {FailCount} losses; negative counts are set to 0");
-            WinCount = Math.Max(0, WinCount);
-            FailCount = Math.Max(0, FailCount);
-            changed = true;
+            return false;
         }
 
-        if (RewardGotList != null)
+        RewardGotList = RewardClaims.Repair(RewardGotList, RewardRows, out var dropped);
+        if (dropped == 0)
         {
-            RewardGotList = RewardClaims.Repair(RewardGotList, RewardRows, out var dropped);
-            if (dropped > 0)
-            {
-                Log.Warning($"PlayerData.save: {dropped} event reward claim(s) of unknown or repeated rows are dropped");
-                changed = true;
-            }
+            return false;
         }
 
-        return changed;
+        Log.Warning($"PlayerData.save: {dropped} event reward claim(s) of unknown or repeated rows are dropped");
+        return true;
     }
 }

@@ -59,24 +59,16 @@ public sealed class PlayerPveData
         DataManager.Instance.SaveData();
     }
 
-    /// <summary>Mends impossible values of a record read from disk: negative counts, more attempts than a day gives; true when anything changed.</summary>
+    /// <summary>Mends more attempts than a day gives (the general repair takes care of negative counts); true when anything changed.</summary>
     public bool Repair()
     {
-        var changed = false;
-        void Fix(ref int value, string name, int min, int max)
+        if (RestCount <= DefaultTotalCount)
         {
-            var fixedValue = Math.Clamp(value, min, max);
-            if (fixedValue != value)
-            {
-                Log.Warning($"PlayerData.save: PvE {name} was {value}; it is set to {fixedValue}");
-                value = fixedValue;
-                changed = true;
-            }
+            return false;
         }
 
-        Fix(ref RestCount, nameof(RestCount), 0, DefaultTotalCount);
-        Fix(ref KeyCount, nameof(KeyCount), 0, int.MaxValue);
-        Fix(ref MaxLevel, nameof(MaxLevel), 0, int.MaxValue);
-        return changed;
+        Log.Warning($"PlayerData.save: PvE RestCount was {RestCount}; it is set to {DefaultTotalCount}");
+        RestCount = DefaultTotalCount;
+        return true;
     }
 }

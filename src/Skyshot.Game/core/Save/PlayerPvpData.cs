@@ -212,26 +212,17 @@ public sealed class PlayerPvpData
         ScoreChanged?.Invoke();
     }
 
-    /// <summary>Mends impossible values of a record read from disk (negative counts, claims of tiers that do not exist); true when anything changed.</summary>
+    /// <summary>Mends what only the tier table can tell: claims of tiers that do not exist or twice, a best score below the score; true when anything changed.</summary>
     public bool Repair()
     {
         var changed = false;
-        void Fix(ref int value, string name, int min)
+        if (MaxScore < Score)
         {
-            if (value < min)
-            {
-                Log.Warning($"PlayerData.save: PvP {name} was {value}; it is set to {min}");
-                value = min;
-                changed = true;
-            }
+            Log.Warning($"PlayerData.save: PvP MaxScore was {MaxScore}, below the score {Score}; it is set to {Score}");
+            MaxScore = Score;
+            changed = true;
         }
 
-        Fix(ref Score, nameof(Score), 0);
-        Fix(ref MaxScore, nameof(MaxScore), Score);
-        Fix(ref WinCount, nameof(WinCount), 0);
-        Fix(ref FailCount, nameof(FailCount), 0);
-        Fix(ref ContinuityWin, nameof(ContinuityWin), 0);
-        Fix(ref WinRateResetCount, nameof(WinRateResetCount), 0);
         NormalRewardGotList = RepairClaims(NormalRewardGotList, nameof(NormalRewardGotList), ref changed);
         SpecialRewardGotList = RepairClaims(SpecialRewardGotList, nameof(SpecialRewardGotList), ref changed);
         return changed;

@@ -27,7 +27,8 @@ public sealed class PlayerProgressRepairTests
         Assert.Equal((5, 0, 0), (stored.PveData.RestCount, stored.PveData.KeyCount, stored.PveData.MaxLevel));
         Assert.Equal((0, 2), (stored.ActiveData.WinCount, stored.ActiveData.FailCount));
         Assert.Equal([1], stored.ActiveData.RewardGotList!);
-        Assert.True(world.Game.Logged.Contains("PvP Score was -713555968; it is set to 0"));
+        Assert.True(world.Game.Logged.Contains("PvpData.Score was -713555968; it is set to 0"));
+        Assert.True(world.Game.Logged.Contains("PvP NormalRewardGotList had 1 claim(s) of unknown or repeated tiers"));
         Assert.True(world.Game.Logged.Contains("PvE RestCount was 9; it is set to 5"));
     }
 

@@ -29,4 +29,14 @@ public sealed class PlayerPvpDataTests
         Assert.Equal((300, 0, 0, 0, 8), (data.Score, data.WinCount, data.FailCount, data.ContinuityWin, data.WinRateResetCount));
         Assert.Equal(800, new PlayerPvpData { WinRateResetCount = int.MaxValue }.GetWinRateResetNeedDiamond());
     }
+
+    [Fact]
+    public void A_best_score_below_the_score_is_raised_to_it_on_load()
+    {
+        var data = new PlayerPvpData { Score = 500, MaxScore = 20 };
+
+        Assert.True(data.Repair());
+        Assert.Equal(500, data.MaxScore);
+        Assert.False(data.Repair());
+    }
 }

@@ -17,6 +17,7 @@ public static class ScreenCatalog
         Prefab(catalog, ScreenAddresses.ChangeNameView, ChangeNameViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.CurrencyView, CurrencyViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.SettingView, SettingViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.Ui("HeroView"), HeroViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui("FCMView"), parent => FCMView.Create(parent).GameObject);
         if (!BuiltInResources.Exists(MaterialManager.ImageGrayPath))
         {

@@ -35,7 +35,13 @@ public sealed class HeadPic : Component
     private int _shownHeadId;
     private bool _listening;
 
+    /// <summary>The outline drawn in the rarity colour.</summary>
+    public Graphic? RareFrame { get; set; }
+
     public Image? RareBgImg { get; set; }
+
+    /// <summary>The neutral silhouette shown until the head picture is there.</summary>
+    public GameObject? PlaceholderObj { get; set; }
 
     public Image? HeadImg { get; set; }
 
@@ -165,6 +171,15 @@ public sealed class HeadPic : Component
     private void ShowFrame(int id, int rare, RoleConfigData? configData)
     {
         ShowDecorations(rare);
+        if (RareFrame is RoundedRectGraphic rounded)
+        {
+            rounded.OutlineColor = RareColor(rare);
+        }
+        else if (RareFrame != null)
+        {
+            RareFrame.Color = RareColor(rare);
+        }
+
         var attack = configData?.IsShowAttackIcon ?? true;
         AttackIcon?.SetActive(attack);
         DefenceIcon?.SetActive(!attack);
@@ -192,6 +207,7 @@ public sealed class HeadPic : Component
                 {
                     head.Sprite = sprite;
                     head.Color = Color.White;
+                    PlaceholderObj?.SetActive(false);
                 }
             });
         }
@@ -206,19 +222,28 @@ public sealed class HeadPic : Component
     private void SetGray(bool gray)
     {
         var material = gray ? MaterialManager.Instance.GetImageGray() : null;
-        foreach (var image in new[] { RareBgImg, HeadImg })
+        Gray(RareBgImg, material);
+        Gray(HeadImg, material);
+        if (RareFrame != null)
         {
-            if (image != null)
-            {
-                if (material != null)
-                {
-                    material.ApplyTo(image);
-                }
-                else
-                {
-                    image.Grayscale = false;
-                }
-            }
+            RareFrame.Tint = gray ? new Color(0.55f, 0.55f, 0.55f) : Color.White;
+        }
+    }
+
+    private static void Gray(Image? image, ImageMaterial? material)
+    {
+        if (image == null)
+        {
+            return;
+        }
+
+        if (material != null)
+        {
+            material.ApplyTo(image);
+        }
+        else
+        {
+            image.Grayscale = false;
         }
     }
 

@@ -47,9 +47,10 @@ public static class HeadPicSprites
         var catalog = AssetCatalog.For(engine);
         if (!catalog.Contains(address))
         {
-            if (Missing.Add(address))
+            // One line for the whole set, not one per hero.
+            if (Missing.Add(address) && Missing.Count == 1)
             {
-                Log.Warning($"hero pictures: nothing at {address} yet; a neutral picture stands in");
+                Log.Warning($"hero pictures: nothing at {address} (and maybe others) yet; a neutral picture stands in");
             }
 
             return;

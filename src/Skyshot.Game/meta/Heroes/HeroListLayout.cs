@@ -5,7 +5,7 @@ namespace Skyshot.Game.Meta.Heroes;
 /// <summary>
 /// Where the hero list puts its cells: owned heroes first, four to a row 260 apart with rows 320 apart;
 /// the heroes not owned 350 below the last owned row (30 more than a row), rows 285 apart. Positions are
-/// cell centres from the content's top centre (y down is negative).
+/// the top centre of each cell from the content's top centre (y down is negative).
 /// </summary>
 public static class HeroListLayout
 {
@@ -14,8 +14,9 @@ public static class HeroListLayout
     public const float OwnedRowSpacing = 320f;
     public const float NoGotRowSpacing = 285f;
     public const float BlockGap = 30f;
-    public const float TopMargin = 170f;
-    public const float BottomMargin = 170f;
+    public const float TopMargin = 24f;
+    /// <summary>Below the last row's top: a cell's height and a margin.</summary>
+    public const float BottomMargin = 320f;
 
     public static Vector2 OwnedCellPos(int index) =>
         new(Column(index), -(TopMargin + index / Columns * OwnedRowSpacing));

@@ -1,5 +1,6 @@
 using Skyshot.Content.Demo;
 using Skyshot.Content.Screens;
+using Skyshot.Game.App.Startup;
 using Skyshot.Platform;
 using Skyshot.Platform.Hosting;
 
@@ -21,7 +22,14 @@ public sealed class GameBootstrap : IGameBootstrap
         }
         else
         {
-            engine.Scenes.Register(0, () => GameScene.Build(engine));
+            engine.Scenes.Register(0, () =>
+            {
+                GameScene.Build(engine);
+                if (options.OpenScreen != null)
+                {
+                    new GameObject("ScreenOpener").AddComponent(new ScreenOpener { Target = options.OpenScreen });
+                }
+            });
         }
 
         engine.Scenes.Register(1, RelayScene.Build);

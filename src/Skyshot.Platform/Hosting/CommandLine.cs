@@ -14,6 +14,7 @@ public static class CommandLine
           --headless          run without a window or audio (needs --frames or a script that quits)
           --input FILE        play a script of timed input (tap, drag, key, type; design pixels)
           --size WxH          initial window size in pixels (default 540x960)
+          --open NAME         after loading, open a screen: a main-screen page (HeroView, BattleView...) or a script screen
           --help              print this text
         """;
 
@@ -52,6 +53,9 @@ public static class CommandLine
                 case "--size":
                     var (w, h) = ParseSize(Value(args, ref i, arg));
                     options = options with { WindowWidth = w, WindowHeight = h };
+                    break;
+                case "--open":
+                    options = options with { OpenScreen = Value(args, ref i, arg) };
                     break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };

@@ -171,6 +171,24 @@ public sealed class MainView : Component
         }
     }
 
+    /// <summary>Shows page <paramref name="index"/> at once, the tab bar laid out for it.</summary>
+    public void JumpToPage(int index)
+    {
+        Page?.SetTarget(index);
+        DragEndHandler(index);
+        foreach (var tab in BtnRectTransList)
+        {
+            tab.CompleteTweens();
+        }
+
+        foreach (var line in LineRectTransList)
+        {
+            line.CompleteTweens();
+        }
+
+        BtnSelectTagRectTrans?.CompleteTweens();
+    }
+
     public void SwitchToBuyMonthCard() => SwitchToShop(0);
 
     public void SwitchToBuyGold() => SwitchToShop(1);
@@ -297,11 +315,7 @@ public sealed class MainView : Component
         }
     }
 
-    private void ShowBattlePage()
-    {
-        Page?.SetTarget(BattlePage);
-        DragEndHandler(BattlePage);
-    }
+    private void ShowBattlePage() => JumpToPage(BattlePage);
 
     private void SwitchToShop(int section)
     {

@@ -104,7 +104,8 @@ public sealed class MainViewScrollRectUnit : Component
         }
 
         _speedY -= Time.deltaTime * _speedDownRate;
-        if (_speedY <= 0f)
+        // A second of frames brings the speed to 0 up to rounding; what is left of it is no movement.
+        if (_speedY <= 1e-3f)
         {
             _moveStatus = 0;
             return;

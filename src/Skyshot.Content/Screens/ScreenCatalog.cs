@@ -18,6 +18,9 @@ public static class ScreenCatalog
         Prefab(catalog, ScreenAddresses.CurrencyView, CurrencyViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.SettingView, SettingViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui("HeroView"), HeroViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.Ui("HeroLevelUpView"), HeroLevelUpViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.Ui("PlayerInfoView"), PlayerInfoViewBuilder.Build);
+        Art.PlayerPortraitArt.Register(catalog);
         Prefab(catalog, ScreenAddresses.Ui("FCMView"), parent => FCMView.Create(parent).GameObject);
         if (!BuiltInResources.Exists(MaterialManager.ImageGrayPath))
         {

@@ -26,6 +26,7 @@ public static class GameLuaExposure
         DeclareDataManagers(expose);
         DeclareRoster(expose);
         DeclareScreens(expose);
+        HeroScreensLuaExposure.Declare(expose);
     }
 
     private static void DeclareBridge(LuaExposure expose)
@@ -101,6 +102,5 @@ public static class GameLuaExposure
         expose.Type<MaterialManager>().Call("GetImageGray").Read("Instance").Global();
         expose.Type<ImageMaterial>().Read("Name", "Grayscale").Call("ApplyTo");
         expose.Type(typeof(ScreenMotion)).Call("PopIn", "FadeIn").Global();
-        expose.Type<MainView>().Call("Show", "Hide").Read("Instance").Global();
     }
 }

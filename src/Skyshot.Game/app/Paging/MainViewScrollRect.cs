@@ -1,5 +1,5 @@
 using System.Numerics;
-using Skyshot.Game.Core;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Meta.Heroes;
 using Skyshot.Platform;
 using Skyshot.Platform.UI;
@@ -51,7 +51,7 @@ public sealed class MainViewScrollRect : Component, IPointerDownHandler, IPointe
 
     private ICellDragReceiver? Receiver => CellDragReceiver ?? HeroListView.Instance;
 
-    private bool DragLocked => IsDragLocked?.Invoke() ?? DataManager.Instance.PlayerSaveData.IsFirstGetIn;
+    private bool DragLocked => IsDragLocked?.Invoke() ?? FirstRunGuide.IsRunning;
 
     public void OnPointerDown(PointerEventData e)
     {

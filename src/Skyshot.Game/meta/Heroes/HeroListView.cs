@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Skyshot.Game.App.Paging;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Meta.Roster;
@@ -67,13 +68,12 @@ public sealed class HeroListView : Component, ICellDragReceiver
     /// <summary>Whether a tapped owned cell may open the level-up screen (during the first run only from the guide's step 11).</summary>
     public static bool CanOpenLevelUp()
     {
-        var player = DataManager.Instance.PlayerSaveData;
-        if (!player.IsFirstGetIn)
+        if (!FirstRunGuide.IsRunning)
         {
             return true;
         }
 
-        var step = GuideStateSource?.Invoke() ?? player.GuideState;
+        var step = GuideStateSource?.Invoke() ?? DataManager.Instance.PlayerSaveData.GuideState;
         return step >= LevelUpGuideStep;
     }
 

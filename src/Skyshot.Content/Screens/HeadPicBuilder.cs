@@ -40,7 +40,7 @@ internal static class HeadPicBuilder
 
         var epic = UiKit.SpriteIcon(rt, "EpicDecoration", IconSprites.Star, new Vector2(size * 0.38f, size * 0.38f), size * 0.28f);
         var legendary = UiKit.Node(rt, "LegendaryDecoration", Vector2.Zero, new Vector2(size, size));
-        foreach (var (x, y) in new[] { (0.38f, 0.38f), (-0.38f, 0.38f) })
+        foreach (var (x, y) in new[] { (0.38f, 0.38f), (0.4f, 0.02f) })
         {
             UiKit.SpriteIcon(legendary, "Star", IconSprites.Star, new Vector2(x * size, y * size), size * 0.3f);
         }

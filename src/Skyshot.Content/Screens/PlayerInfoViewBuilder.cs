@@ -83,7 +83,7 @@ internal static class PlayerInfoViewBuilder
         {
             var column = (i - 1) % 4;
             var row = (i - 1) / 4;
-            var at = new Vector2((column - 1.5f) * 210f, -960f - row * 220f);
+            var at = new Vector2((column - 1.5f) * 210f, -880f - row * 220f);
             var choice = UiKit.Node(panel, "Portrait" + i.ToString(CultureInfo.InvariantCulture), at, new Vector2(180f, 180f), new Vector2(0.5f, 1f));
             var on = UiKit.Fill(choice, "On", -10f, -10f, -10f, -10f);
             var onFace = on.Add<RoundedRectGraphic>();

@@ -103,7 +103,25 @@ public class HeroPageBenchmark
 
     /// <summary>One frame of the list gliding; a new fling starts before the old one dies out.</summary>
     [Benchmark]
-    public void FlingFrame()
+    public void FlingFrame() => Fling();
+
+    /// <summary>The same with the frame's draw list built, as the window does (the cells' geometry follows the list).</summary>
+    [Benchmark]
+    public void FlingFrameWithDrawList()
+    {
+        Fling();
+        _host.BuildDrawList();
+    }
+
+    /// <summary>An idle frame with its draw list built.</summary>
+    [Benchmark]
+    public void IdleFrameWithDrawList()
+    {
+        _host.Frame(Clock.TargetFrameTime);
+        _host.BuildDrawList();
+    }
+
+    private void Fling()
     {
         if (_flingFrames-- <= 0)
         {

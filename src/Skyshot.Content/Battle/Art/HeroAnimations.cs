@@ -65,6 +65,7 @@ public static class HeroAnimations
     {
         var half = period * 0.5f;
         a.Translate(HeroBones.Hip, 0f, 0f, 0f, Curve.EaseInOut).Translate(HeroBones.Hip, half, 0f, -depth, Curve.EaseInOut).Translate(HeroBones.Hip, period, 0f, 0f);
+        // Uniform, so the chest swells without skewing the arms off the aim.
         a.Scale(HeroBones.Spine, 0f, 1f, 1f, Curve.EaseInOut).Scale(HeroBones.Spine, half, 1.015f, 1.03f, Curve.EaseInOut).Scale(HeroBones.Spine, period, 1f, 1f);
         a.Rotate(HeroBones.Head, 0f, 0f, Curve.EaseInOut).Rotate(HeroBones.Head, half, -sway * 0.6f, Curve.EaseInOut).Rotate(HeroBones.Head, period, 0f);
         a.Rotate(HeroBones.ArmFront, 0f, 0f, Curve.EaseInOut).Rotate(HeroBones.ArmFront, half, sway, Curve.EaseInOut).Rotate(HeroBones.ArmFront, period, 0f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyshot.Content.Battle.Art;
+using Skyshot.Game.App.Startup;
 using Skyshot.Platform;
 using Skyshot.Platform.Rendering;
 
@@ -16,8 +17,9 @@ public static class BattlefieldPreview
 
     public static void Build(Engine engine)
     {
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
-        camera.BackgroundColor = BattleTheme.SkyTop;
+        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
+        cameraObject.AddComponent<Camera>().BackgroundColor = BattleTheme.SkyTop;
+        cameraObject.AddComponent<AdjustScreenControl>().Init();
         BattlefieldArt.Build(null);
         int[] player = [37, 1, 13, 8];
         int[] computer = [10, 28, 19, 33];

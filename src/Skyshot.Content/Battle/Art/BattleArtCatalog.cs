@@ -53,7 +53,7 @@ public static class BattleArtCatalog
             Asset(catalog, RarityBackgroundAddress(r), () => HeroPortraitArt.RarityBackground(r));
         }
 
-        BattleSounds.RegisterMissing(catalog);
+        BattleSoundClips.RegisterMissing(catalog);
     }
 
     private static void Prefab(AssetCatalog catalog, string address, Func<Transform?, GameObject> build)

@@ -9,7 +9,7 @@ namespace Skyshot.Content.Battle.Art;
 /// <summary>
 /// The default battlefield: a bright sky with sun and clouds, far mountains and hills, a meadow, and two
 /// rock cliffs at the sides whose faces the heroes' ledges stand out from. The painted part covers a
-/// window half again as wide and a quarter taller than the design frame; flat fills of the same colours
+/// window half again as wide and nearly half again as tall as the design frame; flat fills of the same colours
 /// reach beyond it, so no window shape shows an edge.
 /// </summary>
 public static class BattlefieldArt
@@ -17,7 +17,7 @@ public static class BattlefieldArt
     public const int SortingOrder = -100;
     private const float PixelsPerUnit = 64f;
     private const float HalfWidth = 8.1f;
-    private const float HalfHeight = 12f;
+    private const float HalfHeight = 14f;
     private const float CliffTop = 5.3f;
     private const float GroundLine = -4.3f;
     private static Sprite? _painting;
@@ -28,10 +28,17 @@ public static class BattlefieldArt
         var fills = new GameObject("Fills", root.Transform).AddComponent<ShapeRenderer>();
         fills.SortingOrder = SortingOrder;
         const float far = 80f;
-        fills.Mesh.Rectangle(new Rect(-far, -far, far * 2f, far * 2f), BattleTheme.SkyTop);
-        fills.Mesh.Rectangle(new Rect(-far, -far, far * 2f, far - HalfHeight + 0.05f), BattleTheme.GroundBottom);
-        fills.Mesh.Rectangle(new Rect(-far, -far, far - HalfWidth + 0.05f, far + CliffTop), BattleTheme.RockDark);
-        fills.Mesh.Rectangle(new Rect(HalfWidth - 0.05f, -far, far, far + CliffTop), BattleTheme.RockDark);
+        var m = fills.Mesh;
+        m.Rectangle(new Rect(-far, HalfHeight - 0.05f, far * 2f, far), BattleTheme.SkyTop);
+        m.Polygon([new(-far, GroundLine), new(far, GroundLine), new(far, HalfHeight), new(-far, HalfHeight)], BattleTheme.SkyBottom, BattleTheme.SkyTop);
+        m.Rectangle(new Rect(-far, -far, far * 2f, far + GroundLine + 0.1f), BattleTheme.GroundBottom);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            // The cliffs go on past the painting, their grass top with them.
+            var inner = side < 0 ? -far : HalfWidth - 0.05f;
+            m.Rectangle(new Rect(inner, -far, far - HalfWidth + 0.05f, far + CliffTop), BattleTheme.RockDark);
+            m.RoundedRectangle(new Rect(inner, CliffTop - 0.12f, far - HalfWidth + 0.05f, 0.34f), 0.12f, BattleTheme.Grass);
+        }
 
         var painting = new GameObject("Painting", root.Transform).AddComponent<SpriteRenderer>();
         painting.Sprite = _painting ??= Paint();

@@ -29,9 +29,9 @@ internal sealed class HeroBodyPainter(RigPainter paint, HeroLook look, HeroPropo
         if (look.Armour)
         {
             // A shoulder plate capping the top of the arm.
-            var w = p.ArmWidth * 1.45f;
-            paint.Rect(HeroBones.ArmFront, 0.17f, w, look.Accent, 0.05f, 0f, radius: w * 0.45f);
-            paint.Rect(HeroBones.ArmFront, 0.06f, w * 0.5f, ArtColor.Shine, 0.04f, w * 0.12f, radius: 0.025f, outline: false);
+            var w = p.ArmWidth * 1.3f;
+            paint.Rect(HeroBones.ArmFront, 0.14f, w, look.Accent, 0.08f, 0f, radius: w * 0.45f);
+            paint.Rect(HeroBones.ArmFront, 0.05f, w * 0.45f, ArtColor.Shine, 0.07f, w * 0.12f, radius: 0.02f, outline: false);
         }
     }
 

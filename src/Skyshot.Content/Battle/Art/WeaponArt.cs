@@ -29,7 +29,7 @@ public static class WeaponArt
         trail.Transform.LocalPosition = weaponStyle == WeaponStyles.Axe ? Vector2.Zero : new Vector2(-Length(weaponStyle) * 0.5f, 0f);
         var streak = trail.AddComponent<WeaponTrail>();
         streak.SortingOrder = SortingOrder - 1;
-        streak.Width = MathF.Max(0.1f, Radius(weaponStyle) * 1.6f);
+        streak.Width = TrailWidth(weaponStyle);
         streak.Color = TrailColor(weaponStyle, HeroLooks.For(heroId));
         return root;
     }
@@ -71,6 +71,14 @@ public static class WeaponArt
 
         return sprite;
     }
+
+    private static float TrailWidth(int style) => style switch
+    {
+        WeaponStyles.Magic => 0.22f,
+        WeaponStyles.Fire => 0.3f,
+        WeaponStyles.Axe => 0.16f,
+        _ => 0.09f,
+    };
 
     private static Color TrailColor(int style, HeroLook look) => style switch
     {

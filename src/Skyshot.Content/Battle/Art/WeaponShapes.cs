@@ -20,7 +20,7 @@ public static class WeaponShapes
         WeaponStyles.Spear => new(-0.5f, 0f),
         WeaponStyles.Arrow => new(-0.25f, 0f),
         WeaponStyles.Knife => new(-0.18f, 0f),
-        WeaponStyles.Axe => new(-0.2f, 0f),
+        WeaponStyles.Axe => new(-0.24f, 0f),
         _ => Vector2.Zero,
     };
 
@@ -101,8 +101,8 @@ public static class WeaponShapes
     {
         s.Rect(0.62f, 0.07f, Wood, -0.05f, 0f, radius: 0.035f);
         s.Rect(0.06f, 0.08f, look.Accent, -0.32f, 0f, radius: 0.02f);
-        s.Poly(Steel, [new(0.1f, 0.04f), new(0.08f, 0.2f), new(0.2f, 0.34f), new(0.34f, 0.3f), new(0.3f, 0.14f), new(0.3f, -0.02f), new(0.18f, -0.06f)], radius: 0.03f);
-        s.Poly(ArtColor.Lighten(Steel, 0.6f), [new(0.22f, 0.3f), new(0.31f, 0.27f), new(0.27f, 0.12f), new(0.26f, 0f)], radius: 0.01f, outline: false);
+        s.Poly(Steel, [new(0.1f, -0.04f), new(0.08f, -0.2f), new(0.2f, -0.34f), new(0.34f, -0.3f), new(0.3f, -0.14f), new(0.3f, 0.02f), new(0.18f, 0.06f)], radius: 0.03f);
+        s.Poly(ArtColor.Lighten(Steel, 0.6f), [new(0.22f, -0.3f), new(0.31f, -0.27f), new(0.27f, -0.12f), new(0.26f, 0f)], radius: 0.01f, outline: false);
         s.Rect(0.1f, 0.11f, ArtColor.Darken(Steel, 0.25f), 0.16f, 0f, radius: 0.02f);
     }
 }

@@ -8,7 +8,7 @@ namespace Skyshot.Content.Battle.Art;
 /// (three takes for spears and arrows), and the five hit sounds. Made on first load; recorded sounds
 /// registered at the same addresses first take their place.
 /// </summary>
-public static class BattleSounds
+public static class BattleSoundClips
 {
     public const string Folder = "Assets/AssetBundle/SoundEffects/";
     public static readonly string[] HitNames = ["Knife", "Person", "Magic", "Floor", "Weapon"];

@@ -45,12 +45,16 @@ internal static class HeadPicBuilder
             UiKit.SpriteIcon(legendary, "Star", IconSprites.Star, new Vector2(x * size, y * size), size * 0.3f);
         }
 
-        var attack = UiKit.Icon(rt, "AttackIcon", new Vector2(-size * 0.36f, size * 0.36f), size * 0.24f, UiIcons.Crosshair, Color.FromHex("#FF6B4A"));
-        var defence = UiKit.Icon(rt, "DefenceIcon", new Vector2(-size * 0.36f, size * 0.36f), size * 0.24f, UiIcons.Shield, Color.FromHex("#6FC3FF"));
+        var attack = Badge(rt, "AttackIcon", size, UiIcons.Crosshair, Color.FromHex("#FF6B4A"));
+        var defence = Badge(rt, "DefenceIcon", size, UiIcons.Shield, Color.FromHex("#6FC3FF"));
 
         var plate = UiKit.Node(rt, "LevelBg", new Vector2(0f, size * 0.05f), new Vector2(size * 0.9f, size * 0.24f), new Vector2(0.5f, 0f));
         var plateImage = plate.Add<Image>();
         plateImage.RaycastTarget = false;
+        var rareStrip = UiKit.Node(rt, "RareStrBg", new Vector2(0f, size * 0.05f), new Vector2(size * 0.9f, size * 0.24f), new Vector2(0.5f, 0f));
+        var rareStripImage = rareStrip.Add<Image>();
+        rareStripImage.Color = new Color(0.06f, 0.08f, 0.16f, 0.72f);
+        rareStripImage.RaycastTarget = false;
         var level = UiKit.Label(UiKit.Node(rt, "LevelTxt", new Vector2(0f, size * 0.05f), new Vector2(size * 0.9f, size * 0.24f), new Vector2(0.5f, 0f)),
             null, size * 0.17f, Color.White, bold: true);
         level.BestFit = true;
@@ -62,10 +66,23 @@ internal static class HeadPicBuilder
         head.PlaceholderObj = silhouette.GameObject;
         head.LevelBgImg = plateImage;
         head.LevelTxt = level;
+        head.RareStrBg = rareStrip.GameObject;
         head.EpicDecoration = epic.GameObject;
         head.LegendaryDecoration = legendary.GameObject;
-        head.AttackIcon = attack.GameObject;
-        head.DefenceIcon = defence.GameObject;
+        head.AttackIcon = attack;
+        head.DefenceIcon = defence;
         return head;
+    }
+
+    /// <summary>The attack or defence icon: a small dark disc in the top-left corner with the icon on it.</summary>
+    private static GameObject Badge(RectTransform head, string name, float size, Action<Skyshot.Platform.Rendering.ShapeMesh, Rect> icon, Color color)
+    {
+        var badge = UiKit.Node(head, name, new Vector2(-size * 0.37f, size * 0.37f), new Vector2(size * 0.2f, size * 0.2f));
+        var disc = badge.Add<RoundedRectGraphic>();
+        disc.Color = new Color(0.06f, 0.08f, 0.16f, 0.8f);
+        disc.CornerRadius = size * 0.1f;
+        disc.RaycastTarget = false;
+        UiKit.Icon(badge, "Icon", Vector2.Zero, size * 0.16f, icon, color);
+        return badge.GameObject;
     }
 }

@@ -49,6 +49,9 @@ public sealed class HeadPic : Component
 
     public Text? LevelTxt { get; set; }
 
+    /// <summary>The dark strip under the rarity name of a hero not owned (it has no level plate).</summary>
+    public GameObject? RareStrBg { get; set; }
+
     public GameObject? LegendaryDecoration { get; set; }
 
     public GameObject? EpicDecoration { get; set; }
@@ -77,6 +80,7 @@ public sealed class HeadPic : Component
         _levelTxtStr = levelTxtStr;
         var rare = _configData?.Rare ?? 1;
         ShowFrame(roleData.Id, rare, _configData);
+        RareStrBg?.SetActive(false);
         if (LevelBgImg != null)
         {
             LevelBgImg.GameObject.SetActive(true);
@@ -103,6 +107,7 @@ public sealed class HeadPic : Component
         _isShowRareStr = isShowRareStr;
         ShowFrame(configData.Id, configData.Rare, configData);
         LevelBgImg?.GameObject.SetActive(false);
+        RareStrBg?.SetActive(isShowRareStr);
         if (LevelTxt != null)
         {
             LevelTxt.Color = RareColor(configData.Rare);
@@ -122,6 +127,7 @@ public sealed class HeadPic : Component
         _isShowRareStr = false;
         ShowFrame(id, rare, _configData);
         LevelBgImg?.GameObject.SetActive(false);
+        RareStrBg?.SetActive(false);
         SetGray(false);
         Listen(false);
         if (LevelTxt != null)

@@ -80,6 +80,28 @@ public sealed class HeroPageTests : IDisposable
     }
 
     [Fact]
+    public void Rarity_decorations_go_while_a_cell_is_scrolled_out_of_the_visible_band_and_come_back()
+    {
+        using var run = StartOnHeroPage();
+        RoleDataManager.Instance.AddRoleData(41, 1);
+        run.Frame();
+        var list = HeroListView.Instance!;
+        var legendary = list.HasGotCells[0].HeadPic!;
+        Assert.Equal(41, legendary.HeroId);
+        Assert.True(legendary.LegendaryDecoration!.ActiveSelf);
+
+        var unit = list.ListContent!.Parent!.GameObject.GetComponent<Skyshot.Game.App.Paging.MainViewScrollRectUnit>()!;
+        unit.SetPos(new Vector2(0f, 300f));
+        run.Frame();
+        Assert.True(legendary.Transform.Position.Y / 100f >= HeroListView.DecorationBandTop);
+        Assert.False(legendary.LegendaryDecoration.ActiveSelf);
+
+        unit.SetPos(Vector2.Zero);
+        run.Frame();
+        Assert.True(legendary.LegendaryDecoration.ActiveSelf);
+    }
+
+    [Fact]
     public void Holding_a_head_and_dropping_it_on_a_position_swaps_the_saved_line_up()
     {
         using var run = StartOnHeroPage();

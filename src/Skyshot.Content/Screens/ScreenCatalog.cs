@@ -1,5 +1,4 @@
 using Skyshot.Game.App.Screens;
-using Skyshot.Game.Core.Clock;
 using Skyshot.Platform;
 using Skyshot.Platform.Assets;
 
@@ -21,7 +20,7 @@ public static class ScreenCatalog
         Prefab(catalog, ScreenAddresses.Ui("HeroLevelUpView"), HeroLevelUpViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui("PlayerInfoView"), PlayerInfoViewBuilder.Build);
         Art.PlayerPortraitArt.Register(catalog);
-        Prefab(catalog, ScreenAddresses.Ui("FCMView"), parent => FCMView.Create(parent).GameObject);
+        Prefab(catalog, ScreenAddresses.Ui("FCMView"), parent => FCMViewBuilder.Build(parent).GameObject);
         Battle.Art.BattleArtCatalog.Register(catalog);
         if (!BuiltInResources.Exists(MaterialManager.ImageGrayPath))
         {

@@ -30,7 +30,7 @@ internal static class PlayerInfoViewBuilder
         backdropButton.Transition = SelectableTransition.None;
         view.Bind("BackdropButton", backdrop.GameObject.AddComponent<LuaButtonClick>());
 
-        var panel = UiKit.Node(root, "Panel", new Vector2(0f, 20f), new Vector2(960f, 1500f));
+        var panel = UiKit.Node(root, "Panel", new Vector2(0f, 20f), new Vector2(960f, 1360f));
         UiKit.Face(panel, ThemeStyle.PanelLight, 40f);
         panel.Add<HitArea>();
         var tab = UiKit.Node(panel, "TitleTab", new Vector2(0f, 56f), new Vector2(600f, 112f), new Vector2(0.5f, 1f));

@@ -131,6 +131,15 @@ public sealed class HeroPageTests : IDisposable
         Assert.Equal([3, 30, 1, 31, 2], saved.AttackerData.FightIdList);
         Assert.Equal(1, list.FightCellList[2].RoleData!.Id);
         Assert.All(list.FightCellList, c => Assert.False(c.Highlight!.ActiveSelf));
+
+        // Team 2 was not edited: its toggle shows it, and team 1 keeps the swap.
+        Tap(run, input, Centre(list.FightToggleList[1].Transform));
+        Assert.Equal(2, RoleDataManager.Instance.RoleSaveData.AttackerIndex);
+        Assert.Equal([false, true, false], list.FightToggleList.Select(t => t.IsOn));
+        Assert.Equal([3, 1, 30, 31, 2], list.FightCellList.Select(c => c.RoleData!.Id));
+        Assert.Equal(2, SaveDataManager.LoadData<RoleSaveData>(SaveDataManager.RoleSaveFileName).AttackerIndex);
+        Tap(run, input, Centre(list.FightToggleList[1].Transform));
+        Assert.Equal([false, true, false], list.FightToggleList.Select(t => t.IsOn));
     }
 
     [Fact]

@@ -26,7 +26,6 @@ public static class GameLuaExposure
         DeclareDataManagers(expose);
         GameFeatures.Declared.DeclareLua(expose);
         DeclareScreens(expose);
-        HeroScreensLuaExposure.Declare(expose);
     }
 
     private static void DeclareBridge(LuaExposure expose)

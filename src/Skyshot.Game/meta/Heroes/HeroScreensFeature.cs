@@ -1,17 +1,20 @@
 using Skyshot.Game.App.Home;
+using Skyshot.Game.App.Lua;
 using Skyshot.Game.Battle.Skills;
-using Skyshot.Game.Meta.Heroes;
+using Skyshot.Game.Core.Features;
 using Skyshot.Platform.Lua;
 
-namespace Skyshot.Game.App.Lua;
+namespace Skyshot.Game.Meta.Heroes;
 
-/// <summary>What the main screen, the hero page and the hero and player screens offer their scripts.</summary>
-internal static class HeroScreensLuaExposure
+/// <summary>The hero screens: what the main screen, the hero page and the hero and player screens offer their scripts.</summary>
+public sealed class HeroScreensFeature : IGameFeature
 {
     /// <summary>The Lua name of <see cref="HeroLevelUpView"/>: the script module itself is called "HeroLevelUpView".</summary>
     public const string HeroLevelUpHostName = "HeroLevelUpHost";
 
-    public static void Declare(LuaExposure expose)
+    public void Declare(GameFeatureBuilder feature) => feature.Lua(DeclareLua);
+
+    private static void DeclareLua(LuaExposure expose)
     {
         expose.Type<MainView>()
             .Call("Show", "Hide", "OnClickBottomBtn", "DragEndHandler", "JumpToPage", "SwitchToBuyMonthCard", "SwitchToBuyGold",

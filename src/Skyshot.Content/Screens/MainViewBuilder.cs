@@ -71,7 +71,7 @@ internal static class MainViewBuilder
     {
         var page = PageSlot.Place(UiObject.Create("QuickBattlePage", pages), MainView.BattlePage);
         var area = UiKit.Fill(page, "Area", 0f, BottomInset, 0f, TopInset);
-        GameLogo.Add(area, new Vector2(0f, 120f));
+        GameLogo.Add(area, new Vector2(0f, -60f));
         var battle = UiKit.Button(area, "QuickBattleButton", "HomeViewQuickBattle", ThemeStyle.PrimaryButton,
             new Vector2(0f, -300f), new Vector2(720f, 180f), null, 60f);
         var label = battle.Transform.Find("Label") as RectTransform;

@@ -13,7 +13,11 @@ try
 catch (CommandLineException ex)
 {
     Console.Error.WriteLine($"Skyshot: {ex.Message}");
-    Console.Error.WriteLine(CommandLine.Usage);
+    if (ex.ShowUsage)
+    {
+        Console.Error.WriteLine(CommandLine.Usage);
+    }
+
     return 2;
 }
 
@@ -28,6 +32,16 @@ if (options.ShowHelp)
 {
     Console.WriteLine(CommandLine.Usage);
     return 0;
+}
+
+try
+{
+    OptionChecks.Check(options);
+}
+catch (CommandLineException ex)
+{
+    Console.Error.WriteLine($"Skyshot: {ex.Message}");
+    return 2;
 }
 
 StoragePaths.SetPersistentDataPath(options.DataDirectory);
@@ -54,11 +68,12 @@ try
     {
         var host = HeadlessHost.Run(options, bootstrap);
         Log.Info($"headless run finished after {host.FramesRun} frames");
-        var headlessExit = 0;
+        var headlessExit = HostFailure.Reason == null ? 0 : HostFailure.ExitCode;
         if (options.ScreenshotPath != null)
         {
             var screen = host.Render.Screen;
-            headlessExit = Skyshot.Desktop.Rendering.SoftwareScreenshot.Save(host.BuildDrawList(), screen.Width, screen.Height, options.ScreenshotPath) ? 0 : 1;
+            var saved = Skyshot.Desktop.Rendering.SoftwareScreenshot.Save(host.BuildDrawList(), screen.Width, screen.Height, options.ScreenshotPath);
+            headlessExit = saved ? headlessExit : 1;
         }
 
         host.Shutdown();

@@ -84,6 +84,5 @@ public static class GameLuaExposure
         expose.Type<MaterialManager>().Call("GetImageGray").Read("Instance").Global();
         expose.Type<ImageMaterial>().Read("Name", "Grayscale").Call("ApplyTo");
         expose.Type(typeof(ScreenMotion)).Call("PopIn", "FadeIn").Global();
-        expose.Type<MainView>().Call("Show", "Hide").Read("Instance").Global();
     }
 }

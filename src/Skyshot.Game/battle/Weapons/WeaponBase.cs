@@ -1,0 +1,33 @@
+using Skyshot.Game.Battle.Roles;
+using Skyshot.Platform;
+using Skyshot.Platform.Animation;
+using Skyshot.Platform.Physics;
+
+namespace Skyshot.Game.Battle.Weapons;
+
+/// <summary>A launched weapon: one push along its facing, then gravity.</summary>
+public class WeaponBase : Component
+{
+    public WeaponType WeaponType;
+    public WeaponStyle WeaponStyle = WeaponStyle.Arrow;
+    public Rigidbody2D? Rigidbody2D;
+    public Collider2D? Collider2D;
+    public GameObject? TrailObj;
+    public Transform? BloodPosTrans;
+    public GameObject? ExplosionTemplateObj;
+    public SkeletonAnimation? SkeletonAnim;
+    public bool IsFixed;
+    public RoleBase? Role;
+    public int Attack;
+    public bool IsThrough;
+    public bool IsAttack;
+
+    public virtual void Init(float force, RoleBase role, int attack)
+    {
+        Role = role;
+        Attack = attack;
+        Rigidbody2D?.AddForce(Transform.Right * force);
+    }
+
+    public virtual void DestroyThis() => GameObject.Destroy(GameObject);
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Skyshot.Platform;
+using Skyshot.Platform.Animation;
+
+namespace Skyshot.Content.Battle.Art;
+
+/// <summary>
+/// Keeps an anchor of a hero rig on a bone right after the skeleton was posed. The bone is placed in the
+/// frame of the rig's root, not of "Content", so the invincibility blink (which squashes "Content" to
+/// zero width) never moves the anchors or turns the launch direction.
+/// </summary>
+public sealed class RigAnchor : Component
+{
+    public SkeletonAnimation? Skeleton { get; set; }
+
+    public string BoneName { get; set; } = "";
+
+    /// <summary>A point in the bone's own space.</summary>
+    public Vector2 Offset { get; set; }
+
+    /// <summary>Turn with the bone's x axis (the launch point); otherwise only follow its position.</summary>
+    public bool FollowRotation { get; set; }
+
+    protected override void OnEnable()
+    {
+        if (Skeleton != null)
+        {
+            Skeleton.UpdateComplete += OnPosed;
+            Follow();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (Skeleton != null)
+        {
+            Skeleton.UpdateComplete -= OnPosed;
+        }
+    }
+
+    /// <summary>Moves the anchor onto its bone now.</summary>
+    public void Follow()
+    {
+        var skeleton = Skeleton;
+        var bone = skeleton?.Skeleton.FindBone(BoneName);
+        if (skeleton == null || bone == null)
+        {
+            return;
+        }
+
+        var frame = skeleton.Transform.Parent?.LocalToWorld ?? Matrix3x2.Identity;
+        var world = bone.SkeletonMatrix * frame;
+        Transform.Position = Vector2.Transform(Offset, world);
+        if (FollowRotation)
+        {
+            Transform.Rotation = MathF.Atan2(world.M12, world.M11) * MathUtil.Rad2Deg;
+        }
+    }
+
+    private void OnPosed(SkeletonAnimation _) => Follow();
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Skyshot.Platform;
+using Skyshot.Platform.Rendering;
+
+namespace Skyshot.Content.Battle.Art;
+
+/// <summary>
+/// A short tapered streak behind a weapon in flight: the last few places of its object, fading with age,
+/// so a stopped or stuck weapon's streak shrinks away on its own. Fixed buffers, no allocation per frame.
+/// </summary>
+public sealed class WeaponTrail : Renderer
+{
+    private const int Capacity = 16;
+    private readonly Vector2[] _points = new Vector2[Capacity];
+    private readonly float[] _times = new float[Capacity];
+    private int _count;
+
+    /// <summary>Seconds a place stays in the streak.</summary>
+    public float Lifetime { get; set; } = 0.12f;
+
+    /// <summary>Width at the weapon, in world units.</summary>
+    public float Width { get; set; } = 0.1f;
+
+    public Color Color { get; set; } = Color.White.WithAlpha(0.6f);
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _count = 0;
+    }
+
+    protected override void LateUpdate()
+    {
+        var now = Time.time;
+        var position = Transform.Position;
+        if (_count == 0 || Vector2.DistanceSquared(_points[0], position) > 0.0004f)
+        {
+            Array.Copy(_points, 0, _points, 1, Capacity - 1);
+            Array.Copy(_times, 0, _times, 1, Capacity - 1);
+            _points[0] = position;
+            _times[0] = now;
+            _count = Math.Min(_count + 1, Capacity);
+        }
+
+        while (_count > 1 && now - _times[_count - 1] > Lifetime)
+        {
+            _count--;
+        }
+    }
+
+    public override void Draw(DrawContext context)
+    {
+        if (_count < 2)
+        {
+            return;
+        }
+
+        var now = Time.time;
+        var head = Transform.Position;
+        var previous = head;
+        var previousHalf = Width * 0.5f;
+        var previousAlpha = Color.A;
+        for (var i = 1; i < _count; i++)
+        {
+            var age = Math.Clamp((now - _times[i]) / Lifetime, 0f, 1f);
+            var point = _points[i];
+            var along = previous - point;
+            if (along.LengthSquared() < 1e-8f)
+            {
+                continue;
+            }
+
+            var normal = Vector2.Normalize(new Vector2(-along.Y, along.X));
+            var half = Width * 0.5f * (1f - age);
+            var alpha = Color.A * (1f - age);
+            var a = Vector2.Transform(previous + normal * previousHalf, context.ToScreen);
+            var b = Vector2.Transform(previous - normal * previousHalf, context.ToScreen);
+            var c = Vector2.Transform(point - normal * half, context.ToScreen);
+            var d = Vector2.Transform(point + normal * half, context.ToScreen);
+            var near = context.Pack(Color.WithAlpha(previousAlpha));
+            var far = context.Pack(Color.WithAlpha(alpha));
+            context.List.AddTriangle(null, new DrawVertex(a, Vector2.Zero, near), new DrawVertex(b, Vector2.Zero, near), new DrawVertex(c, Vector2.Zero, far));
+            context.List.AddTriangle(null, new DrawVertex(a, Vector2.Zero, near), new DrawVertex(c, Vector2.Zero, far), new DrawVertex(d, Vector2.Zero, far));
+            previous = point;
+            previousHalf = half;
+            previousAlpha = alpha;
+        }
+    }
+}

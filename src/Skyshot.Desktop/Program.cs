@@ -1,4 +1,6 @@
 using Skyshot.Content;
+using Skyshot.Content.Battle.Prefabs;
+using Skyshot.Game.Battle.Launch;
 using Skyshot.Desktop;
 using Skyshot.Platform;
 using Skyshot.Platform.Hosting;
@@ -6,21 +8,30 @@ using Skyshot.Platform.Input;
 using Skyshot.Platform.Storage;
 
 HostOptions options;
+BattleLaunchOptions battleOptions;
 try
 {
-    options = CommandLine.Parse(args);
+    battleOptions = BattleLaunchOptions.Extract(args, out var hostArgs);
+    options = CommandLine.Parse(hostArgs);
 }
-catch (CommandLineException ex)
+catch (Exception ex) when (ex is CommandLineException or ArgumentException)
 {
     Console.Error.WriteLine($"Skyshot: {ex.Message}");
-    Console.Error.WriteLine(CommandLine.Usage);
+    Console.Error.WriteLine(CommandLine.Usage + BattleLaunchOptions.Usage);
     return 2;
 }
 
 if (options.ShowHelp)
 {
-    Console.WriteLine(CommandLine.Usage);
+    Console.WriteLine(CommandLine.Usage + BattleLaunchOptions.Usage);
     return 0;
+}
+
+BattleLaunchOptions.Current = battleOptions;
+if (battleOptions.Simulate is int battles)
+{
+    // Results go to the standard output alone; the log keeps to the log file of the data folder.
+    return BattleSimulation.Run(battles, options.Seed ?? 1, battleOptions, Console.Out);
 }
 
 StoragePaths.SetPersistentDataPath(options.DataDirectory);

@@ -18,6 +18,7 @@ public static class ScreenCatalog
         Prefab(catalog, ScreenAddresses.CurrencyView, CurrencyViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.SettingView, SettingViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui("FCMView"), parent => FCMView.Create(parent).GameObject);
+        Battle.Prefabs.BattlePrefabCatalog.Register(catalog);
         if (!BuiltInResources.Exists(MaterialManager.ImageGrayPath))
         {
             BuiltInResources.Register(MaterialManager.ImageGrayPath, new ImageMaterial("ImageGray", Grayscale: true));

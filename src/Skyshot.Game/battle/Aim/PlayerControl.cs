@@ -355,6 +355,10 @@ public sealed class PlayerControl : RoleControlBase
             _isCanShowLine = false;
             _delayCanShowLine?.Cancel();
             PlayView.Instance.AttackOncePlayer();
+            if (Skyshot.Game.Battle.Control.GameControl.Instance is { } control)
+            {
+                control.PlayerShots++;
+            }
             if (_skeletonAnimation == null)
             {
                 OnAttack();

@@ -107,18 +107,21 @@ public sealed class EffectManager : Singleton<EffectManager>
 
     private System.Collections.IEnumerator Load()
     {
-        var catalog = AssetCatalog.Current;
-        var body = catalog.LoadAssetAsync<GameObject>(BloodBodyAddress);
-        yield return body;
-        _bloodBodyTemplate = body.Result;
-        var head = catalog.LoadAssetAsync<GameObject>(BloodHeadAddress);
-        yield return head;
-        _bloodHeadTemplate = head.Result;
-        var spark = catalog.LoadAssetAsync<GameObject>(HitSparkAddress);
-        yield return spark;
-        _hitSparkTemplate = spark.Result;
-        var floor = catalog.LoadAssetAsync<GameObject>(HitFloorAddress);
-        yield return floor;
-        _hitFloorTemplate = floor.Result;
+        var templates = new GameObject?[4];
+        string[] addresses = [BloodBodyAddress, BloodHeadAddress, HitSparkAddress, HitFloorAddress];
+        for (var i = 0; i < addresses.Length; i++)
+        {
+            if (!AssetCatalog.Current.Contains(addresses[i]))
+            {
+                Log.Warning($"the hit effect \"{addresses[i]}\" is not in the catalog");
+                continue;
+            }
+
+            var handle = AssetCatalog.Current.LoadAssetAsync<GameObject>(addresses[i]);
+            yield return handle;
+            templates[i] = handle.Result;
+        }
+
+        (_bloodBodyTemplate, _bloodHeadTemplate, _hitSparkTemplate, _hitFloorTemplate) = (templates[0], templates[1], templates[2], templates[3]);
     }
 }

@@ -121,15 +121,20 @@ public sealed class PromptManager : Singleton<PromptManager>
                 continue;
             }
 
-            var sprite = catalog.LoadAssetAsync<Sprite>(TipSpriteFolder + name + ".png");
-            yield return sprite;
-            if (sprite.Status != AssetStatus.Succeeded || sprite.Result == null)
+            // A missing icon leaves that tip without its icon; the other icons and the dodge tip still load.
+            var address = TipSpriteFolder + name + ".png";
+            if (!catalog.Contains(address))
             {
-                Log.Error($"the damage tip icon {name} could not be loaded: {sprite.ErrorText}");
-                yield break;
+                Log.Warning($"the damage tip icon {name} is not in the catalog");
+                continue;
             }
 
-            _spriteDic[name] = sprite.Result;
+            var sprite = catalog.LoadAssetAsync<Sprite>(address);
+            yield return sprite;
+            if (sprite.Status == AssetStatus.Succeeded && sprite.Result != null)
+            {
+                _spriteDic[name] = sprite.Result;
+            }
         }
 
         var dodge = catalog.LoadAssetAsync<GameObject>(SkillLightDanceTipAddress);

@@ -7,6 +7,7 @@ public static class BattleAddresses
     public const string PlayViewPvp = "Assets/AssetBundle/Prefabs/UI/PlayView/PlayViewPvp.prefab";
     public const string PlayViewPve = "Assets/AssetBundle/Prefabs/UI/PlayView/PlayViewPve.prefab";
     public const string PlayViewActive = "Assets/AssetBundle/Prefabs/UI/PlayView/PlayViewActive.prefab";
+    public const string PvpTipsView = "Assets/AssetBundle/Prefabs/UI/PlayView/PvpTipsView.prefab";
     public const string PauseViewPve = "Assets/AssetBundle/Prefabs/UI/PlayView/PauseViewPve.prefab";
     public const string AimLinePlayer = "Assets/AssetBundle/Prefabs/Other/AimLinePlayer.prefab";
 

@@ -66,6 +66,7 @@ public sealed class PlayResManager : Singleton<PlayResManager>
                      (BattleAddresses.PlayViewPve, static () => PlayViewPve.Instance != null),
                      (BattleAddresses.PlayViewActive, static () => PlayViewActive.Instance != null),
                      (BattleAddresses.PauseViewPve, static () => PauseViewPve.Instance != null),
+                     (BattleAddresses.PvpTipsView, static () => PvpTipsView.Instance != null),
                  })
         {
             if (exists())

@@ -184,9 +184,11 @@ public class RoleBase : Component
             return;
         }
 
+        // The template is kept switched off inside the hero; the shot itself flies free of it.
         var weaponObject = GameObject.Instantiate(WeaponTemplateObj, Transform.Parent);
         weaponObject.Transform.Position = _pos;
         weaponObject.Transform.Rotation = _rotation;
+        weaponObject.SetActive(true);
         var weapon = weaponObject.GetComponent<WeaponBase>();
         if (weapon == null)
         {

@@ -307,6 +307,7 @@ public class WeaponPlayer : WeaponBase, ITriggerHandler
             {
                 var burst = GameObject.Instantiate(ExplosionTemplateObj);
                 burst.Transform.Position = pos;
+                burst.SetActive(true);
                 GameObject.Destroy(burst, 5f);
             }
 

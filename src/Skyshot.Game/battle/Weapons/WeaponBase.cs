@@ -22,11 +22,18 @@ public class WeaponBase : Component
     public bool IsThrough;
     public bool IsAttack;
 
+    /// <summary>The speed the launch gives (force × fixed step ÷ mass), before gravity acts.</summary>
+    public System.Numerics.Vector2 LaunchVelocity { get; private set; }
+
     public virtual void Init(float force, RoleBase role, int attack)
     {
         Role = role;
         Attack = attack;
-        Rigidbody2D?.AddForce(Transform.Right * force);
+        if (Rigidbody2D != null)
+        {
+            Rigidbody2D.AddForce(Transform.Right * force);
+            LaunchVelocity = Transform.Right * force * Skyshot.Platform.Clock.FixedStep / Rigidbody2D.Mass;
+        }
     }
 
     public virtual void DestroyThis() => GameObject.Destroy(GameObject);

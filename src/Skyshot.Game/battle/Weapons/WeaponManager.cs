@@ -31,6 +31,21 @@ public sealed class WeaponManager : Singleton<WeaponManager>
         return n;
     }
 
+    /// <summary>The latest weapon still flying, or null.</summary>
+    public WeaponBase? FlyingWeapon()
+    {
+        for (var i = _weaponList.Count - 1; i >= 0; i--)
+        {
+            var weapon = _weaponList[i];
+            if (!weapon.IsDestroyed && !weapon.GameObject.IsDestroyed && !weapon.IsAttack)
+            {
+                return weapon;
+            }
+        }
+
+        return null;
+    }
+
     public void Reset()
     {
         foreach (var weapon in _weaponList)

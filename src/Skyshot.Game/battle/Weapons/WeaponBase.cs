@@ -25,8 +25,12 @@ public class WeaponBase : Component
     /// <summary>The speed the launch gives (force × fixed step ÷ mass), before gravity acts.</summary>
     public System.Numerics.Vector2 LaunchVelocity { get; private set; }
 
+    /// <summary>Where the weapon left the shooter's hand.</summary>
+    public System.Numerics.Vector2 LaunchPosition { get; private set; }
+
     public virtual void Init(float force, RoleBase role, int attack)
     {
+        LaunchPosition = Transform.Position;
         Role = role;
         Attack = attack;
         if (Rigidbody2D != null)

@@ -74,9 +74,9 @@ public sealed class PlayResManager : Singleton<PlayResManager>
                 continue;
             }
 
-            Requested.Add(address);
-            var screen = AssetCatalog.Current.InstantiateAsync(address, screenParent);
+            var screen = Join(address, () => AssetCatalog.Current.InstantiateAsync(address, screenParent));
             yield return screen;
+            _inFlight.Remove(address);
             if (screen.Status != AssetStatus.Succeeded)
             {
                 failure ??= address;
@@ -114,6 +114,7 @@ public sealed class PlayResManager : Singleton<PlayResManager>
                     if (handle != null)
                     {
                         yield return handle;
+                        _inFlight.Remove(BattleAddresses.SkillEffect(id, k));
                         if (handle.Status == AssetStatus.Succeeded && handle.Result != null)
                         {
                             effects.Add(handle.Result);
@@ -127,12 +128,14 @@ public sealed class PlayResManager : Singleton<PlayResManager>
             if (bgIndex != 0 && Map2Buf == null && Optional(BattleAddresses.SkillEffect(5, 1)) is { } map2)
             {
                 yield return map2;
+                _inFlight.Remove(BattleAddresses.SkillEffect(5, 1));
                 Map2Buf ??= map2.Result;
             }
 
             if (HasSkillWeaponEffect(skill) && !_skillEffectWeaponDic.ContainsKey(id) && Optional(BattleAddresses.SkillEffectWeapon(id)) is { } weapon)
             {
                 yield return weapon;
+                _inFlight.Remove(BattleAddresses.SkillEffectWeapon(id));
                 if (weapon.Status == AssetStatus.Succeeded && weapon.Result != null)
                 {
                     _skillEffectWeaponDic.TryAdd(id, weapon.Result);
@@ -192,8 +195,20 @@ public sealed class PlayResManager : Singleton<PlayResManager>
             return null;
         }
 
-        Requested.Add(address);
-        return AssetCatalog.Current.LoadAssetAsync<GameObject>(address);
+        return Join(address, () => AssetCatalog.Current.LoadAssetAsync<GameObject>(address));
+    }
+
+    /// <summary>The load of <paramref name="address"/> already under way, or a new one.</summary>
+    private AssetHandle<GameObject> Join(string address, Func<AssetHandle<GameObject>> start)
+    {
+        if (!_inFlight.TryGetValue(address, out var handle))
+        {
+            Requested.Add(address);
+            handle = start();
+            _inFlight[address] = handle;
+        }
+
+        return handle;
     }
 
     /// <summary>Loads <paramref name="address"/> into <paramref name="cache"/> under <paramref name="key"/>, joining a load of the same address already under way.</summary>
@@ -209,13 +224,7 @@ public sealed class PlayResManager : Singleton<PlayResManager>
             yield break;
         }
 
-        if (!_inFlight.TryGetValue(address, out var handle))
-        {
-            Requested.Add(address);
-            handle = AssetCatalog.Current.LoadAssetAsync<GameObject>(address);
-            _inFlight[address] = handle;
-        }
-
+        var handle = Join(address, () => AssetCatalog.Current.LoadAssetAsync<GameObject>(address));
         yield return handle;
         _inFlight.Remove(address);
         if (handle.Status == AssetStatus.Succeeded && handle.Result != null)

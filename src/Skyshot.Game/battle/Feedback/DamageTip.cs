@@ -25,6 +25,9 @@ public sealed class DamageTip : Component
     /// <summary>Number colour per tip type (indexed by the type's number), set by the template.</summary>
     public Color[] TypeColors = [];
 
+    /// <summary>Half a tip's width, in canvas pixels: how close to the screen's edge its centre may come.</summary>
+    public const float EdgeMargin = 140f;
+
     private Vector2 _worldPos;
     private float _shownAt;
 
@@ -111,7 +114,9 @@ public sealed class DamageTip : Component
         var screen = camera.WorldToScreenPoint(_worldPos + new Vector2(0f, rise));
         if (parent.ScreenPointToLocal(screen, out var local))
         {
-            rt.AnchoredPosition = local;
+            // A hero stands near the edge of the screen: its numbers stay whole on screen.
+            var half = MathF.Max(0f, parent.Rect.Width / 2f - EdgeMargin);
+            rt.AnchoredPosition = new Vector2(Math.Clamp(local.X, -half, half), local.Y);
         }
     }
 }

@@ -12,6 +12,9 @@ public sealed class SkillLightDanceTip : Component
 
     public Graphic? Label;
 
+    /// <summary>Half a tip's width, in canvas pixels: how close to the screen's edge its centre may come.</summary>
+    public const float EdgeMargin = 130f;
+
     private Vector2 _worldPos;
     private float _shownAt;
 
@@ -49,7 +52,9 @@ public sealed class SkillLightDanceTip : Component
 
         if (parent.ScreenPointToLocal(camera.WorldToScreenPoint(_worldPos + new Vector2(0f, rise)), out var local))
         {
-            rt.AnchoredPosition = local;
+            // A hero stands near the edge of the screen: its numbers stay whole on screen.
+            var half = MathF.Max(0f, parent.Rect.Width / 2f - EdgeMargin);
+            rt.AnchoredPosition = new Vector2(Math.Clamp(local.X, -half, half), local.Y);
         }
     }
 }

@@ -110,8 +110,8 @@ public static class HeroAnimations
         a.Rotate(HeroBones.Head, 0f, 0f, Curve.EaseOut).Rotate(HeroBones.Head, 0.12f, 20f, Curve.EaseIn).Rotate(HeroBones.Head, 0.55f, -5f);
         a.Rotate(HeroBones.ArmFront, 0f, 0f, Curve.EaseOut).Rotate(HeroBones.ArmFront, 0.15f, 70f, Curve.EaseIn).Rotate(HeroBones.ArmFront, 0.55f, 100f);
         a.Rotate(HeroBones.ArmBack, 0f, 0f, Curve.EaseOut).Rotate(HeroBones.ArmBack, 0.15f, 60f, Curve.EaseIn).Rotate(HeroBones.ArmBack, 0.55f, 120f);
-        a.Rotate(HeroBones.Root, 0f, 0f).Rotate(HeroBones.Root, 0.12f, 4f, Curve.EaseIn).Rotate(HeroBones.Root, 0.5f, -84f, Curve.EaseOut).Rotate(HeroBones.Root, 0.6f, -80f, Curve.EaseInOut).Rotate(HeroBones.Root, 0.7f, -84f);
-        a.Translate(HeroBones.Root, 0f, 0f, 0f).Translate(HeroBones.Root, 0.5f, 0.15f, 0.05f, Curve.EaseOut).Translate(HeroBones.Root, 0.7f, 0.15f, 0.04f);
+        a.Rotate(HeroBones.Fall, 0f, 0f).Rotate(HeroBones.Fall, 0.12f, 4f, Curve.EaseIn).Rotate(HeroBones.Fall, 0.5f, -84f, Curve.EaseOut).Rotate(HeroBones.Fall, 0.6f, -80f, Curve.EaseInOut).Rotate(HeroBones.Fall, 0.7f, -84f);
+        a.Translate(HeroBones.Fall, 0f, 0f, 0f).Translate(HeroBones.Fall, 0.5f, 0.15f, 0.05f, Curve.EaseOut).Translate(HeroBones.Fall, 0.7f, 0.15f, 0.04f);
         a.Rotate(HeroBones.LegFront, 0f, 0f).Rotate(HeroBones.LegFront, 0.3f, 25f).Rotate(HeroBones.LegFront, 0.6f, 10f);
         a.Rotate(HeroBones.LegBack, 0f, 0f).Rotate(HeroBones.LegBack, 0.3f, -15f).Rotate(HeroBones.LegBack, 0.6f, -5f);
         foreach (var slot in thrown)

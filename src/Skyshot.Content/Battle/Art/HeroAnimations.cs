@@ -1,3 +1,4 @@
+using Skyshot.Platform;
 using Skyshot.Platform.Animation;
 
 namespace Skyshot.Content.Battle.Art;
@@ -28,7 +29,10 @@ public static class HeroAnimations
     /// <summary>Seconds from the start of "ability" and "ability2" to the cast.</summary>
     public const float CastTime = 0.3f;
 
-    internal static void AddAll(SkeletonBuilder rig, HeroLook look, HeroProportions p, HeroStance stance)
+    /// <summary>The tint of a hero's body at the height of a flinch.</summary>
+    public static readonly Color HitTint = new(1f, 0.62f, 0.58f);
+
+    internal static void AddAll(SkeletonBuilder rig, HeroLook look, HeroProportions p, HeroStance stance, IReadOnlyList<string> bodySlots)
     {
         var thrown = ThrownSlots(rig, look);
         rig.Animation(Start, a => Breathe(a, 1.2f, 0.018f, 3f));
@@ -36,7 +40,7 @@ public static class HeroAnimations
         rig.Animation(Attack, a => AttackKeys(a, stance, thrown));
         rig.Animation(Die, a => DieKeys(a, thrown));
         rig.Animation(Move, a => MoveKeys(a, p));
-        rig.Animation(Hit, HitKeys);
+        rig.Animation(Hit, a => HitKeys(a, bodySlots));
         rig.Animation(Empty, a => a.Duration(0.1f));
         rig.Animation(Ability, CastUp);
         rig.Animation(Ability2, CastForward);
@@ -133,8 +137,13 @@ public static class HeroAnimations
         a.Rotate(HeroBones.Spine, 0f, -4f).Rotate(HeroBones.Spine, step * 2f, -4f);
     }
 
-    private static void HitKeys(AnimationBuilder a)
+    private static void HitKeys(AnimationBuilder a, IReadOnlyList<string> bodySlots)
     {
+        foreach (var slot in bodySlots)
+        {
+            a.Tint(slot, 0f, Color.White, Curve.EaseOut).Tint(slot, 0.05f, HitTint, Curve.EaseIn).Tint(slot, 0.25f, Color.White);
+        }
+
         a.Rotate(HeroBones.Spine, 0f, 0f, Curve.EaseOut).Rotate(HeroBones.Spine, 0.06f, 14f, Curve.EaseInOut).Rotate(HeroBones.Spine, 0.3f, 0f);
         a.Rotate(HeroBones.Head, 0f, 0f, Curve.EaseOut).Rotate(HeroBones.Head, 0.06f, 16f, Curve.EaseInOut).Rotate(HeroBones.Head, 0.3f, 0f);
         a.Translate(HeroBones.Hip, 0f, 0f, 0f, Curve.EaseOut).Translate(HeroBones.Hip, 0.06f, -0.06f, -0.02f, Curve.EaseInOut).Translate(HeroBones.Hip, 0.3f, 0f, 0f);

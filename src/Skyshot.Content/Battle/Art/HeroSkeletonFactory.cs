@@ -55,7 +55,7 @@ public static class HeroSkeletonFactory
         head.Head();
         HeldWeaponPainter.Paint(painter, look);
         body.FrontArm();
-        HeroAnimations.AddAll(rig, look, p, stance);
+        HeroAnimations.AddAll(rig, look, p, stance, painter.Slots);
         return rig.Build();
     }
 

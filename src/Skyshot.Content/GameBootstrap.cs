@@ -7,7 +7,8 @@ namespace Skyshot.Content;
 
 /// <summary>
 /// Registers the game's scenes and opens the first one. With the environment variable
-/// <see cref="DemoVariable"/> set to 1, scene 0 is the engine showcase instead of the game.
+/// <see cref="DemoVariable"/> set to 1, scene 0 is the engine showcase instead of the game; set to
+/// "heroes", it is the gallery of the battle art; set to "battlefield", the battle art as a battle shows it.
 /// </summary>
 public sealed class GameBootstrap : IGameBootstrap
 {
@@ -15,9 +16,18 @@ public sealed class GameBootstrap : IGameBootstrap
 
     public void Start(Engine engine, HostOptions options)
     {
-        if (Environment.GetEnvironmentVariable(DemoVariable) == "1")
+        var demo = Environment.GetEnvironmentVariable(DemoVariable);
+        if (demo == "1")
         {
             engine.Scenes.Register(0, () => DemoScene.Build(engine));
+        }
+        else if (demo == HeroGallery.DemoName)
+        {
+            engine.Scenes.Register(0, () => HeroGallery.Build(engine));
+        }
+        else if (demo == BattlefieldPreview.DemoName)
+        {
+            engine.Scenes.Register(0, () => BattlefieldPreview.Build(engine));
         }
         else
         {

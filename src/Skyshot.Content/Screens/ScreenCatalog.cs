@@ -17,6 +17,7 @@ public static class ScreenCatalog
         Prefab(catalog, ScreenAddresses.CurrencyView, CurrencyViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.SettingView, SettingViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui("FCMView"), parent => FCMViewBuilder.Build(parent).GameObject);
+        Battle.Art.BattleArtCatalog.Register(catalog);
         Battle.Prefabs.BattlePrefabCatalog.Register(catalog);
         if (!BuiltInResources.Exists(MaterialManager.ImageGrayPath))
         {

@@ -36,7 +36,10 @@ internal static class HeldWeaponPainter
             return;
         }
 
-        var thrown = new ShapeList(-WeaponShapes.GripOffset(style) + HeldOffset(style), paint.OutlineWidth);
+        // The axe is held upright, blade forward; everything else points along the aim.
+        var turn = style == WeaponStyles.Axe ? 90f : 0f;
+        var grip = MathUtil.Rotate(-WeaponShapes.GripOffset(style), turn);
+        var thrown = new ShapeList(grip + HeldOffset(style), paint.OutlineWidth, turn);
         WeaponShapes.Paint(thrown, style, look);
         Attach(paint, ThrownPrefix, thrown);
     }

@@ -1,3 +1,4 @@
+using Skyshot.Platform;
 using Skyshot.Platform.Animation;
 
 namespace Skyshot.Content.Battle.Art;
@@ -28,7 +29,10 @@ public static class HeroAnimations
     /// <summary>Seconds from the start of "ability" and "ability2" to the cast.</summary>
     public const float CastTime = 0.3f;
 
-    internal static void AddAll(SkeletonBuilder rig, HeroLook look, HeroProportions p, HeroStance stance)
+    /// <summary>The tint of a hero's body at the height of a flinch.</summary>
+    public static readonly Color HitTint = new(1f, 0.62f, 0.58f);
+
+    internal static void AddAll(SkeletonBuilder rig, HeroLook look, HeroProportions p, HeroStance stance, IReadOnlyList<string> bodySlots)
     {
         var thrown = ThrownSlots(rig, look);
         rig.Animation(Start, a => Breathe(a, 1.2f, 0.018f, 3f));
@@ -36,7 +40,7 @@ public static class HeroAnimations
         rig.Animation(Attack, a => AttackKeys(a, stance, thrown));
         rig.Animation(Die, a => DieKeys(a, thrown));
         rig.Animation(Move, a => MoveKeys(a, p));
-        rig.Animation(Hit, HitKeys);
+        rig.Animation(Hit, a => HitKeys(a, bodySlots));
         rig.Animation(Empty, a => a.Duration(0.1f));
         rig.Animation(Ability, CastUp);
         rig.Animation(Ability2, CastForward);
@@ -65,6 +69,7 @@ public static class HeroAnimations
     {
         var half = period * 0.5f;
         a.Translate(HeroBones.Hip, 0f, 0f, 0f, Curve.EaseInOut).Translate(HeroBones.Hip, half, 0f, -depth, Curve.EaseInOut).Translate(HeroBones.Hip, period, 0f, 0f);
+        // Uniform, so the chest swells without skewing the arms off the aim.
         a.Scale(HeroBones.Spine, 0f, 1f, 1f, Curve.EaseInOut).Scale(HeroBones.Spine, half, 1.015f, 1.03f, Curve.EaseInOut).Scale(HeroBones.Spine, period, 1f, 1f);
         a.Rotate(HeroBones.Head, 0f, 0f, Curve.EaseInOut).Rotate(HeroBones.Head, half, -sway * 0.6f, Curve.EaseInOut).Rotate(HeroBones.Head, period, 0f);
         a.Rotate(HeroBones.ArmFront, 0f, 0f, Curve.EaseInOut).Rotate(HeroBones.ArmFront, half, sway, Curve.EaseInOut).Rotate(HeroBones.ArmFront, period, 0f);
@@ -109,8 +114,8 @@ public static class HeroAnimations
         a.Rotate(HeroBones.Head, 0f, 0f, Curve.EaseOut).Rotate(HeroBones.Head, 0.12f, 20f, Curve.EaseIn).Rotate(HeroBones.Head, 0.55f, -5f);
         a.Rotate(HeroBones.ArmFront, 0f, 0f, Curve.EaseOut).Rotate(HeroBones.ArmFront, 0.15f, 70f, Curve.EaseIn).Rotate(HeroBones.ArmFront, 0.55f, 100f);
         a.Rotate(HeroBones.ArmBack, 0f, 0f, Curve.EaseOut).Rotate(HeroBones.ArmBack, 0.15f, 60f, Curve.EaseIn).Rotate(HeroBones.ArmBack, 0.55f, 120f);
-        a.Rotate(HeroBones.Root, 0f, 0f).Rotate(HeroBones.Root, 0.12f, 4f, Curve.EaseIn).Rotate(HeroBones.Root, 0.5f, -84f, Curve.EaseOut).Rotate(HeroBones.Root, 0.6f, -80f, Curve.EaseInOut).Rotate(HeroBones.Root, 0.7f, -84f);
-        a.Translate(HeroBones.Root, 0f, 0f, 0f).Translate(HeroBones.Root, 0.5f, 0.15f, 0.05f, Curve.EaseOut).Translate(HeroBones.Root, 0.7f, 0.15f, 0.04f);
+        a.Rotate(HeroBones.Fall, 0f, 0f).Rotate(HeroBones.Fall, 0.12f, 4f, Curve.EaseIn).Rotate(HeroBones.Fall, 0.5f, -84f, Curve.EaseOut).Rotate(HeroBones.Fall, 0.6f, -80f, Curve.EaseInOut).Rotate(HeroBones.Fall, 0.7f, -84f);
+        a.Translate(HeroBones.Fall, 0f, 0f, 0f).Translate(HeroBones.Fall, 0.5f, 0.15f, 0.05f, Curve.EaseOut).Translate(HeroBones.Fall, 0.7f, 0.15f, 0.04f);
         a.Rotate(HeroBones.LegFront, 0f, 0f).Rotate(HeroBones.LegFront, 0.3f, 25f).Rotate(HeroBones.LegFront, 0.6f, 10f);
         a.Rotate(HeroBones.LegBack, 0f, 0f).Rotate(HeroBones.LegBack, 0.3f, -15f).Rotate(HeroBones.LegBack, 0.6f, -5f);
         foreach (var slot in thrown)
@@ -132,8 +137,13 @@ public static class HeroAnimations
         a.Rotate(HeroBones.Spine, 0f, -4f).Rotate(HeroBones.Spine, step * 2f, -4f);
     }
 
-    private static void HitKeys(AnimationBuilder a)
+    private static void HitKeys(AnimationBuilder a, IReadOnlyList<string> bodySlots)
     {
+        foreach (var slot in bodySlots)
+        {
+            a.Tint(slot, 0f, Color.White, Curve.EaseOut).Tint(slot, 0.05f, HitTint, Curve.EaseIn).Tint(slot, 0.25f, Color.White);
+        }
+
         a.Rotate(HeroBones.Spine, 0f, 0f, Curve.EaseOut).Rotate(HeroBones.Spine, 0.06f, 14f, Curve.EaseInOut).Rotate(HeroBones.Spine, 0.3f, 0f);
         a.Rotate(HeroBones.Head, 0f, 0f, Curve.EaseOut).Rotate(HeroBones.Head, 0.06f, 16f, Curve.EaseInOut).Rotate(HeroBones.Head, 0.3f, 0f);
         a.Translate(HeroBones.Hip, 0f, 0f, 0f, Curve.EaseOut).Translate(HeroBones.Hip, 0.06f, -0.06f, -0.02f, Curve.EaseInOut).Translate(HeroBones.Hip, 0.3f, 0f, 0f);

@@ -28,9 +28,10 @@ internal sealed class HeroBodyPainter(RigPainter paint, HeroLook look, HeroPropo
         Arm(HeroBones.ArmFront, 0f);
         if (look.Armour)
         {
-            var r = p.ArmWidth * 0.95f;
-            paint.Circle(HeroBones.Shoulder, r, look.Accent, 0.02f, 0.01f);
-            paint.Circle(HeroBones.Shoulder, r * 0.45f, ArtColor.Shine, 0.02f + r * 0.2f, 0.01f + r * 0.35f, outline: false);
+            // A shoulder plate capping the top of the arm.
+            var w = p.ArmWidth * 1.3f;
+            paint.Rect(HeroBones.ArmFront, 0.14f, w, look.Accent, 0.08f, 0f, radius: w * 0.45f);
+            paint.Rect(HeroBones.ArmFront, 0.05f, w * 0.45f, ArtColor.Shine, 0.07f, w * 0.12f, radius: 0.02f, outline: false);
         }
     }
 

@@ -51,7 +51,7 @@ internal sealed class HeroHeadPainter(RigPainter paint, HeroLook look, HeroPropo
         Face();
         if (look.Beard)
         {
-            paint.Poly(Bone, look.Hair, [new(r * 0.9f, -r * 0.15f), new(r * 0.8f, -r * 0.75f), new(r * 0.1f, -r * 1.2f), new(-r * 0.45f, -r * 0.55f), new(-r * 0.2f, -r * 0.3f), new(r * 0.35f, -r * 0.55f), new(r * 0.55f, -r * 0.2f)], radius: r * 0.12f);
+            Beard();
         }
 
         if (look.Mask)
@@ -62,6 +62,24 @@ internal sealed class HeroHeadPainter(RigPainter paint, HeroLook look, HeroPropo
 
         HairFront();
         Headwear();
+    }
+
+    // A full beard hugging the jaw, from below the ear round to under the nose, and a moustache.
+    private void Beard()
+    {
+        var r = R;
+        const int steps = 8;
+        var points = new Vector2[steps * 2];
+        for (var i = 0; i < steps; i++)
+        {
+            var a = (-8f - i * (150f / (steps - 1))) * MathF.PI / 180f;
+            points[i] = new Vector2(MathF.Cos(a), MathF.Sin(a)) * r * 1.1f + new Vector2(r * 0.08f, -r * 0.05f);
+            var b = (-158f + i * (150f / (steps - 1))) * MathF.PI / 180f;
+            points[steps + i] = new Vector2(MathF.Cos(b) * r * 0.62f + r * 0.25f, MathF.Sin(b) * r * 0.5f - r * 0.25f);
+        }
+
+        paint.Poly(Bone, look.Hair, points, radius: r * 0.08f);
+        paint.Rect(Bone, r * 0.5f, r * 0.16f, ArtColor.Darken(look.Hair, 0.1f), r * 0.68f, -r * 0.3f, rotation: -10f, radius: r * 0.08f);
     }
 
     private void Face()
@@ -100,7 +118,8 @@ internal sealed class HeroHeadPainter(RigPainter paint, HeroLook look, HeroPropo
                 paint.Circle(Bone, r * 0.22f, ArtColor.Shine, -r * 0.2f, r * 0.6f, outline: false);
                 return;
             case HairStyle.Spiky:
-                paint.Poly(Bone, look.Hair, [new(r * 0.85f, r * 0.35f), new(r * 0.9f, r * 0.95f), new(r * 0.45f, r * 0.85f), new(r * 0.35f, r * 1.45f), new(-r * 0.05f, r * 1.0f), new(-r * 0.45f, r * 1.4f), new(-r * 0.55f, r * 0.85f), new(-r * 1.15f, r * 0.95f), new(-r * 0.9f, r * 0.3f), new(r * 0.2f, r * 0.45f)], radius: r * 0.06f);
+                // Spikes swept back from the brow, each tip behind its root.
+                paint.Poly(Bone, look.Hair, [new(r * 0.9f, r * 0.35f), new(r * 0.7f, r * 0.98f), new(r * 0.45f, r * 0.78f), new(r * 0.05f, r * 1.38f), new(-r * 0.05f, r * 0.95f), new(-r * 0.6f, r * 1.3f), new(-r * 0.55f, r * 0.85f), new(-r * 1.3f, r * 0.95f), new(-r * 0.95f, r * 0.45f), new(-r * 1.3f, r * 0.2f), new(-r * 0.8f, r * 0.05f), new(r * 0.2f, r * 0.42f)], radius: r * 0.06f);
                 return;
             default:
                 paint.Poly(Bone, look.Hair, [new(r * 0.92f, r * 0.42f), new(r * 0.55f, r * 0.95f), new(-r * 0.3f, r * 1.08f), new(-r * 0.95f, r * 0.55f), new(-r * 0.55f, r * 0.35f), new(r * 0.1f, r * 0.55f), new(r * 0.5f, r * 0.32f)], radius: r * 0.16f);
@@ -172,12 +191,12 @@ internal sealed class HeroHeadPainter(RigPainter paint, HeroLook look, HeroPropo
         for (var i = 0; i < dome.Length; i++)
         {
             var a = MathF.PI * i / (dome.Length - 1);
-            dome[i] = new Vector2(MathF.Cos(a) * r * 1.1f, r * 0.12f + MathF.Sin(a) * r * 1.02f);
+            dome[i] = new Vector2(MathF.Cos(a) * r * 1.1f, r * 0.34f + MathF.Sin(a) * r * 0.86f);
         }
 
         paint.Poly(Bone, metal, dome);
-        paint.Poly(Bone, ArtColor.Shine, [new(r * 0.55f, r * 0.7f), new(r * 0.1f, r * 1.0f), new(-r * 0.1f, r * 0.92f), new(r * 0.35f, r * 0.6f)], radius: r * 0.05f, outline: false);
-        paint.Rect(Bone, r * 2.3f, r * 0.24f, ArtColor.Darken(metal, 0.12f), 0f, r * 0.16f, radius: r * 0.1f);
-        paint.Rect(Bone, r * 0.14f, r * 0.55f, ArtColor.Darken(metal, 0.12f), r * 0.78f, -r * 0.12f, radius: r * 0.05f);
+        paint.Poly(Bone, ArtColor.Shine, [new(r * 0.6f, r * 0.8f), new(r * 0.15f, r * 1.08f), new(-r * 0.05f, r * 1.0f), new(r * 0.4f, r * 0.7f)], radius: r * 0.05f, outline: false);
+        paint.Rect(Bone, r * 2.3f, r * 0.24f, ArtColor.Darken(metal, 0.12f), 0f, r * 0.4f, radius: r * 0.1f);
+        paint.Rect(Bone, r * 0.12f, r * 0.42f, ArtColor.Darken(metal, 0.12f), r * 0.86f, r * 0.2f, radius: r * 0.05f);
     }
 }

@@ -11,6 +11,8 @@ namespace Skyshot.Content.Battle.Art;
 /// </summary>
 public sealed class RigAnchor : Component
 {
+    private Bone? _bone;
+
     public SkeletonAnimation? Skeleton { get; set; }
 
     public string BoneName { get; set; } = "";
@@ -41,15 +43,24 @@ public sealed class RigAnchor : Component
     /// <summary>Moves the anchor onto its bone now.</summary>
     public void Follow()
     {
-        var skeleton = Skeleton;
-        var bone = skeleton?.Skeleton.FindBone(BoneName);
-        if (skeleton == null || bone == null)
+        var animation = Skeleton;
+        if (animation == null)
         {
             return;
         }
 
-        var frame = skeleton.Transform.Parent?.LocalToWorld ?? Matrix3x2.Identity;
-        var world = bone.SkeletonMatrix * frame;
+        // Looked up again when the player got a new skeleton (a copy of the rig, or a re-initialised one).
+        if (_bone == null || !ReferenceEquals(_bone.Skeleton, animation.Skeleton))
+        {
+            _bone = animation.Skeleton.FindBone(BoneName);
+            if (_bone == null)
+            {
+                return;
+            }
+        }
+
+        var frame = animation.Transform.Parent?.LocalToWorld ?? Matrix3x2.Identity;
+        var world = _bone.SkeletonMatrix * frame;
         Transform.Position = Vector2.Transform(Offset, world);
         if (FollowRotation)
         {

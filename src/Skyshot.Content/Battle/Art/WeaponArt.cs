@@ -26,10 +26,10 @@ public static class WeaponArt
         renderer.SortingOrder = SortingOrder;
 
         var trail = new GameObject("Trail", root.Transform);
-        trail.Transform.LocalPosition = new Vector2(-Length(weaponStyle) * 0.5f, 0f);
+        trail.Transform.LocalPosition = weaponStyle == WeaponStyles.Axe ? Vector2.Zero : new Vector2(-Length(weaponStyle) * 0.5f, 0f);
         var streak = trail.AddComponent<WeaponTrail>();
         streak.SortingOrder = SortingOrder - 1;
-        streak.Width = Radius(weaponStyle) * 1.6f;
+        streak.Width = TrailWidth(weaponStyle);
         streak.Color = TrailColor(weaponStyle, HeroLooks.For(heroId));
         return root;
     }
@@ -72,11 +72,19 @@ public static class WeaponArt
         return sprite;
     }
 
+    private static float TrailWidth(int style) => style switch
+    {
+        WeaponStyles.Magic => 0.22f,
+        WeaponStyles.Fire => 0.3f,
+        WeaponStyles.Axe => 0.16f,
+        _ => 0.09f,
+    };
+
     private static Color TrailColor(int style, HeroLook look) => style switch
     {
         WeaponStyles.Magic => look.Accent.WithAlpha(0.7f),
         WeaponStyles.Fire => WeaponShapes.Flame.WithAlpha(0.75f),
         WeaponStyles.Cannot => Color.FromHex("#A8FFB0").WithAlpha(0.6f),
-        _ => Color.White.WithAlpha(0.55f),
+        _ => Color.FromHex("#F4FBFF").WithAlpha(0.8f),
     };
 }

@@ -19,8 +19,8 @@ public static class WeaponShapes
     {
         WeaponStyles.Spear => new(-0.5f, 0f),
         WeaponStyles.Arrow => new(-0.25f, 0f),
-        WeaponStyles.Knife => new(-0.16f, 0f),
-        WeaponStyles.Axe => new(-0.2f, 0f),
+        WeaponStyles.Knife => new(-0.18f, 0f),
+        WeaponStyles.Axe => new(-0.24f, 0f),
         _ => Vector2.Zero,
     };
 
@@ -70,10 +70,11 @@ public static class WeaponShapes
 
     private static void Knife(ShapeList s, HeroLook look)
     {
-        s.Rect(0.14f, 0.05f, ArtColor.Darken(look.Secondary, 0.1f), -0.13f, 0f, radius: 0.02f);
-        s.Rect(0.03f, 0.11f, look.Accent, -0.055f, 0f, radius: 0.012f);
-        s.Poly(Steel, [new(-0.04f, -0.035f), new(0.12f, -0.03f), new(0.17f, 0f), new(0.12f, 0.035f), new(-0.04f, 0.04f)], radius: 0.01f);
-        s.Rect(0.14f, 0.012f, Color.White.WithAlpha(0.7f), 0.05f, 0.012f, outline: false);
+        s.Rect(0.16f, 0.06f, ArtColor.Darken(look.Secondary, 0.1f), -0.16f, 0f, radius: 0.025f);
+        s.Circle(0.04f, look.Accent, -0.25f, 0f);
+        s.Rect(0.035f, 0.14f, look.Accent, -0.07f, 0f, radius: 0.015f);
+        s.Poly(Steel, [new(-0.05f, -0.045f), new(0.15f, -0.04f), new(0.22f, 0f), new(0.15f, 0.045f), new(-0.05f, 0.05f)], radius: 0.012f);
+        s.Rect(0.17f, 0.014f, Color.White.WithAlpha(0.7f), 0.06f, 0.015f, outline: false);
     }
 
     private static void Bolt(ShapeList s, Color glow, float size = 1f)
@@ -100,8 +101,8 @@ public static class WeaponShapes
     {
         s.Rect(0.62f, 0.07f, Wood, -0.05f, 0f, radius: 0.035f);
         s.Rect(0.06f, 0.08f, look.Accent, -0.32f, 0f, radius: 0.02f);
-        s.Poly(Steel, [new(0.12f, 0.03f), new(0.2f, 0.25f), new(0.36f, 0.22f), new(0.4f, 0f), new(0.36f, -0.22f), new(0.2f, -0.25f), new(0.12f, -0.03f)], radius: 0.03f);
-        s.Poly(ArtColor.Lighten(Steel, 0.6f), [new(0.33f, 0.16f), new(0.37f, 0f), new(0.33f, -0.16f), new(0.35f, 0f)], radius: 0.01f, outline: false);
-        s.Rect(0.09f, 0.11f, ArtColor.Darken(Steel, 0.25f), 0.12f, 0f, radius: 0.02f);
+        s.Poly(Steel, [new(0.1f, -0.04f), new(0.08f, -0.2f), new(0.2f, -0.34f), new(0.34f, -0.3f), new(0.3f, -0.14f), new(0.3f, 0.02f), new(0.18f, 0.06f)], radius: 0.03f);
+        s.Poly(ArtColor.Lighten(Steel, 0.6f), [new(0.22f, -0.3f), new(0.31f, -0.27f), new(0.27f, -0.12f), new(0.26f, 0f)], radius: 0.01f, outline: false);
+        s.Rect(0.1f, 0.11f, ArtColor.Darken(Steel, 0.25f), 0.16f, 0f, radius: 0.02f);
     }
 }

@@ -11,6 +11,7 @@ namespace Skyshot.Content.Battle.Art;
 public sealed class WeaponTrail : Renderer
 {
     private const int Capacity = 16;
+    private const float MaxStep = 1.5f;
     private readonly Vector2[] _points = new Vector2[Capacity];
     private readonly float[] _times = new float[Capacity];
     private int _count;
@@ -33,6 +34,13 @@ public sealed class WeaponTrail : Renderer
     {
         var now = Time.time;
         var position = Transform.Position;
+
+        // A jump (a reused weapon placed somewhere new) starts a fresh streak instead of drawing one across.
+        if (_count > 0 && Vector2.DistanceSquared(_points[0], position) > MaxStep * MaxStep)
+        {
+            _count = 0;
+        }
+
         if (_count == 0 || Vector2.DistanceSquared(_points[0], position) > 0.0004f)
         {
             Array.Copy(_points, 0, _points, 1, Capacity - 1);

@@ -11,8 +11,8 @@ internal static class BattleHudStyle
     public const float Margin = 40f;
     public const float PanelWidth = 480f;
     public const float PanelHeight = 244f;
-    public const float CellSize = 80f;
-    public const float CellGap = 10f;
+    public const float CellSize = 76f;
+    public const float CellGap = 8f;
     public const float EnergyHeight = 30f;
     public const float CornerButton = 120f;
     public const int SeparatorCount = 10;

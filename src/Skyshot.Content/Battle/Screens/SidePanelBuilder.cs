@@ -38,7 +38,7 @@ internal static class SidePanelBuilder
         view.TipTxt = tip;
         for (var i = 0; i < 5; i++)
         {
-            var cx = 22f + i * (BattleHudStyle.CellSize + BattleHudStyle.CellGap) + (i == 4 ? 14f : 0f);
+            var cx = 22f + i * (BattleHudStyle.CellSize + BattleHudStyle.CellGap) + (i == 4 ? 12f : 0f);
             view.InfoCellList.Add(Cell(panel, i + 1, new Vector2(cx, -68f)));
         }
 

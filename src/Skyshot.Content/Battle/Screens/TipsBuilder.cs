@@ -15,12 +15,14 @@ internal static class TipsBuilder
         var root = UiObject.Create("DamageTip", parent);
         root.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10f, 10f));
         var content = UiKit.Node(root, "Content", Vector2.Zero, new Vector2(260f, 90f));
+        var shadow = UiKit.Label(UiKit.Fill(content, "TxtShadow", 0f, -5f, 0f, 5f), null, 64f, ThemeStyle.TextDark, bold: true);
+        shadow.Wrap = false;
         var text = UiKit.Label(UiKit.Fill(content, "Txt"), null, 64f, Color.White, bold: true);
         text.Wrap = false;
         var icon = UiKit.Node(content, "Icon", Vector2.Zero, new Vector2(70f, 70f)).Add<Image>();
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
-        root.GameObject.AddComponent(new DamageTip { ContentTrans = content, Sr = icon, Txt = text, TypeColors = BattleHudStyle.TipColors() });
+        root.GameObject.AddComponent(new DamageTip { ContentTrans = content, Sr = icon, Txt = text, TxtShadow = shadow, TypeColors = BattleHudStyle.TipColors() });
         root.GameObject.SetActive(false);
         return root.GameObject;
     }

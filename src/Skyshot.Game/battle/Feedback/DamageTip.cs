@@ -18,9 +18,14 @@ public sealed class DamageTip : Component
     /// <summary>How far the tip rises, in world units (0.4 = 40 design pixels).</summary>
     public const float Rise = 0.4f;
 
+    private const float ShadowAlpha = 0.75f;
+
     public RectTransform? ContentTrans;
     public Image? Sr;
     public Text? Txt;
+
+    /// <summary>A dark copy of the number just below it, so it reads on any sky.</summary>
+    public Text? TxtShadow;
 
     /// <summary>Number colour per tip type (indexed by the type's number), set by the template.</summary>
     public Color[] TypeColors = [];
@@ -57,6 +62,11 @@ public sealed class DamageTip : Component
             Txt.Value = damageTipType == DamageTipType.OneKill ? string.Empty : num.ToString(System.Globalization.CultureInfo.InvariantCulture);
             var index = (int)damageTipType;
             Txt.Color = index < TypeColors.Length ? TypeColors[index] : Color.White;
+            if (TxtShadow != null)
+            {
+                TxtShadow.Value = Txt.Value;
+                TxtShadow.Alpha = ShadowAlpha;
+            }
         }
 
         if (Sr != null)
@@ -65,7 +75,8 @@ public sealed class DamageTip : Component
             Sr.Enabled = sprite != null;
             Sr.Alpha = 1f;
             var rt = Sr.RectTransform();
-            var x = damageTipType == DamageTipType.OneKill ? 0f : -(Txt?.PreferredWidth ?? 0f) / 2f - 5f;
+            // The icon's right edge sits just left of the number.
+            var x = damageTipType == DamageTipType.OneKill ? 0f : -(Txt?.PreferredWidth ?? 0f) / 2f - 5f - rt.Size.X / 2f;
             rt.AnchoredPosition = new Vector2(x, rt.AnchoredPosition.Y);
         }
 
@@ -96,6 +107,11 @@ public sealed class DamageTip : Component
         if (Txt != null)
         {
             Txt.Alpha = alpha;
+        }
+
+        if (TxtShadow != null)
+        {
+            TxtShadow.Alpha = alpha * ShadowAlpha;
         }
 
         if (Sr != null)

@@ -28,16 +28,16 @@ if (options.ShowHelp)
 }
 
 BattleLaunchOptions.Current = battleOptions;
-if (battleOptions.Simulate is int battles)
-{
-    // Results go to the standard output alone; the log keeps to the log file of the data folder.
-    return BattleSimulation.Run(battles, options.Seed ?? 1, battleOptions, Console.Out);
-}
 
 StoragePaths.SetPersistentDataPath(options.DataDirectory);
 var dataDirectory = StoragePaths.PersistentDataPath;
 options = options with { DataDirectory = dataDirectory };
-Log.AddSink(ConsoleLogSink.Shared);
+// A simulation prints its results alone on the console; its log goes to the log file only.
+if (battleOptions.Simulate == null)
+{
+    Log.AddSink(ConsoleLogSink.Shared);
+}
+
 FileLogSink? fileLog = null;
 try
 {
@@ -53,6 +53,11 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
 Log.Info($"Skyshot starting; data folder {dataDirectory}");
 try
 {
+    if (battleOptions.Simulate is int battles)
+    {
+        return BattleSimulation.Run(battles, options.Seed ?? 1, battleOptions, Console.Out);
+    }
+
     var bootstrap = new GameBootstrap();
     if (options.Headless)
     {

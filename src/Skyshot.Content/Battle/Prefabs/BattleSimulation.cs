@@ -105,6 +105,32 @@ public sealed class BattleSimulation : IDisposable
     /// <summary>One battle from loading to its decision; the battlefield is cleared afterwards.</summary>
     public BattleRecord Fight()
     {
+        Begin();
+        while (_last == null && _control.BattleTime < MaxBattleSeconds)
+        {
+            _engine.Step(StepSeconds);
+        }
+
+        if (_last == null)
+        {
+            _control.Fail();
+        }
+
+        var record = _last!;
+        Records.Add(record);
+        _control.EndGame();
+        _engine.Step(StepSeconds);
+        return record;
+    }
+
+    public GameControl Control => _control;
+
+    /// <summary>One frame of the battle.</summary>
+    public void Step() => _engine.Step(StepSeconds);
+
+    /// <summary>Loads and starts the next battle, and returns once it runs.</summary>
+    public void Begin()
+    {
         _last = null;
         var player = _options.RandomLineUps ? Opponents.Generate(Opponents.GeneratedLevel, forComputer: false) : DefaultLineUp();
         PlayerMgr.Instance.LineUpOverride = player;
@@ -133,22 +159,6 @@ public sealed class BattleSimulation : IDisposable
         {
             throw new InvalidOperationException("the battle could not be loaded: " + failed);
         }
-
-        while (_last == null && _control.BattleTime < MaxBattleSeconds)
-        {
-            _engine.Step(StepSeconds);
-        }
-
-        if (_last == null)
-        {
-            _control.Fail();
-        }
-
-        var record = _last!;
-        Records.Add(record);
-        _control.EndGame();
-        _engine.Step(StepSeconds);
-        return record;
     }
 
     public void Dispose()

@@ -37,6 +37,7 @@ public static class BattlePrefabCatalog
         Prefab(catalog, BattleAddresses.PlayViewActive, CornerScreensBuilder.Active);
         Prefab(catalog, BattleAddresses.PauseViewPve, DialogScreensBuilder.Pause);
         Prefab(catalog, BattleAddresses.PvpTipsView, DialogScreensBuilder.Surrender);
+        Prefab(catalog, Skyshot.Game.App.Screens.ScreenAddresses.Ui("GuideInBattleView"), GuideInBattleViewBuilder.Build);
 
         // Until every battlefield has its art, a plain one keeps battles possible.
         for (var i = 1; i <= BgControl.FieldCount; i++)

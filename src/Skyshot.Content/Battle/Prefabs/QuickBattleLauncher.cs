@@ -33,7 +33,7 @@ public sealed class QuickBattleLauncher : Component
             && !string.IsNullOrEmpty(DataManager.Instance.PlayerSaveData.InfoData.Name))
         {
             _started = true;
-            QuickBattle.Start();
+            QuickBattle.Start(skipGuide: true);
         }
     }
 }

@@ -3,6 +3,7 @@ using Skyshot.Game.Battle.Field;
 using Skyshot.Game.Battle.Hud;
 using Skyshot.Game.Battle.Loading;
 using Skyshot.Game.Battle.Team;
+using Skyshot.Game.Core;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Platform;
 
@@ -23,11 +24,20 @@ public static class QuickBattle
     /// <summary>Whether a decided quick battle returns home by itself (simulations end battles their own way).</summary>
     public static bool ReturnHome { get; set; } = true;
 
-    public static void Start()
+    /// <summary>The home screen's button: before the very first battle, the battle guide leads into it.</summary>
+    public static void Start() => Start(skipGuide: false);
+
+    public static void Start(bool skipGuide)
     {
         var control = GameControl.Instance;
         if (control == null || control.IsInGame || IsLoading)
         {
+            return;
+        }
+
+        if (!skipGuide && DataManager.Instance.PlayerSaveData.IsFirstGetIn && GuideInBattleView.Instance is { IsDone: false } guide)
+        {
+            guide.Show();
             return;
         }
 

@@ -7,8 +7,10 @@ public static class BattleAddresses
     public const string PlayViewPvp = "Assets/AssetBundle/Prefabs/UI/PlayView/PlayViewPvp.prefab";
     public const string PlayViewPve = "Assets/AssetBundle/Prefabs/UI/PlayView/PlayViewPve.prefab";
     public const string PlayViewActive = "Assets/AssetBundle/Prefabs/UI/PlayView/PlayViewActive.prefab";
-    public const string PvpTipsView = "Assets/AssetBundle/Prefabs/UI/PlayView/PvpTipsView.prefab";
-    public const string PauseViewPve = "Assets/AssetBundle/Prefabs/UI/PlayView/PauseViewPve.prefab";
+    /// <summary>The pause and surrender screens sit over the HUD, among the screens the screen manager builds in the background.</summary>
+    public static readonly string PvpTipsView = App.Screens.ScreenAddresses.Ui("PvpTipsView");
+    public static readonly string PauseViewPve = App.Screens.ScreenAddresses.Ui("PauseViewPve");
+    public const int DialogLayer = 3;
     public const string AimLinePlayer = "Assets/AssetBundle/Prefabs/Other/AimLinePlayer.prefab";
 
     public static string Bg(int index) => "Assets/AssetBundle/Prefabs/Bg/Bg" + index + ".prefab";

@@ -58,15 +58,17 @@ public sealed class PlayResManager : Singleton<PlayResManager>
     public System.Collections.IEnumerator LoadResEnterGame(Action? callback, int bgIndex, List<int> idList, bool isActive, Action<string>? failed = null)
     {
         string? failure = null;
-        var screenParent = UIManager.Instance is { } ui && ui.ContentParentTransList.Count > 0 ? ui.ContentParentTransList[0] : null;
-        foreach (var (address, exists) in new (string, Func<bool>)[]
+        var layers = UIManager.Instance?.ContentParentTransList;
+        var screenParent = layers is { Count: > 0 } ? layers[0] : null;
+        var dialogParent = layers is { Count: > BattleAddresses.DialogLayer } ? layers[BattleAddresses.DialogLayer] : screenParent;
+        foreach (var (address, exists, dialog) in new (string, Func<bool>, bool)[]
                  {
-                     (BattleAddresses.PlayView, static () => PlayView.Instance != null),
-                     (BattleAddresses.PlayViewPvp, static () => PlayViewPvp.Instance != null),
-                     (BattleAddresses.PlayViewPve, static () => PlayViewPve.Instance != null),
-                     (BattleAddresses.PlayViewActive, static () => PlayViewActive.Instance != null),
-                     (BattleAddresses.PauseViewPve, static () => PauseViewPve.Instance != null),
-                     (BattleAddresses.PvpTipsView, static () => PvpTipsView.Instance != null),
+                     (BattleAddresses.PlayView, static () => PlayView.Instance != null, false),
+                     (BattleAddresses.PlayViewPvp, static () => PlayViewPvp.Instance != null, false),
+                     (BattleAddresses.PlayViewPve, static () => PlayViewPve.Instance != null, false),
+                     (BattleAddresses.PlayViewActive, static () => PlayViewActive.Instance != null, false),
+                     (BattleAddresses.PauseViewPve, static () => PauseViewPve.Instance != null, true),
+                     (BattleAddresses.PvpTipsView, static () => PvpTipsView.Instance != null, true),
                  })
         {
             if (exists())
@@ -74,7 +76,9 @@ public sealed class PlayResManager : Singleton<PlayResManager>
                 continue;
             }
 
-            var screen = Join(address, () => AssetCatalog.Current.InstantiateAsync(address, screenParent));
+            var parent = dialog ? dialogParent : screenParent;
+
+            var screen = Join(address, () => AssetCatalog.Current.InstantiateAsync(address, parent));
             yield return screen;
             _inFlight.Remove(address);
             if (screen.Status != AssetStatus.Succeeded)

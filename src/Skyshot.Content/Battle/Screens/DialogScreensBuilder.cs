@@ -38,7 +38,7 @@ internal static class DialogScreensBuilder
             text.Wrap = true;
         }
 
-        UiKit.Button(card, "Stay", stayKey, ThemeStyle.PositiveButton, new Vector2(-190f, 90f), new Vector2(330f, 130f), stay, anchor: new Vector2(0.5f, 0f));
-        UiKit.Button(card, "Leave", leaveKey, ThemeStyle.DangerButton, new Vector2(190f, 90f), new Vector2(330f, 130f), leave, anchor: new Vector2(0.5f, 0f));
+        UiKit.Button(card, "Stay", stayKey, ThemeStyle.PositiveButton, new Vector2(-185f, 90f), new Vector2(340f, 130f), stay, anchor: new Vector2(0.5f, 0f));
+        UiKit.Button(card, "Leave", leaveKey, ThemeStyle.DangerButton, new Vector2(185f, 90f), new Vector2(340f, 130f), leave, anchor: new Vector2(0.5f, 0f));
     }
 }

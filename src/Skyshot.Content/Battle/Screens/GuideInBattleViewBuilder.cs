@@ -39,7 +39,7 @@ internal static class GuideInBattleViewBuilder
         view.Text2.Wrap = true;
         view.Text = UiKit.Label(UiKit.Node(root, "Text", new Vector2(0f, 200f), new Vector2(900f, 70f), new Vector2(0.5f, 0f)), null, ThemeStyle.BodySize + 4f,
             ThemeStyle.Text, bold: true);
-        root.GameObject.AddComponent<Pulse>();
+        view.Text.GameObject.AddComponent<Pulse>();
         return root.GameObject;
     }
 }

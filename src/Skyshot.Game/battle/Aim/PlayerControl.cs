@@ -176,7 +176,8 @@ public sealed class PlayerControl : RoleControlBase
 
     protected override void Update()
     {
-        if (!_isCanOperate || IsLocked || PlayerRole == null)
+        // A decided battle takes no more throws: the result is showing.
+        if (!_isCanOperate || IsLocked || PlayerRole == null || Skyshot.Game.Battle.Control.GameControl.Instance is { IsStart: false })
         {
             return;
         }

@@ -125,6 +125,7 @@ public sealed class PlayView : Component
             ResultText.Value = LanguageStrManager.GetStrByKey(won ? WinKey : LoseKey, string.Empty);
         }
 
+        HeadShotEffect?.SetActive(false);
         ResultBanner?.SetActive(true);
     }
 

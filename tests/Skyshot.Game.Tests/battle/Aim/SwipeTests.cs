@@ -121,6 +121,18 @@ public sealed class SwipeTests : IDisposable
     }
 
     [Fact]
+    public void A_decided_battle_takes_no_more_throws()
+    {
+        _world.Control.Success();
+
+        _world.Swipe(Start, new Vector2(2f, 1f));
+        _world.Run(0.6f);
+
+        Assert.Equal(0, WeaponManager.Instance.Count);
+        Assert.Equal(100, _world.Hud.PlayerEnergy!.CurEnergy);
+    }
+
+    [Fact]
     public void The_keys_turn_the_aim_and_throw()
     {
         _world.Input.QueueKeyDown(Key.Up);

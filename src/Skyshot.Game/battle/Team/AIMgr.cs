@@ -50,24 +50,13 @@ public sealed class AIMgr : TeamMgrBase<AIMgr>
 
     public void ResetTarget() => AIContrl?.ResetTarget();
 
-    public override void SkillChangeHandler()
-    {
-        base.SkillChangeHandler();
-        PlayView.Instance?.SkillChangeAi();
-        if (Lead?.HasSkill(SkillType.Charm) != true)
-        {
-            PlayerMgr.Instance.DeactiveCharmedAssistant();
-        }
-    }
+    protected override ITeamSide OtherSide => PlayerMgr.Instance;
 
-    protected override PlayerRole? CreateHero(RoleData roleData, Vector2 pos, bool isActive)
-    {
-        if (Instantiate(roleData.Id, pos) is not { } obj)
-        {
-            return null;
-        }
+    protected override void RefreshEnergy() => PlayView.Instance?.SkillChangeAi();
 
-        var control = obj.AddComponent<AIControl>();
+    protected override PlayerRole? AddControl(GameObject hero, RoleData roleData, bool isActive)
+    {
+        var control = hero.AddComponent<AIControl>();
         control.Init(roleData, isActive);
         return control.Role;
     }

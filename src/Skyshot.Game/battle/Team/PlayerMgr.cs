@@ -143,24 +143,13 @@ public sealed class PlayerMgr : TeamMgrBase<PlayerMgr>
         AssistantRolePosDic.Clear();
     }
 
-    public override void SkillChangeHandler()
-    {
-        base.SkillChangeHandler();
-        PlayView.Instance?.SkillChangePlayer();
-        if (Lead?.HasSkill(SkillType.Charm) != true)
-        {
-            AIMgr.Instance.DeactiveCharmedAssistant();
-        }
-    }
+    protected override ITeamSide OtherSide => AIMgr.Instance;
 
-    protected override PlayerRole? CreateHero(RoleData roleData, Vector2 pos, bool isActive)
-    {
-        if (Instantiate(roleData.Id, pos) is not { } obj)
-        {
-            return null;
-        }
+    protected override void RefreshEnergy() => PlayView.Instance?.SkillChangePlayer();
 
-        var control = obj.AddComponent<PlayerControl>();
+    protected override PlayerRole? AddControl(GameObject hero, RoleData roleData, bool isActive)
+    {
+        var control = hero.AddComponent<PlayerControl>();
         control.Init(roleData, isActive);
         return control.PlayerRole;
     }

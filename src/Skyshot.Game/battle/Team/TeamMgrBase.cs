@@ -14,7 +14,7 @@ namespace Skyshot.Game.Battle.Team;
 /// replicas, and what each death on the side does. <see cref="PlayerMgr"/> and <see cref="AIMgr"/> differ
 /// only in the places, the facing and how the side's lead is controlled.
 /// </summary>
-public abstract class TeamMgrBase<T> : Singleton<T> where T : TeamMgrBase<T>, new()
+public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgrBase<T>, new()
 {
     public const float DeadDestroyDelay = 2f;
     public const float ShowInvincibleSeconds = 1f;
@@ -212,7 +212,16 @@ public abstract class TeamMgrBase<T> : Singleton<T> where T : TeamMgrBase<T>, ne
         return false;
     }
 
-    public virtual void SkillChangeHandler() => _lead?.SkillChange();
+    /// <summary>The side's skills changed: the lead drops what is gone, the energy follows, and a lost Charm frees the other side.</summary>
+    public void SkillChangeHandler()
+    {
+        _lead?.SkillChange();
+        RefreshEnergy();
+        if (_lead?.HasSkill(SkillType.Charm) != true)
+        {
+            OtherSide.DeactiveCharmedAssistant();
+        }
+    }
 
     /// <summary>Brings back one dead assistant (battlefield 5's pickup): never the oldest while others are recorded.</summary>
     public void MapRevive()
@@ -318,7 +327,13 @@ public abstract class TeamMgrBase<T> : Singleton<T> where T : TeamMgrBase<T>, ne
 
     protected abstract List<PlayInfoCell>? AssistantCells { get; }
 
-    protected abstract PlayerRole? CreateHero(RoleData roleData, Vector2 pos, bool isActive);
+    /// <summary>The twin manager of the other side.</summary>
+    protected abstract ITeamSide OtherSide { get; }
+
+    protected abstract void RefreshEnergy();
+
+    /// <summary>Adds the side's control to a new hero and sets its hit points and attack.</summary>
+    protected abstract PlayerRole? AddControl(GameObject hero, RoleData roleData, bool isActive);
 
     protected abstract void MakeLead(PlayerRole lead, Dictionary<SkillType, RoleData> skills);
 
@@ -346,6 +361,9 @@ public abstract class TeamMgrBase<T> : Singleton<T> where T : TeamMgrBase<T>, ne
         obj.Transform.LocalMirrored = Side == RoleType.AI;
         return obj;
     }
+
+    private PlayerRole? CreateHero(RoleData roleData, Vector2 pos, bool isActive) =>
+        Instantiate(roleData.Id, pos) is { } obj ? AddControl(obj, roleData, isActive) : null;
 
     private PlayerRole? PlaceAssistant(int position)
     {

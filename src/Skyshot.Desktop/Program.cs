@@ -17,7 +17,11 @@ try
 catch (Exception ex) when (ex is CommandLineException or ArgumentException)
 {
     Console.Error.WriteLine($"Skyshot: {ex.Message}");
-    Console.Error.WriteLine(CommandLine.Usage + BattleLaunchOptions.Usage);
+    if (ex is not CommandLineException { ShowUsage: false })
+    {
+        Console.Error.WriteLine(CommandLine.Usage + BattleLaunchOptions.Usage);
+    }
+
     return 2;
 }
 
@@ -28,6 +32,15 @@ if (options.ShowHelp)
 }
 
 BattleLaunchOptions.Current = battleOptions;
+try
+{
+    OptionChecks.Check(options);
+}
+catch (CommandLineException ex)
+{
+    Console.Error.WriteLine($"Skyshot: {ex.Message}");
+    return 2;
+}
 
 StoragePaths.SetPersistentDataPath(options.DataDirectory);
 var dataDirectory = StoragePaths.PersistentDataPath;
@@ -63,11 +76,12 @@ try
     {
         var host = HeadlessHost.Run(options, bootstrap);
         Log.Info($"headless run finished after {host.FramesRun} frames");
-        var headlessExit = 0;
+        var headlessExit = HostFailure.Reason == null ? 0 : HostFailure.ExitCode;
         if (options.ScreenshotPath != null)
         {
             var screen = host.Render.Screen;
-            headlessExit = Skyshot.Desktop.Rendering.SoftwareScreenshot.Save(host.BuildDrawList(), screen.Width, screen.Height, options.ScreenshotPath) ? 0 : 1;
+            var saved = Skyshot.Desktop.Rendering.SoftwareScreenshot.Save(host.BuildDrawList(), screen.Width, screen.Height, options.ScreenshotPath);
+            headlessExit = saved ? headlessExit : 1;
         }
 
         host.Shutdown();

@@ -11,6 +11,7 @@ public static class ScreenCatalog
     public static void Register(AssetCatalog catalog)
     {
         Prefab(catalog, ScreenAddresses.PromptView, PromptViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.SaveFailureNotice, SaveFailureNoticeBuilder.Build);
         Prefab(catalog, ScreenAddresses.ResLoadView, ResLoadViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.MainView, MainViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.ChangeNameView, ChangeNameViewBuilder.Build);

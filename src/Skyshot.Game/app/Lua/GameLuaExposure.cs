@@ -33,7 +33,7 @@ public static class GameLuaExposure
         expose.Type<LuaEnv>();
         expose.Type<LuaEnvManager>()
             .Call("Init", "LoadLua", "AddressableLoadSprite", "AddressableLoadSceneObject", "AddressableLoadTextAsset")
-            .Read("LuaEnv", "ScriptEnv", "AssetBundle", "Instance")
+            .Read("LuaEnv", "AssetBundle", "Instance")
             .Global();
         expose.Type<LuaBehaviour>().ReadWrite("LuaScriptPath");
         expose.Type<LuaCommonView>().Call("GetInstance", "Show", "RefreshView", "Hide").Global();

@@ -48,7 +48,7 @@ public static class ParticleArt
     {
         foreach (var emitter in effect.GetComponentsInChildren<ParticleEmitter>(includeInactive: true))
         {
-            emitter.StartColor = green ? BattleTheme.BloodGreen : BattleTheme.Blood;
+            emitter.StartColor = (green ? BattleTheme.BloodGreen : BattleTheme.Blood).WithAlpha(emitter.StartColor.A);
             emitter.EndColor = (green ? BattleTheme.BloodGreenDark : BattleTheme.BloodDark).WithAlpha(0f);
         }
     }

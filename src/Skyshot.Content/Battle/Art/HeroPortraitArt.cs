@@ -15,6 +15,11 @@ public static class HeroPortraitArt
 {
     public const int Size = 192;
 
+    private const float Corner = 26f;
+
+    // The picture stays inside the background's outline.
+    private const float Inset = 8f;
+
     /// <summary>World units shown across a portrait.</summary>
     private const float Span = 1.05f;
 
@@ -65,6 +70,8 @@ public static class HeroPortraitArt
         var toPixels = new Matrix3x2(scale, 0f, 0f, -scale, Size * 0.5f - center.X * scale, Size * 0.5f + center.Y * scale);
         return SkiaRaster.Draw(Size, Size, "RoleHeadPic" + heroId, canvas =>
         {
+            // Inside the rarity background's frame, so the picture never pokes past its rounded corners.
+            canvas.ClipRoundRect(new SKRoundRect(new SKRect(Inset, Inset, Size - Inset, Size - Inset), Corner - 4f, Corner - 4f), antialias: true);
             foreach (var item in items)
             {
                 if (item.Attachment is ShapeAttachment)
@@ -81,10 +88,11 @@ public static class HeroPortraitArt
         return SkiaRaster.Draw(Size, Size, "bg" + rarity, canvas =>
         {
             var rect = new SKRect(4, 4, Size - 4, Size - 4);
+            const float radius = Corner;
             using var fill = new SKPaint { IsAntialias = true };
             fill.Shader = SKShader.CreateRadialGradient(new SKPoint(Size * 0.5f, Size * 0.38f), Size * 0.75f,
                 [ArtColor.Lighten(color, 0.35f).ToSk(), color.ToSk(), ArtColor.Darken(color, 0.35f).ToSk()], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
-            canvas.DrawRoundRect(rect, 26, 26, fill);
+            canvas.DrawRoundRect(rect, radius, radius, fill);
             using var rays = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, 30) };
             for (var i = 0; i < 8; i++)
             {
@@ -95,13 +103,13 @@ public static class HeroPortraitArt
                 ray.LineTo(Size * 0.5f + MathF.Cos(a + 0.14f) * Size, Size * 0.42f + MathF.Sin(a + 0.14f) * Size);
                 ray.Close();
                 canvas.Save();
-                canvas.ClipRoundRect(new SKRoundRect(rect, 26, 26), antialias: true);
+                canvas.ClipRoundRect(new SKRoundRect(rect, radius, radius), antialias: true);
                 canvas.DrawPath(ray, rays);
                 canvas.Restore();
             }
 
             using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, Color = ArtColor.Darken(color, 0.5f).ToSk() };
-            canvas.DrawRoundRect(rect, 26, 26, edge);
+            canvas.DrawRoundRect(rect, radius, radius, edge);
             using var shine = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = new SKColor(255, 255, 255, 90) };
             canvas.DrawRoundRect(new SKRect(10, 10, Size - 10, Size - 10), 21, 21, shine);
         });

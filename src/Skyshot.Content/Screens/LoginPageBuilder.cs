@@ -11,11 +11,6 @@ namespace Skyshot.Content.Screens;
 /// <summary>The fifteen pages of the login screen, each bound to its handlers on <see cref="LoginView"/>.</summary>
 internal static class LoginPageBuilder
 {
-    private static readonly Color Blue = Color.FromHex("#3D8BFF");
-    private static readonly Color Green = Color.FromHex("#3DBB5C");
-    private static readonly Color Orange = Color.FromHex("#FF9F2E");
-    private static readonly Color Purple = Color.FromHex("#8E62E8");
-
     public static void Build(LoginView view, RectTransform pages)
     {
         var builders = new Func<LoginView, RectTransform, LoginCard>[]
@@ -68,8 +63,8 @@ internal static class LoginPageBuilder
         face.Color = Color.White;
         face.CornerRadius = 14f;
         face.OutlineWidth = 4f;
-        face.OutlineColor = Blue;
-        var tick = UiKit.Icon(box, "Tick", Vector2.Zero, 60f, UiIcons.Check, Green);
+        face.OutlineColor = ThemeStyle.IconBlue;
+        var tick = UiKit.Icon(box, "Tick", Vector2.Zero, 60f, UiIcons.Check, ThemeStyle.IconGreen);
         tick.GameObject.SetActive(false);
         var sentence = UiKit.Label(UiKit.Fill(row, "Sentence", 124f, 0f, 0f, 0f), "LoginMethodAgreeText", 30f, UiKit.InkSoft, align: HorizontalTextAlignment.Left);
         sentence.Wrap = true;
@@ -99,7 +94,7 @@ internal static class LoginPageBuilder
         var art = card.Space(10f).Row("Avatar", 170f);
         var badge = UiKit.Node(art, "Badge", Vector2.Zero, new Vector2(170f, 170f));
         var badgeFace = badge.Add<RoundedRectGraphic>();
-        badgeFace.SetGradient(Color.FromHex("#6FC3FF"), Color.FromHex("#2E7FE0"));
+        badgeFace.SetGradient(ThemeStyle.SecondaryButton.Top, ThemeStyle.SecondaryButton.Bottom);
         badgeFace.CornerRadius = 85f;
         badgeFace.OutlineWidth = 6f;
         badgeFace.OutlineColor = Color.White;
@@ -149,15 +144,15 @@ internal static class LoginPageBuilder
         var who = card.Space(10f).Row("Who", 150f);
         var avatar = UiKit.Node(who, "Avatar", new Vector2(75f, 0f), new Vector2(140f, 140f), new Vector2(0f, 0.5f));
         var avatarFace = avatar.Add<RoundedRectGraphic>();
-        avatarFace.SetGradient(Color.FromHex("#FFD35C"), Color.FromHex("#F29A1E"));
+        avatarFace.SetGradient(ThemeStyle.PrimaryButton.Top, ThemeStyle.PrimaryButton.Bottom);
         avatarFace.CornerRadius = 70f;
         avatarFace.OutlineWidth = 5f;
         avatarFace.OutlineColor = Color.White;
         UiKit.Icon(avatar, "Person", Vector2.Zero, 104f, UiIcons.Person, Color.White);
         UiKit.Label(UiKit.Fill(who, "Account", 240f, 70f, 0f, 0f), "LoginCentreGuest", 42f, UiKit.Ink, bold: true, align: HorizontalTextAlignment.Left);
         UiKit.Label(UiKit.Fill(who, "Hint", 240f, 0f, 0f, 80f), "LoginCentreHint", 30f, UiKit.InkSoft, align: HorizontalTextAlignment.Left);
-        card.MenuRow("ManagerRow", "LoginCentreManage", UiIcons.Person, Blue, view.OnClickManager);
-        card.MenuRow("HelpRow", "LoginCentreHelp", UiIcons.Headset, Purple, view.OnClickHelp);
+        card.MenuRow("ManagerRow", "LoginCentreManage", UiIcons.Person, ThemeStyle.IconBlue, view.OnClickManager);
+        card.MenuRow("HelpRow", "LoginCentreHelp", UiIcons.Headset, ThemeStyle.IconPurple, view.OnClickHelp);
         card.Space(20f).Button("ChangeAccountButton", "LoginCentreSwitch", ThemeStyle.DangerButton, view.OnClickChangeAccountPage8);
         return card;
     }
@@ -179,7 +174,7 @@ internal static class LoginPageBuilder
         var card = LoginCard.Create(pages, LoginPages.Help, "Help", "LoginHelpTitle", 1040f);
         card.Back(view.OnClickBackPage10);
         var art = card.Space(10f).Row("Art", 140f);
-        UiKit.Icon(art, "Headset", Vector2.Zero, 140f, UiIcons.Headset, Purple);
+        UiKit.Icon(art, "Headset", Vector2.Zero, 140f, UiIcons.Headset, ThemeStyle.IconPurple);
         card.Paragraph("LoginHelpText", 8f);
         card.Button("MessageButton", "LoginHelpMessage", ThemeStyle.SecondaryButton, view.OnClickMessage);
         return card;
@@ -200,9 +195,9 @@ internal static class LoginPageBuilder
     {
         var card = LoginCard.Create(pages, LoginPages.AccountManagement, "AccountManagement", "LoginManageTitle", 760f, overlay: true);
         card.Back(view.OnClickBackPage12);
-        card.Space(30f).MenuRow("PhoneRow", "LoginManagePhone", UiIcons.Headset, Green, view.OnClickPhone);
-        card.MenuRow("RealNameRow", "LoginManageRealName", UiIcons.Shield, Orange, view.OnClickRealName);
-        card.MenuRow("PasswordRow", "LoginManagePassword", UiIcons.Eye, Blue, view.OnClickChangePsd);
+        card.Space(30f).MenuRow("PhoneRow", "LoginManagePhone", UiIcons.Headset, ThemeStyle.IconGreen, view.OnClickPhone);
+        card.MenuRow("RealNameRow", "LoginManageRealName", UiIcons.Shield, ThemeStyle.IconOrange, view.OnClickRealName);
+        card.MenuRow("PasswordRow", "LoginManagePassword", UiIcons.Eye, ThemeStyle.IconBlue, view.OnClickChangePsd);
         return card;
     }
 
@@ -229,7 +224,7 @@ internal static class LoginPageBuilder
     {
         var card = LoginCard.Create(pages, LoginPages.HealthNotice, "HealthNotice", "LoginHealthTitle", 760f);
         var art = card.Space(10f).Row("Art", 120f);
-        UiKit.Icon(art, "Shield", Vector2.Zero, 120f, UiIcons.Shield, Color.FromHex("#5FBF6E"));
+        UiKit.Icon(art, "Shield", Vector2.Zero, 120f, UiIcons.Shield, ThemeStyle.IconShield);
         card.Paragraph("LoginHealthText", 4.4f, ThemeStyle.BodySize, HorizontalTextAlignment.Center);
         var enter = card.Space(24f).Button("EnterButton", "LoginEnterGame", ThemeStyle.PrimaryButton, view.OnClickConfirmPage15, 640f, 144f);
         enter.GameObject.AddComponent<KeyboardShortcut>();

@@ -1,5 +1,4 @@
 using Skyshot.Game.App.Screens;
-using Skyshot.Game.Core.Clock;
 using Skyshot.Platform;
 using Skyshot.Platform.Assets;
 
@@ -19,7 +18,7 @@ public static class ScreenCatalog
         Prefab(catalog, ScreenAddresses.ChangeNameView, ChangeNameViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.CurrencyView, CurrencyViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.SettingView, SettingViewBuilder.Build);
-        Prefab(catalog, ScreenAddresses.Ui("FCMView"), parent => FCMView.Create(parent).GameObject);
+        Prefab(catalog, ScreenAddresses.Ui("FCMView"), parent => FCMViewBuilder.Build(parent).GameObject);
         if (!BuiltInResources.Exists(MaterialManager.ImageGrayPath))
         {
             BuiltInResources.Register(MaterialManager.ImageGrayPath, new ImageMaterial("ImageGray", Grayscale: true));

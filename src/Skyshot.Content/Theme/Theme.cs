@@ -29,6 +29,13 @@ public static class Theme
     public static readonly Color PlayerTeam = Color.FromHex("#3DA5FF");
     public static readonly Color EnemyTeam = Color.FromHex("#FF6B4A");
 
+    /// <summary>Icon colours of menu rows and ticks, one hue per kind of action.</summary>
+    public static readonly Color IconBlue = Color.FromHex("#3D8BFF");
+    public static readonly Color IconGreen = Color.FromHex("#3DBB5C");
+    public static readonly Color IconOrange = Color.FromHex("#FF9F2E");
+    public static readonly Color IconPurple = Color.FromHex("#8E62E8");
+    public static readonly Color IconShield = Color.FromHex("#5FBF6E");
+
     /// <summary>Hero rarity colours, by rarity 1 to 4.</summary>
     public static readonly Color[] Rarity =
     [

@@ -1,14 +1,7 @@
-using Skyshot.Game.Core.Audio;
 using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Config;
-using Skyshot.Game.Core.Localization;
+using Skyshot.Game.Core.Features;
 using Skyshot.Game.Core.Save;
-using Skyshot.Game.Meta.Economy;
-using Skyshot.Game.Meta.Economy.DailySuperSale;
-using Skyshot.Game.Meta.Economy.MonthCard;
-using Skyshot.Game.Meta.Economy.Shop;
-using Skyshot.Game.Meta.Economy.SignIn;
-using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 
 namespace Skyshot.Game.Core;
@@ -40,37 +33,21 @@ public sealed class DataManager : Singleton<DataManager>
     private float _checkTime;
     private DateTime? _launchResetDay;
 
+    /// <summary>The first-recharge pack was bought and saved (it counts as a shop purchase).</summary>
+    public event Action? FirstRechargeBought;
+
     /// <summary>The player record; a new player's until <see cref="InitData"/> has loaded the file.</summary>
     public PlayerSaveData PlayerSaveData { get; private set; } = new();
 
     /// <summary>
-    /// The player-data start-up: every data manager loads its tables and save file, in an order in
-    /// which each finds what it reads already loaded. A table that cannot be read throws a
-    /// <see cref="ConfigTableException"/>; a save file that cannot be read is recovered. Safe to run
+    /// The player-data start-up: every feature's data manager loads its tables and save file, in the
+    /// order of <see cref="StartupStep"/>, so each finds what it reads already loaded. A table that
+    /// cannot be read throws a <see cref="ConfigTableException"/>; a save file that cannot be read is recovered. Safe to run
     /// again after a scene reload.
     /// </summary>
     public void Init()
     {
-        LanguageStrManager.Instance.Init();
-        SystemConfigDataManager.Init();
-
-        // PvpScoreRewardDataManager.Init() joins here: a new player record takes its PvP part from it.
-        SystemDataManager.Instance.Init();
-
-        RoleDataManager.Instance.Init();
-
-        // AiActionManager, PvpDataManager, ActiveDataManager, ActiveRewardDataManager and
-        // PveDataManager join here, in this order.
-        MonthCardDataManager.Instance.Init();
-        DailySuperSaleManager.Instance.Init();
-        DailyTaskDataManager.Instance.Init();
-        SignInDataManager.Instance.Init();
-
-        // ShopChestDataManager.Init() joins here.
-        ShopDataManager.Instance.Init();
-
-        // CumuRewardDataManager.Init() joins here.
-        VibrationController.instance?.Init();
+        GameFeatures.Run(GameFeatures.Declared.Startup);
         InitData();
         needFmc = age < AdultAge;
 
@@ -163,15 +140,13 @@ public sealed class DataManager : Singleton<DataManager>
         // The diamond chest with its award screen (plus 2000 gold and 500 diamonds) and the refresh of the
         // first-recharge screen and the battle page's top bar follow here.
         SaveData();
-        DailyTaskDataManager.Instance.StatDailyTask(DailyTaskEnum.BuyInShop, -1);
+        FirstRechargeBought?.Invoke();
     }
 
     /// <summary>The per-frame data tick, once loading is complete: timers, the day check every 50 frames, the play-time check.</summary>
     public void FrameUpdate()
     {
-        // PvpScoreRewardDataManager.FrameUpdate() runs first.
-        ShopDataManager.Instance.FrameUpdate();
-        MonthCardDataManager.Instance.FrameUpdate();
+        GameFeatures.Run(GameFeatures.Declared.Frame);
         if (count % DayCheckInterval == 0 && DateTimeRecordManager.Instance.IsAnotherDay())
         {
             NewDayReset.WhileRunning(this);

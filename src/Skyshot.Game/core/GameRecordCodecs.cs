@@ -1,3 +1,4 @@
+using Skyshot.Game.Core.Features;
 using Skyshot.Platform.Codecs;
 
 namespace Skyshot.Game.Core;
@@ -49,7 +50,8 @@ public static class GameRecordCodecs
     {
         // A save written before a record gained a field must still load: the new field starts at its default.
         var registry = new NrbfRegistry { MissingMembersKeepDefaults = true };
-        GameRecordTypes.Register(registry.Library(AssemblyName));
+        // Only the classes the features declare are ever built when reading.
+        GameFeatures.Declared.RegisterRecords(registry.Library(AssemblyName));
         return new NrbfSerializer(registry);
     }
 }

@@ -7,7 +7,7 @@ public class AnimationEventTests
     [Theory]
     [InlineData(0.5f)]
     [InlineData(2f)]
-    public void EventFiresAtItsTimeUnderTheComponentsTimeScale(float timeScale)
+    public void Event_fires_at_its_time_under_the_components_TimeScale(float timeScale)
     {
         var t = new TestEngine();
         var player = new SkeletonAnimation(TestRigs.Hero());
@@ -28,7 +28,7 @@ public class AnimationEventTests
     [InlineData(0.5f, 1f)]
     [InlineData(1f, 2f)]
     [InlineData(4f, 0.5f)]
-    public void StateAndEntryTimeScalesMultiply(float stateScale, float entryScale)
+    public void State_and_entry_time_scales_multiply(float stateScale, float entryScale)
     {
         var state = new AnimationState(TestRigs.Hero()) { TimeScale = stateScale };
         state.SetAnimation(0, "attack", false)!.TimeScale = entryScale;
@@ -44,7 +44,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void LoopingFiresEachEventAndCompleteOncePerLoop()
+    public void Looping_fires_each_event_and_complete_once_per_loop()
     {
         var state = new AnimationState(TestRigs.Hero());
         state.SetAnimation(0, "idle", true);
@@ -63,7 +63,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void OneLargeStepFiresEverythingItCrossesInOrder()
+    public void One_large_step_fires_everything_it_crosses_in_order()
     {
         var state = new AnimationState(TestRigs.Hero());
         state.SetAnimation(0, "idle", true);
@@ -82,7 +82,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void LoopWrapLandingExactlyOnTheEndDoesNotRepeatEvents()
+    public void Loop_wrap_landing_exactly_on_the_end_does_not_repeat_events()
     {
         var state = new AnimationState(TestRigs.Hero());
         state.SetAnimation(0, "idle", true);
@@ -99,7 +99,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void SinglePlayFiresOnceAndHoldsItsLastPose()
+    public void Single_play_fires_once_and_holds_its_last_pose()
     {
         var data = TestRigs.Hero();
         var state = new AnimationState(data);
@@ -119,7 +119,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void EntryHandlersCarryThePayloadAndRunBeforeTheStates()
+    public void Entry_handlers_carry_the_payload_and_run_before_the_states()
     {
         var state = new AnimationState(TestRigs.Hero());
         var order = new List<string>();
@@ -142,7 +142,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void ZeroOrNegativeTimeScaleHoldsTheAnimation()
+    public void Zero_or_negative_TimeScale_holds_the_animation()
     {
         var state = new AnimationState(TestRigs.Hero());
         var entry = state.SetAnimation(0, "attack", false)!;
@@ -158,7 +158,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void HandlerThatSwitchesAnimationStopsTheRestOfTheOldOnesEvents()
+    public void Handler_that_switches_animation_stops_the_rest_of_the_old_ones_events()
     {
         var state = new AnimationState(TestRigs.Hero());
         state.SetAnimation(0, "attack", false);
@@ -178,7 +178,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void ThrowingHandlerIsLoggedAndPlayGoesOn()
+    public void Throwing_handler_is_logged_and_play_goes_on()
     {
         var log = new MemoryLogSink();
         Log.AddSink(log);

@@ -5,7 +5,7 @@ namespace Skyshot.Platform.Tests.Animation;
 public class AnimationQueueTests
 {
     [Fact]
-    public void QueuedAnimationFollowsAtTheEndAndKeepsTheLeftoverTime()
+    public void Queued_animation_follows_at_the_end_and_keeps_the_leftover_time()
     {
         var state = new AnimationState(TestRigs.Hero());
         state.SetAnimation(0, "attack", false);
@@ -24,7 +24,7 @@ public class AnimationQueueTests
     }
 
     [Fact]
-    public void PositiveDelayCutsInThatFarIntoThePreviousEntry()
+    public void Positive_delay_cuts_in_that_far_into_the_previous_entry()
     {
         var state = new AnimationState(TestRigs.Hero());
         state.SetAnimation(0, "attack", false);
@@ -38,7 +38,7 @@ public class AnimationQueueTests
     }
 
     [Fact]
-    public void NegativeDelayStartsThatMuchBeforeTheEnd()
+    public void Negative_delay_starts_that_much_before_the_end()
     {
         var state = new AnimationState(TestRigs.Hero());
         state.SetAnimation(0, "attack", false);
@@ -50,7 +50,7 @@ public class AnimationQueueTests
     }
 
     [Fact]
-    public void QueuedAfterALoopWaitsForTheEndOfTheCurrentLoop()
+    public void Queued_after_a_loop_waits_for_the_end_of_the_current_loop()
     {
         var state = new AnimationState(TestRigs.Hero());
         state.SetAnimation(0, "idle", true);
@@ -67,7 +67,7 @@ public class AnimationQueueTests
     }
 
     [Fact]
-    public void AChainOfQueuedAnimationsPlaysThroughInOneLargeStep()
+    public void A_chain_of_queued_animations_plays_through_in_one_large_step()
     {
         var state = new AnimationState(TestRigs.Hero());
         state.SetAnimation(0, "hit", false);
@@ -88,7 +88,7 @@ public class AnimationQueueTests
     }
 
     [Fact]
-    public void AddingToAnEmptyTrackWaitsOutTheDelay()
+    public void Adding_to_an_empty_track_waits_out_the_delay()
     {
         var data = TestRigs.Hero();
         var state = new AnimationState(data);
@@ -108,7 +108,7 @@ public class AnimationQueueTests
     }
 
     [Fact]
-    public void SetAnimationReplacesTheQueueAndEndsTheCurrentOnTheNextUpdate()
+    public void SetAnimation_replaces_the_queue_and_ends_the_current_on_the_next_update()
     {
         var state = new AnimationState(TestRigs.Hero());
         state.SetAnimation(0, "start-missing-on-purpose", true); // unknown: refused
@@ -126,7 +126,7 @@ public class AnimationQueueTests
     }
 
     [Fact]
-    public void CompleteHandlerCanQueueTheNextAnimation()
+    public void Complete_handler_can_queue_the_next_animation()
     {
         var state = new AnimationState(TestRigs.Hero());
         var hit = state.SetAnimation(0, "hit", false)!;
@@ -141,7 +141,7 @@ public class AnimationQueueTests
     }
 
     [Fact]
-    public void ClearTrackEndsTheEntryAndLeavesThePose()
+    public void ClearTrack_ends_the_entry_and_leaves_the_pose()
     {
         var data = TestRigs.Hero();
         var state = new AnimationState(data);
@@ -161,7 +161,7 @@ public class AnimationQueueTests
     }
 
     [Fact]
-    public void UnknownAnimationIsRefusedWithAnErrorAndTheCurrentKeepsPlaying()
+    public void Unknown_animation_is_refused_with_an_error_and_the_current_keeps_playing()
     {
         var log = new MemoryLogSink();
         Log.AddSink(log);
@@ -183,7 +183,7 @@ public class AnimationQueueTests
     }
 
     [Fact]
-    public void CrossfadeBlendsFromTheOldPoseToTheNew()
+    public void Crossfade_blends_from_the_old_pose_to_the_new()
     {
         var data = TestRigs.Hero();
         var state = new AnimationState(data);
@@ -211,7 +211,7 @@ public class AnimationQueueTests
     }
 
     [Fact]
-    public void HigherTrackOverridesOnlyWhatItKeys()
+    public void Higher_track_overrides_only_what_it_keys()
     {
         var data = TestRigs.Hero();
         var state = new AnimationState(data);

@@ -23,7 +23,7 @@ public class CurveTests
 
     [Theory]
     [MemberData(nameof(CurveValues))]
-    public void CurveMapsProgress(Curve curve, float percent, float expected)
+    public void Curve_maps_progress(Curve curve, float percent, float expected)
     {
         Assert.Equal(expected, curve.Apply(percent), 1e-4f);
     }
@@ -36,7 +36,7 @@ public class CurveTests
     [InlineData(0.99f, 10f)]
     [InlineData(1f, -20f)]
     [InlineData(3f, -20f)]      // held after the last key
-    public void TimelineInterpolatesBetweenKeysWithTheKeysCurve(float time, float expectedOffset)
+    public void Timeline_interpolates_between_keys_with_the_keys_curve(float time, float expectedOffset)
     {
         var data = TestRigs.Hero();
         var timeline = new RotateTimeline(data.FindBone("arm")!.Index,
@@ -53,7 +53,7 @@ public class CurveTests
     }
 
     [Fact]
-    public void KeysBeforeTheFirstLeaveTheSetupPoseAlone()
+    public void Keys_before_the_first_leave_the_setup_pose_alone()
     {
         var data = TestRigs.Hero();
         var timeline = new TranslateTimeline(data.FindBone("hip")!.Index, [new Keyframe<Vector2>(0.5f, new Vector2(1f, 2f))]);
@@ -67,7 +67,7 @@ public class CurveTests
     }
 
     [Fact]
-    public void ScaleKeysMultiplyTheSetupScaleAndBezierEasesThem()
+    public void Scale_keys_multiply_the_setup_scale_and_bezier_eases_them()
     {
         var rig = new SkeletonBuilder("scaled")
             .Bone("root", scaleX: 2f)

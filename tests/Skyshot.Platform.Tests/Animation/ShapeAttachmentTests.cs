@@ -17,7 +17,7 @@ public class ShapeAttachmentTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void TrianglesExactlyCoverTheOutline(string because, ShapeAttachment shape)
+    public void Triangles_exactly_cover_the_outline(string because, ShapeAttachment shape)
     {
         var points = shape.Points;
         var outlineArea = 0f;
@@ -44,7 +44,7 @@ public class ShapeAttachmentTests
     }
 
     [Fact]
-    public void RoundedCornersStayInsideTheRectangleAndCutOnlyTheCorners()
+    public void Rounded_corners_stay_inside_the_rectangle_and_cut_only_the_corners()
     {
         var shape = ShapeAttachment.Rectangle("r", 2f, 1f, Color.White, cornerRadius: 0.2f);
 
@@ -63,7 +63,7 @@ public class ShapeAttachmentTests
     }
 
     [Fact]
-    public void TooFewPointsOrNoRadiusIsRefused()
+    public void Too_few_points_or_no_radius_is_refused()
     {
         Assert.Throws<ArgumentException>(() => ShapeAttachment.Polygon("p", Color.White, [Vector2.Zero, Vector2.One]));
         Assert.Throws<ArgumentException>(() => ShapeAttachment.Circle("c", 0f, Color.White));

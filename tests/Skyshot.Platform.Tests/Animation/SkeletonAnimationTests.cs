@@ -6,7 +6,7 @@ namespace Skyshot.Platform.Tests.Animation;
 public class SkeletonAnimationTests
 {
     [Fact]
-    public void BoneWorldPositionGoesThroughTheObjectsTransform()
+    public void Bone_WorldPosition_goes_through_the_objects_transform()
     {
         var t = new TestEngine();
         var parent = new GameObject("side");
@@ -23,7 +23,7 @@ public class SkeletonAnimationTests
     }
 
     [Fact]
-    public void BoneFollowerTracksPositionRotationAndMirror()
+    public void BoneFollower_tracks_position_rotation_and_mirror()
     {
         var t = new TestEngine();
         var hero = new GameObject("hero");
@@ -50,7 +50,7 @@ public class SkeletonAnimationTests
     }
 
     [Fact]
-    public void FollowerUnderTheHeroFindsItsPlayerAndWarnsOnceAboutAMissingBone()
+    public void Follower_under_the_hero_finds_its_player_and_warns_once_about_a_missing_bone()
     {
         var log = new MemoryLogSink();
         Log.AddSink(log);
@@ -76,7 +76,7 @@ public class SkeletonAnimationTests
     }
 
     [Fact]
-    public void UpdateLocalBendsBonesBeforeTheirPlacementIsWorkedOut()
+    public void UpdateLocal_bends_bones_before_their_placement_is_worked_out()
     {
         var t = new TestEngine();
         var player = new SkeletonAnimation(TestRigs.Hero(), "idle");
@@ -89,7 +89,7 @@ public class SkeletonAnimationTests
     }
 
     [Fact]
-    public void InstantiatedCopyPlaysOnItsOwnSkeleton()
+    public void Instantiated_copy_plays_on_its_own_skeleton()
     {
         var t = new TestEngine();
         var template = new GameObject("hero");
@@ -114,7 +114,7 @@ public class SkeletonAnimationTests
     }
 
     [Fact]
-    public void PlayerWithoutARigIsHarmless()
+    public void Player_without_a_rig_is_harmless()
     {
         var t = new TestEngine();
         var player = new GameObject("empty").AddComponent<SkeletonAnimation>();

@@ -11,7 +11,7 @@ public class SkeletonGeometryTests
     [Theory]
     [InlineData(1f)]
     [InlineData(-1f)]
-    public void RegionQuadSitsOnItsBoneInWorldSpace(float facing)
+    public void Region_quad_sits_on_its_bone_in_world_space(float facing)
     {
         var t = new TestEngine();
         var hero = new GameObject("hero");
@@ -38,7 +38,7 @@ public class SkeletonGeometryTests
     }
 
     [Fact]
-    public void ShapesFollowBonesThroughTheObjectsScaleAndRotation()
+    public void Shapes_follow_bones_through_the_objects_scale_and_rotation()
     {
         var t = new TestEngine();
         var hero = new GameObject("hero");
@@ -67,7 +67,7 @@ public class SkeletonGeometryTests
     }
 
     [Fact]
-    public void ItemsComeInDrawOrderAndSkipEmptyOrInvisibleSlots()
+    public void Items_come_in_draw_order_and_skip_empty_or_invisible_slots()
     {
         var skeleton = new Skeleton(TestRigs.Hero()) { Color = Color.White.WithAlpha(0.3f) };
         skeleton.FindSlot("head")!.Color = Color.Clear;
@@ -82,7 +82,7 @@ public class SkeletonGeometryTests
     }
 
     [Fact]
-    public void RebuildingIntoTheSameListsAllocatesNothing()
+    public void Rebuilding_into_the_same_lists_allocates_nothing()
     {
         var data = TestRigs.Hero();
         var skeleton = new Skeleton(data);

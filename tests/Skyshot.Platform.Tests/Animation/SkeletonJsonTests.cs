@@ -5,7 +5,7 @@ namespace Skyshot.Platform.Tests.Animation;
 public class SkeletonJsonTests
 {
     [Fact]
-    public void RigSurvivesARoundTrip()
+    public void Rig_survives_a_round_trip()
     {
         var original = TestRigs.Hero();
 
@@ -49,7 +49,7 @@ public class SkeletonJsonTests
     }
 
     [Fact]
-    public void ShapesAndRegionsKeepTheirGeometryAndSpritesBindByName()
+    public void Shapes_and_regions_keep_their_geometry_and_sprites_bind_by_name()
     {
         var read = SkeletonJson.Read(SkeletonJson.Write(TestRigs.Hero()));
         var original = TestRigs.Hero();
@@ -74,7 +74,7 @@ public class SkeletonJsonTests
     }
 
     [Fact]
-    public void HandWrittenFileWithCommentsAndDefaultsReads()
+    public void Hand_written_file_with_comments_and_defaults_reads()
     {
         const string json = """
             {
@@ -112,7 +112,7 @@ public class SkeletonJsonTests
 
     [Theory]
     [MemberData(nameof(MalformedRigs))]
-    public void MalformedRigNamesWhatIsWrong(string json, string expected)
+    public void Malformed_rig_names_what_is_wrong(string json, string expected)
     {
         var ex = Assert.Throws<SkeletonJsonException>(() => SkeletonJson.Read(json, "rig.json"));
 
@@ -121,7 +121,7 @@ public class SkeletonJsonTests
     }
 
     [Fact]
-    public void TryReadLogsTheFaultInsteadOfThrowing()
+    public void TryRead_logs_the_fault_instead_of_throwing()
     {
         var log = new MemoryLogSink();
         Log.AddSink(log);

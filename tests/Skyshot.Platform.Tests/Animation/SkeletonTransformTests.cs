@@ -8,7 +8,7 @@ public class SkeletonTransformTests
     private const float Tolerance = 1e-4f;
 
     [Fact]
-    public void ChainInheritsParentRotationAndPosition()
+    public void Chain_inherits_parent_rotation_and_position()
     {
         var skeleton = new Skeleton(TestRigs.Hero());
 
@@ -21,7 +21,7 @@ public class SkeletonTransformTests
     }
 
     [Fact]
-    public void TurningAParentSwingsTheWholeSubtree()
+    public void Turning_a_parent_swings_the_whole_subtree()
     {
         var skeleton = new Skeleton(TestRigs.Hero());
         skeleton.FindBone("torso")!.Rotation = 0f; // lie the torso flat: the arm now points down
@@ -36,7 +36,7 @@ public class SkeletonTransformTests
     [InlineData(-1f, 1f)]
     [InlineData(1f, -1f)]
     [InlineData(-2f, 0.5f)]
-    public void SkeletonScaleMirrorsEveryBone(float scaleX, float scaleY)
+    public void Skeleton_scale_mirrors_every_bone(float scaleX, float scaleY)
     {
         var plain = new Skeleton(TestRigs.Hero());
         var scaled = new Skeleton(TestRigs.Hero()) { ScaleX = scaleX, ScaleY = scaleY };
@@ -61,7 +61,7 @@ public class SkeletonTransformTests
     }
 
     [Fact]
-    public void MirroredRigReportsTheMirroredDirection()
+    public void Mirrored_rig_reports_the_mirrored_direction()
     {
         var skeleton = new Skeleton(TestRigs.Hero()) { ScaleX = -1f };
         skeleton.FindBone("torso")!.Rotation = 30f;
@@ -71,7 +71,7 @@ public class SkeletonTransformTests
     }
 
     [Fact]
-    public void LocalPointsRoundTripThroughNonUniformScale()
+    public void Local_points_round_trip_through_non_uniform_scale()
     {
         var skeleton = new Skeleton(TestRigs.Hero()) { ScaleX = -1f };
         var torso = skeleton.FindBone("torso")!;
@@ -88,7 +88,7 @@ public class SkeletonTransformTests
     }
 
     [Fact]
-    public void SetToSetupPoseRestoresBonesAndSlots()
+    public void SetToSetupPose_restores_bones_and_slots()
     {
         var skeleton = new Skeleton(TestRigs.Hero());
         skeleton.FindBone("arm")!.Rotation = 45f;
@@ -104,7 +104,7 @@ public class SkeletonTransformTests
     }
 
     [Fact]
-    public void UnknownSlotOrAttachmentIsRefusedWithAWarning()
+    public void Unknown_slot_or_attachment_is_refused_with_a_warning()
     {
         var log = new MemoryLogSink();
         Log.AddSink(log);

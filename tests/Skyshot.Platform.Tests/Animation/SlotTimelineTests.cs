@@ -9,7 +9,7 @@ public class SlotTimelineTests
     [InlineData(0.1f, "sword", true)]
     [InlineData(0.3f, "axe", true)]
     [InlineData(0.45f, null, true)]
-    public void AttachmentTimelineSwitchesAtItsKeys(float time, string? weapon, bool glowShown)
+    public void AttachmentTimeline_switches_at_its_keys(float time, string? weapon, bool glowShown)
     {
         var data = TestRigs.Hero();
         var state = new AnimationState(data);
@@ -24,7 +24,7 @@ public class SlotTimelineTests
     }
 
     [Fact]
-    public void ColorTimelineInterpolatesTheSlotTint()
+    public void ColorTimeline_interpolates_the_slot_tint()
     {
         var data = TestRigs.Hero();
         var state = new AnimationState(data);
@@ -38,7 +38,7 @@ public class SlotTimelineTests
     }
 
     [Fact]
-    public void SlotsGoBackToSetupWhenTheAnimationKeyingThemStops()
+    public void Slots_go_back_to_setup_when_the_animation_keying_them_stops()
     {
         var data = TestRigs.Hero();
         var state = new AnimationState(data);
@@ -57,7 +57,7 @@ public class SlotTimelineTests
     }
 
     [Fact]
-    public void AttachmentSetByCodeSurvivesAnimationsThatDoNotKeyIt()
+    public void Attachment_set_by_code_survives_animations_that_do_not_key_it()
     {
         var data = TestRigs.Hero();
         var state = new AnimationState(data);
@@ -77,7 +77,7 @@ public class SlotTimelineTests
     }
 
     [Fact]
-    public void SkinSwapKeepsSlotsOnTheSameAttachmentNames()
+    public void Skin_swap_keeps_slots_on_the_same_attachment_names()
     {
         var data = new SkeletonBuilder("skinned")
             .Bone("root")

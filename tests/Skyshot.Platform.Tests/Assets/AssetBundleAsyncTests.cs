@@ -20,7 +20,7 @@ public sealed class AssetBundleAsyncTests : IDisposable
     }
 
     [Fact]
-    public void BundleOpensOnTheNextFrame()
+    public void Bundle_opens_on_the_next_frame()
     {
         File.WriteAllBytes(_streaming.File("config.u3d"), BundleFileTests.SampleBundle());
 
@@ -38,7 +38,7 @@ public sealed class AssetBundleAsyncTests : IDisposable
     [Theory]
     [InlineData("damaged", "bad magic")]
     [InlineData("missing", "does not exist")]
-    public void ABundleThatCannotBeOpenedFailsTheRequestWithALoggedError(string kind, string problem)
+    public void A_bundle_that_cannot_be_opened_fails_the_request_with_a_logged_error(string kind, string problem)
     {
         var path = _streaming.File("scripts.u3d");
         if (kind == "damaged")
@@ -57,7 +57,7 @@ public sealed class AssetBundleAsyncTests : IDisposable
     }
 
     [Fact]
-    public void StreamingAssetTextIsReadOnTheNextFrame()
+    public void StreamingAsset_text_is_read_on_the_next_frame()
     {
         File.WriteAllBytes(_streaming.File("tmp.txt"), [0xEF, 0xBB, 0xBF, (byte)' ', (byte)'9', (byte)'9', (byte)'6', (byte)'\n']);
 

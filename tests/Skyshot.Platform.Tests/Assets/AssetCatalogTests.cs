@@ -25,7 +25,7 @@ public sealed class AssetCatalogTests : IDisposable
     public void Dispose() => _log.Dispose();
 
     [Fact]
-    public void EachEngineHoldsOneCatalog()
+    public void Each_engine_holds_one_catalog()
     {
         Assert.Same(_catalog, AssetCatalog.For(_t.Engine));
         Assert.Same(_catalog, AssetCatalog.Current);
@@ -34,7 +34,7 @@ public sealed class AssetCatalogTests : IDisposable
     }
 
     [Fact]
-    public void InstantiateCompletesOnTheNextFrameWithTheWholeTreeBuiltBeforeAwake()
+    public void Instantiate_completes_on_the_next_frame_with_the_whole_tree_built_before_awake()
     {
         var layer = new GameObject("Layer0");
         var completedAtFrame = -1;
@@ -57,7 +57,7 @@ public sealed class AssetCatalogTests : IDisposable
     }
 
     [Fact]
-    public void ARequestMadeDuringAFrameIsNotDoneUntilTheNextOne()
+    public void A_request_made_during_a_frame_is_not_done_until_the_next_one()
     {
         var frames = new List<int>();
         _t.Engine.Routines.Start(AskDuringAFrame(MainView, frames));
@@ -75,7 +75,7 @@ public sealed class AssetCatalogTests : IDisposable
     }
 
     [Fact]
-    public void RequestsMadeByACompletionHandlerWaitForTheFollowingFrame()
+    public void Requests_made_by_a_completion_handler_wait_for_the_following_frame()
     {
         AssetHandle<GameObject>? second = null;
         _catalog.InstantiateAsync(MainView).Completed += _ => second = _catalog.InstantiateAsync(MainView);
@@ -92,7 +92,7 @@ public sealed class AssetCatalogTests : IDisposable
     [Theory]
     [InlineData("Assets/AssetBundle/Prefabs/UI/NoSuchView.prefab")]
     [InlineData("")]
-    public void UnknownAddressFailsCleanlyWithALoggedError(string address)
+    public void Unknown_address_fails_cleanly_with_a_logged_error(string address)
     {
         var instantiate = _catalog.InstantiateAsync(address);
         var load = _catalog.LoadAssetAsync<TextAsset>(address);
@@ -113,7 +113,7 @@ public sealed class AssetCatalogTests : IDisposable
     }
 
     [Fact]
-    public void ABuilderThatThrowsFailsTheHandleAndLeavesNothingBehind()
+    public void A_builder_that_throws_fails_the_handle_and_leaves_nothing_behind()
     {
         var layer = new GameObject("Layer2");
         _catalog.RegisterPrefab("Broken.prefab", parent =>
@@ -137,7 +137,7 @@ public sealed class AssetCatalogTests : IDisposable
     }
 
     [Fact]
-    public void InstantiatingUnderAParentDestroyedMeanwhileFails()
+    public void Instantiating_under_a_parent_destroyed_meanwhile_fails()
     {
         var layer = new GameObject("Layer1");
         AssetHandle<GameObject>? handle = null;
@@ -157,7 +157,7 @@ public sealed class AssetCatalogTests : IDisposable
     }
 
     [Fact]
-    public void LoadingAPrefabGivesOneSleepingTemplateOutsideTheScene()
+    public void Loading_a_prefab_gives_one_sleeping_template_outside_the_scene()
     {
         var first = _catalog.LoadAssetAsync<GameObject>(MainView);
         var second = _catalog.LoadAssetAsync<GameObject>(MainView);
@@ -179,7 +179,7 @@ public sealed class AssetCatalogTests : IDisposable
     }
 
     [Fact]
-    public void AssetsLoadByAddressAndType()
+    public void Assets_load_by_address_and_type()
     {
         var sprite = new object();
         var made = 0;
@@ -209,7 +209,7 @@ public sealed class AssetCatalogTests : IDisposable
     }
 
     [Fact]
-    public void ACompletionHandlerAddedLateRunsAtOnceAndAFailingOneIsLogged()
+    public void A_completion_handler_added_late_runs_at_once_and_a_failing_one_is_logged()
     {
         var handle = _catalog.InstantiateAsync(MainView);
         var calls = 0;
@@ -224,7 +224,7 @@ public sealed class AssetCatalogTests : IDisposable
     }
 
     [Fact]
-    public void RemoteCatalogCallsCompleteWithNothingToDo()
+    public void Remote_catalog_calls_complete_with_nothing_to_do()
     {
         var init = _catalog.InitializeAsync();
         var check = _catalog.CheckForCatalogUpdates();

@@ -16,7 +16,7 @@ public sealed class BuiltInResourcesTests : IDisposable
     }
 
     [Fact]
-    public void RegisteredResourcesLoadByPathAndUnknownOnesGiveNullAndAnError()
+    public void Registered_resources_load_by_path_and_unknown_ones_give_null_and_an_error()
     {
         var material = new object();
         var made = 0;
@@ -41,7 +41,7 @@ public sealed class BuiltInResourcesTests : IDisposable
     }
 
     [Fact]
-    public void TryLoadIsSilentForAnAbsentOverrideButNotForABrokenOne()
+    public void TryLoad_is_silent_for_an_absent_override_but_not_for_a_broken_one()
     {
         BuiltInResources.Register<TextAsset>("ui/tool.lua", () => throw new IOException("disk gone"));
 
@@ -53,7 +53,7 @@ public sealed class BuiltInResourcesTests : IDisposable
     }
 
     [Fact]
-    public void AFolderRegistersItsFilesWithoutTheirLastExtension()
+    public void A_folder_registers_its_files_without_their_last_extension()
     {
         using var folder = new TempFolder();
         Directory.CreateDirectory(Path.Combine(folder.Path, "Config"));

@@ -11,7 +11,7 @@ public sealed class BundleFileTests
     private static readonly byte[] Binary = [0, 1, 2, 0xFF, 0xFE, 0x80];
 
     [Fact]
-    public void EntriesRoundTripInOrder()
+    public void Entries_round_trip_in_order()
     {
         var bytes = SampleBundle();
 
@@ -28,7 +28,7 @@ public sealed class BundleFileTests
     }
 
     [Fact]
-    public void BundleLoadsTextAssetsByNameAndUnloads()
+    public void Bundle_loads_text_assets_by_name_and_unloads()
     {
         using var log = new CapturedLog();
         var bundle = AssetBundle.LoadFromMemory(SampleBundle(), "scripts.u3d");
@@ -71,7 +71,7 @@ public sealed class BundleFileTests
     [InlineData("huge offset", "entry 'tool.lua' out of range")]
     [InlineData("changed byte in the data", "checksum mismatch for entry 'tool.lua'")]
     [InlineData("duplicate name", "duplicate entry 'system'")]
-    public void DamagedBundlesAreRefusedWithTheProblemNamed(string damage, string problem)
+    public void Damaged_bundles_are_refused_with_the_problem_named(string damage, string problem)
     {
         var bytes = Damage(SampleBundle(), damage);
 
@@ -84,7 +84,7 @@ public sealed class BundleFileTests
     }
 
     [Fact]
-    public void MissingFileIsABundleErrorToo()
+    public void Missing_file_is_a_bundle_error_too()
     {
         using var folder = new TempFolder();
         var error = Assert.Throws<BundleLoadException>(() => AssetBundle.LoadFromFile(folder.File("config.u3d")));
@@ -92,7 +92,7 @@ public sealed class BundleFileTests
     }
 
     [Fact]
-    public void WriterRefusesDuplicateNames()
+    public void Writer_refuses_duplicate_names()
     {
         var writer = new BundleFileWriter().Add("a", "1");
         Assert.Throws<ArgumentException>(() => writer.Add("a", "2"));

@@ -10,7 +10,7 @@ public sealed class DesCbcCipherTests
     private static readonly byte[] _iv = Convert.FromHexString("1234567890ABCDEF");
 
     [Fact]
-    public void MatchesThePublishedCbcExample()
+    public void Matches_the_published_cbc_example()
     {
         var cipher = new DesCbcCipher(_key, _iv);
 
@@ -28,7 +28,7 @@ public sealed class DesCbcCipherTests
     [InlineData(8)]
     [InlineData(9)]
     [InlineData(1000)]
-    public void DecryptUndoesEncryptWithPaddingToWholeBlocks(int length)
+    public void Decrypt_undoes_encrypt_with_padding_to_whole_blocks(int length)
     {
         var cipher = new DesCbcCipher(_key, _iv);
         var plaintext = Enumerable.Range(0, length).Select(i => (byte)(i * 31)).ToArray();
@@ -45,13 +45,13 @@ public sealed class DesCbcCipherTests
     [InlineData("0123456789ABCDEF", "12345678")]
     [InlineData("0101010101010101", "1234567890ABCDEF")]
     [InlineData("01FE01FE01FE01FE", "1234567890ABCDEF")]
-    public void KeysOfTheWrongSizeOrKnownWeakKeysAreRefused(string keyHex, string ivHex)
+    public void Keys_of_the_wrong_size_or_known_weak_keys_are_refused(string keyHex, string ivHex)
     {
         Assert.Throws<ArgumentException>(() => new DesCbcCipher(Convert.FromHexString(keyHex), Convert.FromHexString(ivHex)));
     }
 
     [Fact]
-    public void CiphertextThatIsNoWholeNumberOfBlocksIsRefused()
+    public void Ciphertext_that_is_no_whole_number_of_blocks_is_refused()
     {
         var cipher = new DesCbcCipher(_key, _iv);
 

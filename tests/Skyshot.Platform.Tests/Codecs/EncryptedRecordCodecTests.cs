@@ -20,7 +20,7 @@ public sealed class EncryptedRecordCodecTests
     public static TheoryData<string> Damages => new(_damages.Keys);
 
     [Fact]
-    public void ARecordComesBackThroughEncryption()
+    public void A_record_comes_back_through_encryption()
     {
         var record = SampleRecords.EveryKind();
 
@@ -30,7 +30,7 @@ public sealed class EncryptedRecordCodecTests
     }
 
     [Fact]
-    public void TheStoredBytesAreTheEncryptedStream()
+    public void The_stored_bytes_are_the_encrypted_stream()
     {
         var record = new ChildRecord { Name = "plain" };
         var cipher = new DesCbcCipher("k3y-8chr"u8, "iv-8char"u8);
@@ -42,7 +42,7 @@ public sealed class EncryptedRecordCodecTests
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void DamagedOrForeignDataRaisesTheFormatError(string damage)
+    public void Damaged_or_foreign_data_raises_the_format_error(string damage)
     {
         var stored = _codec.Encode(SampleRecords.EveryKind());
 
@@ -50,7 +50,7 @@ public sealed class EncryptedRecordCodecTests
     }
 
     [Fact]
-    public void TryDecodeLogsWhichSourceFailedAndGivesNothing()
+    public void TryDecode_logs_which_source_failed_and_gives_nothing()
     {
         var sink = new MemoryLogSink();
         Log.AddSink(sink);

@@ -14,7 +14,7 @@ public sealed class EncryptedRecordFuzzTests
     [Theory]
     [InlineData(true, 1001UL)]
     [InlineData(false, 2002UL)]
-    public async Task CorruptedStreamsEndInTheFormatErrorOrARecord(bool encrypted, ulong seed)
+    public async Task Corrupted_streams_end_in_the_format_error_or_a_record(bool encrypted, ulong seed)
     {
         var codec = new EncryptedRecordCodec(CodecTestSerializers.Main, new DesCbcCipher("fuzz-key"u8, "fuzz-iv!"u8));
         var record = SampleRecords.EveryKind();

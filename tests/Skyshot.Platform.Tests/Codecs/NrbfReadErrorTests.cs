@@ -72,7 +72,7 @@ public sealed class NrbfReadErrorTests
 
     [Theory]
     [MemberData(nameof(CaseNames))]
-    public void BadStreamsRaiseTheFormatError(string caseName)
+    public void Bad_streams_raise_the_format_error(string caseName)
     {
         var (read, message) = _cases[caseName];
 

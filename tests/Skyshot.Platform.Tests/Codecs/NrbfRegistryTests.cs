@@ -14,7 +14,7 @@ public sealed class NrbfRegistryTests
     };
 
     [Fact]
-    public void FreezingNamesEveryMemberThatCannotBeStored()
+    public void Freezing_names_every_member_that_cannot_be_stored()
     {
         var registry = new NrbfRegistry();
         var fixtures = registry.Library(CodecTestSerializers.Assembly);
@@ -33,7 +33,7 @@ public sealed class NrbfRegistryTests
     }
 
     [Fact]
-    public void AFrozenRegistryTakesNoMoreClassesOrMembers()
+    public void A_frozen_registry_takes_no_more_classes_or_members()
     {
         var registry = new NrbfRegistry();
         var map = registry.Library(CodecTestSerializers.Assembly).Record<ChildRecord>().PublicFields();
@@ -47,7 +47,7 @@ public sealed class NrbfRegistryTests
     [Theory]
     [InlineData("the same class twice", "ChildRecord is registered already")]
     [InlineData("two classes under one name", "Another class is registered as ChildRecord, Skyshot.Fixtures already")]
-    public void AClassOrStreamNameIsRegisteredOnce(string caseName, string message)
+    public void A_class_or_stream_name_is_registered_once(string caseName, string message)
     {
         var fixtures = new NrbfRegistry().Library(CodecTestSerializers.Assembly);
         fixtures.Record<ChildRecord>("ChildRecord");
@@ -61,7 +61,7 @@ public sealed class NrbfRegistryTests
     }
 
     [Fact]
-    public void PublicFieldsKeepsDeclarationOrderAndLeavesOutNonSerializedFields()
+    public void PublicFields_keeps_declaration_order_and_leaves_out_NonSerialized_fields()
     {
         var fixtures = new NrbfRegistry().Library(CodecTestSerializers.Assembly);
         fixtures.Enum<Mood>();
@@ -76,7 +76,7 @@ public sealed class NrbfRegistryTests
 
     [Theory]
     [MemberData(nameof(RefusedClasses))]
-    public void PublicFieldsRefusesClassesWithStateItCannotKeep(string message)
+    public void PublicFields_refuses_classes_with_state_it_cannot_keep(string message)
     {
         var fixtures = new NrbfRegistry().Library(CodecTestSerializers.Assembly);
 
@@ -86,7 +86,7 @@ public sealed class NrbfRegistryTests
     }
 
     [Fact]
-    public void WritingAnInstanceOfADerivedClassIsRefused()
+    public void Writing_an_instance_of_a_derived_class_is_refused()
     {
         var registry = new NrbfRegistry();
         registry.Library(CodecTestSerializers.Assembly).Record<BaseRecord>().Member("Id", r => r.Id, (r, v) => r.Id = v);
@@ -96,7 +96,7 @@ public sealed class NrbfRegistryTests
     }
 
     [Fact]
-    public void AnUnregisteredRootIsTheCallersMistakeNotTheData()
+    public void An_unregistered_root_is_the_callers_mistake_not_the_data()
     {
         var bytes = CodecTestSerializers.Main.Serialize(new ChildRecord());
 

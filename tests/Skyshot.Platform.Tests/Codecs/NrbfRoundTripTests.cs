@@ -43,7 +43,7 @@ public sealed class NrbfRoundTripTests
 
     [Theory]
     [MemberData(nameof(CaseNames))]
-    public void RecordsComeBackAsTheyWereWritten(string caseName)
+    public void Records_come_back_as_they_were_written(string caseName)
     {
         var record = _cases[caseName]();
 
@@ -53,7 +53,7 @@ public sealed class NrbfRoundTripTests
     }
 
     [Fact]
-    public void ObjectsMetTwiceAreReadAsOneObject()
+    public void Objects_met_twice_are_read_as_one_object()
     {
         var read = RoundTrip(SharedAndCyclic());
 
@@ -63,7 +63,7 @@ public sealed class NrbfRoundTripTests
     }
 
     [Fact]
-    public void AfterLoadStepsRunOnceTheGraphIsBuiltInnerRecordsFirst()
+    public void After_load_steps_run_once_the_graph_is_built_inner_records_first()
     {
         var record = new AfterLoadRecord { Values = "3,1,4", Inner = new AfterLoadRecord { Values = "1,5" } };
 
@@ -76,7 +76,7 @@ public sealed class NrbfRoundTripTests
     }
 
     [Fact]
-    public void MembersTheMapDoesNotKnowAreSkipped()
+    public void Members_the_map_does_not_know_are_skipped()
     {
         var bytes = CodecTestSerializers.Forge(new ChildWithExtra { Name = "newer", Value = 2, Extra = [1] }, registry =>
         {

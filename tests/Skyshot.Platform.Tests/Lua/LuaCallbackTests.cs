@@ -11,7 +11,7 @@ public sealed class LuaCallbackTests
     [InlineData("hero:OnPair(function(level, name) result = name .. level end)", "Nobody1")]
     [InlineData("result = hero:Transform(function(x) return x * 10 end)", "10")]
     [InlineData("hero:OnClick(print) result = 'native function accepted'", "native function accepted")]
-    public void ScriptFunctionsBecomeGameDelegates(string code, string expected)
+    public void Script_functions_become_game_delegates(string code, string expected)
     {
         var env = LuaTestEnv.WithHero(new Hero());
 
@@ -21,7 +21,7 @@ public sealed class LuaCallbackTests
     }
 
     [Fact]
-    public void StoredCallbackRunsWhenGameCodeCallsItLater()
+    public void Stored_callback_runs_when_game_code_calls_it_later()
     {
         var hero = new Hero();
         var env = LuaTestEnv.WithHero(hero);
@@ -35,7 +35,7 @@ public sealed class LuaCallbackTests
     }
 
     [Fact]
-    public void FailingCallbackThrowsAtTheGameCallerWithItsScriptLocation()
+    public void Failing_callback_throws_at_the_game_caller_with_its_script_location()
     {
         var hero = new Hero();
         var env = LuaTestEnv.WithHero(hero);
@@ -52,7 +52,7 @@ public sealed class LuaCallbackTests
     [InlineData("hero:OnClick(5)", "function expected, got number")]
     [InlineData("hero:Transform(function(x) return 'text' end)", "number expected, got string")]
     [InlineData("hero:OnPick(function(h) return h.Secret end)", "cannot access field Secret")]
-    public void MisusedCallbacksAreScriptErrors(string code, string fragment)
+    public void Misused_callbacks_are_script_errors(string code, string fragment)
     {
         var env = LuaTestEnv.WithHero(new Hero());
 
@@ -63,7 +63,7 @@ public sealed class LuaCallbackTests
     }
 
     [Fact]
-    public void CallbacksPassGameObjectsAsTheSameObjects()
+    public void Callbacks_pass_game_objects_as_the_same_objects()
     {
         var hero = new Hero();
         var env = LuaTestEnv.WithHero(hero);

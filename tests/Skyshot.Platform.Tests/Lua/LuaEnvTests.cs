@@ -6,7 +6,7 @@ namespace Skyshot.Platform.Tests.Lua;
 public sealed class LuaEnvTests
 {
     [Fact]
-    public void EnvironmentTableSeesGlobalsButKeepsItsOwnDefinitions()
+    public void Environment_table_sees_globals_but_keeps_its_own_definitions()
     {
         var env = new LuaEnv();
         env.Globals["Shared"] = 5;
@@ -20,7 +20,7 @@ public sealed class LuaEnvTests
     }
 
     [Fact]
-    public void SeparateEnvironmentsDoNotSeeEachOther()
+    public void Separate_environments_do_not_see_each_other()
     {
         var env = new LuaEnv();
         var first = env.CreateEnvironment();
@@ -35,7 +35,7 @@ public sealed class LuaEnvTests
     }
 
     [Fact]
-    public void DottedPathFetchesFunctionsAsTypedCallbacks()
+    public void Dotted_path_fetches_functions_as_typed_callbacks()
     {
         var env = new LuaEnv();
         env.DoString(
@@ -67,7 +67,7 @@ public sealed class LuaEnvTests
     [InlineData("LoginView.Nope")]
     [InlineData("LoginView.calls.deeper")]
     [InlineData("LoginView.calls")]
-    public void AbsentOrNonFunctionPathGivesNoCallback(string path)
+    public void Absent_or_non_function_path_gives_no_callback(string path)
     {
         var env = new LuaEnv();
         env.DoString("LoginView = { calls = 0 }", "view");
@@ -77,7 +77,7 @@ public sealed class LuaEnvTests
     }
 
     [Fact]
-    public void PathLookupFallsBackToGlobals()
+    public void Path_lookup_falls_back_to_globals()
     {
         var env = new LuaEnv();
 
@@ -87,7 +87,7 @@ public sealed class LuaEnvTests
     }
 
     [Fact]
-    public void SetPathStoresIntoModuleTable()
+    public void SetPath_stores_into_module_table()
     {
         var env = new LuaEnv();
         env.DoString("LoginView = {} function LoginView.SelfName() return LoginView.Self end", "view");
@@ -100,7 +100,7 @@ public sealed class LuaEnvTests
     }
 
     [Fact]
-    public void PrintGoesToTheLog()
+    public void Print_goes_to_the_log()
     {
         var env = new LuaEnv();
         var sink = new MemoryLogSink();
@@ -118,7 +118,7 @@ public sealed class LuaEnvTests
     }
 
     [Fact]
-    public void TickCanRunRepeatedlyWithScriptsAlive()
+    public void Tick_can_run_repeatedly_with_scripts_alive()
     {
         var env = new LuaEnv();
         env.DoString("counter = { n = 0 } function counter.bump() counter.n = counter.n + 1 end", "counter");
@@ -135,7 +135,7 @@ public sealed class LuaEnvTests
     }
 
     [Fact]
-    public void FunctionResultsConvertToRequestedType()
+    public void Function_results_convert_to_requested_type()
     {
         var env = new LuaEnv();
         env.DoString("f = {} function f.two() return 2, 'ignored' end function f.text() return 'x' end", "results");

@@ -12,7 +12,7 @@ public sealed class LuaErrorTests
     [InlineData("local x = 1\nlocal function f() return x + {} end\nf()", 2, "attempt to perform arithmetic")]
     [InlineData("\nhero:Fail()", 2, "Hero.Fail: hero failed on purpose")]
     [InlineData("\n\nreturn hero.Secret", 3, "cannot access field Secret")]
-    public void ErrorsNameTheChunkAndLine(string code, int line, string fragment)
+    public void Errors_name_the_chunk_and_line(string code, int line, string fragment)
     {
         var env = LuaTestEnv.WithHero(new Hero());
 
@@ -25,7 +25,7 @@ public sealed class LuaErrorTests
     }
 
     [Fact]
-    public void FailingGameCodeKeepsItsExceptionAsTheCause()
+    public void Failing_game_code_keeps_its_exception_as_the_cause()
     {
         var env = LuaTestEnv.WithHero(new Hero());
 
@@ -36,7 +36,7 @@ public sealed class LuaErrorTests
     }
 
     [Fact]
-    public void FunctionFetchedByPathReportsWhereItWasDefined()
+    public void Function_fetched_by_path_reports_where_it_was_defined()
     {
         var env = new LuaEnv();
         env.DoString("LoginView = {}\nfunction LoginView.Show()\n  local missing\n  missing()\nend", "LoginView.lua");
@@ -48,7 +48,7 @@ public sealed class LuaErrorTests
     }
 
     [Fact]
-    public void ScriptErrorInsideACallbackOfGameCodeReportsTheCallback()
+    public void Script_error_inside_a_callback_of_game_code_reports_the_callback()
     {
         var env = LuaTestEnv.WithHero(new Hero());
 
@@ -61,7 +61,7 @@ public sealed class LuaErrorTests
     }
 
     [Fact]
-    public void PcallCatchesFailuresOfGameCode()
+    public void Pcall_catches_failures_of_game_code()
     {
         var env = LuaTestEnv.WithHero(new Hero());
 

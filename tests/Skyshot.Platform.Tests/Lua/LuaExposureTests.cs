@@ -39,7 +39,7 @@ public sealed class LuaExposureTests
     [InlineData("GameClock.Scale = 0.5 return GameClock.Scale", "0.5")]
     [InlineData("return GameClock.Twice(21)", "42")]
     [InlineData("return GameClock:Twice(21)", "42")]
-    public void DeclaredAccessIsAllowed(string code, string expected)
+    public void Declared_access_is_allowed(string code, string expected)
     {
         var env = LuaTestEnv.WithHero(new Hero());
 
@@ -75,7 +75,7 @@ public sealed class LuaExposureTests
     [InlineData("return GameClock()", "attempt to call a userdata value")]
     [InlineData("return Knight.new()", "attempt to index a nil value")]
     [InlineData("return Diary", "nil")]
-    public void UndeclaredAccessIsRefused(string code, string fragment)
+    public void Undeclared_access_is_refused(string code, string fragment)
     {
         var env = LuaTestEnv.WithHero(new Hero());
 
@@ -93,7 +93,7 @@ public sealed class LuaExposureTests
     }
 
     [Fact]
-    public void EngineTimeFacadeWorksAsAGlobalTable()
+    public void Engine_time_facade_works_as_a_global_table()
     {
         var engine = new TestEngine();
         var env = new LuaEnv();
@@ -107,7 +107,7 @@ public sealed class LuaExposureTests
     }
 
     [Fact]
-    public void WritesReachTheGameObject()
+    public void Writes_reach_the_GameObject()
     {
         var hero = new Hero();
         var env = LuaTestEnv.WithHero(hero);
@@ -120,7 +120,7 @@ public sealed class LuaExposureTests
     }
 
     [Fact]
-    public void SubclassSeesItsBaseMembersAndItsOwn()
+    public void Subclass_sees_its_base_members_and_its_own()
     {
         var env = LuaTestEnv.WithHero(new Hero());
         env.Globals["knight"] = env.ToLua(new Knight { Name = "Kay" });
@@ -132,7 +132,7 @@ public sealed class LuaExposureTests
     }
 
     [Fact]
-    public void ValuesOfUnexposedTypesCannotBeHandedToScripts()
+    public void Values_of_unexposed_types_cannot_be_handed_to_scripts()
     {
         var env = LuaTestEnv.WithHero(new Hero());
 
@@ -167,7 +167,7 @@ public sealed class LuaExposureTests
 
     [Theory]
     [MemberData(nameof(BadDeclarations))]
-    public void BadDeclarationsFailAtOnce(string because, Action<LuaExposure> declare)
+    public void Bad_declarations_fail_at_once(string because, Action<LuaExposure> declare)
     {
         var env = new LuaEnv();
 
@@ -177,7 +177,7 @@ public sealed class LuaExposureTests
     }
 
     [Fact]
-    public void DictionaryAndListSupportTheUsualOperations()
+    public void Dictionary_and_list_support_the_usual_operations()
     {
         var env = new LuaEnv();
         env.Expose.Type<Hero>().Read("Name");
@@ -213,7 +213,7 @@ public sealed class LuaExposureTests
     }
 
     [Fact]
-    public void StructsAreConstructedAndChangedInPlace()
+    public void Structs_are_constructed_and_changed_in_place()
     {
         var env = new LuaEnv();
         env.Expose.Type<Point>().ReadWrite("X", "Y").Call("Scale", "Sum").Construct().Global();

@@ -25,7 +25,7 @@ public sealed class LuaModuleTests
     private readonly List<string> _requested = [];
 
     [Fact]
-    public void RequiredModulesRunInTheSharedTableNotTheGlobals()
+    public void Required_modules_run_in_the_shared_table_not_the_globals()
     {
         var env = NewEnv();
 
@@ -39,7 +39,7 @@ public sealed class LuaModuleTests
     }
 
     [Fact]
-    public void ModulesAreLoadedOnceAndTheirResultKept()
+    public void Modules_are_loaded_once_and_their_result_kept()
     {
         var env = NewEnv();
         var other = env.CreateEnvironment();
@@ -57,7 +57,7 @@ public sealed class LuaModuleTests
     }
 
     [Fact]
-    public void ModuleWithoutResultIsMarkedLoadedAndCanBeLoadedAgainAfterUnload()
+    public void Module_without_result_is_marked_loaded_and_can_be_loaded_again_after_unload()
     {
         var env = NewEnv();
 
@@ -72,7 +72,7 @@ public sealed class LuaModuleTests
     [Theory]
     [InlineData("broken.syntax", "broken/syntax.lua", 3)]
     [InlineData("broken.runtime", "broken/runtime.lua", 3)]
-    public void ModuleErrorsNameTheModuleChunkAndLine(string module, string chunk, int line)
+    public void Module_errors_name_the_module_chunk_and_line(string module, string chunk, int line)
     {
         var env = NewEnv();
 
@@ -85,7 +85,7 @@ public sealed class LuaModuleTests
     }
 
     [Fact]
-    public void FailingModuleCanBeCaughtByPcall()
+    public void Failing_module_can_be_caught_by_pcall()
     {
         var env = NewEnv();
 
@@ -99,7 +99,7 @@ public sealed class LuaModuleTests
     [InlineData("missing.module", "module 'missing.module' not found", "caller", 2)]
     [InlineData("throws", "loading module 'throws' failed: bundle is damaged", "caller", 2)]
     [InlineData("cycle.a", "require cycle", "cycle/b.lua", 1)]
-    public void RequireFailuresAreScriptErrorsAtTheRequiringLine(string module, string message, string chunk, int line)
+    public void Require_failures_are_script_errors_at_the_requiring_line(string module, string message, string chunk, int line)
     {
         var env = NewEnv();
 
@@ -111,7 +111,7 @@ public sealed class LuaModuleTests
     }
 
     [Fact]
-    public void WithoutALoaderNothingCanBeRequired()
+    public void Without_a_loader_nothing_can_be_required()
     {
         var env = new LuaEnv();
 

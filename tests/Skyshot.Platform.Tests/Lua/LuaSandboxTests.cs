@@ -51,7 +51,7 @@ public sealed class LuaSandboxTests
     [InlineData("return Hero.__new")]
     [InlineData("return hero.Describe.GetMethodInfo")]
     [InlineData("return _G.CS or _G.luanet or _G.clr or _G.import")]
-    public void EscapeAttemptsFail(string code)
+    public void Escape_attempts_fail(string code)
     {
         var env = LuaTestEnv.WithHero(new Hero());
 
@@ -68,7 +68,7 @@ public sealed class LuaSandboxTests
     }
 
     [Fact]
-    public void ScriptFilesOnDiskCannotBeRequired()
+    public void Script_files_on_disk_cannot_be_required()
     {
         var env = new LuaEnv();
         var name = "sandbox_probe_" + Environment.ProcessId;
@@ -94,7 +94,7 @@ public sealed class LuaSandboxTests
     }
 
     [Fact]
-    public void ClockFunctionsOfOsRemain()
+    public void Clock_functions_of_os_remain()
     {
         var env = new LuaEnv();
 
@@ -104,7 +104,7 @@ public sealed class LuaSandboxTests
     }
 
     [Fact]
-    public void MathRandomDrawsFromTheSeededGameSource()
+    public void Math_random_draws_from_the_seeded_game_source()
     {
         var env = new LuaEnv();
         const string draw = "math.randomseed(99) return math.random(1, 1000), math.random(6), math.random()";

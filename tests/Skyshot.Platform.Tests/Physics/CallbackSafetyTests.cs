@@ -12,7 +12,7 @@ public sealed class CallbackSafetyTests : IDisposable
     public void Dispose() => Log.RemoveSink(_log);
 
     [Fact]
-    public void DestroyingBothObjectsInsideTheEnterIsSafe()
+    public void Destroying_both_objects_inside_the_enter_is_safe()
     {
         var scene = new PhysicsScene();
         var target = scene.Box("Target", new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), trigger: true);
@@ -36,7 +36,7 @@ public sealed class CallbackSafetyTests : IDisposable
     }
 
     [Fact]
-    public void AWeaponStickingIntoItsTargetInsideTheEnterIsSafe()
+    public void A_weapon_sticking_into_its_target_inside_the_enter_is_safe()
     {
         var scene = new PhysicsScene();
         var hero = new GameObject("Hero");
@@ -68,7 +68,7 @@ public sealed class CallbackSafetyTests : IDisposable
     }
 
     [Fact]
-    public void ACollderDisabledByItsFirstEnterGetsNoFurtherEnterFromThatStep()
+    public void A_collder_disabled_by_its_first_enter_gets_no_further_enter_from_that_step()
     {
         var scene = new PhysicsScene();
         var weapon = scene.Ball("Weapon", Vector2.Zero, trigger: true, velocity: new Vector2(10f, 0f));
@@ -87,7 +87,7 @@ public sealed class CallbackSafetyTests : IDisposable
     }
 
     [Fact]
-    public void AFailingHandlerIsLoggedAndTheOthersStillRun()
+    public void A_failing_handler_is_logged_and_the_others_still_run()
     {
         var scene = new PhysicsScene();
         var gate = scene.Box("Gate", Vector2.Zero, new Vector2(1f, 1f), trigger: true);
@@ -103,7 +103,7 @@ public sealed class CallbackSafetyTests : IDisposable
     }
 
     [Fact]
-    public void ChangingBodiesInsideTheEnterTakesEffectFromTheNextStep()
+    public void Changing_bodies_inside_the_enter_takes_effect_from_the_next_step()
     {
         var scene = new PhysicsScene();
         var gate = scene.Box("Gate", new Vector2(0.3f, 0f), new Vector2(0.2f, 1f), trigger: true);

@@ -6,7 +6,7 @@ namespace Skyshot.Platform.Tests.Physics;
 public sealed class ColliderPlacementTests
 {
     [Fact]
-    public void AColliderWithoutBodyFollowsItsTransformEveryStep()
+    public void A_collider_without_body_follows_its_transform_every_step()
     {
         var scene = new PhysicsScene();
         var weapon = scene.Ball("Weapon", new Vector2(2f, 1f), trigger: true); // resting in the air
@@ -30,7 +30,7 @@ public sealed class ColliderPlacementTests
     }
 
     [Fact]
-    public void QueriesSeeACollidersNewPlaceBeforeTheNextStep()
+    public void Queries_see_a_colliders_new_place_before_the_next_step()
     {
         var scene = new PhysicsScene();
         var box = scene.Box("Box", Vector2.Zero, new Vector2(1f, 1f));
@@ -48,7 +48,7 @@ public sealed class ColliderPlacementTests
     [InlineData(90f, false, 0.05f, 1.8f, true)]
     [InlineData(0f, true, -1.8f, 0.05f, true)] // mirrored it spans x -2..0
     [InlineData(0f, true, 1.8f, 0.05f, false)]
-    public void ShapesTurnMirrorAndScaleWithTheirObject(float rotation, bool mirrored, float x, float y, bool inside)
+    public void Shapes_turn_mirror_and_scale_with_their_object(float rotation, bool mirrored, float x, float y, bool inside)
     {
         var scene = new PhysicsScene();
         var bar = new GameObject("Bar");
@@ -63,7 +63,7 @@ public sealed class ColliderPlacementTests
     }
 
     [Fact]
-    public void AMirroredSpinningBodyKeepsItsShapeOnItsPicture()
+    public void A_mirrored_spinning_body_keeps_its_shape_on_its_picture()
     {
         var scene = new PhysicsScene();
         var weapon = scene.Ball("Weapon", Vector2.Zero);
@@ -82,7 +82,7 @@ public sealed class ColliderPlacementTests
     }
 
     [Fact]
-    public void AChildColliderMovesWithItsRigidbody()
+    public void A_child_collider_moves_with_its_rigidbody()
     {
         var scene = new PhysicsScene();
         var body = scene.Ball("Hero", Vector2.Zero, gravityScale: 1f);
@@ -97,7 +97,7 @@ public sealed class ColliderPlacementTests
     }
 
     [Fact]
-    public void CollidersChangeBodyWhenARigidbodyComesAndGoes()
+    public void Colliders_change_body_when_a_rigidbody_comes_and_goes()
     {
         var scene = new PhysicsScene();
         var crate = scene.Box("Crate", Vector2.Zero, new Vector2(0.5f, 0.5f));
@@ -119,7 +119,7 @@ public sealed class ColliderPlacementTests
     }
 
     [Fact]
-    public void AColliderMovedUnderAnotherRigidbodyJoinsIt()
+    public void A_collider_moved_under_another_rigidbody_joins_it()
     {
         var scene = new PhysicsScene();
         var hero = scene.Ball("Hero", Vector2.Zero, velocity: new Vector2(1f, 0f));
@@ -136,7 +136,7 @@ public sealed class ColliderPlacementTests
     }
 
     [Fact]
-    public void ColliderShapesOfEveryKindAreWhereTheySayTheyAre()
+    public void Collider_shapes_of_every_kind_are_where_they_say_they_are()
     {
         var scene = new PhysicsScene();
         var capsule = new GameObject("Capsule").AddComponent<CapsuleCollider2D>();
@@ -160,7 +160,7 @@ public sealed class ColliderPlacementTests
     }
 
     [Fact]
-    public void ABrokenShapeIsReportedAndCollidesWithNothing()
+    public void A_broken_shape_is_reported_and_collides_with_nothing()
     {
         var sink = new MemoryLogSink();
         Log.AddSink(sink);

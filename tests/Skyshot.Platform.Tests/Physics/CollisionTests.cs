@@ -6,7 +6,7 @@ namespace Skyshot.Platform.Tests.Physics;
 public sealed class CollisionTests
 {
     [Fact]
-    public void ABallLandingOnTheGroundHitsOnceWithTheContactAndNormal()
+    public void A_ball_landing_on_the_ground_hits_once_with_the_contact_and_normal()
     {
         var scene = new PhysicsScene();
         var ground = scene.Box("Ground", new Vector2(0f, -1f), new Vector2(10f, 1f));
@@ -29,7 +29,7 @@ public sealed class CollisionTests
     }
 
     [Fact]
-    public void ReshapingTheGroundUnderARestingBallSendsNothing()
+    public void Reshaping_the_ground_under_a_resting_ball_sends_nothing()
     {
         var scene = new PhysicsScene();
         var ground = scene.Box("Ground", new Vector2(0f, -1f), new Vector2(10f, 1f));
@@ -44,7 +44,7 @@ public sealed class CollisionTests
     }
 
     [Fact]
-    public void RemovingTheGroundEndsTheContactOnceAndTheBallFalls()
+    public void Removing_the_ground_ends_the_contact_once_and_the_ball_falls()
     {
         var scene = new PhysicsScene();
         var ground = scene.Box("Ground", new Vector2(0f, -1f), new Vector2(10f, 1f));
@@ -59,7 +59,7 @@ public sealed class CollisionTests
     }
 
     [Fact]
-    public void CollidersOfOneBodyNeverMeetEachOther()
+    public void Colliders_of_one_body_never_meet_each_other()
     {
         var scene = new PhysicsScene();
         var hero = scene.Ball("Hero", Vector2.Zero);

@@ -6,7 +6,7 @@ namespace Skyshot.Platform.Tests.Physics;
 public sealed class PhysicsCloneTests
 {
     [Fact]
-    public void CopiesOfAWeaponTemplateFlyOnTheirOwn()
+    public void Copies_of_a_weapon_template_fly_on_their_own()
     {
         var scene = new PhysicsScene();
         var template = scene.Ball("Weapon", new Vector2(0f, 5f), trigger: true, gravityScale: 1f);
@@ -38,7 +38,7 @@ public sealed class PhysicsCloneTests
     }
 
     [Fact]
-    public void AForceAddedInFixedUpdateActsInThatSameStep()
+    public void A_force_added_in_FixedUpdate_acts_in_that_same_step()
     {
         var scene = new PhysicsScene();
         var body = scene.Ball("Rocket", Vector2.Zero);

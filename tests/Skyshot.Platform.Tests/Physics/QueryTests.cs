@@ -19,7 +19,7 @@ public sealed class QueryTests
     }
 
     [Fact]
-    public void ARayHitsTheNearestColliderWithItsPointNormalAndDistance()
+    public void A_ray_hits_the_nearest_collider_with_its_point_normal_and_distance()
     {
         _scene.World.QueriesHitTriggers = false;
         var hit = Physics2D.Raycast(Vector2.Zero, new Vector2(3f, 0f));
@@ -33,7 +33,7 @@ public sealed class QueryTests
     }
 
     [Fact]
-    public void RaysFilterByLayerAndTriggerAndListEveryHitNearestFirst()
+    public void Rays_filter_by_layer_and_trigger_and_list_every_hit_nearest_first()
     {
         var all = Physics2D.RaycastAll(Vector2.Zero, Vector2.UnitX);
         Assert.Equal([_trigger, _near, _far], all.Select(h => h.Collider));
@@ -44,7 +44,7 @@ public sealed class QueryTests
     }
 
     [Fact]
-    public void ARayStartingInsideAColliderHitsItAtTheOrigin()
+    public void A_ray_starting_inside_a_collider_hits_it_at_the_origin()
     {
         var hit = Physics2D.Raycast(new Vector2(2f, 0f), Vector2.UnitX);
         Assert.Same(_near, hit.Collider);
@@ -55,7 +55,7 @@ public sealed class QueryTests
     }
 
     [Fact]
-    public void PointAndCircleOverlapsFindTheCollidersThere()
+    public void Point_and_circle_overlaps_find_the_colliders_there()
     {
         Assert.Same(_near, Physics2D.OverlapPoint(new Vector2(2.45f, 0.45f)));
         Assert.Null(Physics2D.OverlapPoint(new Vector2(2.55f, 0f)));
@@ -67,7 +67,7 @@ public sealed class QueryTests
     }
 
     [Fact]
-    public void QueriesMissCollidersOfBodiesOutOfTheSimulation()
+    public void Queries_miss_colliders_of_bodies_out_of_the_simulation()
     {
         var body = _near.GameObject.AddComponent<Rigidbody2D>();
         body.Simulated = false;
@@ -78,7 +78,7 @@ public sealed class QueryTests
     }
 
     [Fact]
-    public void BadQueryArgumentsFindNothing()
+    public void Bad_query_arguments_find_nothing()
     {
         Assert.False(Physics2D.Raycast(Vector2.Zero, Vector2.Zero));
         Assert.False(Physics2D.Raycast(new Vector2(float.NaN, 0f), Vector2.UnitX));

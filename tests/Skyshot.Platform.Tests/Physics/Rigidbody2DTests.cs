@@ -9,7 +9,7 @@ public sealed class Rigidbody2DTests
     [InlineData(700f, 1f, 14f)]
     [InlineData(700f, 2f, 7f)]
     [InlineData(-350f, 0.5f, -14f)]
-    public void ForceChangesVelocityByForceTimesStepOverMassInTheNextStepOnly(float force, float mass, float expected)
+    public void Force_changes_velocity_by_force_times_step_over_mass_in_the_next_step_only(float force, float mass, float expected)
     {
         var scene = new PhysicsScene();
         var body = scene.Ball("Weapon", Vector2.Zero);
@@ -26,7 +26,7 @@ public sealed class Rigidbody2DTests
     }
 
     [Fact]
-    public void ForceAddedInTheMiddleOfSeveralStepsActsOnTheFollowingOne()
+    public void Force_added_in_the_middle_of_several_steps_acts_on_the_following_one()
     {
         var scene = new PhysicsScene();
         var body = scene.Ball("Weapon", Vector2.Zero);
@@ -38,7 +38,7 @@ public sealed class Rigidbody2DTests
     }
 
     [Fact]
-    public void ImpulseChangesVelocityAtOnce()
+    public void Impulse_changes_velocity_at_once()
     {
         var scene = new PhysicsScene();
         var body = scene.Ball("Bomb", Vector2.Zero);
@@ -54,7 +54,7 @@ public sealed class Rigidbody2DTests
     [InlineData(0f)]
     [InlineData(1f)]
     [InlineData(2f)]
-    public void GravityScaleScalesTheWorldsPull(float scale)
+    public void GravityScale_scales_the_worlds_pull(float scale)
     {
         var scene = new PhysicsScene();
         var body = scene.Ball("Arrow", new Vector2(0f, 10f), gravityScale: scale);
@@ -69,7 +69,7 @@ public sealed class Rigidbody2DTests
     }
 
     [Fact]
-    public void KinematicBodyMovesByItsVelocityAloneAndIgnoresForces()
+    public void Kinematic_body_moves_by_its_velocity_alone_and_ignores_forces()
     {
         var scene = new PhysicsScene();
         var body = scene.Ball("Pickup", Vector2.Zero, gravityScale: 1f);
@@ -89,7 +89,7 @@ public sealed class Rigidbody2DTests
     [InlineData("simulated")]
     [InlineData("component")]
     [InlineData("object")]
-    public void SwitchedOffTheBodyStopsAndKeepsItsVelocityForLater(string how)
+    public void Switched_off_the_body_stops_and_keeps_its_velocity_for_later(string how)
     {
         var scene = new PhysicsScene();
         var body = scene.Ball("Weapon", Vector2.Zero, velocity: new Vector2(5f, 0f), gravityScale: 1f);
@@ -109,7 +109,7 @@ public sealed class Rigidbody2DTests
     }
 
     [Fact]
-    public void MovingTheTransformByCodeMovesTheBodyAndKeepsItsVelocity()
+    public void Moving_the_transform_by_code_moves_the_body_and_keeps_its_velocity()
     {
         var scene = new PhysicsScene();
         var body = scene.Ball("Weapon", Vector2.Zero, velocity: new Vector2(2f, 0f));
@@ -126,7 +126,7 @@ public sealed class Rigidbody2DTests
     }
 
     [Fact]
-    public void SpinningBodyTurnsItsTransformEitherWayOfMirroring()
+    public void Spinning_body_turns_its_transform_either_way_of_mirroring()
     {
         var scene = new PhysicsScene();
         var plain = scene.Ball("Plain", Vector2.Zero);
@@ -146,7 +146,7 @@ public sealed class Rigidbody2DTests
     }
 
     [Fact]
-    public void FrozenRotationAndDragAreHonoured()
+    public void Frozen_rotation_and_drag_are_honoured()
     {
         var scene = new PhysicsScene();
         var body = scene.Ball("Crate", Vector2.Zero, velocity: new Vector2(10f, 0f));
@@ -161,7 +161,7 @@ public sealed class Rigidbody2DTests
     }
 
     [Fact]
-    public void BadValuesAreRefusedWithAWarning()
+    public void Bad_values_are_refused_with_a_warning()
     {
         var sink = new MemoryLogSink();
         Log.AddSink(sink);

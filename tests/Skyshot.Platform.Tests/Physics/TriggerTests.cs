@@ -9,7 +9,7 @@ public sealed class TriggerTests
     [InlineData(false, true)] // a solid body through a trigger
     [InlineData(true, false)] // a trigger body (a weapon) through a solid collider without body
     [InlineData(true, true)] // trigger against trigger
-    public void EnterOnceWhenTheOverlapBeginsAndExitOnceWhenItEnds(bool bodyIsTrigger, bool gateIsTrigger)
+    public void Enter_once_when_the_overlap_begins_and_exit_once_when_it_ends(bool bodyIsTrigger, bool gateIsTrigger)
     {
         var scene = new PhysicsScene();
         var gate = scene.Box("Gate", new Vector2(1f, 0f), new Vector2(1f, 1f), gateIsTrigger);
@@ -27,7 +27,7 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void TheEnterArrivesInTheStepTheOverlapBegins()
+    public void The_enter_arrives_in_the_step_the_overlap_begins()
     {
         var scene = new PhysicsScene();
         var gate = scene.Box("Gate", new Vector2(0.5f, 0f), new Vector2(0.2f, 1f), trigger: true);
@@ -41,7 +41,7 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void ASensorNeverSlowsAFallingBody()
+    public void A_sensor_never_slows_a_falling_body()
     {
         var scene = new PhysicsScene();
         var floor = scene.Box("Floor", new Vector2(0f, -1f), new Vector2(10f, 0.5f), trigger: true);
@@ -55,7 +55,7 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void HandlersOnTheBodysObjectHearAboutColliderChildren()
+    public void Handlers_on_the_bodys_object_hear_about_collider_children()
     {
         var scene = new PhysicsScene();
         var gate = scene.Box("Gate", new Vector2(0.5f, 0f), new Vector2(1f, 1f), trigger: true);
@@ -78,7 +78,7 @@ public sealed class TriggerTests
     [InlineData("deactivate")]
     [InlineData("destroy")]
     [InlineData("unsimulate")]
-    public void ACollederLeavingWhileOverlappingEndsTheContactOnce(string how)
+    public void A_colleder_leaving_while_overlapping_ends_the_contact_once(string how)
     {
         var scene = new PhysicsScene();
         var gate = scene.Box("Gate", Vector2.Zero, new Vector2(1f, 1f), trigger: true);
@@ -108,7 +108,7 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void ARecoveredColliderEntersAgain()
+    public void A_recovered_collider_enters_again()
     {
         var scene = new PhysicsScene();
         var gate = scene.Box("Gate", Vector2.Zero, new Vector2(1f, 1f), trigger: true);
@@ -125,7 +125,7 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void TwoCollidersWithoutAMovingBodyNeverReport()
+    public void Two_colliders_without_a_moving_body_never_report()
     {
         var scene = new PhysicsScene();
         var body = scene.Box("Body", Vector2.Zero, new Vector2(1f, 1f), trigger: true);
@@ -141,7 +141,7 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void IgnoredLayersDoNotMeet()
+    public void Ignored_layers_do_not_meet()
     {
         var scene = new PhysicsScene();
         scene.World.IgnoreLayerCollision(3, 5);
@@ -162,7 +162,7 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void AKinematicBodyMeetsAStaticTrigger()
+    public void A_kinematic_body_meets_a_static_trigger()
     {
         var scene = new PhysicsScene();
         var wall = scene.Box("Wall", new Vector2(1f, 0f), new Vector2(0.2f, 2f), trigger: true);

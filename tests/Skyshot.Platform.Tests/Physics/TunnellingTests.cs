@@ -15,7 +15,7 @@ public sealed class TunnellingTests
     [InlineData(false, true)]
     [InlineData(true, false)]
     [InlineData(true, true)]
-    public void AFastBodyCrossingATriggerIsReportedOnce(bool bodyIsTrigger, bool targetIsTrigger)
+    public void A_fast_body_crossing_a_trigger_is_reported_once(bool bodyIsTrigger, bool targetIsTrigger)
     {
         var scene = new PhysicsScene();
         var target = scene.Box("Target", new Vector2(2f, 0f), new Vector2(0.2f, 0.2f), targetIsTrigger);
@@ -29,7 +29,7 @@ public sealed class TunnellingTests
     }
 
     [Fact]
-    public void AFastBodyPassingBesideATriggerIsNotReported()
+    public void A_fast_body_passing_beside_a_trigger_is_not_reported()
     {
         var scene = new PhysicsScene();
         var target = scene.Box("Target", new Vector2(2f, 0f), new Vector2(0.2f, 0.2f), trigger: true);
@@ -41,7 +41,7 @@ public sealed class TunnellingTests
     }
 
     [Fact]
-    public void AFastSolidBodyStopsAtAThinSolidCollider()
+    public void A_fast_solid_body_stops_at_a_thin_solid_collider()
     {
         var scene = new PhysicsScene();
         var wall = scene.Box("Wall", new Vector2(2f, 0f), new Vector2(0.2f, 1f));
@@ -54,7 +54,7 @@ public sealed class TunnellingTests
     }
 
     [Fact]
-    public void AContinuousBulletStopsAtAThinDynamicBody()
+    public void A_continuous_bullet_stops_at_a_thin_dynamic_body()
     {
         var scene = new PhysicsScene();
         var plank = new GameObject("Plank");

@@ -8,7 +8,7 @@ public sealed class PreferenceStoreTests
     private const string Header = "skyshot-preferences 1\n";
 
     [Fact]
-    public void ValuesSurviveAReopenWithTheirTypes()
+    public void Values_survive_a_reopen_with_their_types()
     {
         using var folder = new TempFolder();
         var path = folder.File("Preferences.txt");
@@ -45,7 +45,7 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
-    public void WithoutAutoSaveNothingIsWrittenUntilSave()
+    public void Without_AutoSave_nothing_is_written_until_save()
     {
         using var folder = new TempFolder();
         var path = folder.File("Preferences.txt");
@@ -68,7 +68,7 @@ public sealed class PreferenceStoreTests
     [InlineData(Header + "i\tA\t1\n" + "end\t2\n", "end line does not match")]
     [InlineData(Header + "i\tA\t1\n" + "end\t1\n" + "i\tB\t2\n", "text after the end line")]
     [InlineData("", "unknown header")]
-    public void DamagedFileIsLoggedKeptAsideAndReadAsEmpty(string content, string problem)
+    public void Damaged_file_is_logged_kept_aside_and_read_as_empty(string content, string problem)
     {
         using var folder = new TempFolder();
         using var log = new CapturedLog();
@@ -92,7 +92,7 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
-    public void InvalidUtf8IsDamageToo()
+    public void Invalid_utf8_is_damage_too()
     {
         using var folder = new TempFolder();
         using var log = new CapturedLog();
@@ -104,7 +104,7 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
-    public void DamagedFileFallsBackToItsPreviousVersion()
+    public void Damaged_file_falls_back_to_its_previous_version()
     {
         using var folder = new TempFolder();
         using var log = new CapturedLog();
@@ -123,7 +123,7 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
-    public void StaticFacadeUsesTheDataFolder()
+    public void Static_facade_uses_the_data_folder()
     {
         using var folder = new TempFolder();
         try

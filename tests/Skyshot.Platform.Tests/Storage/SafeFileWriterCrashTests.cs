@@ -17,7 +17,7 @@ public sealed class SafeFileWriterCrashTests(ITestOutputHelper output)
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(20);
 
     [Fact]
-    public void AKilledWriterAlwaysLeavesAWholeVersion()
+    public void A_killed_writer_always_leaves_a_whole_version()
     {
         using var folder = new TempFolder();
         var problems = new ConcurrentQueue<string>();

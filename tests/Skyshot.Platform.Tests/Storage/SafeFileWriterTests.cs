@@ -6,7 +6,7 @@ namespace Skyshot.Platform.Tests.Storage;
 public sealed class SafeFileWriterTests
 {
     [Fact]
-    public void EachSaveLeavesTheNewFileAndThePreviousVersionOnly()
+    public void Each_save_leaves_the_new_file_and_the_previous_version_only()
     {
         using var folder = new TempFolder();
         var path = folder.File("PlayerData.save");
@@ -23,7 +23,7 @@ public sealed class SafeFileWriterTests
     }
 
     [Fact]
-    public void WritingCreatesMissingFolders()
+    public void Writing_creates_missing_folders()
     {
         using var folder = new TempFolder();
         var path = Path.Combine(folder.Path, "a", "b", "x.save");
@@ -32,7 +32,7 @@ public sealed class SafeFileWriterTests
     }
 
     [Fact]
-    public void ReaderFallsBackToThePreviousVersion()
+    public void Reader_falls_back_to_the_previous_version()
     {
         using var folder = new TempFolder();
         var path = folder.File("RoleData.save");
@@ -48,7 +48,7 @@ public sealed class SafeFileWriterTests
     }
 
     [Fact]
-    public void TryReadFallsBackWhenTheFileDoesNotDecode()
+    public void TryRead_falls_back_when_the_file_does_not_decode()
     {
         using var folder = new TempFolder();
         using var log = new CapturedLog();
@@ -66,7 +66,7 @@ public sealed class SafeFileWriterTests
     }
 
     [Fact]
-    public void DataFileOperationsWorkOnNamesInsideTheDataFolderAndNeverThrow()
+    public void DataFile_operations_work_on_names_inside_the_data_folder_and_never_throw()
     {
         using var folder = new TempFolder();
         using var log = new CapturedLog();

@@ -12,7 +12,7 @@ public sealed class StoragePathsTests
     [InlineData("Windows", @"APPDATA=C:\Users\ann\AppData\Roaming", @"C:\Users\ann\AppData\Roaming|Skyshot")]
     [InlineData("Linux", "HOME=/home/ann;SKYSHOT_DATA_DIR=/srv/saves", "/srv/saves")]
     [InlineData("MacOS", "HOME=/Users/ann;SKYSHOT_DATA_DIR=/srv/saves", "/srv/saves")]
-    public void DefaultDataFolderFollowsTheSystemAndTheEnvironment(string system, string environment, string expectedParts)
+    public void Default_data_folder_follows_the_system_and_the_environment(string system, string environment, string expectedParts)
     {
         var variables = environment.Split(';').Select(static v => v.Split('=', 2)).ToDictionary(static v => v[0], static v => v[1]);
         var expected = Path.Combine(expectedParts.Split('|'));
@@ -27,7 +27,7 @@ public sealed class StoragePathsTests
     }
 
     [Fact]
-    public void ExplicitFolderBeatsTheEnvironmentVariableWhichBeatsTheDefault()
+    public void Explicit_folder_beats_the_environment_variable_which_beats_the_default()
     {
         using var fromVariable = new TempFolder();
         using var fromOption = new TempFolder();
@@ -51,7 +51,7 @@ public sealed class StoragePathsTests
     }
 
     [Fact]
-    public void StreamingAssetsSitBesideTheExecutableUnlessSet()
+    public void StreamingAssets_sit_beside_the_executable_unless_set()
     {
         using var folder = new TempFolder();
         Assert.Equal(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"), StoragePaths.StreamingAssetsPath);

@@ -25,7 +25,7 @@ public sealed class DropdownTests
         dropdown.ListObject!.Transform.FindDeep($"Item {index}: Option {index}")!.Position;
 
     [Fact]
-    public void ChoosingAnOptionSetsTheValueAndTheCaptionAndCloses()
+    public void Choosing_an_option_sets_the_value_and_the_caption_and_closes()
     {
         var (ui, dropdown, chosen) = MakeDropdown(new Vector2(0, 300));
         Assert.Equal("Option 0", dropdown.CaptionText!.Value);
@@ -44,7 +44,7 @@ public sealed class DropdownTests
     }
 
     [Fact]
-    public void APressOutsideTheListClosesItWithoutReachingWhatIsBelow()
+    public void A_press_outside_the_list_closes_it_without_reaching_what_is_below()
     {
         var (ui, dropdown, chosen) = MakeDropdown(new Vector2(0, 300));
         var clicks = 0;
@@ -64,7 +64,7 @@ public sealed class DropdownTests
     }
 
     [Fact]
-    public void NearTheBottomTheListOpensAbove()
+    public void Near_the_bottom_the_list_opens_above()
     {
         var (ui, dropdown, _) = MakeDropdown(new Vector2(0, -850));
 

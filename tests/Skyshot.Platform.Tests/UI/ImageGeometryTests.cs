@@ -38,7 +38,7 @@ public sealed class ImageGeometryTests
 
     [Theory]
     [MemberData(nameof(FillCases))]
-    public void FilledImagesCoverTheFilledPart(FillMethod method, FillOrigin origin, bool clockwise, float amount, int vertices, Rect extent)
+    public void Filled_images_cover_the_filled_part(FillMethod method, FillOrigin origin, bool clockwise, float amount, int vertices, Rect extent)
     {
         var (ui, _) = MakeImage(i =>
         {
@@ -63,7 +63,7 @@ public sealed class ImageGeometryTests
     }
 
     [Fact]
-    public void ARadialFillGrowsItsAreaSteadily()
+    public void A_radial_fill_grows_its_area_steadily()
     {
         var (ui, image) = MakeImage(i =>
         {
@@ -84,7 +84,7 @@ public sealed class ImageGeometryTests
     [Theory]
     [InlineData(1f, 20f)]
     [InlineData(2f, 10f)]
-    public void ASlicedImageKeepsItsCornersAtTheBorderSize(float multiplier, float corner)
+    public void A_sliced_image_keeps_its_corners_at_the_border_size(float multiplier, float corner)
     {
         var texture = new Texture(64, 64);
         var sprite = new Sprite(texture) { Border = new Vector4(20, 20, 20, 20) };
@@ -105,7 +105,7 @@ public sealed class ImageGeometryTests
     }
 
     [Fact]
-    public void PreserveAspectFitsTheSpriteInsideTheRect()
+    public void PreserveAspect_fits_the_sprite_inside_the_rect()
     {
         var sprite = new Sprite(new Texture(50, 50));
         var (ui, _) = MakeImage(i =>
@@ -120,7 +120,7 @@ public sealed class ImageGeometryTests
     }
 
     [Fact]
-    public void GrayscaleImagesDrawInTheirOwnRun()
+    public void Grayscale_images_draw_in_their_own_run()
     {
         var ui = new UiFixture();
         var texture = new Texture(8, 8);
@@ -138,7 +138,7 @@ public sealed class ImageGeometryTests
     }
 
     [Fact]
-    public void TheCanvasGroupFadesTheVertexColour()
+    public void The_CanvasGroup_fades_the_vertex_colour()
     {
         var ui = new UiFixture();
         var rt = ui.Create("panel", new Vector2(50, 50));

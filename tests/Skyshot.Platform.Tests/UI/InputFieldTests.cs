@@ -62,7 +62,7 @@ public sealed class InputFieldTests
     }
 
     [Fact]
-    public void TypingEditingAndNavigatingChangeTheText()
+    public void Typing_editing_and_navigating_change_the_text()
     {
         var form = MakeForm();
         form.Focus();
@@ -85,7 +85,7 @@ public sealed class InputFieldTests
     }
 
     [Fact]
-    public void TheCharacterLimitCutsTypingAndPastingShort()
+    public void The_CharacterLimit_cuts_typing_and_pasting_short()
     {
         var form = MakeForm(f => f.CharacterLimit = 6);
         form.Focus();
@@ -99,7 +99,7 @@ public sealed class InputFieldTests
     }
 
     [Fact]
-    public void PasswordsAreMaskedAndCannotBeCopiedOut()
+    public void Passwords_are_masked_and_cannot_be_copied_out()
     {
         var form = MakeForm(f => f.ContentType = InputFieldContentType.Password);
         form.Ui.Input.Clipboard.SetText("before");
@@ -115,7 +115,7 @@ public sealed class InputFieldTests
     }
 
     [Fact]
-    public void CutAndPasteGoThroughTheClipboard()
+    public void Cut_and_paste_go_through_the_clipboard()
     {
         var form = MakeForm();
         form.Focus();
@@ -132,7 +132,7 @@ public sealed class InputFieldTests
     }
 
     [Fact]
-    public void ShiftArrowsSelectAndTypingReplacesTheSelection()
+    public void Shift_arrows_select_and_typing_replaces_the_selection()
     {
         var form = MakeForm();
         form.Focus();
@@ -148,7 +148,7 @@ public sealed class InputFieldTests
     }
 
     [Fact]
-    public void AHeldBackspaceRepeats()
+    public void A_held_backspace_repeats()
     {
         var form = MakeForm();
         form.Focus();
@@ -163,7 +163,7 @@ public sealed class InputFieldTests
     }
 
     [Fact]
-    public void AnIntegerFieldTakesOnlyDigitsAndALeadingMinus()
+    public void An_integer_field_takes_only_digits_and_a_leading_minus()
     {
         var form = MakeForm(f => f.ContentType = InputFieldContentType.IntegerNumber);
         form.Focus();
@@ -174,7 +174,7 @@ public sealed class InputFieldTests
     }
 
     [Fact]
-    public void EnterEndsTheEditAndEscapeRestoresTheTextFirst()
+    public void Enter_ends_the_edit_and_escape_restores_the_text_first()
     {
         var form = MakeForm();
         form.Focus();
@@ -195,7 +195,7 @@ public sealed class InputFieldTests
     }
 
     [Fact]
-    public void PressingElsewhereEndsTheEdit()
+    public void Pressing_elsewhere_ends_the_edit()
     {
         var form = MakeForm();
         form.Focus();
@@ -208,7 +208,7 @@ public sealed class InputFieldTests
     }
 
     [Fact]
-    public void APressPlacesTheCaretAtTheNearestCharacterBoundary()
+    public void A_press_places_the_caret_at_the_nearest_character_boundary()
     {
         var form = MakeForm();
         form.Focus();
@@ -224,7 +224,7 @@ public sealed class InputFieldTests
     }
 
     [Fact]
-    public void ALongLineScrollsToKeepTheCaretInView()
+    public void A_long_line_scrolls_to_keep_the_caret_in_view()
     {
         var form = MakeForm();
         form.Focus();

@@ -16,7 +16,7 @@ public sealed class LayoutGroupTests
     }
 
     [Fact]
-    public void AVerticalGroupStacksChildrenFromTheTopWithPaddingAndSpacing()
+    public void A_vertical_group_stacks_children_from_the_top_with_padding_and_spacing()
     {
         var ui = new UiFixture();
         var panel = ui.Create("panel", new Vector2(600, 1000));
@@ -34,7 +34,7 @@ public sealed class LayoutGroupTests
     }
 
     [Fact]
-    public void AHorizontalGroupControllingWidthsSharesSpareSpaceByFlexibility()
+    public void A_horizontal_group_controlling_widths_shares_spare_space_by_flexibility()
     {
         var ui = new UiFixture();
         var bar = ui.Create("bar", new Vector2(1000, 120));
@@ -66,7 +66,7 @@ public sealed class LayoutGroupTests
     }
 
     [Fact]
-    public void AGridFillsRowsOfItsColumnCount()
+    public void A_grid_fills_rows_of_its_column_count()
     {
         var ui = new UiFixture();
         var panel = ui.Create("grid", new Vector2(1000, 1000));
@@ -87,7 +87,7 @@ public sealed class LayoutGroupTests
     }
 
     [Fact]
-    public void AHundredRowListLaysOutOnceAndAgainOnlyWhenARowChanges()
+    public void A_hundred_row_list_lays_out_once_and_again_only_when_a_row_changes()
     {
         var ui = new UiFixture();
         var layout = LayoutSystem.For(ui.Engine);
@@ -112,7 +112,7 @@ public sealed class LayoutGroupTests
     }
 
     [Fact]
-    public void AddingAndRemovingChildrenReflowsTheGroup()
+    public void Adding_and_removing_children_reflows_the_group()
     {
         var ui = new UiFixture();
         var panel = ui.Create("panel", new Vector2(600, 1000));

@@ -20,7 +20,7 @@ public sealed class RectTransformLayoutTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void AnchorsPivotAndSizeGiveTheRectAndPosition(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 sizeDelta,
+    public void Anchors_pivot_and_size_give_the_rect_and_position(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 sizeDelta,
         Vector2 anchoredPosition, Rect expectedRect, Vector2 expectedPosition)
     {
         var ui = new UiFixture();
@@ -37,7 +37,7 @@ public sealed class RectTransformLayoutTests
     }
 
     [Fact]
-    public void AStretchedChildFollowsItsParentsNewSize()
+    public void A_stretched_child_follows_its_parents_new_size()
     {
         var ui = new UiFixture();
         var parent = ui.Create("parent", new Vector2(1000, 600));
@@ -54,7 +54,7 @@ public sealed class RectTransformLayoutTests
     }
 
     [Fact]
-    public void TheRootCanvasCoversTheVisibleAreaOfAnyWindowShape()
+    public void The_RootCanvas_covers_the_VisibleArea_of_any_window_shape()
     {
         var ui = new UiFixture();
         Assert.Equal(new Vector2(1080, 1920), ui.Root.Size);

@@ -31,7 +31,7 @@ public sealed class ScrollRectTests
     }
 
     [Fact]
-    public void NormalizedPositionRunsFromTopOneToBottomZero()
+    public void NormalizedPosition_runs_from_top_one_to_bottom_zero()
     {
         var ui = new UiFixture();
         var (scroll, content) = MakeList(ui, rows: 20);
@@ -47,7 +47,7 @@ public sealed class ScrollRectTests
     }
 
     [Fact]
-    public void ValueChangedIsRaisedWhenTheContentMoves()
+    public void Value_changed_is_raised_when_the_content_moves()
     {
         var ui = new UiFixture();
         var (scroll, _) = MakeList(ui, rows: 20);
@@ -64,7 +64,7 @@ public sealed class ScrollRectTests
     }
 
     [Fact]
-    public void PullingPastTheTopStretchesWithResistanceAndSpringsBack()
+    public void Pulling_past_the_top_stretches_with_resistance_and_springs_back()
     {
         var ui = new UiFixture();
         var (scroll, content) = MakeList(ui, rows: 20);
@@ -82,7 +82,7 @@ public sealed class ScrollRectTests
     }
 
     [Fact]
-    public void ClampedContentNeverLeavesItsLimits()
+    public void Clamped_content_never_leaves_its_limits()
     {
         var ui = new UiFixture();
         var (scroll, content) = MakeList(ui, rows: 20);
@@ -98,7 +98,7 @@ public sealed class ScrollRectTests
     }
 
     [Fact]
-    public void AFlickKeepsCoastingAndSlowsDown()
+    public void A_flick_keeps_coasting_and_slows_down()
     {
         var ui = new UiFixture();
         var (scroll, content) = MakeList(ui, rows: 60);
@@ -115,7 +115,7 @@ public sealed class ScrollRectTests
     }
 
     [Fact]
-    public void TheWheelScrollsTheListUnderThePointer()
+    public void The_wheel_scrolls_the_list_under_the_pointer()
     {
         var ui = new UiFixture();
         var (_, content) = MakeList(ui, rows: 20);
@@ -134,7 +134,7 @@ public sealed class ScrollRectTests
     }
 
     [Fact]
-    public void OnlyRowsInsideTheViewportAreDrawn()
+    public void Only_rows_inside_the_viewport_are_drawn()
     {
         var ui = new UiFixture();
         var (scroll, _) = MakeList(ui, rows: 100);

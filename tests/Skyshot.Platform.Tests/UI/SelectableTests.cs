@@ -6,7 +6,7 @@ namespace Skyshot.Platform.Tests.UI;
 public sealed class SelectableTests
 {
     [Fact]
-    public void APressedButtonShrinksAndDarkensThenRecovers()
+    public void A_pressed_button_shrinks_and_darkens_then_recovers()
     {
         var ui = new UiFixture();
         var rt = ui.Create("button", new Vector2(300, 120));
@@ -28,7 +28,7 @@ public sealed class SelectableTests
     }
 
     [Fact]
-    public void AButtonUnderAStartedDragStopsLookingPressed()
+    public void A_button_under_a_started_drag_stops_looking_pressed()
     {
         var ui = new UiFixture();
         var (_, content) = ScrollRectTests.MakeList(ui, rows: 20);

@@ -18,7 +18,7 @@ public sealed class TextTests
     }
 
     [Fact]
-    public void ALabelEmitsARunAtTheTopLeftOfItsBoxScaledToTheScreen()
+    public void A_label_emits_a_run_at_the_top_left_of_its_box_scaled_to_the_screen()
     {
         var (ui, text) = MakeLabel(new Vector2(600, 200), t =>
         {
@@ -43,7 +43,7 @@ public sealed class TextTests
     }
 
     [Fact]
-    public void TheLayoutIsKeptUntilTheTextOrTheSizeChanges()
+    public void The_layout_is_kept_until_the_text_or_the_size_changes()
     {
         var (ui, text) = MakeLabel(new Vector2(300, 200), t => t.Value = "A fairly long sentence that wraps");
         var version = text.Layout.Version;
@@ -62,7 +62,7 @@ public sealed class TextTests
     }
 
     [Fact]
-    public void PreferredSizesFollowTheFontAndTheWidth()
+    public void Preferred_sizes_follow_the_font_and_the_width()
     {
         var (_, text) = MakeLabel(new Vector2(10000, 100), t =>
         {
@@ -81,7 +81,7 @@ public sealed class TextTests
     }
 
     [Fact]
-    public void AFitterSizesALabelToItsText()
+    public void A_fitter_sizes_a_label_to_its_text()
     {
         var ui = new UiFixture();
         var rt = ui.Create("prompt", new Vector2(10, 10));
@@ -100,7 +100,7 @@ public sealed class TextTests
     }
 
     [Fact]
-    public void InlineSpritesAreDrawnThroughTheResolverInTheirSquare()
+    public void Inline_sprites_are_drawn_through_the_resolver_in_their_square()
     {
         var icon = new Sprite(new Texture(4, 4), name: "coin");
         var (ui, text) = MakeLabel(new Vector2(600, 100), t =>
@@ -121,7 +121,7 @@ public sealed class TextTests
     }
 
     [Fact]
-    public void ColourTagsKeepTheirColourAndTheBaseColourTintsTheRest()
+    public void Colour_tags_keep_their_colour_and_the_base_colour_tints_the_rest()
     {
         var (ui, _) = MakeLabel(new Vector2(600, 100), t =>
         {
@@ -135,7 +135,7 @@ public sealed class TextTests
     }
 
     [Fact]
-    public void BestFitShrinksTextThatDoesNotFit()
+    public void BestFit_shrinks_text_that_does_not_fit()
     {
         var (ui, text) = MakeLabel(new Vector2(200, 60), t =>
         {
@@ -153,7 +153,7 @@ public sealed class TextTests
     }
 
     [Fact]
-    public void FadingALabelChangesItsOpacityWithoutLayingItOutAgain()
+    public void Fading_a_label_changes_its_opacity_without_laying_it_out_again()
     {
         var (ui, text) = MakeLabel(new Vector2(400, 100), t =>
         {

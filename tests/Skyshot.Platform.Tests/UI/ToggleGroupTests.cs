@@ -34,7 +34,7 @@ public sealed class ToggleGroupTests
     private static Vector2 TabCenter(int i) => new(-300 + 300 * i, 0);
 
     [Fact]
-    public void TurningOneOnTurnsTheOthersOff()
+    public void Turning_one_on_turns_the_others_off()
     {
         var (ui, group, toggles, log) = MakeTabs(allowSwitchOff: false);
 
@@ -48,7 +48,7 @@ public sealed class ToggleGroupTests
     }
 
     [Fact]
-    public void WithoutSwitchingOffTheChosenTabStaysOn()
+    public void Without_switching_off_the_chosen_tab_stays_on()
     {
         var (ui, _, toggles, log) = MakeTabs(allowSwitchOff: false);
 
@@ -60,7 +60,7 @@ public sealed class ToggleGroupTests
     }
 
     [Fact]
-    public void WithSwitchingOffATapCanLeaveNoneOn()
+    public void With_switching_off_a_tap_can_leave_none_on()
     {
         var (ui, group, toggles, _) = MakeTabs(allowSwitchOff: true);
 
@@ -71,7 +71,7 @@ public sealed class ToggleGroupTests
     }
 
     [Fact]
-    public void SettingWithoutNotifyStillKeepsTheGroupExclusive()
+    public void Setting_without_notify_still_keeps_the_group_exclusive()
     {
         var (_, _, toggles, log) = MakeTabs(allowSwitchOff: false);
 
@@ -82,7 +82,7 @@ public sealed class ToggleGroupTests
     }
 
     [Fact]
-    public void AToggleJoiningAlreadyOnGivesWayToTheChosenOne()
+    public void A_toggle_joining_already_on_gives_way_to_the_chosen_one()
     {
         var (ui, group, toggles, _) = MakeTabs(allowSwitchOff: false);
         var late = ui.Add<Toggle>(ui.Create("late", new Vector2(100, 100), parent: group.RectTransform()));

@@ -15,7 +15,7 @@ public sealed class UiClickRoutingTests
     }
 
     [Fact]
-    public void TheTopmostTargetGetsTheClickAndBlocksWhatLiesBelow()
+    public void The_topmost_target_gets_the_click_and_blocks_what_lies_below()
     {
         var ui = new UiFixture();
         var log = new List<string>();
@@ -30,7 +30,7 @@ public sealed class UiClickRoutingTests
     }
 
     [Fact]
-    public void AGroupThatDoesNotBlockRaycastsLetsTheClickThrough()
+    public void A_group_that_does_not_block_raycasts_lets_the_click_through()
     {
         var ui = new UiFixture();
         var log = new List<string>();
@@ -50,7 +50,7 @@ public sealed class UiClickRoutingTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ANonInteractableButtonSwallowsTheClickWithoutRaisingIt(bool throughGroup)
+    public void A_non_interactable_button_swallows_the_click_without_raising_it(bool throughGroup)
     {
         var ui = new UiFixture();
         var log = new List<string>();
@@ -74,7 +74,7 @@ public sealed class UiClickRoutingTests
     }
 
     [Fact]
-    public void ReleasingOutsideThePressedButtonDoesNotClick()
+    public void Releasing_outside_the_pressed_button_does_not_click()
     {
         var ui = new UiFixture();
         var log = new List<string>();
@@ -90,7 +90,7 @@ public sealed class UiClickRoutingTests
     }
 
     [Fact]
-    public void DraggingAButtonInsideAScrollViewScrollsInsteadOfClicking()
+    public void Dragging_a_button_inside_a_scroll_view_scrolls_instead_of_clicking()
     {
         var ui = new UiFixture();
         var log = new List<string>();
@@ -113,7 +113,7 @@ public sealed class UiClickRoutingTests
     }
 
     [Fact]
-    public void ADragIsPassedToTheScrollViewThatAcceptsItsDirection()
+    public void A_drag_is_passed_to_the_scroll_view_that_accepts_its_direction()
     {
         var ui = new UiFixture();
         var pager = ui.Create("pager", new Vector2(1080, 1600));

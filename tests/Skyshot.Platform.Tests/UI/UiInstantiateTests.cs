@@ -6,7 +6,7 @@ namespace Skyshot.Platform.Tests.UI;
 public sealed class UiInstantiateTests
 {
     [Fact]
-    public void ACopiedButtonKeepsItsSettingsButNotItsListeners()
+    public void A_copied_button_keeps_its_settings_but_not_its_listeners()
     {
         var ui = new UiFixture();
         var clicks = 0;
@@ -41,7 +41,7 @@ public sealed class UiInstantiateTests
     }
 
     [Fact]
-    public void ACopiedTabBarHasItsOwnGroup()
+    public void A_copied_tab_bar_has_its_own_group()
     {
         var ui = new UiFixture();
         var bar = ui.Create("bar", new Vector2(600, 100));

@@ -7,7 +7,7 @@ namespace Skyshot.Platform.Tests.UI;
 public sealed class UiTweenTargetTests
 {
     [Fact]
-    public void PanelsFadeTintAndSlideThroughTheTweenTargets()
+    public void Panels_fade_tint_and_slide_through_the_tween_targets()
     {
         var ui = new UiFixture();
         var rt = ui.Create("panel", new Vector2(400, 400));

@@ -7,7 +7,7 @@ namespace Skyshot.Platform.Tests.UI;
 public sealed class VectorGraphicTests
 {
     [Fact]
-    public void APanelIsTessellatedOnceAndAgainOnlyWhenItChanges()
+    public void A_panel_is_tessellated_once_and_again_only_when_it_changes()
     {
         var ui = new UiFixture();
         var rt = ui.Create("panel", new Vector2(400, 200));
@@ -31,7 +31,7 @@ public sealed class VectorGraphicTests
     }
 
     [Fact]
-    public void APanelCoversItsRectPlusHalfAPixelOfSmoothingAndItsShadow()
+    public void A_panel_covers_its_rect_plus_half_a_pixel_of_smoothing_and_its_shadow()
     {
         var ui = new UiFixture();
         var panel = ui.Add<RoundedRectGraphic>(ui.Create("panel", new Vector2(400, 200)));
@@ -50,7 +50,7 @@ public sealed class VectorGraphicTests
     }
 
     [Fact]
-    public void AGradientRunsFromTheTopColourToTheBottomColour()
+    public void A_gradient_runs_from_the_top_colour_to_the_bottom_colour()
     {
         var ui = new UiFixture();
         ui.Add<RoundedRectGraphic>(ui.Create("button", new Vector2(300, 120))).SetGradient(Color.White, Color.Black);
@@ -69,7 +69,7 @@ public sealed class VectorGraphicTests
     }
 
     [Fact]
-    public void AShapeWithABuilderFollowsItsRect()
+    public void A_shape_with_a_builder_follows_its_rect()
     {
         var ui = new UiFixture();
         var rt = ui.Create("coin", new Vector2(100, 100));

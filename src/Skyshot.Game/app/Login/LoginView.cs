@@ -13,7 +13,7 @@ namespace Skyshot.Game.App.Login;
 /// it is local page switching; the only state kept is the login record. The text fields are never read,
 /// stored or logged.
 /// </summary>
-public sealed class LoginView : Component
+public sealed partial class LoginView : Component
 {
     /// <summary>Language key of the tip shown when a login method is chosen without ticking the agreement.</summary>
     public const string AgreeTipsKey = "LoginViewAgreeTips";
@@ -59,11 +59,11 @@ public sealed class LoginView : Component
     private static PlayerLoginData? LoginRecord => PlayerDataManager.Instance.PlayerLoginData;
 
     // The page scripts are found on their pages, so they answer even before their page was first shown.
-    private LoGinViewPage2? MethodPage => PageComponent<LoGinViewPage2>(LoginPages.LoginMethod) ?? LoGinViewPage2.Instance;
+    internal LoGinViewPage2? MethodPage => PageComponent<LoGinViewPage2>(LoginPages.LoginMethod) ?? LoGinViewPage2.Instance;
 
-    private LoGinViewPage9? PasswordPage => PageComponent<LoGinViewPage9>(LoginPages.ChangePassword) ?? LoGinViewPage9.Instance;
+    internal LoGinViewPage9? PasswordPage => PageComponent<LoGinViewPage9>(LoginPages.ChangePassword) ?? LoGinViewPage9.Instance;
 
-    private LiginViewPage13? PrivacyPage => PageComponent<LiginViewPage13>(LoginPages.PrivacyText) ?? LiginViewPage13.Instance;
+    internal LiginViewPage13? PrivacyPage => PageComponent<LiginViewPage13>(LoginPages.PrivacyText) ?? LiginViewPage13.Instance;
 
     /// <summary>Opens the first page for a player who has not entered yet; a returning player sees the screen as built.</summary>
     public void Show()
@@ -118,241 +118,6 @@ public sealed class LoginView : Component
     /// <summary>Whether page <paramref name="index"/> is on.</summary>
     public bool IsPageOn(int index) => index >= 0 && index < PageList.Count && PageList[index].ActiveSelf;
 
-    // Agreement page (0).
-    public void OnClickAgreePage1()
-    {
-        SetPage(LoginPages.Agreement, false);
-        ShowPage(LoginPages.LoginMethod);
-        if (LoginRecord is { } record)
-        {
-            record.agreePvy = true;
-        }
-
-        MethodPage?.CheckPvy();
-    }
-
-    public void OnClickDisAgreePage1() => ShowTip(AgreeTipsKey);
-
-    public void OnClickPrivPage1()
-    {
-        ShowPage(LoginPages.PrivacyText);
-        if (PrivacyPage is { } privacy)
-        {
-            privacy.page = LoginPages.Agreement;
-        }
-
-        SetPage(LoginPages.Agreement, false);
-    }
-
-    public void OnClickBackPage1()
-    {
-    }
-
-    public void OnClickMessage()
-    {
-    }
-
-    public void OnClickLoginPage5()
-    {
-    }
-
-    public void OnClickGetCode()
-    {
-    }
-
-    // Login-method page (1).
-    public void OnClickAgreePage2() => MethodPage?.OnClickTick();
-
-    public void OnClickMobileLoginPage2() => ChooseLoginMethod(LoginPages.MobileLogin);
-
-    public void OnClickQuickGamePage2() => ChooseLoginMethod(LoginPages.QuickGame);
-
-    public void OnClickAccountPage2() => ChooseLoginMethod(LoginPages.AccountLogin);
-
-    public void OnClickPrivacyPage2()
-    {
-        if (PrivacyPage is { } privacy)
-        {
-            privacy.page = LoginPages.LoginMethod;
-        }
-
-        ShowPage(LoginPages.PrivacyText);
-        SetPage(LoginPages.LoginMethod, false);
-    }
-
-    public void OnClickKfPage2()
-    {
-        ShowPage(LoginPages.Help);
-        // The customer-service button sits on the login-method page, so that is the page that goes.
-        SetPage(LoginPages.LoginMethod, false);
-    }
-
-    public void OnClickBackPage2() => Switch(LoginPages.Agreement, LoginPages.LoginMethod);
-
-    // Mobile-number login (2).
-    public void OnClickBackPage3() => Switch(LoginPages.LoginMethod, LoginPages.MobileLogin);
-
-    public void OnClickLoginPage3() => Switch(LoginPages.RealName, LoginPages.MobileLogin);
-
-    // Quick game (3).
-    public void OnClickRegisterPage4() => Switch(LoginPages.HealthNotice, LoginPages.QuickGame);
-
-    public void OnClickBackPage4() => Switch(LoginPages.LoginMethod, LoginPages.QuickGame);
-
-    // Account login (4).
-    public void OnClickFPwdPage5() => Switch(LoginPages.ForgotPassword, LoginPages.AccountLogin);
-
-    public void OnClickBackPage5() => Switch(LoginPages.QuickGame, LoginPages.AccountLogin);
-
-    // Forgotten password (5).
-    public void OnClickNextPage6() => ShowPage(LoginPages.NewPassword);
-
-    public void OnClickBackPage6() => Switch(LoginPages.AccountLogin, LoginPages.ForgotPassword);
-
-    // Real-name verification (6).
-    public void OnClickConfirmPage7()
-    {
-        if (enterGame)
-        {
-            OnClickBackPage7();
-            return;
-        }
-
-        Switch(LoginPages.HealthNotice, LoginPages.RealName);
-    }
-
-    public void OnClickBackPage7()
-    {
-        // Before entering, the real-name page was reached from the mobile-number login: go back there.
-        ShowPage(enterGame ? LoginPages.AccountManagement : LoginPages.MobileLogin);
-        SetPage(LoginPages.RealName, false);
-    }
-
-    // Account centre (7).
-    public void OnClickBackPage8()
-    {
-        Bg?.SetActive(false);
-        SetPage(LoginPages.AccountCentre, false);
-    }
-
-    public void OnClickChangeAccountPage8()
-    {
-        if (enterGame)
-        {
-            ChangeAccount();
-            return;
-        }
-
-        Switch(LoginPages.AccountLogin, LoginPages.AccountCentre);
-    }
-
-    public void OnClickHelp() => Switch(LoginPages.Help, LoginPages.AccountCentre);
-
-    public void OnClickManager() => ShowPage(LoginPages.AccountManagement);
-
-    // Change password (8).
-    public void OnClickBackPage9() => SetPage(LoginPages.ChangePassword, false);
-
-    public void OnClickConfirmPage9()
-    {
-        if (enterGame)
-        {
-            ChangeAccount();
-            return;
-        }
-
-        SetPage(LoginPages.ChangePassword, false);
-    }
-
-    public void OnClickHidePwd1()
-    {
-        Psd1 = !Psd1;
-        PasswordPage?.Psd1Change(Psd1);
-    }
-
-    public void OnClickHidePwd2()
-    {
-        Psd2 = !Psd2;
-        PasswordPage?.Psd2Change(Psd2);
-    }
-
-    // Help and customer service (9).
-    public void OnClickBackPage10() => Switch(isLogin ? LoginPages.LoginMethod : LoginPages.AccountCentre, LoginPages.Help);
-
-    // Phone binding (10).
-    public void OnClickBackPage11() => Switch(LoginPages.AccountManagement, LoginPages.PhoneBinding);
-
-    public void OnClickConfirmPage11() => Switch(LoginPages.AccountManagement, LoginPages.PhoneBinding);
-
-    // Account management (11).
-    public void OnClickBackPage12() => Switch(LoginPages.AccountCentre, LoginPages.AccountManagement);
-
-    public void OnClickPhone() => Switch(LoginPages.PhoneBinding, LoginPages.AccountManagement);
-
-    public void OnClickRealName()
-    {
-        enterGame = true;
-        ShowPage(LoginPages.RealName);
-    }
-
-    public void OnClickChangePsd() => Switch(LoginPages.ChangePassword, LoginPages.AccountManagement);
-
-    // Privacy text (12).
-    public void OnClickBackPage13() => Switch(PrivacyPage?.page ?? LoginPages.Agreement, LoginPages.PrivacyText);
-
-    // New password (13).
-    public void OnClickBackPage14() => SetPage(LoginPages.NewPassword, false);
-
-    public void OnClickConfirmPage14()
-    {
-        if (enterGame)
-        {
-            enterGame = false;
-            ChangeAccount();
-            return;
-        }
-
-        SetPage(LoginPages.NewPassword, false);
-    }
-
-    // Health-gaming notice (14).
-    public void OnClickConfirmPage15() => Login();
-
-    // The floating account button.
-    public void OnClickCompanyBtn()
-    {
-        if (Combtn?.WasDragged == true)
-        {
-            return;
-        }
-
-        RovuvaBtnOn?.SetActive(!(RovuvaBtnOn?.ActiveSelf ?? false));
-    }
-
-    public void OnClickCompanyBtnOn()
-    {
-        if (Combtn != null)
-        {
-            Combtn.returnX = false;
-        }
-
-        for (var i = 0; i < PageList.Count; i++)
-        {
-            if (i == LoginPages.AccountCentre)
-            {
-                ShowPage(i);
-            }
-            else if (enterGame)
-            {
-                SetPage(i, false);
-            }
-        }
-
-        Bg?.SetActive(enterGame);
-        RovuvaBtnOn?.SetActive(false);
-        GameObject.SetActive(true);
-    }
-
     public void CheckAgreeFail() => ShowTip(AgreeTipsKey);
 
     protected override void Awake() => Instance = this;
@@ -369,26 +134,8 @@ public sealed class LoginView : Component
     private T? PageComponent<T>(int index) where T : class =>
         index < PageList.Count ? PageList[index].GetComponent<T>() : null;
 
-    private void ChooseLoginMethod(int page)
-    {
-        if (MethodPage?.tickOrNot != true)
-        {
-            CheckAgreeFail();
-            return;
-        }
-
-        Switch(page, LoginPages.LoginMethod);
-    }
-
-    /// <summary>Shows <paramref name="on"/> and switches <paramref name="off"/> off.</summary>
-    private void Switch(int on, int off)
-    {
-        ShowPage(on);
-        SetPage(off, false);
-    }
-
     /// <summary>Switches a page on and places it for the current state (higher once the game was entered).</summary>
-    private void ShowPage(int index)
+    internal void ShowPage(int index)
     {
         if (!SetPage(index, true))
         {
@@ -401,7 +148,7 @@ public sealed class LoginView : Component
         page.SetAsLastSibling();
     }
 
-    private bool SetPage(int index, bool on)
+    internal bool SetPage(int index, bool on)
     {
         if (index < 0 || index >= PageList.Count)
         {
@@ -428,7 +175,7 @@ public sealed class LoginView : Component
         }
     }
 
-    private static void ChangeAccount()
+    internal static void ChangeAccount()
     {
         if (LoginRecord is { } record)
         {

@@ -3,17 +3,17 @@ using Skyshot.Game.App.Screens;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Audio;
 using Skyshot.Game.Core.Config;
+using Skyshot.Game.Core.Features;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Core.WordFilter;
-using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform.Lua;
 
 namespace Skyshot.Game.App.Lua;
 
 /// <summary>
 /// The whitelist of game classes screen scripts may touch, member by member. A class joins it when it is
-/// built; nothing else of .NET is reachable from a script.
+/// built (a feature's classes through its declaration); nothing else of .NET is reachable from a script.
 /// </summary>
 public static class GameLuaExposure
 {
@@ -24,7 +24,7 @@ public static class GameLuaExposure
         DeclareBridge(expose);
         DeclarePlayerData(expose);
         DeclareDataManagers(expose);
-        DeclareRoster(expose);
+        GameFeatures.Declared.DeclareLua(expose);
         DeclareScreens(expose);
     }
 
@@ -72,23 +72,6 @@ public static class GameLuaExposure
             .Global();
         expose.Type<List<Skyshot.Platform.Audio.AudioClip?>>().Indexer().Enumerable().Read("Count");
         expose.Type<SensitiveTool>().Read("Instance", "isSensi").Global();
-    }
-
-    private static void DeclareRoster(LuaExposure expose)
-    {
-        expose.Type<RoleDataManager>()
-            .CallExisting(
-                "Init", "OnLangueChange", "GetRoleConfigData", "GetRoleConfigDataListByRare", "GetOwnSkillList", "GetRoleData",
-                "AddRoleData", "AddRoleListData", "GetNoGotRoleList", "ChangeAttackerIndex", "RoleLevelUp",
-                "GetHeroPieceLevelUpEnoughCount", "RefreshCollectLevelUpReward", "SaveData")
-            .ReadExisting("Instance", "RoleSaveData", "CollectReward", "LevelUpReward", "PosFightStrList")
-            .Global();
-        expose.Type<RoleData>().AllFields().CallExisting("OnDeserialization", "InitData", "ResetPlayData");
-        expose.Type<RoleSaveData>().ReadExisting("AttackerData", "AttackerDataDic", "AttackerIndex", "RoleDataDic", "ActiveData");
-        expose.Type<RoleConfigData>().AllFields();
-        expose.Type<Dictionary<int, RoleData>>().Indexer(writable: true).Enumerable().Read("Count").Call("ContainsKey", "Remove", "Add", "TryAdd");
-        expose.Type<List<RoleData>>().Indexer().Enumerable().Read("Count").Call("Contains", "IndexOf");
-        expose.Type<List<RoleConfigData>>().Indexer().Enumerable().Read("Count");
     }
 
     private static void DeclareScreens(LuaExposure expose)

@@ -1,14 +1,13 @@
+using Skyshot.Game.Core.Features;
 using Skyshot.Game.Core.Save;
-using Skyshot.Game.Meta.Economy;
-using Skyshot.Game.Meta.Economy.DailySuperSale;
-using Skyshot.Game.Meta.Economy.SignIn;
 using Skyshot.Platform;
 
 namespace Skyshot.Game.Core.Clock;
 
 /// <summary>
 /// The daily resets: once at the launch on a new day (end of the player-data start-up), and while
-/// the game runs across midnight. The daily managers of the economy join both lists in their places.
+/// the game runs across midnight. The features' daily resets (<see cref="NewDayStep"/>) run between
+/// the core's own steps.
 /// </summary>
 public static class NewDayReset
 {
@@ -20,9 +19,8 @@ public static class NewDayReset
         var record = data.PlayerSaveData;
         record.PveData.RestCount = PlayerPveData.DefaultTotalCount;
 
-        DailySuperSaleManager.Instance.ResetData();
-        DailyTaskDataManager.Instance.ResetData();
-        SignInDataManager.Instance.SetNewDayCanGet();
+        // The sign-in screen opens on its own only when midnight passes in play; at launch the first-screen chain shows it.
+        GameFeatures.Run(GameFeatures.Declared.NewDay.Where(s => s.Place != NewDayStep.SignInScreen));
         record.CanShowHangUp = false;
         record.GoldCount = PlayerSaveData.DailyGoldCount;
         record.OnLineTime = 0f;
@@ -40,10 +38,7 @@ public static class NewDayReset
         record.GoldCount = PlayerSaveData.DailyGoldCount;
         data.SaveData();
 
-        DailySuperSaleManager.Instance.ResetData();
-        DailyTaskDataManager.Instance.ResetData();
-        SignInDataManager.Instance.SetNewDayCanGet();
-        SignInDataManager.Instance.RequestViewIfClaimable();
+        GameFeatures.Run(GameFeatures.Declared.NewDay);
         data.count = 0;
         Log.Info(RunningResetLog);
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skyshot.Game.Core.Clock;
 using Skyshot.Platform;
 using Skyshot.Platform.Codecs;
 using Skyshot.Platform.Storage;
@@ -188,7 +189,7 @@ public static class SaveDataManager
             return;
         }
 
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var stamp = WallClock.Now.ToUniversalTime().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var aside = path + DamagedSuffix + stamp;
         for (var n = 2; File.Exists(aside); n++)
         {

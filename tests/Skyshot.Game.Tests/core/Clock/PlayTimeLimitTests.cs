@@ -1,7 +1,9 @@
+using Skyshot.Content.Screens;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Save;
-using Skyshot.Game.Core.Widgets;
+using Skyshot.Platform;
+using Skyshot.Platform.UI;
 
 namespace Skyshot.Game.Tests.Core;
 
@@ -19,7 +21,7 @@ public sealed class PlayTimeLimitTests : IDisposable
     [Fact]
     public void Notices_come_hourly_in_order_then_the_last_repeats_every_900_counted_seconds()
     {
-        var view = FCMView.Create(null);
+        var view = FCMViewBuilder.Build(null);
         var shown = new List<(float Second, int Stage)>();
 
         for (var second = 0; second < 18000 + 3 * 900 + 10; second++)
@@ -42,7 +44,7 @@ public sealed class PlayTimeLimitTests : IDisposable
     [Fact]
     public void A_stage_waits_for_its_counter_value()
     {
-        var view = FCMView.Create(null);
+        var view = FCMViewBuilder.Build(null);
         Record.OnLineTime = 3600f;
         Tick();
         Assert.Equal((1, 4), (view.ShownStage, Record.OnLineHoursCount));
@@ -63,7 +65,7 @@ public sealed class PlayTimeLimitTests : IDisposable
         Tick();
         Assert.Equal(0f, Record.OnLineTime);
 
-        FCMView.Create(null);
+        FCMViewBuilder.Build(null);
         _data.needFmc = false;
         Tick();
         Assert.Equal(0f, Record.OnLineTime);
@@ -76,7 +78,7 @@ public sealed class PlayTimeLimitTests : IDisposable
     [Fact]
     public void At_most_one_second_is_counted_per_second_of_unscaled_time()
     {
-        FCMView.Create(null);
+        FCMViewBuilder.Build(null);
         _game.Engine.Clock.TimeScale = 0f;
         for (var frame = 0; frame < 120; frame++)
         {
@@ -107,7 +109,7 @@ public sealed class PlayTimeLimitTests : IDisposable
     [InlineData(0, 0, 0, 0, true)]
     public void A_pvp_win_pays_what_the_play_time_allows(int hoursCount, int gold, int diamond, int score, bool notice)
     {
-        var view = FCMView.Create(null);
+        var view = FCMViewBuilder.Build(null);
         Record.OnLineHoursCount = hoursCount;
         var reward = new PvpResultRewardData { NormalGold = 300, ExtraGold = 1, ExtraDiamond = 7, NormalScore = 40, ExtraScore = 1 };
 
@@ -136,15 +138,29 @@ public sealed class PlayTimeLimitTests : IDisposable
         {
             ["FCMViewTips3"] = new() { Id = "FCMViewTips3", Cn = "三", En = "three" },
         });
-        var view = FCMView.Create(null);
+        var view = FCMViewBuilder.Build(null);
         _game.Step();
 
         view.Show(3);
         _game.Step();
-        Assert.Equal("three", view.Lan1!.GetComponent<TextLabel>()!.Text);
+        Assert.Equal("three", view.Lan1!.GetComponent<ITextContent>()!.Text);
 
-        view.GameObject.Transform.Find("Panel/CloseButton")!.GameObject.GetComponent<ClickRelay>()!.Click();
+        view.GameObject.Transform.Find("Panel/CloseButton")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
         Assert.False(view.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_notice_built_hidden_under_a_closed_screen_layer_is_the_one_the_check_uses()
+    {
+        var layer = new GameObject("Layer");
+        layer.SetActive(false);
+
+        var view = FCMViewBuilder.Build(layer.Transform);
+        Record.OnLineTime = 3600f;
+        Tick();
+
+        Assert.Same(view, FCMView.Instance);
+        Assert.Equal(1, view.ShownStage);
     }
 
     private void Tick()

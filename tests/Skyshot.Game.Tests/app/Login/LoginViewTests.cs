@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using System.Reflection;
 using Skyshot.Game.App.Login;
 using Skyshot.Game.App.Startup;
@@ -5,63 +6,74 @@ using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
 using Skyshot.Platform;
 using Skyshot.Platform.UI;
+using static Skyshot.Game.App.Login.LoginPages;
 
 namespace Skyshot.Game.Tests.App;
 
 public sealed class LoginViewTests
 {
     // Handler, entered the game, pages on before, pages on after.
-    public static TheoryData<string, bool, int[], int[]> Handlers => new()
+    public static TheoryData<Expression<Action<LoginView>>, bool, int[], int[]> Handlers => new()
     {
-        { "OnClickAgreePage1", false, [0], [1] },
-        { "OnClickPrivPage1", false, [0], [12] },
-        { "OnClickPrivacyPage2", false, [1], [12] },
-        { "OnClickKfPage2", false, [1], [9] },
-        { "OnClickBackPage2", false, [1], [0] },
-        { "OnClickBackPage3", false, [2], [1] },
-        { "OnClickLoginPage3", false, [2], [6] },
-        { "OnClickRegisterPage4", false, [3], [14] },
-        { "OnClickBackPage4", false, [3], [1] },
-        { "OnClickFPwdPage5", false, [4], [5] },
-        { "OnClickBackPage5", false, [4], [3] },
-        { "OnClickNextPage6", false, [5], [5, 13] },
-        { "OnClickBackPage6", false, [5], [4] },
-        { "OnClickConfirmPage7", false, [6], [14] },
-        { "OnClickConfirmPage7", true, [6, 11], [11] },
-        { "OnClickBackPage7", false, [6], [2] },
-        { "OnClickBackPage7", true, [6], [11] },
-        { "OnClickBackPage8", true, [7], [] },
-        { "OnClickChangeAccountPage8", false, [7], [4] },
-        { "OnClickHelp", false, [7], [9] },
-        { "OnClickManager", true, [7], [7, 11] },
-        { "OnClickBackPage9", true, [7, 8], [7] },
-        { "OnClickConfirmPage9", false, [7, 8], [7] },
-        { "OnClickBackPage10", false, [9], [1] },
-        { "OnClickBackPage11", true, [10], [11] },
-        { "OnClickConfirmPage11", true, [10], [11] },
-        { "OnClickBackPage12", true, [11], [7] },
-        { "OnClickPhone", true, [11], [10] },
-        { "OnClickRealName", false, [11], [6, 11] },
-        { "OnClickChangePsd", true, [11], [8] },
-        { "OnClickBackPage14", false, [5, 13], [5] },
-        { "OnClickConfirmPage14", false, [5, 13], [5] },
-        { "OnClickCompanyBtnOn", false, [3], [3, 7] },
-        { "OnClickCompanyBtnOn", true, [3, 9], [7] },
-        { "OnClickBackPage1", false, [0], [0] },
-        { "OnClickGetCode", false, [2], [2] },
+        { v => v.OnClickAgreePage1(), false, [Agreement], [LoginMethod] },
+        { v => v.OnClickPrivPage1(), false, [Agreement], [PrivacyText] },
+        { v => v.OnClickPrivacyPage2(), false, [LoginMethod], [PrivacyText] },
+        { v => v.OnClickKfPage2(), false, [LoginMethod], [Help] },
+        { v => v.OnClickBackPage2(), false, [LoginMethod], [Agreement] },
+        { v => v.OnClickBackPage3(), false, [MobileLogin], [LoginMethod] },
+        { v => v.OnClickLoginPage3(), false, [MobileLogin], [RealName] },
+        { v => v.OnClickRegisterPage4(), false, [QuickGame], [HealthNotice] },
+        { v => v.OnClickBackPage4(), false, [QuickGame], [LoginMethod] },
+        { v => v.OnClickFPwdPage5(), false, [AccountLogin], [ForgotPassword] },
+        { v => v.OnClickBackPage5(), false, [AccountLogin], [QuickGame] },
+        { v => v.OnClickNextPage6(), false, [ForgotPassword], [ForgotPassword, NewPassword] },
+        { v => v.OnClickBackPage6(), false, [ForgotPassword], [AccountLogin] },
+        { v => v.OnClickConfirmPage7(), false, [RealName], [HealthNotice] },
+        { v => v.OnClickConfirmPage7(), true, [RealName, AccountManagement], [AccountManagement] },
+        { v => v.OnClickBackPage7(), false, [RealName], [MobileLogin] },
+        { v => v.OnClickBackPage7(), true, [RealName], [AccountManagement] },
+        { v => v.OnClickBackPage8(), true, [AccountCentre], [] },
+        { v => v.OnClickChangeAccountPage8(), false, [AccountCentre], [AccountLogin] },
+        { v => v.OnClickHelp(), false, [AccountCentre], [Help] },
+        { v => v.OnClickManager(), true, [AccountCentre], [AccountCentre, AccountManagement] },
+        { v => v.OnClickBackPage9(), true, [AccountCentre, ChangePassword], [AccountCentre] },
+        { v => v.OnClickConfirmPage9(), false, [AccountCentre, ChangePassword], [AccountCentre] },
+        { v => v.OnClickBackPage10(), false, [Help], [LoginMethod] },
+        { v => v.OnClickBackPage11(), true, [PhoneBinding], [AccountManagement] },
+        { v => v.OnClickConfirmPage11(), true, [PhoneBinding], [AccountManagement] },
+        { v => v.OnClickBackPage12(), true, [AccountManagement], [AccountCentre] },
+        { v => v.OnClickPhone(), true, [AccountManagement], [PhoneBinding] },
+        { v => v.OnClickRealName(), false, [AccountManagement], [RealName, AccountManagement] },
+        { v => v.OnClickChangePsd(), true, [AccountManagement], [ChangePassword] },
+        { v => v.OnClickBackPage14(), false, [ForgotPassword, NewPassword], [ForgotPassword] },
+        { v => v.OnClickConfirmPage14(), false, [ForgotPassword, NewPassword], [ForgotPassword] },
+        { v => v.OnClickCompanyBtnOn(), false, [QuickGame], [QuickGame, AccountCentre] },
+        { v => v.OnClickCompanyBtnOn(), true, [QuickGame, Help], [AccountCentre] },
+        { v => v.OnClickBackPage1(), false, [Agreement], [Agreement] },
+        { v => v.OnClickGetCode(), false, [MobileLogin], [MobileLogin] },
     };
 
     [Theory]
     [MemberData(nameof(Handlers))]
-    public void A_handler_switches_pages(string handler, bool entered, int[] before, int[] after)
+    public void A_handler_switches_pages(Expression<Action<LoginView>> handler, bool entered, int[] before, int[] after)
     {
         using var login = new LoginFixture(isGetIn: false);
         login.View.enterGame = entered;
         login.Only(before);
 
-        typeof(LoginView).GetMethod(handler, BindingFlags.Public | BindingFlags.Instance)!.Invoke(login.View, null);
+        handler.Compile()(login.View);
 
         Assert.Equal(after, login.PagesOn());
+    }
+
+    [Fact]
+    public void Every_handler_of_the_screen_has_its_row_in_the_flow()
+    {
+        var handlers = typeof(LoginView).GetMethods(BindingFlags.Public | BindingFlags.Instance)
+            .Where(m => m.Name.StartsWith("OnClick", StringComparison.Ordinal))
+            .Select(m => m.Name);
+
+        Assert.Equal(handlers.Order(StringComparer.Ordinal), LoginPageFlows.Table.Keys.Order(StringComparer.Ordinal));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Skyshot.Content.Screens;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Save;
@@ -91,7 +92,7 @@ public sealed class DayChangeTests : IDisposable
     {
         _game.Now = new DateTime(2024, 3, 5, 23, 59, 59);
         var data = _game.StartGame();
-        FCMView.Create(null);
+        FCMViewBuilder.Build(null);
         Yesterday(data.PlayerSaveData);
 
         // One frame per second of play, so the play-time counter moves on every frame.

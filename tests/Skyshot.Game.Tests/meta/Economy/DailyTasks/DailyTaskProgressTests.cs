@@ -87,6 +87,15 @@ public sealed class DailyTaskProgressTests : IDisposable
     }
 
     [Fact]
+    public void The_first_recharge_pack_counts_once_after_the_start_up_ran_again()
+    {
+        DataManager.Instance.Init();
+        DataManager.Instance.BuyFirstRecharge();
+
+        Assert.Equal(1, DailyTaskWorld.SavedFile().TaskDataDic[(int)DailyTaskEnum.BuyInShop].CountStat);
+    }
+
+    [Fact]
     public void An_unknown_task_is_logged_and_counts_nothing()
     {
         _world.Tasks.StatDailyTask(42, -1);

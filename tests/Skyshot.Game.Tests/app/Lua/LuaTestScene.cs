@@ -1,13 +1,18 @@
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.Core;
+using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 
 namespace Skyshot.Game.Tests.App;
 
-/// <summary>An engine with a Lua environment whose script bundle has been read.</summary>
+/// <summary>An engine with a Lua environment whose script bundle has been read, and a new player's data managers.</summary>
 internal sealed class LuaTestScene : IDisposable
 {
     public LuaTestScene(params (string ShortName, string Code)[] scripts)
     {
+        // Scripts read the player record: a new player's, whatever an earlier test left behind.
+        DataManager.ResetInstance();
+        RoleDataManager.ResetInstance();
         Test = new AppTestEngine();
         if (scripts.Length > 0)
         {

@@ -1,0 +1,48 @@
+using System.Runtime.CompilerServices;
+using Skyshot.Game.Core.Config;
+using Skyshot.Platform.Codecs;
+using Skyshot.Platform.Lua;
+
+namespace Skyshot.Game.Core.Features;
+
+/// <summary>What one feature declares; handed to <see cref="IGameFeature.Declare"/> and read by <see cref="GameFeatures"/>.</summary>
+public sealed class GameFeatureBuilder
+{
+    internal GameFeatureBuilder(string feature) => Feature = feature;
+
+    internal string Feature { get; }
+
+    internal List<FeatureStep<StartupStep>> StartupSteps { get; } = [];
+
+    internal List<FeatureStep<NewDayStep>> NewDaySteps { get; } = [];
+
+    internal List<FeatureStep<FrameStep>> FrameSteps { get; } = [];
+
+    internal List<ConfigTable> Tables { get; } = [];
+
+    internal List<Action<NrbfLibrary>> RecordRegistrations { get; } = [];
+
+    internal List<Action<LuaExposure>> LuaDeclarations { get; } = [];
+
+    /// <summary>The feature's part of the player-data start-up: loads its tables and save file.</summary>
+    public void Startup(StartupStep place, Action run, [CallerArgumentExpression(nameof(run))] string call = "") =>
+        StartupSteps.Add(new(place, run ?? throw new ArgumentNullException(nameof(run)), call, Feature) { Order = (int)place });
+
+    /// <summary>The feature's daily reset, run at a launch on a new day and when midnight passes while playing.</summary>
+    public void NewDay(NewDayStep place, Action run, [CallerArgumentExpression(nameof(run))] string call = "") =>
+        NewDaySteps.Add(new(place, run ?? throw new ArgumentNullException(nameof(run)), call, Feature) { Order = (int)place });
+
+    /// <summary>The feature's timers, run by the per-frame data tick once loading is complete.</summary>
+    public void EveryFrame(FrameStep place, Action run, [CallerArgumentExpression(nameof(run))] string call = "") =>
+        FrameSteps.Add(new(place, run ?? throw new ArgumentNullException(nameof(run)), call, Feature) { Order = (int)place });
+
+    /// <summary>A config table the bundler builds from data/tables and the game reads.</summary>
+    public void Table(ConfigTable table) => Tables.Add(table ?? throw new ArgumentNullException(nameof(table)));
+
+    /// <summary>The classes the feature stores in its tables and save files; only registered classes are ever built when reading.</summary>
+    public void Records(Action<NrbfLibrary> register) =>
+        RecordRegistrations.Add(register ?? throw new ArgumentNullException(nameof(register)));
+
+    /// <summary>What screen scripts may touch of the feature, member by member.</summary>
+    public void Lua(Action<LuaExposure> declare) => LuaDeclarations.Add(declare ?? throw new ArgumentNullException(nameof(declare)));
+}

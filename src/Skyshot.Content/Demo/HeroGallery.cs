@@ -113,12 +113,13 @@ public static class HeroGallery
             renderer.SortingOrder = 30;
         }
 
+        Picture(HeroPortraitArt.BodyPicture(38), new Vector2(4.55f, y + 1.2f), 0.85f);
         int[] heroes = [1, 10, 15, 19, 33, 38];
         for (var i = 0; i < heroes.Length; i++)
         {
-            var at = new Vector2(0.3f + i * 0.85f, y + 0.45f);
-            Picture(HeroPortraitArt.RarityBackground(1 + i % 4), at, 0.75f);
-            Picture(HeroPortraitArt.HeadPicture(heroes[i]), at, 0.75f);
+            var at = new Vector2(-0.1f + i * 0.8f, y + 0.45f);
+            Picture(HeroPortraitArt.RarityBackground(1 + i % 4), at, 0.72f);
+            Picture(HeroPortraitArt.HeadPicture(heroes[i]), at, 0.72f);
         }
     }
 

@@ -23,7 +23,11 @@ public static class HeroPortraitArt
     /// <summary>World units shown across a portrait.</summary>
     private const float Span = 1.05f;
 
+    /// <summary>Width of a whole-body picture in pixels; it is a quarter taller than wide.</summary>
+    public const int BodyWidth = 256;
+
     private static readonly Dictionary<int, Sprite> Heads = [];
+    private static readonly Dictionary<int, Sprite> Bodies = [];
     private static readonly Dictionary<int, Sprite> Backgrounds = [];
 
     public static Sprite HeadPicture(int heroId)
@@ -32,6 +36,20 @@ public static class HeroPortraitArt
         {
             sprite = new Sprite(DrawHead(heroId), pixelsPerUnit: 100f, name: "RoleHeadPic" + heroId);
             Heads[heroId] = sprite;
+        }
+
+        return sprite;
+    }
+
+    /// <summary>The whole hero in its stance, feet at the bottom (sprite cached per id), for the hero screens.</summary>
+    public static Sprite BodyPicture(int heroId)
+    {
+        if (!Bodies.TryGetValue(heroId, out var sprite))
+        {
+            var height = BodyWidth * 5 / 4;
+            var texture = Draw(heroId, "RoleBodyPic" + heroId, BodyWidth, height, p => (new Vector2(0.12f, (p.TopHeight + 0.35f) * 0.5f - 0.06f), p.TopHeight + 0.55f), clip: false);
+            sprite = new Sprite(texture, pivot: new Vector2(0.5f, 0f), pixelsPerUnit: 100f, name: "RoleBodyPic" + heroId);
+            Bodies[heroId] = sprite;
         }
 
         return sprite;
@@ -49,7 +67,12 @@ public static class HeroPortraitArt
         return sprite;
     }
 
-    private static Texture DrawHead(int heroId)
+    // A square around the head, a little forward and low, so the shoulders and the weapon hand show.
+    private static Texture DrawHead(int heroId) =>
+        Draw(heroId, "RoleHeadPic" + heroId, Size, Size, p => (new Vector2(0.04f, p.HeadHeight - 0.08f), Span), clip: true);
+
+    /// <summary>Poses the hero's rig and paints it; <paramref name="frame"/> gives the centre and the height shown, in world units.</summary>
+    private static Texture Draw(int heroId, string name, int width, int height, Func<HeroProportions, (Vector2 Center, float Height)> frame, bool clip)
     {
         var look = HeroLooks.For(heroId);
         var p = HeroProportions.For(look.Build);
@@ -64,14 +87,17 @@ public static class HeroPortraitArt
         var points = new List<Vector2>();
         SkeletonGeometry.Build(skeleton, Matrix3x2.Identity, items, points);
 
-        // A square around the head, a little forward and low, so the shoulders and the weapon hand show.
-        var center = new Vector2(0.04f, p.HeadHeight - 0.08f);
-        var scale = Size / Span;
-        var toPixels = new Matrix3x2(scale, 0f, 0f, -scale, Size * 0.5f - center.X * scale, Size * 0.5f + center.Y * scale);
-        return SkiaRaster.Draw(Size, Size, "RoleHeadPic" + heroId, canvas =>
+        var (center, shown) = frame(p);
+        var scale = height / shown;
+        var toPixels = new Matrix3x2(scale, 0f, 0f, -scale, width * 0.5f - center.X * scale, height * 0.5f + center.Y * scale);
+        return SkiaRaster.Draw(width, height, name, canvas =>
         {
-            // Inside the rarity background's frame, so the picture never pokes past its rounded corners.
-            canvas.ClipRoundRect(new SKRoundRect(new SKRect(Inset, Inset, Size - Inset, Size - Inset), Corner - 4f, Corner - 4f), antialias: true);
+            if (clip)
+            {
+                // Inside the rarity background's frame, so the picture never pokes past its rounded corners.
+                canvas.ClipRoundRect(new SKRoundRect(new SKRect(Inset, Inset, width - Inset, height - Inset), Corner - 4f, Corner - 4f), antialias: true);
+            }
+
             foreach (var item in items)
             {
                 if (item.Attachment is ShapeAttachment)

@@ -37,7 +37,7 @@ public static class HeroAnimations
         var thrown = ThrownSlots(rig, look);
         rig.Animation(Start, a => Breathe(a, 1.2f, 0.018f, 3f));
         rig.Animation(Idle, a => Breathe(a, 1.8f, 0.012f, 2f));
-        rig.Animation(Attack, a => AttackKeys(a, stance, thrown));
+        rig.Animation(Attack, a => AttackKeys(a, stance, thrown, look.WeaponStyle == WeaponStyles.Spear));
         rig.Animation(Die, a => DieKeys(a, thrown));
         rig.Animation(Move, a => MoveKeys(a, p));
         rig.Animation(Hit, a => HitKeys(a, bodySlots));
@@ -77,7 +77,7 @@ public static class HeroAnimations
         a.Rotate(HeroBones.LegBack, 0f, 0f, Curve.EaseInOut).Rotate(HeroBones.LegBack, half, -1.5f, Curve.EaseInOut).Rotate(HeroBones.LegBack, period, 0f);
     }
 
-    private static void AttackKeys(AnimationBuilder a, HeroStance stance, List<string> thrown)
+    private static void AttackKeys(AnimationBuilder a, HeroStance stance, List<string> thrown, bool javelin)
     {
         const float windUp = 0.14f;
         const float release = ReleaseTime;
@@ -95,6 +95,12 @@ public static class HeroAnimations
             a.Rotate(HeroBones.ArmFront, 0f, 0f, Curve.EaseOut).Rotate(HeroBones.ArmFront, windUp, 125f, Curve.EaseIn).Rotate(HeroBones.ArmFront, release, 20f, Curve.EaseOut).Rotate(HeroBones.ArmFront, release + 0.08f, -45f, Curve.EaseInOut).Rotate(HeroBones.ArmFront, end, 0f);
             a.Rotate(HeroBones.ArmBack, 0f, 0f, Curve.EaseOut).Rotate(HeroBones.ArmBack, windUp, -30f, Curve.EaseInOut).Rotate(HeroBones.ArmBack, release + 0.08f, 40f, Curve.EaseInOut).Rotate(HeroBones.ArmBack, end, 0f);
             a.Rotate(HeroBones.Spine, 0f, 0f, Curve.EaseOut).Rotate(HeroBones.Spine, windUp, 10f, Curve.EaseIn).Rotate(HeroBones.Spine, release + 0.06f, -12f, Curve.EaseInOut).Rotate(HeroBones.Spine, end, 0f);
+            if (javelin)
+            {
+                // A javelin stays pointed along the throw while the arm swings round it, tip a little up.
+                a.Rotate(HeroBones.Held, 0f, 0f, Curve.EaseOut).Rotate(HeroBones.Held, windUp, -112f, Curve.EaseIn).Rotate(HeroBones.Held, release, -14f, Curve.EaseOut).Rotate(HeroBones.Held, release + 0.08f, 45f, Curve.EaseInOut).Rotate(HeroBones.Held, end, 0f);
+            }
+
             a.Translate(HeroBones.Hip, 0f, 0f, 0f).Translate(HeroBones.Hip, windUp, -0.03f, -0.02f, Curve.EaseIn).Translate(HeroBones.Hip, release + 0.06f, 0.04f, -0.01f, Curve.EaseInOut).Translate(HeroBones.Hip, end, 0f, 0f);
         }
 

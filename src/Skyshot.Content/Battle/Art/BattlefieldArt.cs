@@ -38,6 +38,10 @@ public static class BattlefieldArt
             var inner = side < 0 ? -far : HalfWidth - 0.05f;
             m.Rectangle(new Rect(inner, -far, far - HalfWidth + 0.05f, far + CliffTop), BattleTheme.RockDark);
             m.RoundedRectangle(new Rect(inner, CliffTop - 0.12f, far - HalfWidth + 0.05f, 0.34f), 0.12f, BattleTheme.Grass);
+            for (var y = CliffTop - 1.3f; y > -far; y -= 1.1f)
+            {
+                m.Rectangle(new Rect(inner, y, far - HalfWidth + 0.05f, 0.07f), ArtColor.Darken(BattleTheme.RockDark, 0.12f));
+            }
         }
 
         var painting = new GameObject("Painting", root.Transform).AddComponent<SpriteRenderer>();

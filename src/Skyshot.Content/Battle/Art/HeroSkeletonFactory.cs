@@ -53,9 +53,9 @@ public static class HeroSkeletonFactory
         body.Legs();
         body.Torso();
         head.Head();
-        HeldWeaponPainter.Paint(painter, look);
+        var (thrown, slack) = HeldWeaponPainter.Paint(painter, look);
         body.FrontArm();
-        HeroAnimations.AddAll(rig, look, p, stance, painter.Slots);
+        HeroAnimations.AddAll(rig, look, p, stance, painter.Slots, new HeldSlots(thrown, slack));
         return rig.Build();
     }
 

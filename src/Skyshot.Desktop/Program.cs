@@ -25,6 +25,13 @@ catch (Exception ex) when (ex is CommandLineException or ArgumentException)
     return 2;
 }
 
+if (options.OpenScreen != null && !Skyshot.Game.App.Startup.ScreenOpener.IsKnown(options.OpenScreen))
+{
+    Console.Error.WriteLine($"Skyshot: --open: no screen named '{options.OpenScreen}'");
+    Console.Error.WriteLine("known screens: " + string.Join(", ", Skyshot.Game.App.Startup.ScreenOpener.KnownNames));
+    return 2;
+}
+
 if (options.ShowHelp)
 {
     Console.WriteLine(CommandLine.Usage + BattleLaunchOptions.Usage);

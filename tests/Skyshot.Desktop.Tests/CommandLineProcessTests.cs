@@ -12,6 +12,16 @@ public sealed class CommandLineProcessTests
     }
 
     [Fact]
+    public void Opening_an_unknown_screen_lists_the_known_ones_and_exits_with_2()
+    {
+        var (code, output) = GameProcess.Run(TimeSpan.FromSeconds(60), "--headless", "--frames", "5", "--open", "HeroVeiw");
+        Assert.Equal(2, code);
+        Assert.Contains("no screen named 'HeroVeiw'", output);
+        Assert.Contains("HeroView", output);
+        Assert.Contains("HeroLevelUpView", output);
+    }
+
+    [Fact]
     public void Headless_run_exits_after_its_frames_and_logs_to_the_data_folder()
     {
         var data = GameProcess.TempDirectory();

@@ -19,6 +19,10 @@ public static class ScreenCatalog
         Prefab(catalog, ScreenAddresses.ChangeNameView, ChangeNameViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.CurrencyView, CurrencyViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.SettingView, SettingViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.Ui("HeroView"), HeroViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.Ui("HeroLevelUpView"), HeroLevelUpViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.Ui("PlayerInfoView"), PlayerInfoViewBuilder.Build);
+        Art.PlayerPortraitArt.Register(catalog);
         Prefab(catalog, ScreenAddresses.Ui("FCMView"), parent => FCMViewBuilder.Build(parent).GameObject);
         Battle.Prefabs.BattlePrefabCatalog.Register(catalog);
         if (!BuiltInResources.Exists(MaterialManager.ImageGrayPath))

@@ -75,7 +75,8 @@ public sealed class DataManager : Singleton<DataManager>
                 PlayerSaveData = record;
                 SaveData();
             });
-        if (PlayerSaveDataRepair.Repair(PlayerSaveData))
+        // Both always run: the general repair first (missing parts, negative values), then the checks against the mode tables.
+        if (PlayerSaveDataRepair.Repair(PlayerSaveData) | PlayerProgressRepair.Repair(PlayerSaveData))
         {
             SaveData();
         }

@@ -15,6 +15,7 @@ public static class CommandLine
                               shortly after a script's last step, or after 600 frames)
           --input FILE        play a script of timed input (tap, drag, key, type; design pixels)
           --size WxH          initial window size in pixels (default 540x960)
+          --open NAME         after loading, open a screen: a main-screen page (HeroView, BattleView...) or a script screen
           --help              print this text
         """;
 
@@ -59,6 +60,9 @@ public static class CommandLine
                 case "--size":
                     var (w, h) = ParseSize(Value(args, ref i, arg));
                     options = options with { WindowWidth = w, WindowHeight = h };
+                    break;
+                case "--open":
+                    options = options with { OpenScreen = Value(args, ref i, arg) };
                     break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };

@@ -18,7 +18,8 @@ public static class BattlefieldPreview
     public static void Build(Engine engine)
     {
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
-        cameraObject.AddComponent<Camera>().BackgroundColor = BattleTheme.SkyTop;
+        // Black, so any spot the battlefield fails to cover stands out.
+        cameraObject.AddComponent<Camera>().BackgroundColor = Color.Black;
         cameraObject.AddComponent<AdjustScreenControl>().Init();
         BattlefieldArt.Build(null);
         int[] player = [37, 1, 13, 8];

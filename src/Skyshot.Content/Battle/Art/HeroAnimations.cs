@@ -1,3 +1,4 @@
+using Skyshot.Platform;
 using Skyshot.Platform.Animation;
 
 namespace Skyshot.Content.Battle.Art;
@@ -28,38 +29,24 @@ public static class HeroAnimations
     /// <summary>Seconds from the start of "ability" and "ability2" to the cast.</summary>
     public const float CastTime = 0.3f;
 
-    internal static void AddAll(SkeletonBuilder rig, HeroLook look, HeroProportions p, HeroStance stance)
+    /// <summary>The tint of a hero's body at the height of a flinch.</summary>
+    public static readonly Color HitTint = new(1f, 0.62f, 0.58f);
+
+    internal static void AddAll(SkeletonBuilder rig, HeroLook look, HeroProportions p, HeroStance stance, IReadOnlyList<string> bodySlots, HeldSlots held)
     {
-        var thrown = ThrownSlots(rig, look);
         rig.Animation(Start, a => Breathe(a, 1.2f, 0.018f, 3f));
         rig.Animation(Idle, a => Breathe(a, 1.8f, 0.012f, 2f));
-        rig.Animation(Attack, a => AttackKeys(a, stance, thrown));
-        rig.Animation(Die, a => DieKeys(a, thrown));
+        rig.Animation(Attack, a => AttackKeys(a, stance, held, look.WeaponStyle == WeaponStyles.Spear));
+        rig.Animation(Die, a => DieKeys(a, held));
         rig.Animation(Move, a => MoveKeys(a, p));
-        rig.Animation(Hit, HitKeys);
+        rig.Animation(Hit, a => HitKeys(a, bodySlots));
         rig.Animation(Empty, a => a.Duration(0.1f));
         rig.Animation(Ability, CastUp);
         rig.Animation(Ability2, CastForward);
     }
 
-    private static List<string> ThrownSlots(SkeletonBuilder rig, HeroLook look)
-    {
-        var slots = new List<string>();
-        var count = look.WeaponStyle is >= WeaponStyles.Spear and < WeaponStyles.Cannot ? CountThrown(look) : 0;
-        for (var i = 0; i < count; i++)
-        {
-            slots.Add(HeldWeaponPainter.ThrownPrefix + i);
-        }
-
-        return slots;
-    }
-
-    private static int CountThrown(HeroLook look)
-    {
-        var shapes = new ShapeList();
-        WeaponShapes.Paint(shapes, look.WeaponStyle, look);
-        return shapes.Parts.Count;
-    }
+    // Held parts are named "part" + their index within their own set (see HeldWeaponPainter).
+    private static string PartName(string slot) => "part" + slot[(slot.LastIndexOf('-') + 1)..];
 
     private static void Breathe(AnimationBuilder a, float period, float depth, float sway)
     {
@@ -73,7 +60,7 @@ public static class HeroAnimations
         a.Rotate(HeroBones.LegBack, 0f, 0f, Curve.EaseInOut).Rotate(HeroBones.LegBack, half, -1.5f, Curve.EaseInOut).Rotate(HeroBones.LegBack, period, 0f);
     }
 
-    private static void AttackKeys(AnimationBuilder a, HeroStance stance, List<string> thrown)
+    private static void AttackKeys(AnimationBuilder a, HeroStance stance, HeldSlots held, bool javelin)
     {
         const float windUp = 0.14f;
         const float release = ReleaseTime;
@@ -91,30 +78,41 @@ public static class HeroAnimations
             a.Rotate(HeroBones.ArmFront, 0f, 0f, Curve.EaseOut).Rotate(HeroBones.ArmFront, windUp, 125f, Curve.EaseIn).Rotate(HeroBones.ArmFront, release, 20f, Curve.EaseOut).Rotate(HeroBones.ArmFront, release + 0.08f, -45f, Curve.EaseInOut).Rotate(HeroBones.ArmFront, end, 0f);
             a.Rotate(HeroBones.ArmBack, 0f, 0f, Curve.EaseOut).Rotate(HeroBones.ArmBack, windUp, -30f, Curve.EaseInOut).Rotate(HeroBones.ArmBack, release + 0.08f, 40f, Curve.EaseInOut).Rotate(HeroBones.ArmBack, end, 0f);
             a.Rotate(HeroBones.Spine, 0f, 0f, Curve.EaseOut).Rotate(HeroBones.Spine, windUp, 10f, Curve.EaseIn).Rotate(HeroBones.Spine, release + 0.06f, -12f, Curve.EaseInOut).Rotate(HeroBones.Spine, end, 0f);
+            if (javelin)
+            {
+                // A javelin stays pointed along the throw while the arm swings round it, tip a little up.
+                a.Rotate(HeroBones.Held, 0f, 0f, Curve.EaseOut).Rotate(HeroBones.Held, windUp, -112f, Curve.EaseIn).Rotate(HeroBones.Held, release, -14f, Curve.EaseOut).Rotate(HeroBones.Held, release + 0.08f, 45f, Curve.EaseInOut).Rotate(HeroBones.Held, end, 0f);
+            }
+
             a.Translate(HeroBones.Hip, 0f, 0f, 0f).Translate(HeroBones.Hip, windUp, -0.03f, -0.02f, Curve.EaseIn).Translate(HeroBones.Hip, release + 0.06f, 0.04f, -0.01f, Curve.EaseInOut).Translate(HeroBones.Hip, end, 0f, 0f);
         }
 
         a.Rotate(HeroBones.LegFront, 0f, 0f).Rotate(HeroBones.LegFront, release + 0.04f, 8f, Curve.EaseInOut).Rotate(HeroBones.LegFront, end, 0f);
-        foreach (var slot in thrown)
+        foreach (var slot in held.Thrown)
         {
-            a.Attachment(slot, release, null).Attachment(slot, end - 0.12f, "part" + slot[HeldWeaponPainter.ThrownPrefix.Length..]);
+            a.Attachment(slot, release, null).Attachment(slot, end - 0.12f, PartName(slot));
+        }
+
+        foreach (var slot in held.Slack)
+        {
+            a.Attachment(slot, release, PartName(slot)).Attachment(slot, end - 0.12f, null);
         }
 
         a.Event(release, AttackEvent).Duration(end);
     }
 
-    private static void DieKeys(AnimationBuilder a, List<string> thrown)
+    private static void DieKeys(AnimationBuilder a, HeldSlots held)
     {
         // A jolt back, knees giving way, then a fall forward onto the floor.
         a.Rotate(HeroBones.Spine, 0f, 0f, Curve.EaseOut).Rotate(HeroBones.Spine, 0.12f, 16f, Curve.EaseIn).Rotate(HeroBones.Spine, 0.55f, -10f);
         a.Rotate(HeroBones.Head, 0f, 0f, Curve.EaseOut).Rotate(HeroBones.Head, 0.12f, 20f, Curve.EaseIn).Rotate(HeroBones.Head, 0.55f, -5f);
         a.Rotate(HeroBones.ArmFront, 0f, 0f, Curve.EaseOut).Rotate(HeroBones.ArmFront, 0.15f, 70f, Curve.EaseIn).Rotate(HeroBones.ArmFront, 0.55f, 100f);
         a.Rotate(HeroBones.ArmBack, 0f, 0f, Curve.EaseOut).Rotate(HeroBones.ArmBack, 0.15f, 60f, Curve.EaseIn).Rotate(HeroBones.ArmBack, 0.55f, 120f);
-        a.Rotate(HeroBones.Root, 0f, 0f).Rotate(HeroBones.Root, 0.12f, 4f, Curve.EaseIn).Rotate(HeroBones.Root, 0.5f, -84f, Curve.EaseOut).Rotate(HeroBones.Root, 0.6f, -80f, Curve.EaseInOut).Rotate(HeroBones.Root, 0.7f, -84f);
-        a.Translate(HeroBones.Root, 0f, 0f, 0f).Translate(HeroBones.Root, 0.5f, 0.15f, 0.05f, Curve.EaseOut).Translate(HeroBones.Root, 0.7f, 0.15f, 0.04f);
+        a.Rotate(HeroBones.Fall, 0f, 0f).Rotate(HeroBones.Fall, 0.12f, 4f, Curve.EaseIn).Rotate(HeroBones.Fall, 0.5f, -84f, Curve.EaseOut).Rotate(HeroBones.Fall, 0.6f, -80f, Curve.EaseInOut).Rotate(HeroBones.Fall, 0.7f, -84f);
+        a.Translate(HeroBones.Fall, 0f, 0f, 0f).Translate(HeroBones.Fall, 0.5f, 0.15f, 0.05f, Curve.EaseOut).Translate(HeroBones.Fall, 0.7f, 0.15f, 0.04f);
         a.Rotate(HeroBones.LegFront, 0f, 0f).Rotate(HeroBones.LegFront, 0.3f, 25f).Rotate(HeroBones.LegFront, 0.6f, 10f);
         a.Rotate(HeroBones.LegBack, 0f, 0f).Rotate(HeroBones.LegBack, 0.3f, -15f).Rotate(HeroBones.LegBack, 0.6f, -5f);
-        foreach (var slot in thrown)
+        foreach (var slot in held.Thrown)
         {
             a.Attachment(slot, 0.1f, null);
         }
@@ -133,8 +131,13 @@ public static class HeroAnimations
         a.Rotate(HeroBones.Spine, 0f, -4f).Rotate(HeroBones.Spine, step * 2f, -4f);
     }
 
-    private static void HitKeys(AnimationBuilder a)
+    private static void HitKeys(AnimationBuilder a, IReadOnlyList<string> bodySlots)
     {
+        foreach (var slot in bodySlots)
+        {
+            a.Tint(slot, 0f, Color.White, Curve.EaseOut).Tint(slot, 0.05f, HitTint, Curve.EaseIn).Tint(slot, 0.25f, Color.White);
+        }
+
         a.Rotate(HeroBones.Spine, 0f, 0f, Curve.EaseOut).Rotate(HeroBones.Spine, 0.06f, 14f, Curve.EaseInOut).Rotate(HeroBones.Spine, 0.3f, 0f);
         a.Rotate(HeroBones.Head, 0f, 0f, Curve.EaseOut).Rotate(HeroBones.Head, 0.06f, 16f, Curve.EaseInOut).Rotate(HeroBones.Head, 0.3f, 0f);
         a.Translate(HeroBones.Hip, 0f, 0f, 0f, Curve.EaseOut).Translate(HeroBones.Hip, 0.06f, -0.06f, -0.02f, Curve.EaseInOut).Translate(HeroBones.Hip, 0.3f, 0f, 0f);

@@ -10,11 +10,15 @@ namespace Skyshot.Content.Battle.Art;
 /// </summary>
 internal sealed class RigPainter(SkeletonBuilder rig, float outlineWidth)
 {
+    private readonly List<string> _slots = [];
     private int _count;
 
     public SkeletonBuilder Rig => rig;
 
     public float OutlineWidth => outlineWidth;
+
+    /// <summary>The slots painted so far, back to front.</summary>
+    public IReadOnlyList<string> Slots => _slots;
 
     public RigPainter Rect(string bone, float width, float height, Color fill, float x = 0f, float y = 0f, float rotation = 0f, float radius = 0f, bool outline = true, string? slot = null)
     {
@@ -42,6 +46,7 @@ internal sealed class RigPainter(SkeletonBuilder rig, float outlineWidth)
         var name = slot ?? bone + "-" + _count;
         _count++;
         rig.Slot(name, bone);
+        _slots.Add(name);
         return name;
     }
 }

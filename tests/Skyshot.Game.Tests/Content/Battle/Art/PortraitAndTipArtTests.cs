@@ -17,6 +17,9 @@ public sealed class PortraitAndTipArtTests
         Assert.NotSame(first, HeroPortraitArt.HeadPicture(16));
         Assert.True(Opaque(first.Texture, first.Texture.Width / 2, first.Texture.Height / 2), "the middle of a portrait is the face");
         Assert.Same(HeroPortraitArt.RarityBackground(4), HeroPortraitArt.RarityBackground(9));
+        var body = HeroPortraitArt.BodyPicture(15);
+        Assert.Same(body, HeroPortraitArt.BodyPicture(15));
+        Assert.True(Opaque(body.Texture, body.Texture.Width / 2, body.Texture.Height / 2), "the middle of a body picture is the hero");
     }
 
     [Fact]

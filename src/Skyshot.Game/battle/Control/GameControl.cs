@@ -1,5 +1,5 @@
 using Skyshot.Game.App.Home;
-using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.App.Startup;
 using Skyshot.Game.Battle.Feedback;
 using Skyshot.Game.Battle.Field;
@@ -9,6 +9,8 @@ using Skyshot.Game.Battle.Skills;
 using Skyshot.Game.Battle.Team;
 using Skyshot.Game.Battle.Weapons;
 using Skyshot.Game.Core;
+using Skyshot.Game.Meta.Modes.Pve;
+using Skyshot.Game.Meta.Modes.Pvp;
 using Skyshot.Platform;
 
 namespace Skyshot.Game.Battle.Control;
@@ -109,15 +111,18 @@ public sealed class GameControl : Component, IGameControl
         AIMgr.Instance.Reset();
         SkillEffectControl.Current.Clear();
         PromptManager.Instance.HideAll();
-        if (DataManager.Instance.PlayerSaveData.IsFirstGetIn && LuaCommonView.GetInstance(GuideInUIViewName) is { } guide)
+        if (DataManager.Instance.PlayerSaveData.IsFirstGetIn && GuideInUIView.Instance is { } guide)
         {
             guide.Show();
         }
 
         _playControl?.EndGame();
         PlayView.Instance?.Hide();
+        Entry.BattleView.Instance?.RefreshDailyTips();
         App.Home.MainView.Instance?.Show();
+        PveDataManager.Instance.ResetPlayData();
         StopAllCoroutines();
+        PvpResultManager.Instance.JudgeFailContinueCount();
     }
 
     public void Success() => Decide(playerWon: true);

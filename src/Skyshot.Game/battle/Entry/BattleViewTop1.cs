@@ -1,0 +1,89 @@
+using System.Numerics;
+using Skyshot.Game.Core;
+using Skyshot.Game.Core.Localization;
+using Skyshot.Game.Meta.Economy.MonthCard;
+using Skyshot.Game.Meta.Modes.ScoreReward;
+using Skyshot.Platform;
+using Skyshot.Platform.UI;
+
+namespace Skyshot.Game.Battle.Entry;
+
+/// <summary>The battle page's top strip: the ladder score bar with its tier and season, the offer button and the idle-gold marker.</summary>
+public sealed class BattleViewTop1 : Component
+{
+    public const string ScoreTitleKey = "BattleViewPvpScoreTitle";
+    public const int GoldFullAmount = 720;
+    public const int GoldFullAmountMonthCard = 1440;
+
+    /// <summary>The uncollected idle gold; the idle reward sets it when it exists.</summary>
+    public static Func<int> IdleGold { get; set; } = static () => 0;
+
+    /// <summary>Whether a cumulative spend reward can be collected; set by the cumulative rewards when they exist.</summary>
+    public static Func<bool> CumulativeRewardReady { get; set; } = static () => false;
+
+    public Image? ProgressCoverImg;
+    public RectTransform? ProgressCoverTagTrans;
+    public Text? ScoreLevelTxt;
+    public GameObject? ScoreRewardTipObj;
+    public Text? ScoreTitleTxt;
+    public GameObject? FirstRechargeBtnObj;
+    public GameObject? HangUpRewardBtnObj;
+    public GameObject? IsGoldFull;
+    public GameObject? Tips;
+
+    private float _progressCoverWidth;
+    private Vector2 _progressCoverTagPos;
+
+    public void Init()
+    {
+        _progressCoverWidth = ProgressCoverImg?.RectTransform.SizeDelta.X ?? 0f;
+        _progressCoverTagPos = ProgressCoverTagTrans?.AnchoredPosition ?? Vector2.Zero;
+        RefreshProgress();
+        RefreshOfferButtons();
+    }
+
+    public void RefreshProgress()
+    {
+        var pvp = DataManager.Instance.PlayerSaveData.PvpData;
+        var p = pvp.GetScoreProgress(out _);
+        if (ProgressCoverImg != null)
+        {
+            ProgressCoverImg.FillAmount = p;
+        }
+
+        if (ProgressCoverTagTrans != null)
+        {
+            ProgressCoverTagTrans.AnchoredPosition = new Vector2(p * _progressCoverWidth, _progressCoverTagPos.Y);
+        }
+
+        if (ScoreLevelTxt != null)
+        {
+            ScoreLevelTxt.Value = pvp.GetCurScoreLevel().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        ScoreRewardTipObj?.SetActive(pvp.IsHasCanGetReward());
+        var goldFull = IsIdleGoldFull(IdleGold(), MonthCardDataManager.Instance.Data.IsHasBought);
+        IsGoldFull?.SetActive(goldFull);
+        Tips?.SetActive(goldFull || CumulativeRewardReady());
+    }
+
+    public void RefreshOfferButtons()
+    {
+        var bought = DataManager.Instance.PlayerSaveData.IsBuyFirstRecharge;
+        FirstRechargeBtnObj?.SetActive(!bought);
+        HangUpRewardBtnObj?.SetActive(bought);
+    }
+
+    public void RefreshTitle()
+    {
+        if (ScoreTitleTxt != null)
+        {
+            ScoreTitleTxt.Value = LanguageStrManager.GetStrByKey(ScoreTitleKey,
+                PvpScoreRewardDataManager.Instance.CurIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>The idle gold is full at 720 (1440 with the month card, which doubles the idle income).</summary>
+    public static bool IsIdleGoldFull(int goldNum, bool hasMonthCard) =>
+        goldNum >= (hasMonthCard ? GoldFullAmountMonthCard : GoldFullAmount);
+}

@@ -53,7 +53,7 @@ StoragePaths.SetPersistentDataPath(options.DataDirectory);
 var dataDirectory = StoragePaths.PersistentDataPath;
 options = options with { DataDirectory = dataDirectory };
 // A simulation prints its results alone on the console; its log goes to the log file only.
-if (battleOptions.Simulate == null)
+if (battleOptions.Simulate == null && battleOptions.Ladder == null)
 {
     Log.AddSink(ConsoleLogSink.Shared);
 }
@@ -76,6 +76,11 @@ try
     if (battleOptions.Simulate is int battles)
     {
         return BattleSimulation.Run(battles, options.Seed ?? 1, battleOptions, Console.Out);
+    }
+
+    if (battleOptions.Ladder is int ladder)
+    {
+        return LadderRun.Run(ladder, options.Seed ?? 1, Console.Out);
     }
 
     var bootstrap = new GameBootstrap();

@@ -13,7 +13,7 @@ namespace Skyshot.Content.Screens;
 
 /// <summary>
 /// The main screen: the painted backdrop, a strip of four pages one design width wide (shop, heroes,
-/// battle with the Quick battle entry, event) that the page screens join as they are built, and the
+/// battle, event) that the page screens join as they are built, and the
 /// tab bar along the bottom.
 /// </summary>
 internal static class MainViewBuilder
@@ -47,7 +47,6 @@ internal static class MainViewBuilder
         strip.ContentTrans = pages;
 
         SoonPage(pages, "ShopSoonPage", MainView.ShopPage, "MainViewShopSoon", TabIcons.Shop);
-        var battle = BattlePage(pages);
         SoonPage(pages, "EventSoonPage", 3, "MainViewActiveSoon", TabIcons.Event);
 
         var main = new MainView { ContentParentTrans = pages, MusicAddress = SoundAddresses.Background(1) };
@@ -62,24 +61,7 @@ internal static class MainViewBuilder
         MainViewTabBar.Build(root, main);
 
         root.GameObject.AddComponent(main);
-        root.GameObject.AddComponent(new HomeView { QuickBattleButton = battle });
         return root.GameObject;
-    }
-
-    /// <summary>Page 2 until the battle page exists: the logo and the Quick battle button.</summary>
-    private static Button BattlePage(RectTransform pages)
-    {
-        var page = PageSlot.Place(UiObject.Create("QuickBattlePage", pages), MainView.BattlePage);
-        var area = UiKit.Fill(page, "Area", 0f, BottomInset, 0f, TopInset);
-        GameLogo.Add(area, new Vector2(0f, -60f));
-        var battle = UiKit.Button(area, "QuickBattleButton", "HomeViewQuickBattle", ThemeStyle.PrimaryButton,
-            new Vector2(0f, -300f), new Vector2(720f, 180f), null, 60f);
-        var label = battle.Transform.Find("Label") as RectTransform;
-        label?.Stretch(150f, 6f, 40f, 0f);
-        UiKit.Icon(battle.RectTransform, "Crosshair", new Vector2(120f, 0f), 110f, UiIcons.Crosshair, Color.White)
-            .RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(120f, 0f), new Vector2(110f, 110f));
-        battle.GameObject.AddComponent<Pulse>();
-        return battle;
     }
 
     /// <summary>A page whose screen is not built yet: a card with its icon and a line saying it is coming.</summary>

@@ -181,6 +181,7 @@ public sealed class GuideInUIView : Component
         record.IsFirstGetIn = false;
         DataManager.Instance.SaveData();
         Hide();
+        Startup.GameManager.Instance?.LoginScreen?.ShowCompanyBtn();
         FirstRunEnded?.Invoke();
     }
 }

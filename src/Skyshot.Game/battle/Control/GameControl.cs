@@ -75,8 +75,6 @@ public sealed class GameControl : Component, IGameControl
 
         (SkillEffectControl ?? GameObject.AddComponent<SkillEffectControl>()).Init();
         PickEffectManager?.Init();
-        HomeView.QuickBattleRequested -= QuickBattle.Start;
-        HomeView.QuickBattleRequested += QuickBattle.Start;
     }
 
     public void StartGame(bool isPvp, bool isActive)
@@ -111,9 +109,13 @@ public sealed class GameControl : Component, IGameControl
         AIMgr.Instance.Reset();
         SkillEffectControl.Current.Clear();
         PromptManager.Instance.HideAll();
-        if (DataManager.Instance.PlayerSaveData.IsFirstGetIn && GuideInUIView.Instance is { } guide)
+        if (DataManager.Instance.PlayerSaveData.IsFirstGetIn)
         {
-            guide.Show();
+            GuideInUIView.Instance?.Show();
+        }
+        else
+        {
+            GameManager.Instance?.LoginScreen?.ShowCompanyBtn();
         }
 
         _playControl?.EndGame();
@@ -153,7 +155,6 @@ public sealed class GameControl : Component, IGameControl
 
     protected override void OnDestroy()
     {
-        HomeView.QuickBattleRequested -= QuickBattle.Start;
         if (ReferenceEquals(Instance, this))
         {
             Instance = null;

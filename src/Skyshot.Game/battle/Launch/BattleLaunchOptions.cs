@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Skyshot.Game.Battle.Launch;
 
 /// <summary>
-/// The battle's command-line options: <c>--quick-battle</c>, <c>--simulate N</c>, <c>--battlefield I</c>
-/// and <c>--random-lineups</c>. They are taken out of the arguments before the host reads the rest.
+/// The battle's command-line options: <c>--quick-battle</c>, <c>--simulate N</c>, <c>--battlefield I</c>,
+/// <c>--random-lineups</c> and <c>--ladder N</c>. They are taken out of the arguments before the host reads the rest.
 /// </summary>
 public sealed record BattleLaunchOptions
 {
@@ -13,6 +13,8 @@ public sealed record BattleLaunchOptions
           --simulate N          fight N battles headless as fast as possible and print their results
           --battlefield I       fight on battlefield I (1 to 7)
           --random-lineups      both sides fight with random valid line-ups of all heroes
+          --ladder N            a new player plays N ladder battles headless through the game's screens
+                                and prints the ladder record
         """;
 
     /// <summary>The options of this run (set once by the executable).</summary>
@@ -25,6 +27,8 @@ public sealed record BattleLaunchOptions
     public int? Battlefield { get; init; }
 
     public bool RandomLineUps { get; init; }
+
+    public int? Ladder { get; init; }
 
     /// <summary>Takes the battle options out of <paramref name="args"/>; what is left goes to the host.</summary>
     public static BattleLaunchOptions Extract(IReadOnlyList<string> args, out List<string> rest)
@@ -43,6 +47,9 @@ public sealed record BattleLaunchOptions
                     break;
                 case "--simulate":
                     options = options with { Simulate = Number(args, ref i, "--simulate", 1, 100_000) };
+                    break;
+                case "--ladder":
+                    options = options with { Ladder = Number(args, ref i, "--ladder", 1, 100_000) };
                     break;
                 case "--battlefield":
                     options = options with { Battlefield = Number(args, ref i, "--battlefield", 1, 7) };

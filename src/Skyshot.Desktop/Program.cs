@@ -80,7 +80,19 @@ try
 
     if (battleOptions.Ladder is int ladder)
     {
-        return LadderRun.Run(ladder, options.Seed ?? 1, Console.Out);
+        Action<Skyshot.Platform.Hosting.GameHost, string>? capture = null;
+        if (options.ScreenshotPath is { } shots)
+        {
+            // --screenshot FILE with --ladder: FILE-<screen>-<language>.png at each screen worth seeing.
+            capture = (host, name) =>
+            {
+                var screen = host.Render.Screen;
+                var path = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(shots)) ?? ".", Path.GetFileNameWithoutExtension(shots) + "-" + name + ".png");
+                Skyshot.Desktop.Rendering.SoftwareScreenshot.Save(host.BuildDrawList(), screen.Width, screen.Height, path);
+            };
+        }
+
+        return LadderRun.Run(ladder, options.Seed ?? 1, Console.Out, capture);
     }
 
     var bootstrap = new GameBootstrap();

@@ -9,6 +9,7 @@ using Skyshot.Game.Battle.Entry;
 using Skyshot.Game.Battle.Hud;
 using Skyshot.Game.Battle.Results;
 using Skyshot.Game.Core;
+using Skyshot.Game.Core.Save;
 using Skyshot.Platform;
 using Skyshot.Platform.Hosting;
 using Skyshot.Platform.Storage;
@@ -32,6 +33,7 @@ public sealed class LadderRun
     public const float MaxBattleSeconds = 600f;
     public const int MaxFramesPerBattle = 40_000;
 
+    private const string LadderMode = "pvp";
     private const string ChangeNameViewName = "ChangeNameView";
     private static bool _entered;
     private readonly GameHost _host;
@@ -39,6 +41,13 @@ public sealed class LadderRun
     private int _losses;
     private bool _resultPending;
     private int _tierReached;
+
+    /// <summary>
+    /// With a capture, the run also stops at the screens worth looking at and hands their names to it
+    /// (in both languages), gives up its second battle through the surrender screen, and plays one PvE
+    /// run after the ladder: a won level, then a pause and exit.
+    /// </summary>
+    public Action<GameHost, string>? Capture { get; init; }
 
     public LadderRun(ulong seed)
     {
@@ -52,12 +61,17 @@ public sealed class LadderRun
 
     public int Battles => _wins + _losses;
 
-    public static int Run(int count, ulong seed, TextWriter output)
+    public static int Run(int count, ulong seed, TextWriter output, Action<GameHost, string>? capture = null)
     {
-        var run = new LadderRun(seed);
+        var run = new LadderRun(seed) { Capture = capture };
         try
         {
             run.Play(count);
+            if (capture != null)
+            {
+                run.PlayPveForCapture();
+            }
+
             output.WriteLine(run.Summary());
             return 0;
         }
@@ -84,6 +98,12 @@ public sealed class LadderRun
         }, 60 * 60, "the battle page did not come up");
         GameControl.Instance!.Decided += record =>
         {
+            _resultPending = true;
+            if (record.Mode != LadderMode)
+            {
+                return;
+            }
+
             if (record.PlayerWon)
             {
                 _wins++;
@@ -92,14 +112,39 @@ public sealed class LadderRun
             {
                 _losses++;
             }
-
-            _resultPending = true;
         };
 
         while (Battles < count)
         {
             PlayOne();
         }
+
+        Shoot("battle-page");
+    }
+
+    /// <summary>A PvE run from the battle page: level 1 is won, then the run is left through the pause screen.</summary>
+    public void PlayPveForCapture()
+    {
+        var control = GameControl.Instance ?? throw new InvalidOperationException("the battle controller is gone");
+        _resultPending = false;
+        BattleView.Instance?.OnClickStartPve();
+        Until(() => control.IsInGame, 600, "the PvE battle did not load");
+        Until(() => _resultPending, MaxFramesPerBattle, "the PvE level was not decided");
+        Step();
+        Shoot("pve-win");
+        Until(() => Skyshot.Game.Meta.Modes.Pve.PveDataManager.Instance.IsLoadNextLevelComplete, 600, "the next level did not load");
+        ResultViewPve.Instance?.OnClickConfirm();
+        Steps(30);
+        _resultPending = false;
+        PlayViewPve.Instance?.OnClickPause();
+        Step();
+        PauseViewPve.Instance?.OnClickExit();
+        Until(() => _resultPending && ResultViewPve.Instance?.IsShown == true, 120, "the PvE defeat did not show");
+        Step();
+        Shoot("pve-loss");
+        ResultViewPve.Instance?.OnClickConfirm();
+        Steps(10);
+        Shoot("hub-after-pve");
     }
 
     public string Summary()
@@ -116,7 +161,24 @@ public sealed class LadderRun
         var view = BattleView.Instance ?? throw new InvalidOperationException("the battle page is gone");
         Until(() => !control.IsInGame && !view.IsLoading && MainView.Instance?.GameObject.ActiveInHierarchy == true, 600, "the hub did not come back");
         _resultPending = false;
+        if (Capture != null && Battles == 0 && GuideInUIView.Instance is { } guideSteps)
+        {
+            Shoot("guide-" + guideSteps.State);
+            MainView.Instance?.OnClickBottomBtn(MainView.BattlePage);
+            Steps(20);
+            Shoot("guide-" + guideSteps.State);
+            view.OnClickPvpBuff();
+            Steps(5);
+            Shoot("guide-" + guideSteps.State);
+        }
+
         view.OnClickStartPvp();
+        if (Capture != null && Battles == 2)
+        {
+            Steps(2);
+            Shoot("match");
+        }
+
         if (GuideInBattleView.Instance is { IsShown: true } guide)
         {
             Until(() =>
@@ -131,6 +193,15 @@ public sealed class LadderRun
         }
 
         Until(() => control.IsInGame, 600, "the battle did not load");
+        if (Capture != null && Battles == 1)
+        {
+            Steps(60);
+            PlayViewPvp.Instance?.OnClickReturn();
+            Step();
+            Shoot("surrender");
+            PvpTipsView.Instance?.OnClickSurrender();
+        }
+
         var frames = 0;
         while (!_resultPending)
         {
@@ -142,6 +213,12 @@ public sealed class LadderRun
         }
 
         Until(() => ResultViewPvp.Instance?.IsShown == true, 60, "the result screen did not show");
+        if (Capture != null && Battles <= 2)
+        {
+            Steps(20);
+            Shoot(_losses > 0 ? "pvp-loss" : "pvp-win");
+        }
+
         ResultViewPvp.Instance!.OnClickBtn();
         Step();
         var tier = DataManager.Instance.PlayerSaveData.PvpData.GetCurScoreLevel();
@@ -153,6 +230,8 @@ public sealed class LadderRun
 
         if (DataManager.Instance.PlayerSaveData.IsFirstGetIn && GuideInUIView.Instance is { } firstRun)
         {
+            Steps(10);
+            Shoot("guide-" + firstRun.State);
             firstRun.State = GuideInUIView.StepCount + 1;
             firstRun.RefreshView();
         }
@@ -193,6 +272,30 @@ public sealed class LadderRun
     }
 
     private void Step() => _host.Frame(StepSeconds);
+
+    private void Steps(int n)
+    {
+        for (var i = 0; i < n; i++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Hands the screen to the capture in the current language, then in the other one.</summary>
+    private void Shoot(string name)
+    {
+        if (Capture == null || SystemDataManager.Instance.SystemSaveData is not { } settings)
+        {
+            return;
+        }
+
+        for (var k = 0; k < 2; k++)
+        {
+            Step();
+            Capture(_host, name + "-" + settings.Language.ToString().ToLowerInvariant());
+            settings.SwitchLanguage();
+        }
+    }
 
     private void Dispose()
     {

@@ -1,6 +1,7 @@
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Audio;
 using Skyshot.Game.Core.Localization;
+using Skyshot.Game.Meta.Modes.Pvp;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 
@@ -133,12 +134,14 @@ public sealed class GuideInUIView : Component
         var ids = RoleDataManager.Instance.RoleSaveData.AttackerData.FightIdList;
         HeroListChange = ids.Count == 0 || ids[0] != StartingLeadId;
         Home.MainView.FirstRunTabPressed += OnFirstRunTab;
+        PvpResultManager.Instance.GuideStepRequested += StateChange;
         RefreshView();
     }
 
     protected override void OnDestroy()
     {
         Home.MainView.FirstRunTabPressed -= OnFirstRunTab;
+        PvpResultManager.Instance.GuideStepRequested -= StateChange;
         if (DataManager.Instance.PlayerSaveData.IsFirstGetIn)
         {
             StateCheck();

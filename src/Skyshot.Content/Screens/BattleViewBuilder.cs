@@ -46,10 +46,10 @@ internal static class BattleViewBuilder
             Color.White, bold: true, shadow: Shadow);
         top.ScoreRewardTipObj = Badge(badge.RectTransform, new Vector2(-14f, -14f));
 
-        top.ScoreTitleTxt = UiKit.Label(UiKit.Node(strip, "ScoreTitle", new Vector2(200f, -26f), new Vector2(520f, 60f), new Vector2(0f, 1f)), null,
+        top.ScoreTitleTxt = UiKit.Label(UiKit.Node(strip, "ScoreTitle", new Vector2(215f, -26f), new Vector2(500f, 60f), new Vector2(0f, 1f)), null,
             ThemeStyle.TitleSize, Color.White, bold: true, align: HorizontalTextAlignment.Left, shadow: Shadow);
         top.ScoreTitleTxt.RectTransform.Pivot = new Vector2(0f, 1f);
-        var track = UiKit.Node(strip, "Progress", new Vector2(200f, 44f), new Vector2(520f, 40f), new Vector2(0f, 0f));
+        var track = UiKit.Node(strip, "Progress", new Vector2(200f, 44f), new Vector2(500f, 40f), new Vector2(0f, 0f));
         track.Pivot = new Vector2(0f, 0f);
         var trackFace = track.Add<RoundedRectGraphic>();
         trackFace.Color = Color.FromHex("#141B33");
@@ -75,14 +75,29 @@ internal static class BattleViewBuilder
         UiKit.Face(full, ThemeStyle.DangerButton, 20f, shadow: false);
         UiKit.Label(full, "BattleViewGoldFull", 28f, Color.White, bold: true).BestFit = true;
         top.IsGoldFull = full.GameObject;
-        top.Tips = Badge(hangUp.RectTransform, new Vector2(-8f, -8f));
+        top.Tips = Badge(hangUp.RectTransform, new Vector2(12f, 12f));
         return top;
     }
 
     private static Button OfferButton(RectTransform strip, string name, string key, Skyshot.Content.Art.PanelStyle style, Action onClick)
     {
-        var button = UiKit.Button(strip, name, key, style, new Vector2(-110f, 10f), new Vector2(180f, 120f), onClick, 34f, new Vector2(1f, 0.5f));
+        var button = UiKit.Button(strip, name, key, style, new Vector2(-24f, 0f), new Vector2(220f, 120f), onClick, 34f, new Vector2(1f, 0.5f));
+        OneLine(button);
         return button;
+    }
+
+    private static void OneLine(Button button)
+    {
+        if (button.Transform.FindDeep("Text")?.GameObject.GetComponent<Text>() is { } text)
+        {
+            text.Wrap = false;
+        }
+
+        if (button.Transform.FindDeep("Shadow")?.GameObject.GetComponent<Text>() is { } shadow)
+        {
+            shadow.Wrap = false;
+            shadow.BestFit = true;
+        }
     }
 
     private static BattleViewTop2 Top2(RectTransform area, BattleView view)
@@ -91,7 +106,7 @@ internal static class BattleViewBuilder
         UiKit.Face(strip, ThemeStyle.Row, 30f);
         var top = strip.Add<BattleViewTop2>();
         UiKit.SpriteIcon(strip, "KeyIcon", IconSprites.Key, new Vector2(-440f, 0f), 80f);
-        var track = UiKit.Node(strip, "KeyProgress", new Vector2(-140f, 0f), new Vector2(480f, 44f));
+        var track = UiKit.Node(strip, "KeyProgress", new Vector2(-150f, 0f), new Vector2(460f, 44f));
         var trackFace = track.Add<RoundedRectGraphic>();
         trackFace.Color = Color.FromHex("#141B33");
         trackFace.CornerRadius = 22f;
@@ -112,7 +127,7 @@ internal static class BattleViewBuilder
         top.KeyProgressLightObj = light.GameObject;
         top.KeyCountTxt = UiKit.Label(UiKit.Fill(track, "Count"), null, 34f, Color.White, bold: true, shadow: Shadow);
 
-        var chest = UiKit.Button(strip, "PveTreasure", null, ThemeStyle.PrimaryButton, new Vector2(215f, 0f), new Vector2(120f, 110f), view.OnClickPveTreasure);
+        var chest = UiKit.Button(strip, "PveTreasure", null, ThemeStyle.PrimaryButton, new Vector2(195f, 0f), new Vector2(120f, 110f), view.OnClickPveTreasure);
         var closed = UiKit.Node(chest.RectTransform, "Treasure", Vector2.Zero, new Vector2(90f, 70f));
         ChestFace(closed, Color.FromHex("#B0652A"));
         top.TreasureObj = closed.GameObject;
@@ -120,9 +135,10 @@ internal static class BattleViewBuilder
         ChestFace(open, ThemeStyle.Accent);
         top.TreasureLightObj = open.GameObject;
 
-        var daily = UiKit.Button(strip, "DailyTask", "BattleViewDailyTask", ThemeStyle.SecondaryButton, new Vector2(-20f, 0f), new Vector2(180f, 110f),
+        var daily = UiKit.Button(strip, "DailyTask", "BattleViewDailyTask", ThemeStyle.SecondaryButton, new Vector2(-20f, 0f), new Vector2(200f, 110f),
             view.OnClickDailyTask, 34f, new Vector2(1f, 0.5f));
-        top.DailyTaskTips = Badge(daily.RectTransform, new Vector2(-8f, -8f));
+        OneLine(daily);
+        top.DailyTaskTips = Badge(daily.RectTransform, new Vector2(12f, 12f));
         return top;
     }
 
@@ -197,8 +213,8 @@ internal static class BattleViewBuilder
             view.OnClickTipsPve, anchor: new Vector2(1f, 1f));
         UiKit.Label(UiKit.Fill(tips.RectTransform, "Mark"), null, 90f, Color.White, bold: true, shadow: Shadow, literal: "?");
 
-        UiKit.IconButton(area, "Set", ThemeStyle.SecondaryButton, new Vector2(ThemeStyle.SafeMargin + 10f, -390f), 100f, UiIcons.Gear,
-            view.OnClickSet, new Vector2(0f, 1f));
+        UiKit.IconButton(area, "Set", ThemeStyle.SecondaryButton, new Vector2(-ThemeStyle.SafeMargin - 10f, -390f), 100f, UiIcons.Gear,
+            view.OnClickSet, new Vector2(1f, 1f));
         return section;
     }
 

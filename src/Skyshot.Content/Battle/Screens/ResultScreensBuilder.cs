@@ -45,9 +45,10 @@ internal static class ResultScreensBuilder
         UiKit.Face(content, ThemeStyle.Panel, 44f);
         var view = new ResultViewPvp { ContentTrans = content, resultSource = root.Add<AudioSource>() };
 
-        var success = Banner(content, "TitleSuccess", "ResultViewPvpWin", ThemeStyle.PrimaryButton, out var winText);
+        var success = Banner(content, "TitleSuccess", "ResultViewPvpWin", ThemeStyle.PrimaryButton, out _);
         view.TitleSuccessObj = success.GameObject;
-        view.TitleWin = winText;
+        // The crown beside the title moves with the title's length in each language.
+        view.TitleWin = UiKit.SpriteIcon(success, "TitleWin", IconSprites.Star, new Vector2(-348f, 0f), 96f).Transform;
         var fail = Banner(content, "TitleFail", null, ThemeStyle.DangerButton, out var failText);
         view.TitleFailObj = fail.GameObject;
         view.FailEn = LiteralBanner(failText, "FailEn", "DEFEAT");
@@ -76,12 +77,13 @@ internal static class ResultScreensBuilder
         var title = Banner(card, "Title", "ResultViewPveFail", ThemeStyle.DangerButton, out _);
         view.TitleObj = title.GameObject;
         var win = Banner(card, "WinTitle", "ResultViewPveWin", ThemeStyle.PrimaryButton, out _);
-        var level = UiKit.Node(card, "Level", new Vector2(0f, -250f), new Vector2(760f, 90f), new Vector2(0.5f, 1f));
+        // The level row belongs to the defeat title: a victory shows no level.
+        var level = UiKit.Node(title, "Level", new Vector2(0f, -235f), new Vector2(760f, 90f));
         UiKit.Label(UiKit.Fill(level, "Caption", 0f, 0f, 380f, 0f), "ResultViewPveLevel", ThemeStyle.TitleSize, ThemeStyle.TextDim, bold: true,
             align: HorizontalTextAlignment.Right);
         view.LevelTxt = UiKit.Label(UiKit.Fill(level, "Value", 400f, 0f, 0f, 0f), null, ThemeStyle.HeadlineSize, Color.White, bold: true,
             align: HorizontalTextAlignment.Left, shadow: Shadow);
-        var keys = UiKit.Node(card, "Keys", new Vector2(0f, 0f), new Vector2(10f, 10f));
+        var keys = UiKit.Node(card, "Keys", new Vector2(0f, -60f), new Vector2(10f, 10f));
         var light = UiKit.Node(keys, "Light", new Vector2(0f, 55f), new Vector2(360f, 150f));
         var glow = light.Add<RoundedRectGraphic>();
         glow.SetGradient(ThemeStyle.Accent.WithAlpha(0.35f), ThemeStyle.Accent.WithAlpha(0.05f));
@@ -119,12 +121,12 @@ internal static class ResultScreensBuilder
         view.LoseObj = lose.GameObject;
         view.FailEn = LiteralBanner(loseText, "FailEn", "DEFEAT");
         view.FailCn = LiteralBanner(loseText, "FailCn", "失败");
-        var note = UiKit.Label(UiKit.Node(card, "Note", new Vector2(0f, 30f), new Vector2(780f, 200f)), "ResultViewActiveNote", ThemeStyle.BodySize + 4f,
+        var note = UiKit.Label(UiKit.Node(card, "Note", new Vector2(70f, 20f), new Vector2(620f, 200f)), "ResultViewActiveNote", ThemeStyle.BodySize + 4f,
             ThemeStyle.TextDim);
         note.Wrap = true;
-        var icons = UiKit.Node(card, "Icons", new Vector2(-120f, 40f), new Vector2(10f, 10f));
-        view.Icon3 = UiKit.SpriteIcon(icons, "Icon3", IconSprites.Star, new Vector2(127.3f, -9.4f), 56f).Transform;
-        view.Icon4 = UiKit.SpriteIcon(icons, "Icon4", IconSprites.Star, new Vector2(121.6f, -134.5f), 56f).Transform;
+        var icons = UiKit.Node(card, "Icons", new Vector2(-460f, 90f), new Vector2(10f, 10f));
+        view.Icon3 = UiKit.SpriteIcon(icons, "Icon3", IconSprites.Star, new Vector2(127.3f, -9.4f), 70f).Transform;
+        view.Icon4 = UiKit.SpriteIcon(icons, "Icon4", IconSprites.Star, new Vector2(121.6f, -134.5f), 70f).Transform;
         UiKit.Button(card, "Confirm", "ResultViewConfirm", ThemeStyle.PositiveButton, new Vector2(0f, 110f), new Vector2(480f, 140f), () => view.OnClickBtn(),
             anchor: new Vector2(0.5f, 0f));
         root.GameObject.AddComponent(view);
@@ -183,7 +185,7 @@ internal static class ResultScreensBuilder
         info.ExpTxt = Stat(panel, "Exp", "ResultViewExp", new Vector2(660f, -110f));
         for (var i = 0; i < 5; i++)
         {
-            info.HeadPicList.Add(HeadPicBuilder.Build(panel, "HeadPic" + (i + 1), new Vector2((i - 2) * 172f, 100f), 150f, new Vector2(0.5f, 0f)));
+            info.HeadPicList.Add(HeadPicBuilder.Build(panel, "HeadPic" + (i + 1), new Vector2((i - 2) * 172f, 24f), 150f, new Vector2(0.5f, 0f)));
         }
 
         return info;
@@ -207,7 +209,7 @@ internal static class ResultScreensBuilder
         UiKit.SpriteIcon(header, "Star", IconSprites.Star, new Vector2(60f, 0f), 50f);
         UiKit.SpriteIcon(header, "Coin", IconSprites.Coin, new Vector2(260f, 0f), 50f);
         UiKit.SpriteIcon(header, "Diamond", IconSprites.Diamond, new Vector2(420f, 0f), 50f);
-        var rows = new (string Key, float Y)[] { ("ResultViewRewardNormal", -140f), ("ResultViewRewardStreak", -240f), ("ResultViewRewardBuff", -340f), ("ResultViewRewardTotal", -450f) };
+        var rows = new (string Key, float Y)[] { ("ResultViewRewardNormal", -140f), ("ResultViewRewardStreak", -240f), ("ResultViewRewardBuff", -340f), ("ResultViewRewardTotal", -465f) };
         var texts = new List<Text?[]>();
         foreach (var (key, y) in rows)
         {
@@ -228,9 +230,10 @@ internal static class ResultScreensBuilder
         reward.TotalScoreTxt = texts[3][0];
         reward.TotalGoldTxt = texts[3][1];
         reward.TotalDiamondTxt = texts[3][2];
-        var totals = UiKit.Node(panel, "Totals", new Vector2(-340f, 40f), new Vector2(10f, 10f), new Vector2(0.5f, 0f));
-        view.Icon3 = UiKit.SpriteIcon(totals, "Icon3", IconSprites.Star, new Vector2(121.3f, -9.4f), 56f).Transform;
-        view.Icon4 = UiKit.SpriteIcon(totals, "Icon4", IconSprites.Diamond, new Vector2(116.6f, -134.5f), 56f).Transform;
+        // The diamonds beside the buff and total diamond counts (the buff row is 125 above the total row).
+        var diamonds = UiKit.Node(panel, "Diamonds", new Vector2(240f, -372.6f), new Vector2(10f, 10f), new Vector2(0.5f, 1f));
+        view.Icon3 = UiKit.SpriteIcon(diamonds, "Icon3", IconSprites.Diamond, new Vector2(121.3f, -9.4f), 44f).Transform;
+        view.Icon4 = UiKit.SpriteIcon(diamonds, "Icon4", IconSprites.Diamond, new Vector2(116.6f, -134.5f), 44f).Transform;
         return reward;
     }
 

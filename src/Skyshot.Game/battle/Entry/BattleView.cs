@@ -177,10 +177,18 @@ public sealed class BattleView : Component
         GuideInUIView.Instance?.StateChange();
     }
 
+    /// <summary>The settings pop-up; without a script of its own it is the settings screen.</summary>
     public void OnClickSet()
     {
         AudioDataManager.Instance?.ButtonOnClick();
-        OpenLuaScreen(SetPopupViewName);
+        if (LuaCommonView.GetInstance(SetPopupViewName) is { } popup)
+        {
+            popup.Show();
+        }
+        else
+        {
+            SettingView.Instance?.Show();
+        }
     }
 
     public void OnClickFirstRecharge()
@@ -254,7 +262,11 @@ public sealed class BattleView : Component
         }
     }
 
-    private void OnLanguageChange() => BattleViewTop1?.RefreshTitle();
+    private void OnLanguageChange()
+    {
+        BattleViewTop1?.RefreshTitle();
+        RefreshFightList();
+    }
 
     private void DoStartGamePvp(int start)
     {

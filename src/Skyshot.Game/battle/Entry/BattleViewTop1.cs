@@ -36,7 +36,7 @@ public sealed class BattleViewTop1 : Component
 
     public void Init()
     {
-        _progressCoverWidth = ProgressCoverImg?.RectTransform.SizeDelta.X ?? 0f;
+        _progressCoverWidth = ProgressCoverImg?.RectTransform.Rect.Width ?? 0f;
         _progressCoverTagPos = ProgressCoverTagTrans?.AnchoredPosition ?? Vector2.Zero;
         RefreshProgress();
         RefreshOfferButtons();
@@ -49,6 +49,11 @@ public sealed class BattleViewTop1 : Component
         if (ProgressCoverImg != null)
         {
             ProgressCoverImg.FillAmount = p;
+        }
+
+        if (_progressCoverWidth <= 0f && ProgressCoverImg != null)
+        {
+            _progressCoverWidth = ProgressCoverImg.RectTransform.Rect.Width;
         }
 
         if (ProgressCoverTagTrans != null)

@@ -45,10 +45,10 @@ internal static class ResultScreensBuilder
         UiKit.Face(content, ThemeStyle.Panel, 44f);
         var view = new ResultViewPvp { ContentTrans = content, resultSource = root.Add<AudioSource>() };
 
-        var success = Banner(content, "TitleSuccess", "ResultViewPvpWin", ThemeStyle.PrimaryButton, out _);
+        var success = Banner(content, "TitleSuccess", "ResultViewPvpWin", ThemeStyle.PrimaryButton, out var successText);
         view.TitleSuccessObj = success.GameObject;
-        // The crown beside the title moves with the title's length in each language.
-        view.TitleWin = UiKit.SpriteIcon(success, "TitleWin", IconSprites.Star, new Vector2(-348f, 0f), 96f).Transform;
+        // The star beside the title moves with the title's length in each language.
+        view.TitleWin = UiKit.SpriteIcon(successText, "TitleWin", IconSprites.Star, new Vector2(-348f, 0f), 96f).Transform;
         var fail = Banner(content, "TitleFail", null, ThemeStyle.DangerButton, out var failText);
         view.TitleFailObj = fail.GameObject;
         view.FailEn = LiteralBanner(failText, "FailEn", "DEFEAT");
@@ -160,7 +160,7 @@ internal static class ResultScreensBuilder
         panel.Pivot = new Vector2(0.5f, 1f);
         UiKit.Face(panel, ThemeStyle.Row, 30f);
         var info = panel.Add<ResultRoleInfoPvp>();
-        var portrait = UiKit.Node(panel, "Portrait", new Vector2(100f, -100f), new Vector2(150f, 150f), new Vector2(0f, 1f));
+        var portrait = UiKit.Node(panel, "Portrait", new Vector2(30f, -40f), new Vector2(150f, 150f), new Vector2(0f, 1f));
         var frame = portrait.Add<RoundedRectGraphic>();
         frame.Color = Color.FromHex("#24305A");
         frame.CornerRadius = 75f;
@@ -208,16 +208,18 @@ internal static class ResultScreensBuilder
         var header = UiKit.Node(panel, "Header", new Vector2(0f, -50f), new Vector2(860f, 60f), new Vector2(0.5f, 1f));
         UiKit.SpriteIcon(header, "Star", IconSprites.Star, new Vector2(60f, 0f), 50f);
         UiKit.SpriteIcon(header, "Coin", IconSprites.Coin, new Vector2(260f, 0f), 50f);
-        UiKit.SpriteIcon(header, "Diamond", IconSprites.Diamond, new Vector2(420f, 0f), 50f);
+        UiKit.SpriteIcon(header, "Diamond", IconSprites.Diamond, new Vector2(440f, 0f), 50f);
         var rows = new (string Key, float Y)[] { ("ResultViewRewardNormal", -140f), ("ResultViewRewardStreak", -240f), ("ResultViewRewardBuff", -340f), ("ResultViewRewardTotal", -465f) };
         var texts = new List<Text?[]>();
         foreach (var (key, y) in rows)
         {
-            var row = UiKit.Node(panel, key, new Vector2(0f, y), new Vector2(860f, 84f), new Vector2(0.5f, 1f));
+            // Centre pivots: the language placements are local positions from the row's centre.
+            var row = UiObject.Create(key, panel);
+            row.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, y - 42f), new Vector2(860f, 84f));
             var tip = UiKit.Node(row, "Tip", new Vector2(-300f, -22.3f), new Vector2(240f, 70f));
             UiKit.Label(tip, key, ThemeStyle.BodySize, ThemeStyle.TextDim, bold: true, align: HorizontalTextAlignment.Left).BestFit = true;
             view.Tips.Add(tip);
-            texts.Add([Value(row, 60f), Value(row, 260f), key is "ResultViewRewardBuff" or "ResultViewRewardTotal" ? Value(row, 420f) : null]);
+            texts.Add([Value(row, 60f), Value(row, 260f), key is "ResultViewRewardBuff" or "ResultViewRewardTotal" ? Value(row, 440f) : null]);
         }
 
         reward.NormalScoreTxt = texts[0][0];
@@ -231,7 +233,8 @@ internal static class ResultScreensBuilder
         reward.TotalGoldTxt = texts[3][1];
         reward.TotalDiamondTxt = texts[3][2];
         // The diamonds beside the buff and total diamond counts (the buff row is 125 above the total row).
-        var diamonds = UiKit.Node(panel, "Diamonds", new Vector2(240f, -372.6f), new Vector2(10f, 10f), new Vector2(0.5f, 1f));
+        var diamonds = UiObject.Create("Diamonds", panel);
+        diamonds.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(270f, -394.9f), new Vector2(10f, 10f));
         view.Icon3 = UiKit.SpriteIcon(diamonds, "Icon3", IconSprites.Diamond, new Vector2(121.3f, -9.4f), 44f).Transform;
         view.Icon4 = UiKit.SpriteIcon(diamonds, "Icon4", IconSprites.Diamond, new Vector2(116.6f, -134.5f), 44f).Transform;
         return reward;

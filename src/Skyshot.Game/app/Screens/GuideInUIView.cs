@@ -126,6 +126,14 @@ public sealed class GuideInUIView : Component
         StateChange();
     }
 
+    private void OnLineUpDragged()
+    {
+        if (DataManager.Instance.PlayerSaveData.IsFirstGetIn)
+        {
+            StateChange();
+        }
+    }
+
     protected override void Awake()
     {
         Instance = this;
@@ -135,6 +143,8 @@ public sealed class GuideInUIView : Component
         HeroListChange = ids.Count == 0 || ids[0] != StartingLeadId;
         Home.MainView.FirstRunTabPressed += OnFirstRunTab;
         PvpResultManager.Instance.GuideStepRequested += StateChange;
+        Meta.Heroes.HeroListView.LineUpDragged += OnLineUpDragged;
+        Meta.Heroes.HeroListView.GuideStateSource = () => State;
         RefreshView();
     }
 
@@ -142,6 +152,8 @@ public sealed class GuideInUIView : Component
     {
         Home.MainView.FirstRunTabPressed -= OnFirstRunTab;
         PvpResultManager.Instance.GuideStepRequested -= StateChange;
+        Meta.Heroes.HeroListView.LineUpDragged -= OnLineUpDragged;
+        Meta.Heroes.HeroListView.GuideStateSource = null;
         if (DataManager.Instance.PlayerSaveData.IsFirstGetIn)
         {
             StateCheck();

@@ -1,13 +1,14 @@
 using System.Globalization;
 using Skyshot.Content.Screens;
 using Skyshot.Game.App.Screens;
-using Skyshot.Game.Battle.Aim;
+using Skyshot.Game.Battle.Ai;
 using Skyshot.Game.Battle.Control;
 using Skyshot.Game.Battle.Feedback;
 using Skyshot.Game.Battle.Field;
 using Skyshot.Game.Battle.Launch;
 using Skyshot.Game.Battle.Loading;
 using Skyshot.Game.Battle.Team;
+using Skyshot.Game.Core;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
@@ -22,8 +23,9 @@ namespace Skyshot.Content.Battle.Prefabs;
 
 /// <summary>
 /// <c>--simulate N</c>: N battles fought headless at a fixed step, nothing drawn and no frame pacing.
-/// The player's lead throws by itself at the opposing lead whenever it may; the computer side stands
-/// as a target team. The same seed gives the same battles. Saves go to a folder of their own.
+/// Real duels: the player's lead is driven by the aiming behaviour of <c>--player-ai</c>, the computer's
+/// by its own (<c>--computer-ai</c>, else the mode's). The player record is past its guided first battle.
+/// The same seed gives the same battles. Saves go to a folder of their own.
 /// </summary>
 public sealed class BattleSimulation : IDisposable
 {
@@ -55,6 +57,8 @@ public sealed class BattleSimulation : IDisposable
         SystemConfigDataManager.Init();
         SystemDataManager.Instance.Init();
         RoleDataManager.Instance.Init();
+        AiActionManager.Instance.Init();
+        DataManager.Instance.PlayerSaveData.IsFirstGetIn = false;
         ScreenCatalog.Register(AssetCatalog.For(_engine));
         HitFeel.Enabled = false;
         QuickBattle.ReturnHome = false;
@@ -72,7 +76,7 @@ public sealed class BattleSimulation : IDisposable
 
         _control.Init();
         _control.Decided += record => _last = record;
-        PlayerControl.AutoAim = static _ => 12f + RandomSource.Shared.Range(-1.5f, 1.5f);
+        new AutoPlayer(options.PlayerAi).Attach();
     }
 
     public List<BattleRecord> Records { get; } = [];
@@ -136,6 +140,7 @@ public sealed class BattleSimulation : IDisposable
         PlayerMgr.Instance.LineUpOverride = player;
         var opponents = Opponents.Generate(Opponents.GeneratedLevel);
         Opponents.Next = opponents;
+        Opponents.NextAiActionId = _options.ComputerAi;
         BgControl.ForcedIndex = _options.Battlefield ?? 0;
         var bg = BgControl.Generate();
         var started = false;

@@ -316,10 +316,6 @@ public class AIControl : RoleControlBase
 
         Role.Attacking(_force);
         PlayView.Instance?.AttackOnceAi();
-        if (GameControl.Instance is { } control)
-        {
-            control.ComputerShots++;
-        }
 
         if (_skeletonAnimation == null)
         {
@@ -354,6 +350,11 @@ public class AIControl : RoleControlBase
 
         _releaseCycle = -1;
         Role.DelayAttack();
+        if (GameControl.Instance is { } control)
+        {
+            control.ComputerShots++;
+        }
+
         if (SkillEffectControl.Current.IsTriggerReplication(Role.SkillRoleDataDic, false, AIMgr.Instance.IsCanTriggerReplication)
             && Role.RoleData?.ConfigData?.Skill == (int)SkillType.Replication)
         {

@@ -45,6 +45,24 @@ public static class HeroAnimations
         rig.Animation(Ability2, CastForward);
     }
 
+    private static void ShutEyes(AnimationBuilder a, float from, float? until)
+    {
+        foreach (var slot in HeroHeadPainter.EyeSlots)
+        {
+            a.Attachment(slot, from, null);
+            if (until is { } open)
+            {
+                a.Attachment(slot, open, slot);
+            }
+        }
+
+        a.Attachment(HeroHeadPainter.ShutEyeSlot, from, HeroHeadPainter.ShutEyeSlot);
+        if (until is { } reopen)
+        {
+            a.Attachment(HeroHeadPainter.ShutEyeSlot, reopen, null);
+        }
+    }
+
     // Held parts are named "part" + their index within their own set (see HeldWeaponPainter).
     private static string PartName(string slot) => "part" + slot[(slot.LastIndexOf('-') + 1)..];
 
@@ -117,6 +135,7 @@ public static class HeroAnimations
             a.Attachment(slot, 0.1f, null);
         }
 
+        ShutEyes(a, 0.08f, null);
         a.Duration(0.7f);
     }
 
@@ -137,6 +156,8 @@ public static class HeroAnimations
         {
             a.Tint(slot, 0f, Color.White, Curve.EaseOut).Tint(slot, 0.05f, HitTint, Curve.EaseIn).Tint(slot, 0.25f, Color.White);
         }
+
+        ShutEyes(a, 0.02f, 0.24f);
 
         a.Rotate(HeroBones.Spine, 0f, 0f, Curve.EaseOut).Rotate(HeroBones.Spine, 0.06f, 14f, Curve.EaseInOut).Rotate(HeroBones.Spine, 0.3f, 0f);
         a.Rotate(HeroBones.Head, 0f, 0f, Curve.EaseOut).Rotate(HeroBones.Head, 0.06f, 16f, Curve.EaseInOut).Rotate(HeroBones.Head, 0.3f, 0f);

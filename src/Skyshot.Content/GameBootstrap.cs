@@ -1,5 +1,6 @@
 using Skyshot.Content.Demo;
 using Skyshot.Content.Screens;
+using Skyshot.Game.App.Startup;
 using Skyshot.Platform;
 using Skyshot.Platform.Hosting;
 
@@ -31,7 +32,14 @@ public sealed class GameBootstrap : IGameBootstrap
         }
         else
         {
-            engine.Scenes.Register(0, () => GameScene.Build(engine));
+            engine.Scenes.Register(0, () =>
+            {
+                GameScene.Build(engine);
+                if (options.OpenScreen != null)
+                {
+                    new GameObject("ScreenOpener").AddComponent(new ScreenOpener { Target = options.OpenScreen });
+                }
+            });
         }
 
         engine.Scenes.Register(1, RelayScene.Build);

@@ -1,4 +1,6 @@
 using Skyshot.Content;
+using Skyshot.Content.Battle.Prefabs;
+using Skyshot.Game.Battle.Launch;
 using Skyshot.Desktop;
 using Skyshot.Platform;
 using Skyshot.Platform.Hosting;
@@ -6,27 +8,56 @@ using Skyshot.Platform.Input;
 using Skyshot.Platform.Storage;
 
 HostOptions options;
+BattleLaunchOptions battleOptions;
 try
 {
-    options = CommandLine.Parse(args);
+    battleOptions = BattleLaunchOptions.Extract(args, out var hostArgs);
+    options = CommandLine.Parse(hostArgs);
 }
-catch (CommandLineException ex)
+catch (Exception ex) when (ex is CommandLineException or ArgumentException)
 {
     Console.Error.WriteLine($"Skyshot: {ex.Message}");
-    Console.Error.WriteLine(CommandLine.Usage);
+    if (ex is not CommandLineException { ShowUsage: false })
+    {
+        Console.Error.WriteLine(CommandLine.Usage + BattleLaunchOptions.Usage);
+    }
+
+    return 2;
+}
+
+if (options.OpenScreen != null && !Skyshot.Game.App.Startup.ScreenOpener.IsKnown(options.OpenScreen))
+{
+    Console.Error.WriteLine($"Skyshot: --open: no screen named '{options.OpenScreen}'");
+    Console.Error.WriteLine("known screens: " + string.Join(", ", Skyshot.Game.App.Startup.ScreenOpener.KnownNames));
     return 2;
 }
 
 if (options.ShowHelp)
 {
-    Console.WriteLine(CommandLine.Usage);
+    Console.WriteLine(CommandLine.Usage + BattleLaunchOptions.Usage);
     return 0;
+}
+
+BattleLaunchOptions.Current = battleOptions;
+try
+{
+    OptionChecks.Check(options);
+}
+catch (CommandLineException ex)
+{
+    Console.Error.WriteLine($"Skyshot: {ex.Message}");
+    return 2;
 }
 
 StoragePaths.SetPersistentDataPath(options.DataDirectory);
 var dataDirectory = StoragePaths.PersistentDataPath;
 options = options with { DataDirectory = dataDirectory };
-Log.AddSink(ConsoleLogSink.Shared);
+// A simulation prints its results alone on the console; its log goes to the log file only.
+if (battleOptions.Simulate == null)
+{
+    Log.AddSink(ConsoleLogSink.Shared);
+}
+
 FileLogSink? fileLog = null;
 try
 {
@@ -42,16 +73,22 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
 Log.Info($"Skyshot starting; data folder {dataDirectory}");
 try
 {
+    if (battleOptions.Simulate is int battles)
+    {
+        return BattleSimulation.Run(battles, options.Seed ?? 1, battleOptions, Console.Out);
+    }
+
     var bootstrap = new GameBootstrap();
     if (options.Headless)
     {
         var host = HeadlessHost.Run(options, bootstrap);
         Log.Info($"headless run finished after {host.FramesRun} frames");
-        var headlessExit = 0;
+        var headlessExit = HostFailure.Reason == null ? 0 : HostFailure.ExitCode;
         if (options.ScreenshotPath != null)
         {
             var screen = host.Render.Screen;
-            headlessExit = Skyshot.Desktop.Rendering.SoftwareScreenshot.Save(host.BuildDrawList(), screen.Width, screen.Height, options.ScreenshotPath) ? 0 : 1;
+            var saved = Skyshot.Desktop.Rendering.SoftwareScreenshot.Save(host.BuildDrawList(), screen.Width, screen.Height, options.ScreenshotPath);
+            headlessExit = saved ? headlessExit : 1;
         }
 
         host.Shutdown();

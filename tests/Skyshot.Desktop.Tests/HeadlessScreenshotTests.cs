@@ -24,7 +24,7 @@ public sealed class HeadlessScreenshotTests
     }
 
     [Fact]
-    public void A_headless_screenshot_that_cannot_be_written_fails_the_run_with_an_error()
+    public void A_headless_screenshot_that_cannot_be_written_fails_the_run_at_once_with_an_error()
     {
         var data = GameProcess.TempDirectory();
         var blocker = Path.Combine(data, "not-a-folder");
@@ -32,8 +32,8 @@ public sealed class HeadlessScreenshotTests
 
         var (code, output) = GameProcess.Run(Timeout, "--headless", "--frames", "5", "--screenshot", Path.Combine(blocker, "x.png"), "--data-dir", data);
 
-        Assert.Equal(1, code);
-        Assert.Contains("screenshot to", output);
+        Assert.Equal(2, code);
+        Assert.Contains("its folder cannot be created", output);
         Assert.DoesNotContain("Unhandled exception", output);
     }
 

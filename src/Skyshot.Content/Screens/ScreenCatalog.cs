@@ -13,12 +13,18 @@ public static class ScreenCatalog
         // First, so the battle art takes its addresses before any stand-in does.
         Battle.Art.BattleArtCatalog.Register(catalog);
         Prefab(catalog, ScreenAddresses.PromptView, PromptViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.SaveFailureNotice, SaveFailureNoticeBuilder.Build);
         Prefab(catalog, ScreenAddresses.ResLoadView, ResLoadViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.MainView, MainViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.ChangeNameView, ChangeNameViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.CurrencyView, CurrencyViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.SettingView, SettingViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.Ui("HeroView"), HeroViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.Ui("HeroLevelUpView"), HeroLevelUpViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.Ui("PlayerInfoView"), PlayerInfoViewBuilder.Build);
+        Art.PlayerPortraitArt.Register(catalog);
         Prefab(catalog, ScreenAddresses.Ui("FCMView"), parent => FCMViewBuilder.Build(parent).GameObject);
+        Battle.Prefabs.BattlePrefabCatalog.Register(catalog);
         if (!BuiltInResources.Exists(MaterialManager.ImageGrayPath))
         {
             BuiltInResources.Register(MaterialManager.ImageGrayPath, new ImageMaterial("ImageGray", Grayscale: true));

@@ -29,6 +29,11 @@ public static class Theme
     public static readonly Color PlayerTeam = Color.FromHex("#3DA5FF");
     public static readonly Color EnemyTeam = Color.FromHex("#FF6B4A");
 
+    /// <summary>The save-failure banner: a dark red strip with a warm outline, so it reads as a warning on any screen.</summary>
+    public static readonly Color WarningFill = Color.FromHex("#7A1A16");
+    public static readonly Color WarningOutline = Color.FromHex("#FF8A7A");
+    public static readonly Color WarningText = Color.FromHex("#FFFFFF");
+
     /// <summary>Icon colours of menu rows and ticks, one hue per kind of action.</summary>
     public static readonly Color IconBlue = Color.FromHex("#3D8BFF");
     public static readonly Color IconGreen = Color.FromHex("#3DBB5C");

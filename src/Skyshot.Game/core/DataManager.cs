@@ -75,6 +75,12 @@ public sealed class DataManager : Singleton<DataManager>
                 PlayerSaveData = record;
                 SaveData();
             });
+        // Both always run: the general repair first (missing parts, negative values), then the checks against the mode tables.
+        if (PlayerSaveDataRepair.Repair(PlayerSaveData) | PlayerProgressRepair.Repair(PlayerSaveData))
+        {
+            SaveData();
+        }
+
         PlayerPveData.NeedKeyCount = SystemConfigDataManager.GetIntByKey(NeedKeyCountSystemKey);
     }
 
@@ -84,10 +90,7 @@ public sealed class DataManager : Singleton<DataManager>
     /// <summary>Writes the player record, timed and logged as "存储PlayerSaveData"; a failed write is logged and retried by the next save.</summary>
     public void SaveData()
     {
-        using (TimeWatch.Measure(SaveLabel))
-        {
-            SaveDataManager.TrySaveData(PlayerSaveData, SaveDataManager.PlayerSaveFileName);
-        }
+        SaveDataManager.TrySaveData(PlayerSaveData, SaveDataManager.PlayerSaveFileName, SaveLabel);
     }
 
     /// <summary>A PvP win: experience, then gold, diamonds and score as the play-time limit allows.</summary>

@@ -3,7 +3,10 @@ using Skyshot.Platform.Codecs;
 
 namespace Skyshot.Game.Core;
 
-/// <summary>The stored forms of the game's data: config tables (config key as key and IV) and save files (save key and IV).</summary>
+/// <summary>
+/// The stored forms of the game's data: config tables (config key as key and IV) and save files (save
+/// key and IV, each graph sealed with a checksum trailer that builds without it skip).
+/// </summary>
 public static class GameRecordCodecs
 {
     /// <summary>The assembly name every stored class is written under; fixed, so renaming the assembly keeps old files readable.</summary>
@@ -21,17 +24,17 @@ public static class GameRecordCodecs
         get
         {
             var key = DataKeys.ConfigKeyText;
-            return Cached(ref _config, key, key);
+            return Cached(ref _config, key, key, withChecksum: false);
         }
     }
 
-    public static EncryptedRecordCodec Saves => Cached(ref _saves, DataKeys.SaveKeyText, DataKeys.SaveIvText);
+    public static EncryptedRecordCodec Saves => Cached(ref _saves, DataKeys.SaveKeyText, DataKeys.SaveIvText, withChecksum: true);
 
     /// <summary>A codec with explicit keys (the bundler's checks, tests of a wrong key).</summary>
-    public static EncryptedRecordCodec With(string key, string iv) =>
-        new(Serializer, new DesCbcCipher(System.Text.Encoding.ASCII.GetBytes(key), System.Text.Encoding.ASCII.GetBytes(iv)));
+    public static EncryptedRecordCodec With(string key, string iv, bool withChecksum = false) =>
+        new(Serializer, new DesCbcCipher(System.Text.Encoding.ASCII.GetBytes(key), System.Text.Encoding.ASCII.GetBytes(iv)), withChecksum);
 
-    private static EncryptedRecordCodec Cached(ref (string Key, string Iv, EncryptedRecordCodec Codec)? slot, string key, string iv)
+    private static EncryptedRecordCodec Cached(ref (string Key, string Iv, EncryptedRecordCodec Codec)? slot, string key, string iv, bool withChecksum)
     {
         lock (Gate)
         {
@@ -40,7 +43,7 @@ public static class GameRecordCodecs
                 return cached.Codec;
             }
 
-            var codec = With(key, iv);
+            var codec = With(key, iv, withChecksum);
             slot = (key, iv, codec);
             return codec;
         }

@@ -6,28 +6,40 @@ namespace Skyshot.Platform.Codecs;
 /// <summary>
 /// The stored form of a table or save file: the record's object graph, encrypted. Any fault on the
 /// way back (wrong key, bad padding, damaged or truncated bytes, a graph of another shape) raises
-/// <see cref="NrbfFormatException"/>.
+/// <see cref="NrbfFormatException"/>. A codec made with <c>withChecksum</c> seals each graph with a
+/// <see cref="ChecksumTrailer"/> so that damage the graph reader would not notice still fails; every
+/// codec checks a trailer it finds and reads graphs without one.
 /// </summary>
 public sealed class EncryptedRecordCodec
 {
     private readonly NrbfSerializer _serializer;
     private readonly DesCbcCipher _cipher;
+    private readonly bool _withChecksum;
 
-    public EncryptedRecordCodec(NrbfSerializer serializer, DesCbcCipher cipher)
+    public EncryptedRecordCodec(NrbfSerializer serializer, DesCbcCipher cipher, bool withChecksum = false)
     {
         ArgumentNullException.ThrowIfNull(serializer);
         ArgumentNullException.ThrowIfNull(cipher);
         _serializer = serializer;
         _cipher = cipher;
+        _withChecksum = withChecksum;
     }
 
     public byte[] Encode<T>(T record)
-        where T : class, new() =>
-        _cipher.Encrypt(_serializer.Serialize(record));
+        where T : class, new()
+    {
+        var graph = _serializer.Serialize(record);
+        return _cipher.Encrypt(_withChecksum ? ChecksumTrailer.Append(graph) : graph);
+    }
 
     public T Decode<T>(ReadOnlySpan<byte> data)
         where T : class, new()
     {
+        if (data.IsEmpty)
+        {
+            throw new NrbfFormatException("The data is empty.");
+        }
+
         byte[] plaintext;
         try
         {
@@ -39,7 +51,8 @@ public sealed class EncryptedRecordCodec
                 $"The data cannot be decrypted (a wrong key or damaged bytes): {exception.Message}", exception);
         }
 
-        return _serializer.Deserialize<T>(plaintext);
+        var graphLength = ChecksumTrailer.GraphLength(plaintext, out _);
+        return _serializer.Deserialize<T>(plaintext.AsMemory(0, graphLength));
     }
 
     /// <summary>Decodes, or logs why <paramref name="sourceName"/> could not be read and returns false.</summary>

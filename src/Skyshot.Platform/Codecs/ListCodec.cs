@@ -80,6 +80,7 @@ internal sealed class ListCodec<TElement> : TypedValueCodec<List<TElement>?>, IR
             throw NrbfReader.Fail(where, $"the list claims {size} of its {items.Length} slots");
         }
 
+        reader.CountElements(size, where);
         CollectionsMarshal.SetCount(list, size);
         items.AsSpan(0, size).CopyTo(CollectionsMarshal.AsSpan(list));
         reader.Leave();

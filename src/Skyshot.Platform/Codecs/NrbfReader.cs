@@ -16,9 +16,34 @@ internal sealed class NrbfReader
     /// <summary>The longest array accepted; a handful of bytes can claim a huge run of nulls.</summary>
     public const int MaxArrayLength = 1 << 20;
 
+    /// <summary>The most records one graph may hold.</summary>
+    public const int MaxRecords = 1 << 20;
+
+    /// <summary>
+    /// Elements every graph may build whatever its size, elements allowed per byte of graph on top,
+    /// and the ceiling. One array shared by many lists is built once per list, so a small file could
+    /// otherwise ask for gigabytes.
+    /// </summary>
+    public const long BaseElementBudget = 1 << 18;
+
+    public const long ElementsPerByte = 4;
+
+    public const long MaxElementBudget = 1 << 24;
+
+    /// <summary>The size given for a graph read from a stream of unknown length: the ceiling applies.</summary>
+    public const long UnknownPayloadLength = long.MaxValue;
+
     private readonly Dictionary<SerializationRecordId, object> _built = new();
     private readonly List<IDeserializationCallback> _callbacks = new();
+    private readonly long _elementBudget;
+    private long _elementsBuilt;
     private int _depth;
+
+    public NrbfReader(long payloadLength)
+    {
+        var length = Math.Clamp(payloadLength, 0, MaxElementBudget);
+        _elementBudget = Math.Min(MaxElementBudget, BaseElementBudget + (ElementsPerByte * length));
+    }
 
     public static NrbfFormatException Fail(string where, string problem) => new($"{where}: {problem}.");
 
@@ -63,11 +88,24 @@ internal sealed class NrbfReader
 
     public void Leave() => _depth--;
 
+    /// <summary>Checks an array about to be built and counts its elements against the budget.</summary>
     public void CheckArrayLength(int length, string where)
     {
         if (length > MaxArrayLength)
         {
             throw Fail(where, $"an array of {length} elements is longer than the {MaxArrayLength} allowed");
+        }
+
+        CountElements(length, where);
+    }
+
+    /// <summary>Counts elements copied into a built object; past the budget the graph is refused.</summary>
+    public void CountElements(int count, string where)
+    {
+        _elementsBuilt += count;
+        if (_elementsBuilt > _elementBudget)
+        {
+            throw Fail(where, $"the graph builds more than the {_elementBudget} elements allowed for its size");
         }
     }
 
@@ -82,6 +120,8 @@ internal sealed class NrbfReader
 
     public void RunCallbacks()
     {
+        // Thousands of records with one fault should not write thousands of lines.
+        using var collapse = Log.CollapseRepeats();
         foreach (var callback in _callbacks)
         {
             try

@@ -35,7 +35,10 @@ public sealed class NrbfSerializer
         return new NrbfWriter(4096).WriteGraph(record, codec);
     }
 
-    /// <summary>Reads a graph whose root is a <typeparamref name="T"/>; throws <see cref="NrbfFormatException"/> for anything else.</summary>
+    /// <summary>
+    /// Reads a graph whose root is a <typeparamref name="T"/> and that fills the whole payload; throws
+    /// <see cref="NrbfFormatException"/> for anything else.
+    /// </summary>
     public T Deserialize<T>(ReadOnlyMemory<byte> payload)
         where T : class, new()
     {
@@ -44,7 +47,13 @@ public sealed class NrbfSerializer
             : new MemoryStream(payload.ToArray(), writable: false);
         using (stream)
         {
-            return Deserialize<T>(stream);
+            var record = Deserialize<T>(stream);
+            if (stream.Position != stream.Length)
+            {
+                throw new NrbfFormatException($"The data holds {stream.Length - stream.Position} bytes after the end of its graph: it is damaged.");
+            }
+
+            return record;
         }
     }
 
@@ -56,13 +65,19 @@ public sealed class NrbfSerializer
         var codec = _registry.RecordCodecFor<T>();
         try
         {
-            var root = NrbfDecoder.Decode(payload, leaveOpen: true);
+            var start = payload.CanSeek ? payload.Position : 0;
+            var root = NrbfDecoder.Decode(payload, out var records, options: null, leaveOpen: true);
+            if (records.Count > NrbfReader.MaxRecords)
+            {
+                throw NrbfReader.Fail("root", $"the graph holds {records.Count} records, more than the {NrbfReader.MaxRecords} allowed");
+            }
+
             if (root is not ClassRecord rootRecord)
             {
                 throw NrbfReader.Fail("root", $"expected a {codec.TypeName}, found {NrbfReader.Describe(root)}");
             }
 
-            var reader = new NrbfReader();
+            var reader = new NrbfReader(payload.CanSeek ? payload.Position - start : NrbfReader.UnknownPayloadLength);
             var result = codec.ReadRecord(reader, rootRecord, "root");
             reader.RunCallbacks();
             return result;

@@ -11,9 +11,11 @@ public static class CommandLine
           --seed N            seed of the random source (default: from the clock)
           --frames N          exit after N frames
           --screenshot FILE   write a PNG of the last frame before exit
-          --headless          run without a window or audio (needs --frames or a script that quits)
+          --headless          run without a window or audio (stops after --frames, a script's quit,
+                              shortly after a script's last step, or after 600 frames)
           --input FILE        play a script of timed input (tap, drag, key, type; design pixels)
           --size WxH          initial window size in pixels (default 540x960)
+          --open NAME         after loading, open a screen: a main-screen page (HeroView, BattleView...) or a script screen
           --help              print this text
         """;
 
@@ -26,7 +28,13 @@ public static class CommandLine
             switch (arg)
             {
                 case "--data-dir":
-                    options = options with { DataDirectory = Value(args, ref i, arg) };
+                    var data = Value(args, ref i, arg);
+                    if (string.IsNullOrWhiteSpace(data))
+                    {
+                        throw new CommandLineException("--data-dir needs a folder name, got an empty one");
+                    }
+
+                    options = options with { DataDirectory = data };
                     break;
                 case "--seed":
                     options = options with { Seed = ParseSeed(Value(args, ref i, arg)) };
@@ -41,23 +49,26 @@ public static class CommandLine
                     options = options with { Frames = frames };
                     break;
                 case "--screenshot":
-                    options = options with { ScreenshotPath = Value(args, ref i, arg) };
+                    options = options with { ScreenshotPath = NonEmpty(Value(args, ref i, arg), arg) };
                     break;
                 case "--headless":
                     options = options with { Headless = true };
                     break;
                 case "--input":
-                    options = options with { InputScriptPath = Value(args, ref i, arg) };
+                    options = options with { InputScriptPath = NonEmpty(Value(args, ref i, arg), arg) };
                     break;
                 case "--size":
                     var (w, h) = ParseSize(Value(args, ref i, arg));
                     options = options with { WindowWidth = w, WindowHeight = h };
                     break;
+                case "--open":
+                    options = options with { OpenScreen = Value(args, ref i, arg) };
+                    break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
                     break;
                 default:
-                    throw new CommandLineException($"unknown option '{arg}'");
+                    throw new CommandLineException($"unknown option '{arg}'", showUsage: true);
             }
         }
 
@@ -68,11 +79,14 @@ public static class CommandLine
     {
         if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
         {
-            throw new CommandLineException($"{option} needs a value");
+            throw new CommandLineException($"{option} needs a value", showUsage: true);
         }
 
         return args[++i];
     }
+
+    private static string NonEmpty(string value, string option) =>
+        string.IsNullOrWhiteSpace(value) ? throw new CommandLineException($"{option} needs a file name, got an empty one") : value;
 
     private static int ParseInt(string text, string option) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)

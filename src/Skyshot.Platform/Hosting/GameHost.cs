@@ -13,6 +13,7 @@ public sealed class GameHost
     public GameHost(HostOptions options, IGameBootstrap bootstrap)
     {
         Options = options;
+        HostFailure.Clear();
         Engine = new Engine();
         if (options.Seed is ulong seed)
         {

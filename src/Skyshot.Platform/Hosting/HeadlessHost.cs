@@ -3,15 +3,28 @@ namespace Skyshot.Platform.Hosting;
 /// <summary>Runs the game's frame loop at a fixed 60 fps step with no window and no audio device.</summary>
 public static class HeadlessHost
 {
-    /// <summary>Steps until the frame limit or the script's quit; builds the draw list every frame as the window would.</summary>
+    /// <summary>Frames run after an input script's last step when neither a frame limit nor a quit ends the run.</summary>
+    public const int ScriptTailFrames = 60;
+
+    /// <summary>
+    /// Steps until the frame limit, the script's quit, <see cref="ScriptTailFrames"/> after the script's
+    /// last step (without a frame limit), or a <see cref="HostFailure"/>; builds the draw list every
+    /// frame as the window would.
+    /// </summary>
     public static GameHost Run(HostOptions options, IGameBootstrap bootstrap, int defaultFrames = 600)
     {
-        var host = new GameHost(options with { Frames = options.Frames ?? (options.InputScriptPath == null ? defaultFrames : null) }, bootstrap);
-        var guard = 0;
-        while (!host.ShouldExit && guard++ < 1_000_000)
+        var scripted = options.InputScriptPath != null;
+        var host = new GameHost(options with { Frames = options.Frames ?? (scripted ? null : defaultFrames) }, bootstrap);
+        var stopAfterScript = scripted && options.Frames == null;
+        var tail = 0;
+        while (!host.ShouldExit && HostFailure.Reason == null)
         {
             host.Frame(Clock.TargetFrameTime);
             host.BuildDrawList();
+            if (stopAfterScript && host.Input.Script?.IsFinished == true && ++tail >= ScriptTailFrames)
+            {
+                break;
+            }
         }
 
         return host;

@@ -12,4 +12,7 @@ public sealed record HostOptions
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
     public bool ShowHelp { get; init; }
+
+    /// <summary>A screen to open once the game has loaded ("--open NAME").</summary>
+    public string? OpenScreen { get; init; }
 }

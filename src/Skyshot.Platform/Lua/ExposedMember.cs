@@ -27,6 +27,9 @@ internal sealed class ExposedMember
 
     public Action<object?, object?>? Setter { get; set; }
 
+    /// <summary>Scripts may not set the member to nil (it is declared as never empty).</summary>
+    public bool RefusesNil { get; set; }
+
     public ExposedMethodGroup? Methods { get; set; }
 
     public bool IsValue => Getter != null || Setter != null;
@@ -61,6 +64,11 @@ internal sealed class ExposedMember
         if (Setter == null)
         {
             throw new ScriptRuntimeException($"'{Name}' of {OwnerName} cannot be written by scripts");
+        }
+
+        if (RefusesNil && value.IsNil())
+        {
+            throw new ScriptRuntimeException($"'{OwnerName}.{Name}' cannot be set to nil");
         }
 
         var converted = marshaller.FromLua(value, ValueType, $"cannot set '{OwnerName}.{Name}'");

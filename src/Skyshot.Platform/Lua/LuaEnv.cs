@@ -6,19 +6,32 @@ namespace Skyshot.Platform.Lua;
 /// One sandboxed Lua state. Scripts run in environment tables whose metatable sends lookups on to
 /// the globals: <see cref="ScriptEnv"/> is the shared one all modules live in. Modules come only
 /// from <see cref="ModuleLoader"/>; game types reach scripts only through <see cref="Expose"/>.
-/// Every script failure surfaces as <see cref="LuaScriptException"/>. Main thread only.
+/// Every script failure surfaces as <see cref="LuaScriptException"/>. Each call into the scripts runs
+/// under a <see cref="LuaWatchdog"/> (instructions, memory, nesting), so a faulty script ends in a
+/// script error instead of hanging or crashing the game, and the state works again for the next
+/// call. Main thread only.
 /// </summary>
 public sealed class LuaEnv
 {
     private readonly LuaModuleRegistry _modules;
+    private readonly LuaWatchdog _watchdog = new();
+    private readonly LuaRuntimeStacks _stacks;
+    private readonly LuaOutputLimit _output = new();
 
     public LuaEnv()
     {
         Script = new Script(LuaSandbox.Modules);
         Script.Options.UseLuaErrorLocations = true;
-        Script.Options.DebugPrint = text => Log.Info($"[lua] {text}");
+        Script.Options.DebugPrint = _output.Print;
         Script.Options.ScriptLoader = new DeniedScriptLoader();
         LuaSandbox.Apply(Script.Globals);
+        _stacks = new LuaRuntimeStacks(Script);
+        var frameLimit = LuaWatchdog.DefaultCallDepthLimit;
+        var valueLimit = _stacks.Capacity - 4096;
+        var reentryLimit = LuaWatchdog.DefaultReentryLimit;
+        _watchdog.StacksNearFull = () => _stacks.Frames > frameLimit || _stacks.Values > valueLimit || _stacks.Reentries > reentryLimit;
+        Script.AttachDebugger(_watchdog);
+        Script.DebuggerEnabled = true;
 
         Marshaller = new LuaMarshaller(this);
         Expose = new LuaExposure(this, Marshaller);
@@ -64,28 +77,20 @@ public sealed class LuaEnv
     /// <summary>Compiles and runs <paramref name="code"/> as chunk <paramref name="chunkName"/> in <paramref name="env"/> (the shared table when null).</summary>
     public DynValue DoString(string code, string chunkName, Table? env = null)
     {
-        try
-        {
-            return Script.DoString(code, env ?? ScriptEnv, chunkName);
-        }
-        catch (Exception exception)
-        {
-            throw LuaScriptException.From(exception, chunkName);
-        }
+        return Guarded(() => Script.DoString(code, env ?? ScriptEnv, chunkName), chunkName);
     }
 
     /// <summary>The script-side <c>require</c>, from game code.</summary>
     public DynValue Require(string moduleName)
     {
-        try
-        {
-            return _modules.Require(moduleName);
-        }
-        catch (Exception exception)
-        {
-            throw LuaScriptException.From(exception, moduleName);
-        }
+        return Guarded(() => _modules.Require(moduleName), moduleName);
     }
+
+    /// <summary>True when the value at <paramref name="path"/> in the shared table is a table.</summary>
+    public bool HasTable(string path) => GetPath(path).Type == DataType.Table;
+
+    /// <summary>The table at <paramref name="path"/> in the shared table, or null when there is none.</summary>
+    public LuaTable? GetTable(string path) => GetPath(path) is { Type: DataType.Table } value ? new LuaTable(value.Table) : null;
 
     public bool IsModuleLoaded(string moduleName) => _modules.IsLoaded(moduleName);
 
@@ -95,27 +100,19 @@ public sealed class LuaEnv
     /// <summary>The value at a dotted path such as "LoginView.Self", looked up from <paramref name="env"/> (the shared table when null); nil when absent.</summary>
     public DynValue GetPath(string path, Table? env = null)
     {
-        try
-        {
-            return LuaPath.Get(Script, env ?? ScriptEnv, path);
-        }
-        catch (Exception exception)
-        {
-            throw LuaScriptException.From(exception, path);
-        }
+        return Guarded(() => LuaPath.Get(Script, env ?? ScriptEnv, path), path);
     }
 
     /// <summary>Stores a game value at a dotted path; the tables along the path must exist.</summary>
     public void SetPath(string path, object? value, Table? env = null)
     {
-        try
-        {
-            LuaPath.Set(Script, env ?? ScriptEnv, path, Marshaller.ToLua(value));
-        }
-        catch (Exception exception)
-        {
-            throw LuaScriptException.From(exception, path);
-        }
+        Guarded(
+            () =>
+            {
+                LuaPath.Set(Script, env ?? ScriptEnv, path, Marshaller.ToLua(value));
+                return DynValue.Void;
+            },
+            path);
     }
 
     /// <summary>The function at a dotted path, or null when nothing is there. A non-function value is logged and treated as absent.</summary>
@@ -181,6 +178,40 @@ public sealed class LuaEnv
         catch (Exception exception)
         {
             throw LuaScriptException.From(exception, "value");
+        }
+    }
+
+    /// <summary>
+    /// Runs one call into the scripts under the watchdog. A failure the runtime did not unwind itself
+    /// (a .NET exception from inside it) has its leftovers cut from the runtime's stacks, so the next
+    /// call works; every failure comes back as a <see cref="LuaScriptException"/> naming
+    /// <paramref name="name"/> when the script gave no location.
+    /// </summary>
+    internal DynValue Guarded(Func<DynValue> call, string name)
+    {
+        var mark = _stacks.Mark();
+        if (_watchdog.Nesting == 0)
+        {
+            _output.NewCall();
+        }
+
+        _watchdog.Enter();
+        try
+        {
+            return call();
+        }
+        catch (Exception exception)
+        {
+            if (exception is not InterpreterException)
+            {
+                _stacks.CutBackTo(mark);
+            }
+
+            throw LuaScriptException.From(exception, name);
+        }
+        finally
+        {
+            _watchdog.Leave();
         }
     }
 

@@ -96,13 +96,6 @@ public sealed class LuaFunction
 
     private DynValue Run(DynValue[] args)
     {
-        try
-        {
-            return _env.Script.Call(Value, args);
-        }
-        catch (Exception exception)
-        {
-            throw LuaScriptException.From(exception, Name);
-        }
+        return _env.Guarded(() => _env.Script.Call(Value, args), Name);
     }
 }

@@ -49,6 +49,8 @@ internal sealed class LuaMarshaller
                 return DynValue.NewNumber(Convert.ToDouble(value, System.Globalization.CultureInfo.InvariantCulture));
             case Table table:
                 return DynValue.NewTable(table);
+            case LuaTable handle:
+                return DynValue.NewTable(handle.Table);
             case Closure closure:
                 return DynValue.NewClosure(closure);
             case CallbackFunction callback:
@@ -114,6 +116,11 @@ internal sealed class LuaMarshaller
 
                 return Accept(target == typeof(string), value.String, ExactMatch, target, out result, out score);
             case DataType.Table:
+                if (target == typeof(LuaTable))
+                {
+                    return Accept(true, new LuaTable(value.Table), ExactMatch, target, out result, out score);
+                }
+
                 return Accept(target == typeof(Table), value.Table, ExactMatch, target, out result, out score);
             case DataType.Function:
             case DataType.ClrFunction:

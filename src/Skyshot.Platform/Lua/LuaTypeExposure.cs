@@ -78,12 +78,27 @@ public sealed class LuaTypeExposure
             }
 
             member.Setter ??= MemberAccessorFactory.Setter(info);
+            member.RefusesNil = RefusesNil(info);
         }
 
         return Changed();
     }
 
     public LuaTypeExposure ReadWrite(params string[] names) => Read(names).Write(names);
+
+    /// <summary>A member of a class type declared without "?" must never be emptied by a script (a record's part, a list).</summary>
+    private static bool RefusesNil(MemberInfo info)
+    {
+        var type = info is FieldInfo field ? field.FieldType : ((PropertyInfo)info).PropertyType;
+        if (type.IsValueType || typeof(Delegate).IsAssignableFrom(type))
+        {
+            return false;
+        }
+
+        var nullability = new NullabilityInfoContext();
+        var state = info is FieldInfo f ? nullability.Create(f).WriteState : nullability.Create((PropertyInfo)info).WriteState;
+        return state == NullabilityState.NotNull;
+    }
 
     /// <summary>Lets scripts call every public overload of these methods (ones with ref/out parameters or open generics excepted).</summary>
     public LuaTypeExposure Call(params string[] names)

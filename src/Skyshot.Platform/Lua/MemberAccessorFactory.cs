@@ -4,13 +4,40 @@ using System.Reflection;
 namespace Skyshot.Platform.Lua;
 
 /// <summary>
-/// Compiles the accessors of exposed members once, so script calls into game code cost a delegate
-/// call instead of a reflective invoke. Boxed structs are reached in place, so a script writing a
-/// field or calling a mutating method changes the boxed value it holds.
+/// Compiles the accessors of exposed members, so script calls into game code cost a delegate call
+/// instead of a reflective invoke. Each is compiled on its first use: the game exposes hundreds of
+/// members and a run touches few, so compiling them all up front would only slow the start. Boxed
+/// structs are reached in place, so a script writing a field or calling a mutating method changes
+/// the boxed value it holds.
 /// </summary>
 internal static class MemberAccessorFactory
 {
     public static Func<object?, object?> Getter(MemberInfo member)
+    {
+        Func<object?, object?>? compiled = null;
+        return target => (compiled ??= CompileGetter(member))(target);
+    }
+
+    public static Action<object?, object?> Setter(MemberInfo member)
+    {
+        Action<object?, object?>? compiled = null;
+        return (target, value) => (compiled ??= CompileSetter(member))(target, value);
+    }
+
+    public static Func<object?, object?[], object?> Method(MethodInfo method)
+    {
+        Func<object?, object?[], object?>? compiled = null;
+        return (target, args) => (compiled ??= CompileMethod(method))(target, args);
+    }
+
+    /// <summary>A constructor as an invoker that ignores its target; null <paramref name="constructor"/> means a struct's default value.</summary>
+    public static Func<object?, object?[], object?> Constructor(Type type, ConstructorInfo? constructor)
+    {
+        Func<object?, object?[], object?>? compiled = null;
+        return (target, args) => (compiled ??= CompileConstructor(type, constructor))(target, args);
+    }
+
+    private static Func<object?, object?> CompileGetter(MemberInfo member)
     {
         var target = Expression.Parameter(typeof(object), "target");
         var access = Access(member, target);
@@ -18,7 +45,7 @@ internal static class MemberAccessorFactory
         return Expression.Lambda<Func<object?, object?>>(body, target).Compile();
     }
 
-    public static Action<object?, object?> Setter(MemberInfo member)
+    private static Action<object?, object?> CompileSetter(MemberInfo member)
     {
         var target = Expression.Parameter(typeof(object), "target");
         var value = Expression.Parameter(typeof(object), "value");
@@ -27,7 +54,7 @@ internal static class MemberAccessorFactory
         return Expression.Lambda<Action<object?, object?>>(body, target, value).Compile();
     }
 
-    public static Func<object?, object?[], object?> Method(MethodInfo method)
+    private static Func<object?, object?[], object?> CompileMethod(MethodInfo method)
     {
         var target = Expression.Parameter(typeof(object), "target");
         var args = Expression.Parameter(typeof(object?[]), "args");
@@ -39,8 +66,7 @@ internal static class MemberAccessorFactory
         return Expression.Lambda<Func<object?, object?[], object?>>(body, target, args).Compile();
     }
 
-    /// <summary>A constructor as an invoker that ignores its target; null <paramref name="constructor"/> means a struct's default value.</summary>
-    public static Func<object?, object?[], object?> Constructor(Type type, ConstructorInfo? constructor)
+    private static Func<object?, object?[], object?> CompileConstructor(Type type, ConstructorInfo? constructor)
     {
         var target = Expression.Parameter(typeof(object), "target");
         var args = Expression.Parameter(typeof(object?[]), "args");

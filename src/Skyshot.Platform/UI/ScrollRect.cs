@@ -224,7 +224,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         if (MovementType == ScrollMovementType.Elastic && offset != 0f)
         {
             var target = position + offset;
-            var next = SmoothDamp(position, target, ref velocity, _elasticity, dt);
+            var next = MathUtil.SmoothDamp(position, target, ref velocity, _elasticity, dt);
             if (MathF.Abs(target - next) < 0.01f)
             {
                 velocity = 0f;
@@ -374,17 +374,5 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
         var pull = MathF.Abs(overshoot) * 0.55f;
         return pull * viewSize / (pull + viewSize) * MathF.Sign(overshoot);
-    }
-
-    /// <summary>A critically damped spring towards <paramref name="target"/> taking about <paramref name="smoothTime"/> seconds.</summary>
-    private static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
-    {
-        var omega = 2f / smoothTime;
-        var x = omega * dt;
-        var decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        var change = current - target;
-        var temp = (velocity + omega * change) * dt;
-        velocity = (velocity - omega * temp) * decay;
-        return target + (change + temp) * decay;
     }
 }

@@ -19,7 +19,7 @@ namespace Skyshot.Game.Tests.App;
 /// </summary>
 internal sealed class GameRun : IDisposable
 {
-    public GameRun(string dataFolder, string script)
+    public GameRun(string dataFolder, string script, string? openScreen = null)
     {
         ResetProcessState();
         DataFolder = dataFolder;
@@ -29,7 +29,7 @@ internal sealed class GameRun : IDisposable
         var scriptFile = Path.Combine(dataFolder, $"input-{Guid.NewGuid():N}.txt");
         File.WriteAllText(scriptFile, script);
         Skyshot.Platform.Log.AddSink(Log);
-        Host = new GameHost(new HostOptions { DataDirectory = dataFolder, InputScriptPath = scriptFile, Seed = 7 }, new GameBootstrap());
+        Host = new GameHost(new HostOptions { DataDirectory = dataFolder, InputScriptPath = scriptFile, Seed = 7, OpenScreen = openScreen }, new GameBootstrap());
     }
 
     public GameHost Host { get; }

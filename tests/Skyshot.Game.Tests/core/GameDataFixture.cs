@@ -71,6 +71,7 @@ public sealed class GameDataFixture : IDisposable
         EventDispatcher.Clear();
         PlayerPveData.NeedKeyCount = 0;
         DebugSwitch.IsOn = false;
+        SaveFailures.Clear();
     }
 
     public void Step(int frames = 1, float dt = Clock.TargetFrameTime)

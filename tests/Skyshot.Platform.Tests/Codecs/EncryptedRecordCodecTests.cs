@@ -30,6 +30,38 @@ public sealed class EncryptedRecordCodecTests
     }
 
     [Fact]
+    public void A_checksummed_record_is_the_graph_with_its_trailer_and_fails_when_the_graph_changes()
+    {
+        var codec = new EncryptedRecordCodec(CodecTestSerializers.Main, new DesCbcCipher("k3y-8chr"u8, "iv-8char"u8), withChecksum: true);
+        var cipher = new DesCbcCipher("k3y-8chr"u8, "iv-8char"u8);
+        var record = SampleRecords.EveryKind();
+
+        var plaintext = cipher.Decrypt(codec.Encode(record));
+
+        var graph = CodecTestSerializers.Main.Serialize(record);
+        Assert.Equal(ChecksumTrailer.Append(graph), plaintext);
+        GraphAssert.Equivalent(record, codec.Decode<EveryKindRecord>(codec.Encode(record)));
+        GraphAssert.Equivalent(record, _codec.Decode<EveryKindRecord>(cipher.Encrypt(plaintext)));
+
+        plaintext[graph.Length / 2] ^= 0x01;
+        Assert.Throws<NrbfFormatException>(() => codec.Decode<EveryKindRecord>(cipher.Encrypt(plaintext)));
+    }
+
+    [Fact]
+    public void A_graph_read_from_a_stream_of_unknown_length_is_bound_only_by_the_ceiling()
+    {
+        var record = SampleRecords.EveryKind();
+        using var stream = new ForwardOnlyStream(CodecTestSerializers.Main.Serialize(record));
+
+        GraphAssert.Equivalent(record, CodecTestSerializers.Main.Deserialize<EveryKindRecord>(stream));
+    }
+
+    private sealed class ForwardOnlyStream(byte[] bytes) : MemoryStream(bytes)
+    {
+        public override bool CanSeek => false;
+    }
+
+    [Fact]
     public void The_stored_bytes_are_the_encrypted_stream()
     {
         var record = new ChildRecord { Name = "plain" };

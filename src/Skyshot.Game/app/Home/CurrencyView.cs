@@ -112,13 +112,13 @@ public sealed class CurrencyView : Component
     public void OnClickBuyGold()
     {
         AudioDataManager.Instance?.ButtonOnClick();
-        OpenCurrencyShop("gold");
+        MainView.Instance?.SwitchToBuyGold();
     }
 
     public void OnClickBuyDiamond()
     {
         AudioDataManager.Instance?.ButtonOnClick();
-        OpenCurrencyShop("diamond");
+        MainView.Instance?.SwitchToBuyDiamond();
     }
 
     /// <summary>Opens the settings screen (the gear on the bar).</summary>
@@ -172,7 +172,4 @@ public sealed class CurrencyView : Component
 
         return value;
     }
-
-    private static void OpenCurrencyShop(string section) =>
-        Log.Info($"currency bar: the shop's {section} section is not built yet");
 }

@@ -33,7 +33,7 @@ public static class GameLuaExposure
         expose.Type<LuaEnv>();
         expose.Type<LuaEnvManager>()
             .Call("Init", "LoadLua", "AddressableLoadSprite", "AddressableLoadSceneObject", "AddressableLoadTextAsset")
-            .Read("LuaEnv", "ScriptEnv", "AssetBundle", "Instance")
+            .Read("LuaEnv", "AssetBundle", "Instance")
             .Global();
         expose.Type<LuaBehaviour>().ReadWrite("LuaScriptPath");
         expose.Type<LuaCommonView>().Call("GetInstance", "Show", "RefreshView", "Hide").Global();
@@ -50,7 +50,7 @@ public static class GameLuaExposure
             .ReadExisting("NeedKeyCount");
         expose.Type<PlayerPvpData>().AllFields().CallExisting(
             "ChangeExtraBuff", "GetWinRateResetNeedDiamond", "ResetWinRate", "AddScore", "ReduceScore", "GetScoreReward",
-            "GetCurScoreLevel", "GetScoreProgress", "IsHasCanGetReward", "GetCanGetRewardStage", "BuyPvpScore");
+            "GetCurScoreLevel", "GetScoreProgress", "GetNextScore", "IsHasCanGetReward", "GetCanGetRewardStage", "BuyPvpScore");
         expose.Type<PlayerActiveData>().AllFields().CallExisting("RefreshActiveData", "GetWinCountReward", "GetCanGetRewardStage", "IsHasCanGetReward");
         expose.Type<DateTime>().Read("Year", "Month", "Day", "Hour", "Minute", "Second").Call("ToString");
     }
@@ -84,6 +84,5 @@ public static class GameLuaExposure
         expose.Type<MaterialManager>().Call("GetImageGray").Read("Instance").Global();
         expose.Type<ImageMaterial>().Read("Name", "Grayscale").Call("ApplyTo");
         expose.Type(typeof(ScreenMotion)).Call("PopIn", "FadeIn").Global();
-        expose.Type<MainView>().Call("Show", "Hide").Read("Instance").Global();
     }
 }

@@ -1,4 +1,3 @@
-using MoonSharp.Interpreter;
 using Skyshot.Platform;
 using Skyshot.Platform.Lua;
 
@@ -18,7 +17,6 @@ public class LuaBehaviour : Component
     private Action? _luaStart;
     private Action? _luaUpdate;
     private Action? _luaOnDestroy;
-    private Table? _scriptEnv;
     private string _selfName = string.Empty;
 
     /// <summary>The module's path, e.g. "ui.ChangeNameView"; its last segment names the module's table.</summary>
@@ -137,7 +135,7 @@ public class LuaBehaviour : Component
 
         try
         {
-            return env.GetAction($"{_selfName}.{name}", _scriptEnv);
+            return env.GetAction($"{_selfName}.{name}");
         }
         catch (LuaScriptException ex)
         {
@@ -148,27 +146,27 @@ public class LuaBehaviour : Component
 
     private void LoadModule(LuaEnv env)
     {
-        _scriptEnv = env.ScriptEnv;
         Action? awake;
         try
         {
-            env.DoString($"require '{LuaScriptPath}'", $"{nameof(LuaBehaviour)}_{_selfName}", _scriptEnv);
-            if (env.GetPath(_selfName, _scriptEnv).Type != DataType.Table)
+            // Through the module loader by name: the path is never pasted into code.
+            env.Require(LuaScriptPath);
+            if (!env.HasTable(_selfName))
             {
                 Log.Error($"script {LuaScriptPath} defines no table named {_selfName}");
                 return;
             }
 
-            env.SetPath($"{_selfName}.Self", this, _scriptEnv);
+            env.SetPath($"{_selfName}.Self", this);
             for (var i = 0; i < _bindingNames.Count; i++)
             {
-                env.SetPath($"{_selfName}.{_bindingNames[i]}", _bindingTargets[i], _scriptEnv);
+                env.SetPath($"{_selfName}.{_bindingNames[i]}", _bindingTargets[i]);
             }
 
-            awake = env.GetAction($"{_selfName}.Awake", _scriptEnv);
-            _luaStart = env.GetAction($"{_selfName}.Start", _scriptEnv);
-            _luaUpdate = env.GetAction($"{_selfName}.Update", _scriptEnv);
-            _luaOnDestroy = env.GetAction($"{_selfName}.OnDestroy", _scriptEnv);
+            awake = env.GetAction($"{_selfName}.Awake");
+            _luaStart = env.GetAction($"{_selfName}.Start");
+            _luaUpdate = env.GetAction($"{_selfName}.Update");
+            _luaOnDestroy = env.GetAction($"{_selfName}.OnDestroy");
             IsScriptReady = true;
         }
         catch (LuaScriptException ex)

@@ -1,4 +1,3 @@
-using MoonSharp.Interpreter;
 using Skyshot.Platform;
 using Skyshot.Platform.Lua;
 using Skyshot.Platform.UI;
@@ -12,10 +11,10 @@ namespace Skyshot.Game.App.Lua;
 /// </summary>
 public sealed class LuaButtonClick : Component
 {
-    private Action<Table?>? _callback;
-    private Table? _caller;
+    private Action<LuaTable?>? _callback;
+    private LuaTable? _caller;
 
-    public void AddBtnClickEvent(Action<Table?> callback, Table? caller)
+    public void AddBtnClickEvent(Action<LuaTable?> callback, LuaTable? caller)
     {
         _callback = callback;
         _caller = caller;

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Text;
-using MoonSharp.Interpreter;
 using Skyshot.Platform;
 using Skyshot.Platform.Assets;
 using Skyshot.Platform.Lua;
@@ -25,9 +24,6 @@ public sealed class LuaEnvManager : Component
 
     public LuaEnv LuaEnv { get; private set; } = null!;
 
-    /// <summary>The shared script table: modules define their tables here and see the globals through it.</summary>
-    public Table ScriptEnv => LuaEnv.ScriptEnv;
-
     /// <summary>The script bundle; null until it has been read (or when it could not be).</summary>
     public AssetBundle? AssetBundle { get; private set; }
 
@@ -35,7 +31,7 @@ public sealed class LuaEnvManager : Component
     public bool IsBundleReadFinished { get; private set; }
 
     /// <summary>Runs the entry module; the loading routine calls it once the first screens exist.</summary>
-    public void Init() => LuaEnv.DoString($"require '{EntryModule}'", $"{nameof(LuaBehaviour)}_Tool");
+    public void Init() => LuaEnv.Require(EntryModule);
 
     /// <summary>The UTF-8 text of a script from the bundle, or the empty text (logged) when it is not there.</summary>
     public string LoadLua(string filepath)
@@ -65,13 +61,13 @@ public sealed class LuaEnvManager : Component
         return bytes;
     }
 
-    public void AddressableLoadSprite(string path, Action<Table, Sprite?> callBack, Table caller) =>
+    public void AddressableLoadSprite(string path, Action<LuaTable, Sprite?> callBack, LuaTable caller) =>
         StartLoad(path, callBack, caller);
 
-    public void AddressableLoadSceneObject(string path, Action<Table, GameObject?> callBack, Table caller) =>
+    public void AddressableLoadSceneObject(string path, Action<LuaTable, GameObject?> callBack, LuaTable caller) =>
         StartLoad(path, callBack, caller);
 
-    public void AddressableLoadTextAsset(string path, Action<Table, TextAsset?> callBack, Table caller) =>
+    public void AddressableLoadTextAsset(string path, Action<LuaTable, TextAsset?> callBack, LuaTable caller) =>
         StartLoad(path, callBack, caller);
 
     protected override void Awake()
@@ -153,7 +149,7 @@ public sealed class LuaEnvManager : Component
         return Encoding.UTF8.GetString(span.StartsWith(bom) ? span[bom.Length..] : span);
     }
 
-    private void StartLoad<T>(string path, Action<Table, T?> callBack, Table caller) where T : class
+    private void StartLoad<T>(string path, Action<LuaTable, T?> callBack, LuaTable caller) where T : class
     {
         if (callBack == null)
         {
@@ -164,7 +160,7 @@ public sealed class LuaEnvManager : Component
         StartCoroutine(LoadAndHandOver(path, callBack, caller));
     }
 
-    private IEnumerator LoadAndHandOver<T>(string path, Action<Table, T?> callBack, Table caller) where T : class
+    private IEnumerator LoadAndHandOver<T>(string path, Action<LuaTable, T?> callBack, LuaTable caller) where T : class
     {
         var handle = AssetCatalog.For(GameObject.Engine).LoadAssetAsync<T>(path);
         yield return handle;

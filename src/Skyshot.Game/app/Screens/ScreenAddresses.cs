@@ -5,6 +5,7 @@ public static class ScreenAddresses
 {
     public const string UiRoot = "Assets/AssetBundle/Prefabs/UI/";
     public const string PromptView = UiRoot + "NecessaryView/PromptView.prefab";
+    public const string SaveFailureNotice = UiRoot + "NecessaryView/SaveFailureNotice.prefab";
     public const string ResLoadView = UiRoot + "NecessaryView/ResLoadView.prefab";
     public const string MainView = UiRoot + "MainView.prefab";
     public const string CurrencyView = UiRoot + "CurrencyView.prefab";

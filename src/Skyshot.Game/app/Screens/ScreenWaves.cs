@@ -7,6 +7,7 @@ public static class ScreenWaves
     public static readonly IReadOnlyList<ScreenWaveEntry> First =
     [
         new(ScreenAddresses.PromptView, 4),
+        new(ScreenAddresses.SaveFailureNotice, 4),
         new(ScreenAddresses.ResLoadView, 4),
     ];
 

@@ -8,6 +8,7 @@ using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
 using Skyshot.Platform;
+using Skyshot.Platform.Hosting;
 using Skyshot.Platform.Assets;
 using Skyshot.Platform.Audio;
 using Skyshot.Platform.Lua;
@@ -225,6 +226,7 @@ public sealed class GameManager : Component
         if (BundleReadFailed() is string bundle)
         {
             LoadingView?.ShowError(ConfigTableException.DamagedDataMessage(bundle));
+            HostFailure.Report($"{bundle} cannot be read");
             yield break;
         }
 
@@ -236,12 +238,14 @@ public sealed class GameManager : Component
         {
             Log.Exception(ex, "the player-data start-up failed; loading stops");
             LoadingView?.ShowError(ex.PlayerMessage);
+            HostFailure.Report(ex.Message);
             yield break;
         }
         catch (Exception ex)
         {
             Log.Exception(ex, "the player-data start-up failed; loading stops");
             LoadingView?.ShowError(ConfigTableException.DamagedDataMessage(ex.GetType().Name));
+            HostFailure.Report($"{ex.GetType().Name}: {ex.Message}");
             yield break;
         }
 

@@ -6,9 +6,11 @@ using Skyshot.Platform.Audio;
 namespace Skyshot.Game.Core.Audio;
 
 /// <summary>
-/// Plays the interface sounds and the battlefield music, from clips it loads by address when it
-/// wakes. The music follows the Music setting and the head-shot sound the Effect setting; button
-/// sounds always play. Sources not set on the scene are made on its object.
+/// Plays the interface sounds and the battlefield music. The interface clips load by address when it
+/// wakes; a battlefield track loads when it is first played (its placeholder is synthesized off the
+/// main thread meanwhile) and starts as soon as it is there. The music follows the Music setting and
+/// the head-shot sound the Effect setting; button sounds always play. Sources not set on the scene
+/// are made on its object.
 /// </summary>
 public sealed class AudioDataManager : Component
 {
@@ -28,6 +30,9 @@ public sealed class AudioDataManager : Component
     /// <summary>The battlefield tracks: entry n − 1 is track n, whatever order the loads finish in; an entry stays null until (or unless) its clip loads.</summary>
     public List<AudioClip?> BgSourceList = [];
 
+    private readonly HashSet<int> _requestedTracks = [];
+    private int _wantedTrack;
+
     public static AudioDataManager? Instance { get; private set; }
 
     /// <summary>Starts loading every clip; each lands in its field when its load completes.</summary>
@@ -41,12 +46,7 @@ public sealed class AudioDataManager : Component
         Load(catalog, SoundAddresses.Button, clip => ButtonClip = clip);
         Load(catalog, SoundAddresses.Buy, clip => BuyClip = clip);
         Load(catalog, SoundAddresses.HeadShot, clip => HeadShot = clip);
-        for (var bgId = 1; bgId <= SoundAddresses.BackgroundTrackCount; bgId++)
-        {
-            var index = bgId - 1;
-            Load(catalog, SoundAddresses.Background(bgId), clip => tracks[index] = clip);
-        }
-
+        _requestedTracks.Clear();
         Load(catalog, SoundAddresses.HeroLevelUp, clip => HeroLeverUpClip = clip);
     }
 
@@ -78,12 +78,50 @@ public sealed class AudioDataManager : Component
             return;
         }
 
-        BgSource.Clip = BgSourceList[bgId - 1];
+        _wantedTrack = bgId;
+        if (BgSourceList[bgId - 1] is { } clip)
+        {
+            PlayTrack(clip);
+            return;
+        }
+
+        if (_requestedTracks.Add(bgId))
+        {
+            StartCoroutine(LoadTrack(bgId, BgSourceList));
+        }
+    }
+
+    public void BgSoundStop()
+    {
+        _wantedTrack = 0;
+        BgSource?.Stop();
+    }
+
+    private void PlayTrack(AudioClip clip)
+    {
+        if (BgSource == null)
+        {
+            return;
+        }
+
+        BgSource.Clip = clip;
         BgSource.Loop = true;
         BgSource.Play();
     }
 
-    public void BgSoundStop() => BgSource?.Stop();
+    private System.Collections.IEnumerator LoadTrack(int bgId, List<AudioClip?> tracks)
+    {
+        var synthesis = PlaceholderSounds.SynthesizeTrack(bgId);
+        yield return new WaitUntil(() => synthesis.IsCompleted);
+        Load(AssetCatalog.For(GameObject.Engine), SoundAddresses.Background(bgId), clip =>
+        {
+            tracks[bgId - 1] = clip;
+            if (_wantedTrack == bgId && (Settings?.Music ?? true) && ReferenceEquals(tracks, BgSourceList))
+            {
+                PlayTrack(clip);
+            }
+        });
+    }
 
     protected override void Awake()
     {

@@ -6,10 +6,14 @@ namespace Skyshot.Game.Core.Audio;
 /// <summary>
 /// Synthesized stand-ins for the interface sounds and the seven battlefield tracks, made on first
 /// load: a soft click, a coin chime, a punchy head-shot hit, a rising level-up arpeggio and slow
-/// looping chord pads. Recorded sounds registered at the same addresses take their place.
+/// looping chord pads. Recorded sounds registered at the same addresses take their place. A track
+/// takes long to synthesize, so each is made on a worker thread when it is first asked for
+/// (<see cref="SynthesizeTrack"/>) and kept for the rest of the run.
 /// </summary>
 public static class PlaceholderSounds
 {
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, Lazy<Task<AudioClip>>> Tracks = new();
+
     private const float ChordSeconds = 2.4f;
     private const float ChordOverlap = 0.9f;
     private const int ChordsPerTrack = 4;
@@ -36,9 +40,13 @@ public static class PlaceholderSounds
         for (var bgId = 1; bgId <= SoundAddresses.BackgroundTrackCount; bgId++)
         {
             var track = bgId;
-            Register(catalog, SoundAddresses.Background(track), () => Background(track));
+            Register(catalog, SoundAddresses.Background(track), () => SynthesizeTrack(track).Result);
         }
     }
+
+    /// <summary>The placeholder of battlefield track <paramref name="bgId"/>, synthesized on a worker thread on the first request.</summary>
+    public static Task<AudioClip> SynthesizeTrack(int bgId) =>
+        Tracks.GetOrAdd(bgId, id => new Lazy<Task<AudioClip>>(() => Task.Run(() => Background(id)))).Value;
 
     public static AudioClip Button()
     {

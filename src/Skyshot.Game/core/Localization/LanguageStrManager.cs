@@ -22,13 +22,18 @@ public sealed class LanguageStrManager : Singleton<LanguageStrManager>
 
     /// <summary>
     /// The text of <paramref name="key"/> in the current language, with <paramref name="arg1"/> put in
-    /// for {0}; with an empty argument the text is returned as it is. An unknown key is logged and
-    /// gives "Error：" + key.
+    /// for {0}; with an empty argument the text is returned as it is. A key the table lacks gives its
+    /// built-in text (<see cref="BuiltInTexts"/>), if it has one; otherwise it is logged and gives "Error：" + key.
     /// </summary>
     public static string GetStrByKey(string key, string arg1)
     {
         if (!_dic.TryGetValue(key, out var data))
         {
+            if (BuiltInTexts.TryGet(key, CurrentLanguage, out var builtIn))
+            {
+                return builtIn;
+            }
+
             Log.Error("语言包不包含此key：" + key);
             return "Error：" + key;
         }

@@ -29,9 +29,6 @@ public sealed class PlayerDataManager : Singleton<PlayerDataManager>
             return;
         }
 
-        using (TimeWatch.Measure(SaveLabel))
-        {
-            SaveDataManager.TrySaveData(PlayerLoginData, SaveDataManager.PlayerLoginFileName);
-        }
+        SaveDataManager.TrySaveData(PlayerLoginData, SaveDataManager.PlayerLoginFileName, SaveLabel);
     }
 }

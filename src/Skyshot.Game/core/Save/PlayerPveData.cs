@@ -1,3 +1,5 @@
+using Skyshot.Platform;
+
 namespace Skyshot.Game.Core.Save;
 
 /// <summary>The player's PvE state: attempts left today, keys held and the furthest level reached.</summary>
@@ -11,7 +13,15 @@ public sealed class PlayerPveData
 
     public int RestCount = DefaultTotalCount;
     public int KeyCount;
+
+    /// <summary>The level after the best level won; 0 before the first win.</summary>
     public int MaxLevel;
+
+    /// <summary>The attempts changed (the battle page refreshes its attempt counter and advertisement button).</summary>
+    public static event Action? RestCountChanged;
+
+    /// <summary>The keys changed (the battle page refreshes its key bar).</summary>
+    public static event Action? KeyCountChanged;
 
     public int TotalCount => DefaultTotalCount;
 
@@ -23,24 +33,42 @@ public sealed class PlayerPveData
 
     public bool IsKeyCountEnough => KeyCount >= NeedKeyCount;
 
+    /// <summary>Adds attempts (never below 0) and saves.</summary>
     public void ChangeRestCount(int delta)
     {
-        RestCount += delta;
+        RestCount = PlayerCurrencyData.ClampedSum(RestCount, delta, 0);
         DataManager.Instance.SaveData();
+        RestCountChanged?.Invoke();
     }
 
+    /// <summary>Adds keys (never below 0), saving if asked.</summary>
     public void ChangeKeyCount(int delta, bool isSaveData)
     {
-        KeyCount += delta;
+        KeyCount = PlayerCurrencyData.ClampedSum(KeyCount, delta, 0);
         if (isSaveData)
         {
             DataManager.Instance.SaveData();
         }
+
+        KeyCountChanged?.Invoke();
     }
 
     public void ChangeMaxLevel(int level)
     {
         MaxLevel = level;
         DataManager.Instance.SaveData();
+    }
+
+    /// <summary>Mends more attempts than a day gives (the general repair takes care of negative counts); true when anything changed.</summary>
+    public bool Repair()
+    {
+        if (RestCount <= DefaultTotalCount)
+        {
+            return false;
+        }
+
+        Log.Warning($"PlayerData.save: PvE RestCount was {RestCount}; it is set to {DefaultTotalCount}");
+        RestCount = DefaultTotalCount;
+        return true;
     }
 }

@@ -50,29 +50,54 @@ public static class SaveDataManager
         return Decode<T>(File.ReadAllBytes(path));
     }
 
-    /// <summary>Writes <paramref name="data"/> as the whole of <paramref name="fileName"/>; a failed write throws and leaves the previous file in place.</summary>
+    /// <summary>
+    /// Writes <paramref name="data"/> as the whole of <paramref name="fileName"/>; a failed write throws
+    /// and leaves the previous file in place. A folder or other non-file in the way of the file or its
+    /// versions is moved aside first (logged by name).
+    /// </summary>
     public static void SaveData<T>(T data, string fileName)
         where T : class, new()
     {
         ArgumentNullException.ThrowIfNull(data);
         var bytes = GameRecordCodecs.Saves.Encode(data);
-        SafeFileWriter.Write(SavePath + fileName, bytes);
+        var path = SavePath + fileName;
+        foreach (var version in new[] { path, path + PreviousVersionSuffix, path + PendingSuffix })
+        {
+            MoveNonFileAside(version);
+        }
+
+        SafeFileWriter.Write(path, bytes);
     }
 
-    /// <summary>Like <see cref="SaveData{T}"/>, but a failed write is logged and reported as false: the record stays in memory for the next save.</summary>
-    public static bool TrySaveData<T>(T data, string fileName)
+    /// <summary>
+    /// Like <see cref="SaveData{T}"/>, but a failed write is logged, reported as false and kept in
+    /// <see cref="SaveFailures"/> (the player sees a notice) until a save of the file succeeds; the
+    /// record stays in memory for the next save. With <paramref name="timingLabel"/>, a save that
+    /// happened is timed and logged as "label：ms".
+    /// </summary>
+    public static bool TrySaveData<T>(T data, string fileName, string? timingLabel = null)
         where T : class, new()
     {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         try
         {
             SaveData(data, fileName);
-            return true;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Log.Error($"{fileName} could not be saved: {ex.Message}");
+            // The player is told the reason without the folder's full path.
+            SaveFailures.Failed(fileName, ex.Message.Replace(SavePath, string.Empty, StringComparison.Ordinal));
             return false;
         }
+
+        SaveFailures.Succeeded(fileName);
+        if (timingLabel != null)
+        {
+            Log.Info(Clock.TimeWatch.FormatLine(timingLabel, (long)System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds));
+        }
+
+        return true;
     }
 
     /// <summary>
@@ -95,11 +120,12 @@ public static class SaveDataManager
         var path = SavePath + fileName;
         if (TryRead<T>(path, out var record, out var mainProblem))
         {
+            RemoveUnneededPending(path);
             outcome = SaveLoadOutcome.Loaded;
             return record;
         }
 
-        var mainExists = File.Exists(path);
+        var mainExists = File.Exists(path) || Directory.Exists(path);
         foreach (var candidate in new[] { path + PendingSuffix, path + PreviousVersionSuffix })
         {
             if (!TryRead(candidate, out record, out _))
@@ -161,6 +187,13 @@ public static class SaveDataManager
         where T : class, new()
     {
         record = null;
+        if (Directory.Exists(path))
+        {
+            problem = "a folder stands in its place";
+            Log.Error($"{path} could not be read: {problem}");
+            return false;
+        }
+
         if (!File.Exists(path))
         {
             problem = "it does not exist";
@@ -169,33 +202,85 @@ public static class SaveDataManager
 
         try
         {
-            record = Decode<T>(File.ReadAllBytes(path));
+            var bytes = File.ReadAllBytes(path);
+            if (bytes.Length == 0)
+            {
+                problem = "it is empty";
+                Log.Error($"{path} could not be read: {problem}");
+                return false;
+            }
+
+            record = Decode<T>(bytes);
             problem = string.Empty;
             return true;
         }
-        catch (Exception ex) when (ex is NrbfFormatException or IOException or UnauthorizedAccessException)
+        catch (Exception ex)
         {
-            problem = ex.Message;
-            Log.Error($"{path} could not be read: {ex.Message}");
+            // Whatever fails while reading a save (a damaged graph, a refused one, an after-load step
+            // that throws), the file is treated as damaged and the game goes on.
+            problem = ex is NrbfFormatException or IOException or UnauthorizedAccessException ? ex.Message : $"{ex.GetType().Name}: {ex.Message}";
+            Log.Error($"{path} could not be read: {problem}");
             return false;
         }
+    }
+
+    /// <summary>A ".new" left by a save cut off after the file was complete is not needed once the file reads.</summary>
+    private static void RemoveUnneededPending(string path)
+    {
+        var pending = path + PendingSuffix;
+        if (File.Exists(pending) && DataFiles.Delete(pending))
+        {
+            Log.Info($"the leftover {Path.GetFileName(pending)} was removed");
+        }
+    }
+
+    /// <summary>A folder (or anything else that is not a file) where a save file belongs blocks every save: it is moved aside.</summary>
+    private static void MoveNonFileAside(string path)
+    {
+        if (!Directory.Exists(path))
+        {
+            return;
+        }
+
+        var aside = AsideName(path);
+        try
+        {
+            Directory.Move(path, aside);
+            Log.Warning($"a folder stood in the place of {Path.GetFileName(path)}; it is kept as {Path.GetFileName(aside)}");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"the folder in the place of {Path.GetFileName(path)} cannot be moved aside: {ex.Message}");
+        }
+    }
+
+    private static string AsideName(string path)
+    {
+        var stamp = WallClock.Now.ToUniversalTime().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = path + DamagedSuffix + stamp;
+        for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
+        {
+            aside = $"{path}{DamagedSuffix}{stamp}-{n}";
+        }
+
+        return aside;
     }
 
     /// <summary>Renames an unreadable file so that no save overwrites it; it stays for inspection.</summary>
     private static void MoveAside(string path)
     {
+        if (Directory.Exists(path))
+        {
+            MoveNonFileAside(path);
+            return;
+        }
+
         if (!File.Exists(path))
         {
             return;
         }
 
-        var stamp = WallClock.Now.ToUniversalTime().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = path + DamagedSuffix + stamp;
-        for (var n = 2; File.Exists(aside); n++)
-        {
-            aside = $"{path}{DamagedSuffix}{stamp}-{n}";
-        }
-
+        var aside = AsideName(path);
         if (DataFiles.Rename(path, aside))
         {
             Log.Warning($"the unreadable {Path.GetFileName(path)} is kept as {Path.GetFileName(aside)}");

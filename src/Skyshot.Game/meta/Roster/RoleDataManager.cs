@@ -331,10 +331,7 @@ public sealed class RoleDataManager : Singleton<RoleDataManager>
     /// <summary>Writes "RoleData.save", timed and logged as "存储RoleSaveData".</summary>
     public void SaveData()
     {
-        using (TimeWatch.Measure(SaveLabel))
-        {
-            SaveDataManager.TrySaveData(RoleSaveData, SaveDataManager.RoleSaveFileName);
-        }
+        SaveDataManager.TrySaveData(RoleSaveData, SaveDataManager.RoleSaveFileName, SaveLabel);
     }
 
     /// <summary>Rebuilds the position labels in the current language.</summary>

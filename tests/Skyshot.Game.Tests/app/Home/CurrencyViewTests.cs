@@ -47,6 +47,7 @@ public sealed class CurrencyViewTests : IDisposable
 
         bar.OnClickPlayerInfo();
         bar.OnClickBuyGold();
+        Assert.Equal(MainView.ShopPage, MainView.Instance.CurPage);
         bar.OnClickBuyDiamond();
         Assert.Empty(run.Errors);
     }

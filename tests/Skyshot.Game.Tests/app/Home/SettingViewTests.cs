@@ -111,6 +111,14 @@ public sealed class SettingViewTests : IDisposable
         var audio = AudioDataManager.Instance!;
         audio.BgSource!.Clip = null;
         audio.BgEffect(1);
+
+        // The track is synthesized on a worker thread the first time it plays.
+        for (var i = 0; i < 600 && audio.BgSource.Clip == null && (audio.BgSourceList[0] == null); i++)
+        {
+            audio.GameObject.Engine.Step(1f / 60f);
+            Thread.Sleep(1);
+        }
+
         return audio.BgSource.Clip != null;
     }
 

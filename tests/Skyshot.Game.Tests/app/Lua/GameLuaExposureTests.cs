@@ -15,8 +15,13 @@ public sealed class GameLuaExposureTests
     [InlineData("return Vector2.new(3, 4):Length()", "5")]
     [InlineData("return LuaEnvManager.Instance.LuaEnv ~= nil", "true")]
     [InlineData("return type(RoleDataManager.Instance.RoleSaveData.RoleDataDic.Count)", "number")]
+    [InlineData("return PvpScoreRewardDataManager.Instance.CurIndex", "1")]
+    [InlineData("return DataManager.Instance.PlayerSaveData.PvpData:GetWinRateResetNeedDiamond()", "50")]
+    [InlineData("return DataManager.Instance.PlayerSaveData.ActiveData:GetCanGetRewardStage()", "-1")]
     public void Scripts_reach_the_declared_members(string code, string expected)
     {
+        // A new player's record, whatever an earlier test left in the shared managers.
+        Skyshot.Game.Core.DataManager.ResetInstance();
         using var scene = new LuaTestScene();
 
         Assert.Equal(expected, scene.Manager.LuaEnv.DoString(code, "test").ToPrintString());
@@ -44,5 +49,21 @@ public sealed class GameLuaExposureTests
         }
 
         Assert.False(reached, code);
+    }
+
+    [Fact]
+    public void Scripts_cannot_empty_a_part_of_the_players_record_but_may_clear_an_optional_list()
+    {
+        Skyshot.Game.Core.DataManager.ResetInstance();
+        using var scene = new LuaTestScene();
+        var env = scene.Manager.LuaEnv;
+
+        var error = Assert.Throws<LuaScriptException>(() => env.DoString("DataManager.Instance.PlayerSaveData.CurrencyData = nil", "hostile"));
+        env.DoString("DataManager.Instance.PlayerSaveData.CurrencyData.RewardGotList = nil", "tidy");
+
+        Assert.Contains("cannot be set to nil", error.Message);
+        var record = Skyshot.Game.Core.DataManager.Instance.PlayerSaveData;
+        Assert.NotNull(record.CurrencyData);
+        Assert.Null(record.CurrencyData.RewardGotList);
     }
 }

@@ -38,6 +38,29 @@ public sealed class LuaBehaviourTests
     }
 
     [Fact]
+    public void A_screen_script_stuck_in_a_loop_is_stopped_every_frame_and_its_neighbours_keep_running()
+    {
+        const string stuck = """
+            Stuck = { Frames = 0 }
+            function Stuck.Update()
+                Stuck.Frames = Stuck.Frames + 1
+                while true do end
+            end
+            """;
+        using var scene = new LuaTestScene(("Stuck", stuck), ("Probe", Probe));
+        scene.Attach<LuaBehaviour>("Stuck");
+        scene.Attach<LuaBehaviour>("Probe", setUp: b => b.Bind("Label", new GameObject("L")));
+
+        scene.Test.Step(2);
+
+        var errors = scene.Test.Errors.Where(e => e.Contains("instructions")).ToArray();
+        Assert.Equal(2, errors.Length);
+        Assert.All(errors, e => Assert.Contains("Lua error in Stuck.Update: Stuck.lua:4:", e));
+        Assert.Equal(2.0, scene.Manager.LuaEnv.DoString("return Stuck.Frames", "test").Number);
+        Assert.Equal(4.0, scene.Manager.LuaEnv.DoString("return #Probe.Calls", "test").Number);
+    }
+
+    [Fact]
     public void A_script_error_in_a_callback_is_logged_with_script_and_line_and_the_frame_goes_on()
     {
         const string broken = """

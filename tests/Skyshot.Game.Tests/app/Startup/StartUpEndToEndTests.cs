@@ -77,6 +77,10 @@ public sealed class StartUpEndToEndTests : IDisposable
             Assert.Equal(loading.Error, loading.ErrorTxt!.Value);
             Assert.Contains(run.Errors, e => e.Contains("language") || e.Contains("system"));
             Assert.False(GameManager.Instance.IsLoadComplete);
+            Assert.NotNull(Skyshot.Platform.Hosting.HostFailure.Reason);
+
+            // The login and loading screens fall back on their built-in texts.
+            Assert.Equal([], run.Errors.Where(e => e.Contains("语言包不包含此key", StringComparison.Ordinal)));
         }
         finally
         {

@@ -22,7 +22,7 @@ public sealed class AudioTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void Every_clip_loads_and_the_tracks_keep_their_numbers_when_one_fails()
+    public void The_interface_clips_load_at_once_and_each_track_on_its_first_play_keeping_its_number_when_one_fails()
     {
         AssetCatalog.For(_game.Engine).RegisterAsset<AudioClip>(SoundAddresses.Background(3), () => throw new AudioFormatException("bad file"));
 
@@ -33,10 +33,31 @@ public sealed class AudioTests : IDisposable
         Assert.NotNull(audio.BuyClip);
         Assert.NotNull(audio.HeadShot);
         Assert.NotNull(audio.HeroLeverUpClip);
-        Assert.Equal(["Bg1", "Bg2", null, "Bg4", "Bg5", "Bg6", "Bg7"], audio.BgSourceList.Select(c => c?.Name));
+        Assert.All(audio.BgSourceList, Assert.Null);
+
+        audio.BgEffect(3);
+        audio.BgEffect(4);
+        StepUntil(() => _device.Played.Count > 0);
+        Assert.Equal(("Bg4", true), _device.Played[^1]);
+
+        audio.BgEffect(3);
+        _game.Step(3);
+        Assert.Equal([null, null, null, "Bg4", null, null, null], audio.BgSourceList.Select(c => c?.Name));
+        Assert.Equal(("Bg4", true), _device.Played[^1]);
 
         audio.BgEffect(4);
-        Assert.Equal(("Bg4", true), _device.Played[^1]);
+        Assert.Equal(2, _device.Played.Count(p => p.Clip == "Bg4"));
+    }
+
+    private void StepUntil(Func<bool> done)
+    {
+        for (var i = 0; i < 600 && !done(); i++)
+        {
+            _game.Step();
+            Thread.Sleep(1);
+        }
+
+        Assert.True(done(), "the track did not start");
     }
 
     [Fact]

@@ -48,7 +48,8 @@ public sealed class GameFeaturesTests
     {
         AssertDesignedOrder(DesignedStartup, GameFeatures.Declared.Startup);
         Assert.Equal(
-            [StartupStep.Language, StartupStep.SystemConfig, StartupStep.SystemData, StartupStep.Roster, StartupStep.MonthCard,
+            [StartupStep.Language, StartupStep.SystemConfig, StartupStep.PvpScoreReward, StartupStep.SystemData, StartupStep.Roster,
+             StartupStep.Pvp, StartupStep.Active, StartupStep.ActiveReward, StartupStep.Pve, StartupStep.MonthCard,
              StartupStep.DailySuperSale, StartupStep.DailyTasks, StartupStep.SignIn, StartupStep.Shop, StartupStep.Vibration],
             GameFeatures.Declared.Startup.Select(s => s.Place));
     }
@@ -60,7 +61,7 @@ public sealed class GameFeaturesTests
         Assert.Equal(Enum.GetValues<NewDayStep>(), GameFeatures.Declared.NewDay.Select(s => s.Place));
 
         AssertDesignedOrder(DesignedFrame, GameFeatures.Declared.Frame);
-        Assert.Equal([FrameStep.Shop, FrameStep.MonthCard], GameFeatures.Declared.Frame.Select(s => s.Place));
+        Assert.Equal(Enum.GetValues<FrameStep>(), GameFeatures.Declared.Frame.Select(s => s.Place));
     }
 
     [Fact]

@@ -91,9 +91,13 @@ public sealed class DailySuperSaleManager : Singleton<DailySuperSaleManager>
             return null;
         }
 
+        if (!MarkBought(() => DailySuperSaleSaveData.IsHasBoughtHero = true, () => DailySuperSaleSaveData.IsHasBoughtHero = false, "hero"))
+        {
+            return null;
+        }
+
         RoleDataManager.Instance.AddRoleData(heroId, 1);
         DataManager.Instance.PlayerSaveData.CurrencyData.ChangeMoney(HeroPackMoney, false);
-        DailySuperSaleSaveData.IsHasBoughtHero = true;
         return Bought(new EconomyAward { Heroes = [(heroId, 1)] });
     }
 
@@ -105,11 +109,15 @@ public sealed class DailySuperSaleManager : Singleton<DailySuperSaleManager>
             return null;
         }
 
+        if (!MarkBought(() => DailySuperSaleSaveData.IsHasBoughtCurrency = true, () => DailySuperSaleSaveData.IsHasBoughtCurrency = false, "currency"))
+        {
+            return null;
+        }
+
         var currency = DataManager.Instance.PlayerSaveData.CurrencyData;
         currency.ChangeMoney(CurrencyPackMoney, false);
         currency.ChangeGold(CurrencyGold, false);
         currency.ChangeDiamond(CurrencyDiamond, true);
-        DailySuperSaleSaveData.IsHasBoughtCurrency = true;
         return Bought(new EconomyAward { Gold = CurrencyGold, Diamond = CurrencyDiamond });
     }
 
@@ -122,26 +130,40 @@ public sealed class DailySuperSaleManager : Singleton<DailySuperSaleManager>
             return null;
         }
 
+        if (!MarkBought(() => DailySuperSaleSaveData.IsHasBoughtHeroCurrency = true, () => DailySuperSaleSaveData.IsHasBoughtHeroCurrency = false, "hero-and-currency"))
+        {
+            return null;
+        }
+
         RoleDataManager.Instance.AddRoleData(heroId, 1);
         var currency = DataManager.Instance.PlayerSaveData.CurrencyData;
         currency.ChangeMoney(HeroCurrencyPackMoney, false);
         currency.ChangeGold(HeroCurrencyGold, false);
         currency.ChangeDiamond(HeroCurrencyDiamond, true);
-        DailySuperSaleSaveData.IsHasBoughtHeroCurrency = true;
         return Bought(new EconomyAward { Gold = HeroCurrencyGold, Diamond = HeroCurrencyDiamond, Heroes = [(heroId, 1)] });
     }
 
-    public void SaveData()
+    /// <summary>Writes "DailySuperSaleData.save"; false when the save failed (logged, and the player is told).</summary>
+    public bool SaveData() =>
+        SaveDataManager.TrySaveData(DailySuperSaleSaveData, SaveDataManager.DailySuperSaleFileName, SaveLabel);
+
+    // A pack is marked bought and saved before anything is paid: when the mark cannot be saved the
+    // pack is not sold, so a restart can never sell it twice.
+    private bool MarkBought(Action mark, Action unmark, string pack)
     {
-        using (TimeWatch.Measure(SaveLabel))
+        mark();
+        if (SaveData())
         {
-            SaveDataManager.TrySaveData(DailySuperSaleSaveData, SaveDataManager.DailySuperSaleFileName);
+            return true;
         }
+
+        unmark();
+        Log.Error($"daily super sale: the {pack} pack is not sold because its purchase could not be saved");
+        return false;
     }
 
     private EconomyAward Bought(EconomyAward award)
     {
-        SaveData();
         AwardGranted?.Invoke(award);
         BoughtInShop?.Invoke();
         return award;

@@ -214,13 +214,8 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
     }
 
     /// <summary>Writes "DailyTaskData.save", timed and logged as "存储DailyTaskSaveData".</summary>
-    public void SaveData()
-    {
-        using (TimeWatch.Measure(SaveLabel))
-        {
-            SaveDataManager.TrySaveData(DailyTaskSaveData, SaveDataManager.DailyTaskFileName);
-        }
-    }
+    public bool SaveData() =>
+        SaveDataManager.TrySaveData(DailyTaskSaveData, SaveDataManager.DailyTaskFileName, SaveLabel);
 
     /// <summary>The record of a new day's progress: one task per table row, all counts 0.</summary>
     public DailyTaskSaveData CreateNewSaveData()
@@ -235,7 +230,7 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
     }
 
     // The claim is marked and saved before anything is paid, so a crash between the two saves can lose
-    // one reward but never pay it twice.
+    // one reward but never pay it twice; a claim that cannot be saved is not paid at all.
     private bool MarkStageClaimed(DailyTaskData task)
     {
         if (!task.IsCanGet)
@@ -245,8 +240,14 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
         }
 
         task.CountGetAward++;
-        SaveData();
-        return true;
+        if (SaveData())
+        {
+            return true;
+        }
+
+        task.CountGetAward--;
+        Log.Error($"dailytask {task.Id}: the stage is not paid because its claim could not be saved");
+        return false;
     }
 
     private DailyTaskAward Credit(DailyTaskAward award)

@@ -107,10 +107,7 @@ public sealed class MonthCardDataManager : Singleton<MonthCardDataManager>
 
     public void SaveData()
     {
-        using (TimeWatch.Measure(SaveLabel))
-        {
-            SaveDataManager.TrySaveData(Data, SaveDataManager.MonthCardFileName);
-        }
+        SaveDataManager.TrySaveData(Data, SaveDataManager.MonthCardFileName, SaveLabel);
     }
 
     private DateTime EndTime => Data.BuyTime.AddDays(PeriodDays * (double)Data.BuyCount);

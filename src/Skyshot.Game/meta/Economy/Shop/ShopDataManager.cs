@@ -246,10 +246,7 @@ public sealed class ShopDataManager : Singleton<ShopDataManager>
 
     public void SaveData()
     {
-        using (TimeWatch.Measure(SaveLabel))
-        {
-            SaveDataManager.TrySaveData(TimeLimitDataSave, SaveDataManager.ShopSaveFileName);
-        }
+        SaveDataManager.TrySaveData(TimeLimitDataSave, SaveDataManager.ShopSaveFileName, SaveLabel);
     }
 
     /// <summary>Points each loaded slot at the table's row; false (logged) when the offers cannot be used as stored.</summary>

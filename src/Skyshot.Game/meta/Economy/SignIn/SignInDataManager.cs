@@ -115,8 +115,9 @@ public sealed class SignInDataManager : Singleton<SignInDataManager>
     }
 
     /// <summary>
-    /// Claims day <paramref name="id"/>: credits its reward, marks it claimed and returns the award;
-    /// null (logged) for a day that is not claimable or whose row is broken.
+    /// Claims day <paramref name="id"/>: marks it claimed and saves, then credits its reward and returns
+    /// the award; null (logged) for a day that is not claimable, whose row is broken, or whose mark
+    /// cannot be saved (the day stays claimable and nothing is paid, so a restart cannot pay twice).
     /// </summary>
     public EconomyAward? ClaimDay(int id)
     {
@@ -127,42 +128,52 @@ public sealed class SignInDataManager : Singleton<SignInDataManager>
             return null;
         }
 
-        var award = Grant(ConfigList[id - 1]);
-        if (award == null)
+        var row = ConfigList[id - 1];
+        if (!CanGrant(row))
         {
+            Log.Error($"signin: day {row.Id} has no reward that can be given (type {row.Type}, arg {row.Arg}, count {row.Count})");
             return null;
         }
 
-        SetOneDayGetAward(id);
+        list[id - 1] = SignInSaveData.Claimed;
+        if (!SaveData())
+        {
+            list[id - 1] = SignInSaveData.Claimable;
+            Log.Error($"ClaimDay: day {id} is not paid because its claim could not be saved");
+            return null;
+        }
+
+        var award = Grant(row);
         AwardGranted?.Invoke(award);
         return award;
     }
 
-    public void SaveData()
-    {
-        using (TimeWatch.Measure(SaveLabel))
-        {
-            SaveDataManager.TrySaveData(SignInSaveData, SaveDataManager.SignInFileName);
-        }
-    }
+    /// <summary>Writes "SignInData.save"; false when the save failed (logged, and the player is told).</summary>
+    public bool SaveData() =>
+        SaveDataManager.TrySaveData(SignInSaveData, SaveDataManager.SignInFileName, SaveLabel);
 
-    private static EconomyAward? Grant(SignInConfigData row)
+    private static bool CanGrant(SignInConfigData row) => (SignInRewardType)row.Type switch
+    {
+        SignInRewardType.Gold or SignInRewardType.Diamond => row.Arg > 0,
+        SignInRewardType.Hero => row.Count > 0 && RoleDataManager.Instance.ConfigDic.ContainsKey(row.Arg),
+        _ => false,
+    };
+
+    /// <summary>Credits a row that <see cref="CanGrant"/> accepted.</summary>
+    private static EconomyAward Grant(SignInConfigData row)
     {
         var currency = DataManager.Instance.PlayerSaveData.CurrencyData;
         switch ((SignInRewardType)row.Type)
         {
-            case SignInRewardType.Gold when row.Arg > 0:
+            case SignInRewardType.Gold:
                 currency.ChangeGold(row.Arg, true);
                 return new EconomyAward { Gold = row.Arg };
-            case SignInRewardType.Diamond when row.Arg > 0:
+            case SignInRewardType.Diamond:
                 currency.ChangeDiamond(row.Arg, true);
                 return new EconomyAward { Diamond = row.Arg };
-            case SignInRewardType.Hero when row.Count > 0 && RoleDataManager.Instance.ConfigDic.ContainsKey(row.Arg):
+            default:
                 RoleDataManager.Instance.AddRoleData(row.Arg, row.Count);
                 return new EconomyAward { Heroes = [(row.Arg, row.Count)] };
-            default:
-                Log.Error($"signin: day {row.Id} has no reward that can be given (type {row.Type}, arg {row.Arg}, count {row.Count})");
-                return null;
         }
     }
 

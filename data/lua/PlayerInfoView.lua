@@ -1,0 +1,89 @@
+-- The player info screen, opened from the currency bar's portrait: name, level and experience, the
+-- PvP record, renaming through the filtered name field, and the choice of portrait. Bound by the
+-- screen: Panel, Backdrop, CloseButton, BackdropButton, HeadImg, NameTxt, LevelTxt, ExpBarImg, ExpTxt,
+-- ScoreTxt, RecordTxt, NameInput, RenameButton, and Portrait1..8 with PortraitImg1..8 and PortraitOn1..8.
+PlayerInfoView = {
+    MaxLength = 12,
+    PortraitCount = 8,
+}
+
+function PlayerInfoView.Awake()
+    local self = PlayerInfoView
+    tool.OnClick(self.CloseButton, PlayerInfoView.OnClickClose, self)
+    tool.OnClick(self.BackdropButton, PlayerInfoView.OnClickClose, self)
+    tool.OnClick(self.RenameButton, PlayerInfoView.OnClickRename, self)
+    for i = 1, self.PortraitCount do
+        local id = i
+        tool.OnClick(self['Portrait' .. i], function(s) PlayerInfoView.OnClickPortrait(s, id) end, self)
+    end
+end
+
+function PlayerInfoView.Show()
+    local self = PlayerInfoView
+    self.NameInput.Text = ''
+    tool.ShowView(self.Self, self.Panel, self.Backdrop)
+    PlayerInfoView.RefreshView()
+end
+
+function PlayerInfoView.RefreshView()
+    local self = PlayerInfoView
+    local player = DataManager.Instance.PlayerSaveData
+    local info = player.InfoData
+    local pvp = player.PvpData
+    self.NameTxt.Value = info.Name or ''
+    self.LevelTxt.Value = tool.Text('HomeViewLevel', tostring(info.CurLevel))
+    self.ExpBarImg.FillAmount = info.LevelProgress
+    self.ExpTxt.Value = tostring(info.Exp) .. '/' .. tostring(info.NextLevelNeedExp)
+    self.ScoreTxt.Value = tool.Text('PlayerInfoViewScore', tostring(pvp.Score))
+    self.RecordTxt.Value = tool.Text('PlayerInfoViewWins', tostring(pvp.WinCount)) .. '    '
+        .. tool.Text('PlayerInfoViewLosses', tostring(pvp.FailCount)) .. '    '
+        .. tool.Text('PlayerInfoViewWinRate', tostring(pvp.WinRate))
+    for i = 1, self.PortraitCount do
+        self['PortraitOn' .. i]:SetActive(info.HeadId == i)
+    end
+    local shown = self['PortraitImg' .. info.HeadId]
+    if shown ~= nil then
+        self.HeadImg.Sprite = shown.Sprite
+    end
+end
+
+function PlayerInfoView.OnClickPortrait(self, id)
+    local info = DataManager.Instance.PlayerSaveData.InfoData
+    if info.HeadId ~= id then
+        info:ChangeHeadPic(id)
+        DataManager.Instance:SaveData()
+    end
+    PlayerInfoView.RefreshView()
+end
+
+local function refuse(self, key, arg)
+    tool.Prompt(key, arg)
+    self.NameInput:ActivateInputField()
+end
+
+function PlayerInfoView.OnClickRename(self)
+    local name = tool.Trim(self.NameInput.Text)
+    if name == '' then
+        refuse(self, 'ChangeNameViewEmpty')
+        return
+    end
+    if tool.CharCount(name) > self.MaxLength then
+        refuse(self, 'ChangeNameViewTooLong', tostring(self.MaxLength))
+        return
+    end
+    -- The field masks forbidden words with asterisks as they are typed.
+    if string.find(name, '*', 1, true) ~= nil then
+        refuse(self, 'ChangeNameViewForbidden')
+        return
+    end
+    DataManager.Instance.PlayerSaveData.InfoData:ChangeName(name)
+    self.NameInput.Text = ''
+    self.NameInput:DeactivateInputField()
+    tool.Prompt('PlayerInfoViewRenamed')
+    PlayerInfoView.RefreshView()
+end
+
+function PlayerInfoView.OnClickClose(self)
+    self.NameInput:DeactivateInputField()
+    tool.HideView(self.Self)
+end

@@ -1,0 +1,127 @@
+using System.Globalization;
+using System.Numerics;
+using Skyshot.Content.Art;
+using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
+using Skyshot.Game.Core.WordFilter;
+using Skyshot.Platform;
+using Skyshot.Platform.Text;
+using Skyshot.Platform.UI;
+using ThemeStyle = Skyshot.Content.Theme.Theme;
+
+namespace Skyshot.Content.Screens;
+
+/// <summary>
+/// The player info card, driven by the script "PlayerInfoView": the current portrait, name, level and
+/// experience bar, the PvP record, a name field (filtered) with its confirm button, and the eight
+/// portraits to choose from.
+/// </summary>
+internal static class PlayerInfoViewBuilder
+{
+    public const string ScriptPath = "PlayerInfoView";
+    private static readonly Color RowFill = Color.FromHex("#FFFFFF").WithAlpha(0.6f);
+
+    public static GameObject Build(Transform? parent)
+    {
+        var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "PlayerInfoView");
+        var view = new LuaCommonView { LuaScriptPath = ScriptPath };
+        var backdrop = UiKit.Backdrop(root);
+        var backdropButton = backdrop.GameObject.AddComponent<Button>();
+        backdropButton.Transition = SelectableTransition.None;
+        view.Bind("BackdropButton", backdrop.GameObject.AddComponent<LuaButtonClick>());
+
+        var panel = UiKit.Node(root, "Panel", new Vector2(0f, 20f), new Vector2(960f, 1360f));
+        UiKit.Face(panel, ThemeStyle.PanelLight, 40f);
+        panel.Add<HitArea>();
+        var tab = UiKit.Node(panel, "TitleTab", new Vector2(0f, 56f), new Vector2(600f, 112f), new Vector2(0.5f, 1f));
+        UiKit.Face(tab, ThemeStyle.SecondaryButton, 56f);
+        UiKit.Label(UiKit.Fill(tab, "Title", 30f, 0f, 30f, 0f), "PlayerInfoViewTitle", ThemeStyle.TitleSize, Color.White, bold: true,
+            shadow: Color.FromHex("#173F86").WithAlpha(0.6f)).BestFit = true;
+        var close = UiKit.IconButton(panel, "CloseButton", ThemeStyle.DangerButton, new Vector2(20f, 20f), 100f, UiIcons.Close, null, new Vector2(1f, 1f));
+        view.Bind("CloseButton", close.GameObject.AddComponent<LuaButtonClick>());
+
+        var portrait = UiKit.Node(panel, "Portrait", new Vector2(60f, -110f), new Vector2(240f, 240f), new Vector2(0f, 1f));
+        var head = portrait.Add<Image>();
+        head.Sprite = PlayerPortraitArt.Portrait(1);
+        head.PreserveAspect = true;
+        head.RaycastTarget = false;
+        var name = Label(panel, "NameTxt", new Vector2(340f, -120f), new Vector2(560f, 90f), ThemeStyle.HeadlineSize, UiKit.Ink);
+        var level = Label(panel, "LevelTxt", new Vector2(340f, -215f), new Vector2(300f, 60f), 42f, Color.FromHex("#E08A00"));
+        var track = UiKit.Node(panel, "ExpBar", new Vector2(340f, -290f), new Vector2(560f, 50f), new Vector2(0f, 1f));
+        var trackFace = track.Add<RoundedRectGraphic>();
+        trackFace.Color = Color.FromHex("#141B33");
+        trackFace.CornerRadius = 25f;
+        var fill = UiKit.Fill(track, "Fill", 4f, 4f, 4f, 4f).Add<Image>();
+        fill.Sprite = BarSprites.Get(552, 42, ThemeStyle.Accent, Color.FromHex("#F29A1E"));
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillOrigin = FillOrigin.Left;
+        fill.RaycastTarget = false;
+        var exp = UiKit.Label(UiKit.Fill(track, "ExpTxt", 10f, 2f, 10f, 0f), null, 30f, Color.White, bold: true,
+            shadow: Color.FromHex("#111833").WithAlpha(0.8f));
+        exp.BestFit = true;
+
+        var pvp = UiKit.Node(panel, "Pvp", new Vector2(0f, -390f), new Vector2(860f, 150f), new Vector2(0.5f, 1f));
+        var pvpFace = pvp.Add<RoundedRectGraphic>();
+        pvpFace.Color = RowFill;
+        pvpFace.CornerRadius = 30f;
+        var score = Label(pvp, "ScoreTxt", new Vector2(30f, -12f), new Vector2(800f, 64f), 42f, Color.FromHex("#2E7FE0"));
+        var record = Label(pvp, "RecordTxt", new Vector2(30f, -80f), new Vector2(800f, 56f), ThemeStyle.BodySize, UiKit.Ink);
+
+        var field = UiKit.Field(panel, "NameInput", "ChangeNameViewPlaceholder", new Vector2(-150f, -620f), new Vector2(540f, 120f),
+            anchor: new Vector2(0.5f, 1f));
+        var filter = field.GameObject.AddComponent<SensitiveInInPut>();
+        filter.needSensi = true;
+        filter.input = field.GetComponent<FieldContent>();
+        field.OnValueChanged.AddListener(filter.OnValueChange);
+        var rename = UiKit.Button(panel, "RenameButton", "PlayerInfoViewRename", ThemeStyle.SecondaryButton, new Vector2(290f, -620f),
+            new Vector2(240f, 120f), null, 44f, new Vector2(0.5f, 1f));
+        view.Bind("RenameButton", rename.GameObject.AddComponent<LuaButtonClick>());
+
+        Label(panel, "PortraitTitle", new Vector2(50f, -790f), new Vector2(860f, 60f), 40f, UiKit.InkSoft, "PlayerInfoViewPortrait");
+        for (var i = 1; i <= PlayerPortraitArt.Count; i++)
+        {
+            var column = (i - 1) % 4;
+            var row = (i - 1) / 4;
+            var at = new Vector2((column - 1.5f) * 210f, -880f - row * 220f);
+            var choice = UiKit.Node(panel, "Portrait" + i.ToString(CultureInfo.InvariantCulture), at, new Vector2(180f, 180f), new Vector2(0.5f, 1f));
+            var on = UiKit.Fill(choice, "On", -10f, -10f, -10f, -10f);
+            var onFace = on.Add<RoundedRectGraphic>();
+            onFace.Color = ThemeStyle.Accent.WithAlpha(0.25f);
+            onFace.CornerRadius = 100f;
+            onFace.OutlineWidth = 8f;
+            onFace.OutlineColor = ThemeStyle.Accent;
+            onFace.RaycastTarget = false;
+            var image = choice.Add<Image>();
+            image.Sprite = PlayerPortraitArt.Portrait(i);
+            image.PreserveAspect = true;
+            var button = choice.Add<Button>();
+            button.TargetGraphic = image;
+            view.Bind("Portrait" + i.ToString(CultureInfo.InvariantCulture), choice.GameObject.AddComponent<LuaButtonClick>());
+            view.Bind("PortraitImg" + i.ToString(CultureInfo.InvariantCulture), image);
+            view.Bind("PortraitOn" + i.ToString(CultureInfo.InvariantCulture), on.GameObject);
+        }
+
+        view.Bind("Panel", panel.GameObject);
+        view.Bind("Backdrop", backdrop);
+        view.Bind("HeadImg", head);
+        view.Bind("NameTxt", name);
+        view.Bind("LevelTxt", level);
+        view.Bind("ExpBarImg", fill);
+        view.Bind("ExpTxt", exp);
+        view.Bind("ScoreTxt", score);
+        view.Bind("RecordTxt", record);
+        view.Bind("NameInput", field);
+        root.GameObject.AddComponent(view);
+        return root.GameObject;
+    }
+
+    private static Text Label(RectTransform parent, string name, Vector2 position, Vector2 size, float fontSize, Color color, string? key = null)
+    {
+        var text = UiKit.Label(UiKit.Node(parent, name, position, size, new Vector2(0f, 1f)), key, fontSize, color, bold: true,
+            align: HorizontalTextAlignment.Left);
+        text.BestFit = true;
+        text.Wrap = false;
+        return text;
+    }
+}

@@ -1,0 +1,22 @@
+using Skyshot.Game.Core.Config;
+using Skyshot.Game.Core.Features;
+
+namespace Skyshot.Game.Meta.Modes.Pvp;
+
+/// <summary>The PvP ladder: its level and opponent tables.</summary>
+public sealed class PvpFeature : IGameFeature
+{
+    public void Declare(GameFeatureBuilder feature)
+    {
+        feature.Startup(StartupStep.Pvp, () => PvpDataManager.Instance.Init());
+        feature.Table(new IntKeyedConfigTable<PvpLevelConfigDataSave, PvpLevelConfigData>(ConfigDataManager.PvpLevel, s => s.Dic, (s, d) => s.Dic = d));
+        feature.Table(new IntKeyedConfigTable<PvpHeroConfigDataSave, PvpHeroConfigData>(ConfigDataManager.PvpHero, s => s.Dic, (s, d) => s.Dic = d));
+        feature.Records(library =>
+        {
+            library.Record<PvpLevelConfigData>(nameof(PvpLevelConfigData)).PublicFields();
+            library.Record<PvpLevelConfigDataSave>(nameof(PvpLevelConfigDataSave)).PublicFields();
+            library.Record<PvpHeroConfigData>(nameof(PvpHeroConfigData)).PublicFields();
+            library.Record<PvpHeroConfigDataSave>(nameof(PvpHeroConfigDataSave)).PublicFields();
+        });
+    }
+}

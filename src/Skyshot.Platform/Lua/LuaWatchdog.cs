@@ -1,0 +1,122 @@
+using System.Runtime.CompilerServices;
+using MoonSharp.Interpreter;
+using MoonSharp.Interpreter.Debugging;
+
+namespace Skyshot.Platform.Lua;
+
+/// <summary>
+/// Watches every instruction of one call into the scripts (game code calling a script, with whatever
+/// that script calls in turn) and ends the call with a script error once it runs too many
+/// instructions, allocates too much, or nests too deeply for the thread's stack. It sits in the
+/// runtime's debugger hook, which the runtime asks before each instruction. Because every further
+/// instruction of the call fails too, a pcall inside the script cannot keep a runaway call alive.
+/// </summary>
+internal sealed class LuaWatchdog : IDebugger
+{
+    /// <summary>Instructions one call may run: far above any screen script's needs, a few tenths of a second at worst.</summary>
+    public const long DefaultInstructionBudget = 5_000_000;
+
+    /// <summary>Bytes one call may allocate on the .NET heap (script strings and tables live there).</summary>
+    public const long DefaultAllocationBudget = 128L << 20;
+
+    /// <summary>Script frames one call may stack up (plain recursion).</summary>
+    public const int DefaultCallDepthLimit = 8_000;
+
+    /// <summary>How often the runtime may run inside itself (through callbacks of library functions or coroutines).</summary>
+    public const int DefaultReentryLimit = 64;
+
+    private static readonly DebuggerAction RunAction = new() { Action = DebuggerAction.ActionType.Run };
+
+    private long _instructions;
+    private long _allocatedAtStart;
+    private string? _tripped;
+
+    public long InstructionBudget { get; set; } = DefaultInstructionBudget;
+
+    public long AllocationBudget { get; set; } = DefaultAllocationBudget;
+
+    /// <summary>Whether the runtime's own stacks are close to full, asked before each instruction (set by the environment).</summary>
+    public Func<bool>? StacksNearFull { get; set; }
+
+    /// <summary>How many calls into the scripts are running (a script calling game code calling a script counts twice).</summary>
+    public int Nesting { get; private set; }
+
+    /// <summary>Why the current call was stopped; null while it runs within its budgets.</summary>
+    public string? Tripped => _tripped;
+
+    /// <summary>Starts a call; the outermost one starts the budgets afresh.</summary>
+    public void Enter()
+    {
+        if (Nesting++ == 0)
+        {
+            _instructions = 0;
+            _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+            _tripped = null;
+        }
+    }
+
+    public void Leave() => Nesting--;
+
+    public bool IsPauseRequested()
+    {
+        if (_tripped != null)
+        {
+            throw new ScriptRuntimeException(_tripped);
+        }
+
+        if (++_instructions > InstructionBudget)
+        {
+            Trip($"the script ran more than {InstructionBudget:N0} instructions in one call (an endless loop?)");
+        }
+
+        if (!RuntimeHelpers.TryEnsureSufficientExecutionStack() || StacksNearFull?.Invoke() == true)
+        {
+            Trip("the script nests calls too deeply (an endless recursion?)");
+        }
+
+        if (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart > AllocationBudget)
+        {
+            Trip($"the script allocated more than {AllocationBudget >> 20} MB in one call");
+        }
+
+        return false;
+    }
+
+    public DebuggerCaps GetDebuggerCaps() => 0;
+
+    public void SetDebugService(DebugService debugService)
+    {
+    }
+
+    public void SetSourceCode(SourceCode sourceCode)
+    {
+    }
+
+    public void SetByteCode(string[] byteCode)
+    {
+    }
+
+    public bool SignalRuntimeException(ScriptRuntimeException ex) => false;
+
+    public DebuggerAction GetAction(int ip, SourceRef sourceref) => RunAction;
+
+    public void SignalExecutionEnded()
+    {
+    }
+
+    public void Update(WatchType watchType, IEnumerable<WatchItem> items)
+    {
+    }
+
+    public List<DynamicExpression> GetWatchItems() => [];
+
+    public void RefreshBreakpoints(IEnumerable<SourceRef> refs)
+    {
+    }
+
+    private void Trip(string reason)
+    {
+        _tripped = reason;
+        throw new ScriptRuntimeException(reason);
+    }
+}

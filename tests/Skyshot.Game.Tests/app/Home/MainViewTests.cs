@@ -1,0 +1,60 @@
+using Skyshot.Game.App.Home;
+using Skyshot.Game.Meta.Roster;
+using Skyshot.Platform.Tweening;
+using Skyshot.Platform.UI;
+
+namespace Skyshot.Game.Tests.App;
+
+public sealed class MainViewTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyshot-mainview", Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    [Fact]
+    public void After_loading_the_battle_page_shows_and_a_tab_lays_the_bar_out_around_the_wide_selected_tab()
+    {
+        using var run = HomeRun.Start(_folder);
+        var main = MainView.Instance!;
+        Assert.Equal(MainView.TotalLoadCount, MainView.CurLoadCount);
+        Assert.Equal(MainView.BattlePage, main.CurPage);
+
+        main.OnClickBottomBtn(MainView.ShopPage);
+        for (var i = 0; i < 80; i++)
+        {
+            run.Frame();
+        }
+
+        // 1080 wide, the selected tab as wide as the 360 highlight, the other three 240 each.
+        Assert.Equal([-360f, -60f, 180f, 420f], main.BtnRectTransList.Select(t => MathF.Round(t.AnchoredPosition.X)));
+        Assert.Equal([1f, 0.67f, 0.67f, 0.67f], main.BtnRectTransList.Select(t => MathF.Round(t.LocalScale.X, 2)));
+        Assert.Equal([-180f, 60f, 300f], main.LineRectTransList.Select(t => MathF.Round(t.AnchoredPosition.X)));
+        Assert.Equal(-360f, MathF.Round(main.BtnSelectTagRectTrans!.AnchoredPosition.X));
+        Assert.Equal(MainView.ShopPage, main.CurPage);
+        Assert.Equal(0f, main.Page!.MainUnit!.HorizontalNormalizedPosition, 3);
+    }
+
+    [Fact]
+    public void The_heroes_tab_badge_counts_the_heroes_with_the_pieces_to_level_up()
+    {
+        using var run = HomeRun.Start(_folder);
+        var main = MainView.Instance!;
+        Assert.False(main.HeroPieceTagObj!.ActiveSelf);
+
+        var roster = RoleDataManager.Instance;
+        roster.AddRoleListData([1, 2], [5, 5]);
+        run.Frame();
+
+        Assert.True(main.HeroPieceTagObj.ActiveSelf);
+        Assert.Equal("2", main.HeroPieceTagTxt!.Value);
+    }
+}

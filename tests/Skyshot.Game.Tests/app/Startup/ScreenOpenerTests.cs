@@ -1,0 +1,59 @@
+using Skyshot.Game.App.Home;
+using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Startup;
+using Skyshot.Game.Meta.Heroes;
+
+namespace Skyshot.Game.Tests.App;
+
+public sealed class ScreenOpenerTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyshot-open", Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    [Theory]
+    [InlineData("HeroView:1")]
+    [InlineData("HeroLevelUpView:41")]
+    public void A_returning_player_is_taken_past_the_login_to_the_named_screen(string target)
+    {
+        using (HomeRun.Start(_folder))
+        {
+        }
+
+        using var run = new GameRun(_folder, "0.0 tap 1 1", target);
+        run.RunUntil(() => run.Log.Lines.Any(l => l.Message.Contains("--open: opening", StringComparison.Ordinal)), maxFrames: 60 * 15);
+        run.Frame();
+
+        if (target.StartsWith("HeroView", StringComparison.Ordinal))
+        {
+            Assert.Equal(MainView.HeroPage, MainView.Instance!.CurPage);
+            Assert.Equal(HeroView.LineUpTab, HeroView.Instance!.CurTab);
+        }
+        else
+        {
+            Assert.True(LuaCommonView.GetInstance(HeroLevelUpView.ViewName)!.GameObject.ActiveSelf);
+            Assert.Equal(41, HeroLevelUpView.RoleData!.Id);
+            Assert.True(HeroLevelUpView.RoleData.IsUseInNoGot);
+        }
+
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void Names_with_an_argument_are_known_by_their_screen_and_others_are_not()
+    {
+        Assert.True(ScreenOpener.IsKnown("HeroLevelUpView:7"));
+        Assert.True(ScreenOpener.IsKnown("BattleView"));
+        Assert.False(ScreenOpener.IsKnown("heroview"));
+        Assert.False(ScreenOpener.IsKnown(""));
+    }
+}

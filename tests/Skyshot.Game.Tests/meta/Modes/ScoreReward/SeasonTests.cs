@@ -1,0 +1,74 @@
+namespace Skyshot.Game.Tests.Meta.Modes.ScoreReward;
+
+public sealed class SeasonTests
+{
+    [Fact]
+    public void Two_hundred_hours_after_the_first_launch_a_168_hour_season_2_runs_from_hour_168_to_336()
+    {
+        using var world = new ModesWorld();
+        var firstLaunch = world.Game.Now;
+
+        world.Relaunch(hoursLater: 200);
+
+        Assert.Equal(2, ModesWorld.Seasons.CurIndex);
+        Assert.Equal(firstLaunch.AddHours(168), ModesWorld.Seasons.CurStarTime);
+        Assert.Equal(firstLaunch.AddHours(336), ModesWorld.Seasons.CurEndTime);
+        Assert.Equal(136 * 3600, ModesWorld.Seasons.GetRestTotalSeconds());
+    }
+
+    [Fact]
+    public void A_season_168_hours_long_ends_exactly_at_hour_168()
+    {
+        using var world = new ModesWorld();
+
+        world.Relaunch(hoursLater: 168);
+
+        Assert.Equal(2, ModesWorld.Seasons.CurIndex);
+    }
+
+    [Fact]
+    public void Seasons_that_end_while_the_game_is_closed_reset_nothing()
+    {
+        using var world = new ModesWorld();
+        world.Pvp.Score = 420;
+        world.Pvp.WinCount = 12;
+        world.Pvp.NormalRewardGotList.Add(1);
+        Skyshot.Game.Core.DataManager.Instance.SaveData();
+
+        world.Relaunch(hoursLater: 400);
+        world.Tick(120);
+
+        Assert.Equal(3, ModesWorld.Seasons.CurIndex);
+        Assert.Equal((420, 12), (world.Pvp.Score, world.Pvp.WinCount));
+        Assert.Equal([1], world.Pvp.NormalRewardGotList);
+    }
+
+    [Fact]
+    public void A_season_end_while_playing_resets_the_ladder_once_keeps_the_pass_and_saves()
+    {
+        using var world = new ModesWorld();
+        var p = world.Pvp;
+        (p.Score, p.MaxScore, p.WinCount, p.FailCount, p.ContinuityWin) = (700, 760, 30, 20, 3);
+        (p.IsBuyScore, p.IsHasExtraBuff, p.WinRateResetCount) = (true, true, 2);
+        p.NormalRewardGotList.AddRange([1, 2]);
+        p.SpecialRewardGotList.Add(1);
+        var ends = 0;
+        ModesWorld.Seasons.SeasonEnded += () => ends++;
+        world.Tick(70);
+        Assert.Equal(0, ends);
+
+        world.Game.Now = ModesWorld.Seasons.CurEndTime;
+        world.Tick(130);
+
+        Assert.Equal(1, ends);
+        Assert.Equal(2, ModesWorld.Seasons.CurIndex);
+        var stored = world.Stored().PvpData;
+        Assert.Equal((0, 0, 0, 0, 0), (stored.Score, stored.MaxScore, stored.WinCount, stored.FailCount, stored.ContinuityWin));
+        Assert.Equal((true, true, 2), (stored.IsBuyScore, stored.IsHasExtraBuff, stored.WinRateResetCount));
+        Assert.Empty(stored.NormalRewardGotList);
+        Assert.Empty(stored.SpecialRewardGotList);
+
+        world.Pvp.Score = ModesWorld.Seasons.ConfigDataList[0].Score;
+        Assert.Equal(1, ModesWorld.Seasons.ConfigDataList[0].GetStatus(false));
+    }
+}

@@ -166,7 +166,7 @@ public sealed class BattleSimulation : IDisposable
     {
         _last = null;
         _decisions = 0;
-        var player = _options.RandomLineUps ? Opponents.Generate(Opponents.GeneratedLevel, forComputer: false) : DefaultLineUp();
+        var player = _options.RandomLineUps ? Opponents.Generate(Opponents.GeneratedLevel) : DefaultLineUp();
         PlayerMgr.Instance.LineUpOverride = player;
         var opponents = Opponents.Generate(Opponents.GeneratedLevel);
         Opponents.Next = opponents;

@@ -3,7 +3,8 @@ using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Lua;
 using Skyshot.Game.App.Screens;
 using Skyshot.Game.App.Startup;
-using Skyshot.Game.Battle.Aim;
+using Skyshot.Game.Battle.Ai;
+using Skyshot.Game.Battle.Launch;
 using Skyshot.Game.Battle.Control;
 using Skyshot.Game.Battle.Entry;
 using Skyshot.Game.Battle.Hud;
@@ -20,7 +21,7 @@ namespace Skyshot.Content.Battle.Prefabs;
 /// <summary>
 /// <c>--ladder N</c>: a new player, headless, plays N ladder battles through the game's own screens:
 /// the name screen, the battle guide of the first battle, then every battle started from the battle
-/// page's start button, fought by the automatic aim and left through the result screen's button. The
+/// page's start button, fought by the autoplay behaviour and left through the result screen's button. The
 /// rest of the first-run guide is skipped after the first battle. Prints one summary line.
 /// </summary>
 public sealed class LadderRun
@@ -89,7 +90,7 @@ public sealed class LadderRun
 
     public void Play(int count)
     {
-        PlayerControl.AutoAim = static _ => 12f + RandomSource.Shared.Range(-1.5f, 1.5f);
+        new AutoPlayer(BattleLaunchOptions.Current.PlayerAi).Attach();
         Until(() =>
         {
             EnterAndName();

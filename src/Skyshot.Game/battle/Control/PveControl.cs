@@ -13,7 +13,8 @@ public sealed class PveControl : PlayControlBase
     {
         var pve = PveDataManager.Instance;
         var levels = pve.ConfigList.Count > 0 && Opponents.Next == null;
-        AIMgr.Instance.StartGame(levels ? pve.GetCurLevelRoleDataList() : Opponents.Take(), null, false);
+        var opponents = levels ? pve.GetCurLevelRoleDataList() : Opponents.Take();
+        AIMgr.Instance.StartGame(opponents, Opponents.TakeAiAction(static () => PveDataManager.Instance.ConfigList.Count > 0 ? PveDataManager.Instance.AiActionId : null), false);
         PlayViewPve.Instance?.Show();
         if (levels)
         {

@@ -4,7 +4,7 @@ namespace Skyshot.Game.Battle.Launch;
 
 /// <summary>
 /// The battle's command-line options: <c>--quick-battle</c>, <c>--simulate N</c>, <c>--battlefield I</c>,
-/// <c>--random-lineups</c> and <c>--ladder N</c>. They are taken out of the arguments before the host reads the rest.
+/// <c>--random-lineups</c>, <c>--player-ai ID</c>, <c>--computer-ai ID</c>, <c>--autoplay</c> and <c>--ladder N</c>. They are taken out of the arguments before the host reads the rest.
 /// </summary>
 public sealed record BattleLaunchOptions
 {
@@ -15,6 +15,12 @@ public sealed record BattleLaunchOptions
           --random-lineups      both sides fight with random valid line-ups of all heroes
           --ladder N            a new player plays N ladder battles headless through the game's screens
                                 and prints the ladder record
+          --player-ai ID        the aiming behaviour ("aiaction" row, 1 to 8) driving the player's lead
+                                in simulations and autoplay (default 4)
+          --computer-ai ID      the computer's aiming behaviour in simulations and quick battles
+                                (default: the mode's own, row 4 for a generated opponent)
+          --autoplay            the player's lead aims and throws by itself; from the home screen quick
+                                battles follow one another untouched
         """;
 
     /// <summary>The options of this run (set once by the executable).</summary>
@@ -29,6 +35,16 @@ public sealed record BattleLaunchOptions
     public bool RandomLineUps { get; init; }
 
     public int? Ladder { get; init; }
+
+    /// <summary>The behaviour row that plays the player's side in simulations and autoplay.</summary>
+    public const int DefaultPlayerAi = 4;
+
+    public int PlayerAi { get; init; } = DefaultPlayerAi;
+
+    public bool Autoplay { get; init; }
+
+    /// <summary>The computer's behaviour row in simulations and quick battles; null for the mode's own choice.</summary>
+    public int? ComputerAi { get; init; }
 
     /// <summary>Takes the battle options out of <paramref name="args"/>; what is left goes to the host.</summary>
     public static BattleLaunchOptions Extract(IReadOnlyList<string> args, out List<string> rest)
@@ -50,6 +66,15 @@ public sealed record BattleLaunchOptions
                     break;
                 case "--ladder":
                     options = options with { Ladder = Number(args, ref i, "--ladder", 1, 100_000) };
+                    break;
+                case "--player-ai":
+                    options = options with { PlayerAi = Number(args, ref i, "--player-ai", 1, 1000) };
+                    break;
+                case "--computer-ai":
+                    options = options with { ComputerAi = Number(args, ref i, "--computer-ai", 1, 1000) };
+                    break;
+                case "--autoplay":
+                    options = options with { Autoplay = true };
                     break;
                 case "--battlefield":
                     options = options with { Battlefield = Number(args, ref i, "--battlefield", 1, 7) };

@@ -2,7 +2,8 @@ using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Lua;
 using Skyshot.Game.App.Screens;
 using Skyshot.Game.App.Startup;
-using Skyshot.Game.Battle.Aim;
+using Skyshot.Game.Battle.Ai;
+using Skyshot.Game.Battle.Launch;
 using Skyshot.Game.Battle.Control;
 using Skyshot.Game.Battle.Entry;
 using Skyshot.Game.Battle.Hud;
@@ -22,7 +23,7 @@ public sealed class FirstRunGuideTests : IDisposable
 
     public void Dispose()
     {
-        PlayerControl.AutoAim = null;
+        AutoPlayer.Detach();
         try
         {
             Directory.Delete(_folder, recursive: true);
@@ -48,8 +49,8 @@ public sealed class FirstRunGuideTests : IDisposable
         Assert.Equal(4, guide.State);
         Assert.True(DataManager.Instance.PlayerSaveData.PvpData.IsHasExtraBuff);
 
-        // The tutorial battle: the battle guide leads into it and the automatic aim plays it; a loss sends the guide to 5 and the player tries again.
-        PlayerControl.AutoAim = static _ => 12f + RandomSource.Shared.Range(-1.5f, 1.5f);
+        // The tutorial battle: the battle guide leads into it and the autoplay behaviour plays it; a loss sends the guide to 5 and the player tries again.
+        new AutoPlayer(BattleLaunchOptions.DefaultPlayerAi).Attach();
         for (var attempt = 0; guide.State != ModeOutcomes.GuideStateAfterWin; attempt++)
         {
             Assert.True(attempt < 3, "the tutorial battle was not won in three attempts");

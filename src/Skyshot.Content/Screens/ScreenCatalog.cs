@@ -22,6 +22,8 @@ public static class ScreenCatalog
         Prefab(catalog, ScreenAddresses.Ui("HeroView"), HeroViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui("BattleView"), BattleViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.GuideInUIView, GuideInUIViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.Ui("PvpScoreRewardView"), PvpScoreRewardViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.Ui("PvpScoreRewardBuyView"), PvpScoreRewardViewBuilder.BuildBuy);
         Prefab(catalog, ScreenAddresses.Ui("HeroLevelUpView"), HeroLevelUpViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui("PlayerInfoView"), PlayerInfoViewBuilder.Build);
         Art.PlayerPortraitArt.Register(catalog);

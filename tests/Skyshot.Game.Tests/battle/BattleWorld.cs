@@ -46,6 +46,8 @@ public sealed class BattleWorld : IDisposable
         RandomSource.Shared.Reseed(seed);
         RenderSystem.For(Engine).Screen.SetSize(540, 960);
         Log.AddSink(Logs);
+        // A fresh player record: an earlier test's record (a first run ended, say) must not change how the computer plays.
+        DataManager.ResetInstance();
         ConfigDataManager.OpenBundle();
         LanguageStrManager.Instance.Init();
         SystemConfigDataManager.Init();

@@ -121,6 +121,17 @@ public sealed class LadderRun
         }
 
         Shoot("battle-page");
+        if (Capture != null && Skyshot.Game.Meta.Modes.ScoreReward.PvpScoreRewardView.Instance is { } scores)
+        {
+            BattleView.Instance?.OnClickPvpScore();
+            Steps(5);
+            Shoot("score-reward");
+            scores.OnClickPass();
+            Steps(5);
+            Shoot("score-pass");
+            Skyshot.Game.Meta.Modes.ScoreReward.PvpScoreRewardBuyView.Instance?.OnClickClose();
+            scores.OnClickClose();
+        }
     }
 
     /// <summary>A PvE run from the battle page: level 1 is won, then the run is left through the pause screen.</summary>

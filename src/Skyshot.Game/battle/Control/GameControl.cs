@@ -81,6 +81,7 @@ public sealed class GameControl : Component, IGameControl
     {
         _playControl = isActive ? ActiveControl : isPvp ? PvpControl : PveControl;
         GameManager.Instance?.LoginScreen?.HideCompanyBtn();
+        GuideInUIView.Instance?.Hide();
 
         // The next PvE level starts without EndGame: what the decided battle left running must not act in this one.
         StopAllCoroutines();

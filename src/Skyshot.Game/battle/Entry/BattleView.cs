@@ -51,9 +51,6 @@ public sealed class BattleView : Component
     /// <summary>A battle start is loading: further starts wait for it.</summary>
     public bool IsLoading { get; private set; }
 
-    /// <summary>Opens the score reward screen; the score reward screens set it.</summary>
-    public static Action? ScoreRewardViewOpener { get; set; }
-
     public void RefreshProgress() => BattleViewTop1?.RefreshProgress();
 
     public void RefreshKeyCount() => BattleViewTop2?.RefreshKeyCount();
@@ -173,7 +170,7 @@ public sealed class BattleView : Component
     public void OnClickPvpScore()
     {
         AudioDataManager.Instance?.ButtonOnClick();
-        ScoreRewardViewOpener?.Invoke();
+        PvpScoreRewardView.Instance?.Show();
         GuideInUIView.Instance?.StateChange();
     }
 

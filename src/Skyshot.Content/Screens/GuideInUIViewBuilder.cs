@@ -30,15 +30,15 @@ internal static class GuideInUIViewBuilder
     // Where each step's control sits on the main screen, in the main screen's own anchors (design pixels).
     private static readonly Vector2 BattleTab = new(150f, 100f);
     private static readonly Vector2 HeroTab = new(-180f, 100f);
-    private static readonly Vector2 PvpStart = new(-80f, 545f);
+    private static readonly Vector2 PvpStart = new(-110f, 545f);
 
     private static readonly Step[] Steps =
     [
         new(Kind.Hint, Top, Vector2.Zero, Vector2.Zero, -130f),
         new(Kind.Target, Bottom, BattleTab, new Vector2(420f, 200f), 0f),
         new(Kind.Target, Bottom, new Vector2(310f, 545f), new Vector2(210f, 220f), 0f),
-        new(Kind.Target, Bottom, PvpStart, new Vector2(740f, 220f), 0f),
-        new(Kind.Target, Bottom, PvpStart, new Vector2(740f, 220f), 0f),
+        new(Kind.Target, Bottom, PvpStart, new Vector2(690f, 220f), 0f),
+        new(Kind.Target, Bottom, PvpStart, new Vector2(690f, 220f), 0f),
         new(Kind.Target, Top, new Vector2(-325f, -335f), new Vector2(190f, 190f), 0f),
         new(Kind.Next, Top, Vector2.Zero, Vector2.Zero, 0f),
         new(Kind.Target, Bottom, HeroTab, new Vector2(280f, 200f), 0f),
@@ -76,7 +76,7 @@ internal static class GuideInUIViewBuilder
         {
             case Kind.Target:
                 var hole = UiObject.Create("Hole", step);
-                hole.Place(s.Anchor, s.Anchor, s.Position, s.Size);
+                hole.Place(s.Anchor, new Vector2(0.5f, 0.5f), s.Position, s.Size);
                 Blockers(hole, view);
                 var ring = UiKit.Fill(hole, "Ring", -10f, -10f, -10f, -10f);
                 var face = ring.Add<RoundedRectGraphic>();

@@ -13,7 +13,7 @@ namespace Skyshot.Content.Screens;
 /// <summary>The score reward screen (season, countdown, one row per tier with its free and pass rewards) and the score pass offer.</summary>
 internal static class PvpScoreRewardViewBuilder
 {
-    private const float RowHeight = 118f;
+    private const float RowHeight = 108f;
     private static readonly Color Shadow = Color.FromHex("#18203A").WithAlpha(0.6f);
 
     public static GameObject Build(Transform? parent)
@@ -124,7 +124,7 @@ internal static class PvpScoreRewardViewBuilder
         face.CornerRadius = 20f;
         face.RaycastTarget = false;
         var icon = UiKit.SpriteIcon(box, "Icon", IconSprites.Coin, new Vector2(-120f, 0f), 64f);
-        var text = UiKit.Label(UiKit.Node(box, "Amount", new Vector2(-10f, 0f), new Vector2(150f, 60f)), null, 34f, Color.White, bold: true,
+        var text = UiKit.Label(UiKit.Node(box, "Amount", new Vector2(-20f, 0f), new Vector2(150f, 60f)), null, 34f, Color.White, bold: true,
             align: HorizontalTextAlignment.Left);
         text.BestFit = true;
         text.Wrap = false;
@@ -140,7 +140,8 @@ internal static class PvpScoreRewardViewBuilder
             dim.Color = new Color(0.03f, 0.05f, 0.12f, 0.55f);
             dim.CornerRadius = 20f;
             dim.RaycastTarget = false;
-            UiKit.Icon(shade, "Shield", new Vector2(110f, 0f), 60f, UiIcons.Shield, ThemeStyle.Accent);
+            UiKit.Label(UiKit.Node(shade, "PassTag", new Vector2(-10f, 0f), new Vector2(100f, 44f), new Vector2(1f, 0.5f)), "PvpScoreRewardViewPass", 28f,
+                ThemeStyle.Accent, bold: true).BestFit = true;
             locked = shade.GameObject;
         }
 

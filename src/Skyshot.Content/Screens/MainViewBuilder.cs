@@ -47,7 +47,6 @@ internal static class MainViewBuilder
         strip.ContentTrans = pages;
 
         SoonPage(pages, "ShopSoonPage", MainView.ShopPage, "MainViewShopSoon", TabIcons.Shop);
-        SoonPage(pages, "EventSoonPage", 3, "MainViewActiveSoon", TabIcons.Event);
 
         var main = new MainView { ContentParentTrans = pages, MusicAddress = SoundAddresses.Background(1) };
         var page = root.Add<MainViewScrollRectPage>();

@@ -23,6 +23,13 @@ public static class ScreenCatalog
         Prefab(catalog, ScreenAddresses.Ui("BattleView"), BattleViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.GuideInUIView, GuideInUIViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui("PvpScoreRewardView"), PvpScoreRewardViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.Ui("ActiveView"), EventScreensBuilder.Page);
+        Prefab(catalog, ScreenAddresses.Ui("ActiveMainView"), EventScreensBuilder.Main);
+        Prefab(catalog, ScreenAddresses.Ui("SelectHeroView"), EventScreensBuilder.Select);
+        Prefab(catalog, ScreenAddresses.Ui("ArenaConfirmView"), EventScreensBuilder.Arena);
+        Prefab(catalog, ScreenAddresses.Ui("TryAgainView"), EventScreensBuilder.TryAgain);
+        Prefab(catalog, ScreenAddresses.Ui("NoticeView"), EventScreensBuilder.Notice);
+        Prefab(catalog, ScreenAddresses.Ui("DescribeView"), EventScreensBuilder.Describe);
         Prefab(catalog, ScreenAddresses.Ui("PvpScoreRewardBuyView"), PvpScoreRewardViewBuilder.BuildBuy);
         Prefab(catalog, ScreenAddresses.Ui("HeroLevelUpView"), HeroLevelUpViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui("PlayerInfoView"), PlayerInfoViewBuilder.Build);

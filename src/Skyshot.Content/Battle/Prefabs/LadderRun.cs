@@ -11,6 +11,7 @@ using Skyshot.Game.Battle.Hud;
 using Skyshot.Game.Battle.Results;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Modes.Active;
 using Skyshot.Platform;
 using Skyshot.Platform.Hosting;
 using Skyshot.Platform.Storage;
@@ -71,6 +72,7 @@ public sealed class LadderRun
             if (capture != null)
             {
                 run.PlayPveForCapture();
+                run.PlayEventForCapture();
             }
 
             output.WriteLine(run.Summary());
@@ -132,6 +134,47 @@ public sealed class LadderRun
             Skyshot.Game.Meta.Modes.ScoreReward.PvpScoreRewardBuyView.Instance?.OnClickClose();
             scores.OnClickClose();
         }
+    }
+
+    /// <summary>An event run from the event page: the ticket (its diamonds given for the capture), five picks, one battle.</summary>
+    public void PlayEventForCapture()
+    {
+        var control = GameControl.Instance ?? throw new InvalidOperationException("the battle controller is gone");
+        MainView.Instance?.JumpToPage(3);
+        Steps(10);
+        Shoot("event-page");
+        ActiveView.Instance?.OnClickArena();
+        Steps(3);
+        Shoot("arena-confirm");
+        DataManager.Instance.PlayerSaveData.CurrencyData.ChangeDiamond(ActiveDataManager.TicketDiamond, true);
+        ArenaConfirmView.Instance?.OnClickBuy();
+        ActiveMainView.Instance?.OnClickPick();
+        Steps(3);
+        Shoot("select-hero-guide");
+        SelectHeroView.Instance?.OnClickGuide();
+        for (var pick = 0; pick < 5 && SelectHeroView.Instance?.IsShown == true; pick++)
+        {
+            SelectHeroView.Instance.OnClickOffer(0);
+            if (pick == 1)
+            {
+                Steps(3);
+                Shoot("select-hero");
+            }
+
+            SelectHeroView.Instance.OnClickConfirm(0);
+        }
+
+        Steps(3);
+        Shoot("event-main");
+        _resultPending = false;
+        ActiveMainView.Instance?.OnClickStart();
+        Until(() => control.IsInGame, 600, "the event battle did not load");
+        Until(() => _resultPending, MaxFramesPerBattle, "the event battle was not decided");
+        Steps(20);
+        Shoot("event-result");
+        ResultViewActive.Instance?.OnClickBtn();
+        Steps(5);
+        Shoot("event-after");
     }
 
     /// <summary>A PvE run from the battle page: level 1 is won, then the run is left through the pause screen.</summary>

@@ -12,6 +12,7 @@ using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy;
 using Skyshot.Game.Meta.Economy.Ads;
 using Skyshot.Game.Meta.Economy.Chests;
+using Skyshot.Game.Meta.Modes.Active;
 using Skyshot.Game.Meta.Modes.Pve;
 using Skyshot.Game.Meta.Modes.Pvp;
 using Skyshot.Game.Meta.Modes.ScoreReward;
@@ -106,6 +107,28 @@ public sealed class BattleView : Component
             bgIndex,
             ids,
             false,
+            _ => LoadFailed(start)));
+    }
+
+    /// <summary>The event run's fight button: the match overlay, an opponent for the run's wins, and the event battle.</summary>
+    public void StartActive()
+    {
+        var control = GameControl.Instance;
+        if (control == null || control.IsInGame || IsLoading)
+        {
+            return;
+        }
+
+        MatchView.Instance?.Show();
+        var ids = ActiveHeroGenterate.Instance.Generate();
+        var bgIndex = BgControl.Generate();
+        var start = ++_startNumber;
+        IsLoading = true;
+        control.StartCoroutine(PlayResManager.Instance.LoadResEnterGame(
+            () => DoStartGameActive(start),
+            bgIndex,
+            ids,
+            true,
             _ => LoadFailed(start)));
     }
 
@@ -242,6 +265,7 @@ public sealed class BattleView : Component
         PlayerPveData.RestCountChanged += RefreshPve;
         PvpResultManager.Instance.ExtraBuffChanged += RefreshPvpBuff;
         RoleDataManager.Instance.LineUpChanged += RefreshFightList;
+        ActiveMainView.StartRequested += StartActive;
     }
 
     protected override void OnDestroy()
@@ -253,6 +277,7 @@ public sealed class BattleView : Component
         PlayerPveData.RestCountChanged -= RefreshPve;
         PvpResultManager.Instance.ExtraBuffChanged -= RefreshPvpBuff;
         RoleDataManager.Instance.LineUpChanged -= RefreshFightList;
+        ActiveMainView.StartRequested -= StartActive;
         if (ReferenceEquals(Instance, this))
         {
             Instance = null;
@@ -288,6 +313,25 @@ public sealed class BattleView : Component
         Opponents.Next = PvpAIHeroGenerate.Instance.GetGenerateRoleDataList();
         ModeOutcomes.Install(control);
         control.StartGame(true, false);
+    }
+
+    private void DoStartGameActive(int start)
+    {
+        if (start != _startNumber)
+        {
+            return;
+        }
+
+        IsLoading = false;
+        if (MatchView.Instance is { IsCancel: true } || GameControl.Instance is not { } control)
+        {
+            return;
+        }
+
+        MatchView.Instance?.Hide();
+        Opponents.Next = ActiveHeroGenterate.Instance.GetGenerateRoleDataList();
+        ModeOutcomes.Install(control);
+        control.StartGame(false, true);
     }
 
     private void DoStartGamePve(int start)

@@ -24,13 +24,13 @@ public sealed class ResultViewActive : Component
     public Transform? Icon4;
     public Transform? Icon3;
 
-    /// <summary>Opens the event run's screen after the battle; the event screens set it when they are not a script.</summary>
-    public static Action? ActiveMainOpener { get; set; }
-
     public bool IsShown => GameObject.ActiveSelf;
+
+    private bool _isWin;
 
     public void Show(bool isWin)
     {
+        _isWin = isWin;
         GameObject.SetActive(true);
         ResultSound.Play(this, resultSource, isWin);
         WinObj?.SetActive(isWin);
@@ -44,9 +44,9 @@ public sealed class ResultViewActive : Component
         AudioDataManager.Instance?.ButtonOnClick();
         Hide();
         GameControl.Instance?.EndGame();
-        if (ActiveMainOpener != null)
+        if (ActiveMainView.Instance is { } main)
         {
-            ActiveMainOpener();
+            main.ShowAfterBattle(_isWin);
         }
         else
         {

@@ -1,0 +1,41 @@
+using Skyshot.Game.Core;
+using Skyshot.Game.Meta.Economy.Chests;
+using Skyshot.Game.Meta.Economy.DailySuperSale;
+using Skyshot.Game.Meta.Economy.Shop;
+using Skyshot.Game.Meta.Roster;
+
+namespace Skyshot.Game.Meta.Economy.Awards;
+
+/// <summary>
+/// Where the daily systems' announcements end: the first-recharge pack is paid once it is bought and
+/// saved, a chest an advertisement reward asks for is opened and shown, every shop purchase counts the
+/// daily task "buy in the shop", and every refusal goes to the floating prompt. Connecting again (the
+/// start-up runs again after a scene reload) does not connect twice.
+/// </summary>
+public static class AwardSeams
+{
+    public static void Connect()
+    {
+        DataManager.Instance.FirstRechargeBought -= PayFirstRecharge;
+        DataManager.Instance.FirstRechargeBought += PayFirstRecharge;
+
+        DailyTaskDataManager.Instance.ChestRequested -= OpenChest;
+        DailyTaskDataManager.Instance.ChestRequested += OpenChest;
+
+        DailySuperSaleManager.Instance.BoughtInShop -= CountShopPurchase;
+        DailySuperSaleManager.Instance.BoughtInShop += CountShopPurchase;
+        ShopDataManager.Instance.BoughtInShop -= CountShopPurchase;
+        ShopDataManager.Instance.BoughtInShop += CountShopPurchase;
+
+        ShopDataManager.Instance.PromptRequested -= PromptRelay.ShowText;
+        ShopDataManager.Instance.PromptRequested += PromptRelay.ShowText;
+        RoleDataManager.Instance.PromptRequested -= PromptRelay.ShowText;
+        RoleDataManager.Instance.PromptRequested += PromptRelay.ShowText;
+    }
+
+    private static void PayFirstRecharge() => FirstRechargePack.Grant();
+
+    private static void OpenChest(int chestId) => ShopChestDataManager.Instance.OpenChestGetAward(chestId, true);
+
+    private static void CountShopPurchase() => DailyTaskDataManager.Instance.StatDailyTask(DailyTaskEnum.BuyInShop, -1);
+}

@@ -48,14 +48,10 @@ public sealed class GameFeaturesTests
     {
         AssertDesignedOrder(DesignedStartup, GameFeatures.Declared.Startup);
         Assert.Equal(
-<<<<<<< HEAD
             [StartupStep.Language, StartupStep.SystemConfig, StartupStep.PvpScoreReward, StartupStep.SystemData, StartupStep.Roster,
              StartupStep.Pvp, StartupStep.Active, StartupStep.ActiveReward, StartupStep.Pve, StartupStep.MonthCard,
-             StartupStep.DailySuperSale, StartupStep.DailyTasks, StartupStep.SignIn, StartupStep.Shop, StartupStep.Vibration],
-=======
-            [StartupStep.Language, StartupStep.SystemConfig, StartupStep.SystemData, StartupStep.Roster, StartupStep.MonthCard,
-             StartupStep.DailySuperSale, StartupStep.DailyTasks, StartupStep.SignIn, StartupStep.ShopChest, StartupStep.Shop, StartupStep.Vibration],
->>>>>>> e1-data
+             StartupStep.DailySuperSale, StartupStep.DailyTasks, StartupStep.SignIn, StartupStep.ShopChest, StartupStep.Shop,
+             StartupStep.CumuReward, StartupStep.Vibration],
             GameFeatures.Declared.Startup.Select(s => s.Place));
     }
 

@@ -1,0 +1,26 @@
+using Skyshot.Game.Meta.Economy.HangUp;
+using Skyshot.Game.App.Lua;
+using Skyshot.Platform.Lua;
+
+namespace Skyshot.Game.Meta.Economy.CumuReward;
+
+/// <summary>What the cumulative reward, legendary choice and idle reward screens' scripts may touch.</summary>
+public static class CumuRewardLua
+{
+    public static void Declare(LuaExposure expose)
+    {
+        ArgumentNullException.ThrowIfNull(expose);
+        expose.Type<MoneyRewardConfigData>().AllFields().CallExisting("GetStatus").ReadExisting("MoneyCountf", "FirstPartKind");
+        expose.Enum<CumuFirstPartKind>();
+        expose.Type<CumuRewardDataManager>()
+            .CallExisting("HasRewardCanGet", "GetConfigData", "OpenCumuSecondReward", "GetRandomLeHero", "Claim", "ShowSecondAward",
+                "ConfirmChosenLegendary", "GetLegendaryHeroIds")
+            .ReadExisting("Instance", "ConfigDataList", "SecondAward")
+            .ReadWrite("needTwice", "needHeroTwice", "secondHeroId")
+            .Global();
+        expose.Type<HangUpRewardDataManager>()
+            .CallExisting("TimeCalu", "Collect", "CollectDouble", "DoubleGetCallback", "Dismiss", "FlipTick")
+            .ReadExisting("Instance", "Cap", "CapDurationText", "GoldNum", "CanShowHangUp", "IsFull", "HasMonthCard")
+            .Global();
+    }
+}

@@ -19,6 +19,7 @@ public static class ScreenCatalog
         Prefab(catalog, ScreenAddresses.SettingView, SettingViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui("HeroView"), HeroViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui("ShopView"), ShopViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.HangUpRewardView, HangUpRewardViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui("HeroLevelUpView"), HeroLevelUpViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui("PlayerInfoView"), PlayerInfoViewBuilder.Build);
         Art.PlayerPortraitArt.Register(catalog);

@@ -18,6 +18,11 @@ public static class CumuRewardLua
             .ReadExisting("Instance", "ConfigDataList", "SecondAward")
             .ReadWrite("needTwice", "needHeroTwice", "secondHeroId")
             .Global();
+        expose.Type<CumuRewardCell>().ReadWrite("Id").Read("TierTxt", "FirstTxt", "SecondTxt", "GetBtn", "GotObj", "LockedObj");
+        expose.Type<List<CumuRewardCell>>().Indexer(writable: false).Read("Count");
+        expose.Type<LegendHeroCell>().ReadWrite("HeroId").Read("HeadPic", "TickObj", "Button");
+        expose.Type<List<LegendHeroCell>>().Indexer(writable: false).Read("Count");
+        expose.Type<List<MoneyRewardConfigData>>().Indexer(writable: false).Read("Count");
         expose.Type<HangUpRewardDataManager>()
             .CallExisting("TimeCalu", "Collect", "CollectDouble", "DoubleGetCallback", "Dismiss", "FlipTick")
             .ReadExisting("Instance", "Cap", "CapDurationText", "GoldNum", "CanShowHangUp", "IsFull", "HasMonthCard")

@@ -1,4 +1,6 @@
 using Skyshot.Content;
+using Skyshot.Content.Battle.Prefabs;
+using Skyshot.Game.Battle.Launch;
 using Skyshot.Desktop;
 using Skyshot.Platform;
 using Skyshot.Platform.Hosting;
@@ -6,16 +8,18 @@ using Skyshot.Platform.Input;
 using Skyshot.Platform.Storage;
 
 HostOptions options;
+BattleLaunchOptions battleOptions;
 try
 {
-    options = CommandLine.Parse(args);
+    battleOptions = BattleLaunchOptions.Extract(args, out var hostArgs);
+    options = CommandLine.Parse(hostArgs);
 }
-catch (CommandLineException ex)
+catch (Exception ex) when (ex is CommandLineException or ArgumentException)
 {
     Console.Error.WriteLine($"Skyshot: {ex.Message}");
-    if (ex.ShowUsage)
+    if (ex is not CommandLineException { ShowUsage: false })
     {
-        Console.Error.WriteLine(CommandLine.Usage);
+        Console.Error.WriteLine(CommandLine.Usage + BattleLaunchOptions.Usage);
     }
 
     return 2;
@@ -30,10 +34,11 @@ if (options.OpenScreen != null && !Skyshot.Game.App.Startup.ScreenOpener.IsKnown
 
 if (options.ShowHelp)
 {
-    Console.WriteLine(CommandLine.Usage);
+    Console.WriteLine(CommandLine.Usage + BattleLaunchOptions.Usage);
     return 0;
 }
 
+BattleLaunchOptions.Current = battleOptions;
 try
 {
     OptionChecks.Check(options);
@@ -47,7 +52,12 @@ catch (CommandLineException ex)
 StoragePaths.SetPersistentDataPath(options.DataDirectory);
 var dataDirectory = StoragePaths.PersistentDataPath;
 options = options with { DataDirectory = dataDirectory };
-Log.AddSink(ConsoleLogSink.Shared);
+// A simulation prints its results alone on the console; its log goes to the log file only.
+if (battleOptions.Simulate == null)
+{
+    Log.AddSink(ConsoleLogSink.Shared);
+}
+
 FileLogSink? fileLog = null;
 try
 {
@@ -63,6 +73,11 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
 Log.Info($"Skyshot starting; data folder {dataDirectory}");
 try
 {
+    if (battleOptions.Simulate is int battles)
+    {
+        return BattleSimulation.Run(battles, options.Seed ?? 1, battleOptions, Console.Out);
+    }
+
     var bootstrap = new GameBootstrap();
     if (options.Headless)
     {

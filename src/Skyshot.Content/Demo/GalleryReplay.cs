@@ -22,7 +22,13 @@ public sealed class GalleryReplay : Component
         foreach (var emitter in GameObject.GetComponentsInChildren<ParticleEmitter>())
         {
             emitter.Clear();
-            emitter.Play();
+        }
+
+        // Switching the effect's parts off and on plays them again, as a fresh copy would.
+        foreach (var child in GameObject.Transform.Children)
+        {
+            child.GameObject.SetActive(false);
+            child.GameObject.SetActive(true);
         }
     }
 }

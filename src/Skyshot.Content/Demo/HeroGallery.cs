@@ -85,12 +85,19 @@ public static class HeroGallery
 
     private static void Effects(float y)
     {
-        string[] effects = [ParticleArt.BloodBody, ParticleArt.BloodHead, ParticleArt.HitSpark, ParticleArt.HitFloor];
-        for (var i = 0; i < effects.Length; i++)
+        var effects = new List<GameObject>();
+        foreach (var name in new[] { ParticleArt.BloodBody, ParticleArt.BloodHead, ParticleArt.HitSpark, ParticleArt.HitFloor })
         {
-            var effect = ParticleArt.Build(effects[i], null);
-            effect.Transform.Position = new Vector2(-3.6f + i * 2.4f, y);
-            effect.AddComponent(new GalleryReplay { Period = 0.9f });
+            effects.Add(ParticleArt.Build(name, null));
+        }
+
+        effects.Add(BurstArt.Build(WeaponStyles.Fire, 5));
+        effects.Add(BurstArt.Build(WeaponStyles.Magic, 13));
+        effects.Add(BurstArt.Cast(33));
+        for (var i = 0; i < effects.Count; i++)
+        {
+            effects[i].Transform.Position = new Vector2(-4.5f + i * 1.5f, y);
+            effects[i].AddComponent(new GalleryReplay { Period = 0.4f + 0.05f * i });
         }
     }
 
@@ -106,12 +113,13 @@ public static class HeroGallery
             renderer.SortingOrder = 30;
         }
 
+        Picture(HeroPortraitArt.BodyPicture(38), new Vector2(4.55f, y + 1.2f), 0.85f);
         int[] heroes = [1, 10, 15, 19, 33, 38];
         for (var i = 0; i < heroes.Length; i++)
         {
-            var at = new Vector2(0.3f + i * 0.85f, y + 0.45f);
-            Picture(HeroPortraitArt.RarityBackground(1 + i % 4), at, 0.75f);
-            Picture(HeroPortraitArt.HeadPicture(heroes[i]), at, 0.75f);
+            var at = new Vector2(-0.1f + i * 0.8f, y + 0.45f);
+            Picture(HeroPortraitArt.RarityBackground(1 + i % 4), at, 0.72f);
+            Picture(HeroPortraitArt.HeadPicture(heroes[i]), at, 0.72f);
         }
     }
 

@@ -64,6 +64,7 @@ public static class GameScene
             gameManager.LoadingView = loading;
             gameManager.LoginScreen = login;
             gameManager.ConfigLoader = configLoader;
+            Battle.Prefabs.BattleSceneBuilder.Build(gameManager);
         }
     }
 

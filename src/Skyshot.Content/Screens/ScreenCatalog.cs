@@ -10,6 +10,8 @@ public static class ScreenCatalog
     /// <summary>Registers what is not registered yet (the scene registers on every load; a test may have put its own first).</summary>
     public static void Register(AssetCatalog catalog)
     {
+        // First, so the battle art takes its addresses before any stand-in does.
+        Battle.Art.BattleArtCatalog.Register(catalog);
         Prefab(catalog, ScreenAddresses.PromptView, PromptViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.SaveFailureNotice, SaveFailureNoticeBuilder.Build);
         Prefab(catalog, ScreenAddresses.ResLoadView, ResLoadViewBuilder.Build);
@@ -27,7 +29,7 @@ public static class ScreenCatalog
         Prefab(catalog, ScreenAddresses.Ui("PlayerInfoView"), PlayerInfoViewBuilder.Build);
         Art.PlayerPortraitArt.Register(catalog);
         Prefab(catalog, ScreenAddresses.Ui("FCMView"), parent => FCMViewBuilder.Build(parent).GameObject);
-        Battle.Art.BattleArtCatalog.Register(catalog);
+        Battle.Prefabs.BattlePrefabCatalog.Register(catalog);
         if (!BuiltInResources.Exists(MaterialManager.ImageGrayPath))
         {
             BuiltInResources.Register(MaterialManager.ImageGrayPath, new ImageMaterial("ImageGray", Grayscale: true));

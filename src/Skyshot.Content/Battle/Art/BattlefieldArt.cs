@@ -38,6 +38,10 @@ public static class BattlefieldArt
             var inner = side < 0 ? -far : HalfWidth - 0.05f;
             m.Rectangle(new Rect(inner, -far, far - HalfWidth + 0.05f, far + CliffTop), BattleTheme.RockDark);
             m.RoundedRectangle(new Rect(inner, CliffTop - 0.12f, far - HalfWidth + 0.05f, 0.34f), 0.12f, BattleTheme.Grass);
+            for (var y = CliffTop - 1.3f; y > -far; y -= 1.1f)
+            {
+                m.Rectangle(new Rect(inner, y, far - HalfWidth + 0.05f, 0.07f), ArtColor.Darken(BattleTheme.RockDark, 0.12f));
+            }
         }
 
         var painting = new GameObject("Painting", root.Transform).AddComponent<SpriteRenderer>();
@@ -162,15 +166,24 @@ public static class BattlefieldArt
         c.DrawPath(path, ground);
         using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.06f, Color = ArtColor.Lighten(BattleTheme.GroundTop, 0.3f).ToSk() };
         c.DrawPath(path, edge);
-        using var tuft = Fill(ArtColor.Darken(BattleTheme.GroundTop, 0.2f));
+        // Tufts of three blades scattered over the meadow.
+        using var tuft = Fill(ArtColor.Darken(BattleTheme.GroundTop, 0.18f));
         var random = new RandomSource(7);
-        for (var i = 0; i < 40; i++)
+        for (var i = 0; i < 46; i++)
         {
             var x = random.Range(-HalfWidth, HalfWidth);
             var y = random.Range(-HalfHeight + 1f, GroundLine - 0.4f);
-            c.DrawOval(x, y, 0.18f, 0.05f, tuft);
-        }
+            using var blades = new SKPath();
+            foreach (var (dx, lean, height) in new[] { (-0.07f, -0.05f, 0.13f), (0f, 0.01f, 0.18f), (0.07f, 0.06f, 0.12f) })
+            {
+                blades.MoveTo(x + dx - 0.025f, y);
+                blades.LineTo(x + dx + lean, y + height);
+                blades.LineTo(x + dx + 0.025f, y);
+                blades.Close();
+            }
 
+            c.DrawPath(blades, tuft);
+        }
     }
 
     // side is -1 for the left cliff, +1 for the right one.

@@ -4,6 +4,9 @@ namespace Skyshot.Content.Battle.Art;
 public static class HeroBones
 {
     public const string Root = "root";
+    /// <summary>Between the root and the hip: the whole body turns on it when the hero falls.</summary>
+    public const string Fall = "fall";
+
     public const string Hip = "hip";
     public const string LegBack = "legB";
     public const string LegFront = "legF";

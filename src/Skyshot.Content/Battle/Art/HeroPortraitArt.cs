@@ -15,10 +15,19 @@ public static class HeroPortraitArt
 {
     public const int Size = 192;
 
+    private const float Corner = 26f;
+
+    // The picture stays inside the background's outline.
+    private const float Inset = 8f;
+
     /// <summary>World units shown across a portrait.</summary>
     private const float Span = 1.05f;
 
+    /// <summary>Width of a whole-body picture in pixels; it is a quarter taller than wide.</summary>
+    public const int BodyWidth = 256;
+
     private static readonly Dictionary<int, Sprite> Heads = [];
+    private static readonly Dictionary<int, Sprite> Bodies = [];
     private static readonly Dictionary<int, Sprite> Backgrounds = [];
 
     public static Sprite HeadPicture(int heroId)
@@ -27,6 +36,20 @@ public static class HeroPortraitArt
         {
             sprite = new Sprite(DrawHead(heroId), pixelsPerUnit: 100f, name: "RoleHeadPic" + heroId);
             Heads[heroId] = sprite;
+        }
+
+        return sprite;
+    }
+
+    /// <summary>The whole hero in its stance, feet at the bottom (sprite cached per id), for the hero screens.</summary>
+    public static Sprite BodyPicture(int heroId)
+    {
+        if (!Bodies.TryGetValue(heroId, out var sprite))
+        {
+            var height = BodyWidth * 5 / 4;
+            var texture = Draw(heroId, "RoleBodyPic" + heroId, BodyWidth, height, p => (new Vector2(0.12f, (p.TopHeight + 0.35f) * 0.5f - 0.06f), p.TopHeight + 0.55f), clip: false);
+            sprite = new Sprite(texture, pivot: new Vector2(0.5f, 0f), pixelsPerUnit: 100f, name: "RoleBodyPic" + heroId);
+            Bodies[heroId] = sprite;
         }
 
         return sprite;
@@ -44,7 +67,12 @@ public static class HeroPortraitArt
         return sprite;
     }
 
-    private static Texture DrawHead(int heroId)
+    // A square around the head, a little forward and low, so the shoulders and the weapon hand show.
+    private static Texture DrawHead(int heroId) =>
+        Draw(heroId, "RoleHeadPic" + heroId, Size, Size, p => (new Vector2(0.04f, p.HeadHeight - 0.08f), Span), clip: true);
+
+    /// <summary>Poses the hero's rig and paints it; <paramref name="frame"/> gives the centre and the height shown, in world units.</summary>
+    private static Texture Draw(int heroId, string name, int width, int height, Func<HeroProportions, (Vector2 Center, float Height)> frame, bool clip)
     {
         var look = HeroLooks.For(heroId);
         var p = HeroProportions.For(look.Build);
@@ -59,12 +87,17 @@ public static class HeroPortraitArt
         var points = new List<Vector2>();
         SkeletonGeometry.Build(skeleton, Matrix3x2.Identity, items, points);
 
-        // A square around the head, a little forward and low, so the shoulders and the weapon hand show.
-        var center = new Vector2(0.04f, p.HeadHeight - 0.08f);
-        var scale = Size / Span;
-        var toPixels = new Matrix3x2(scale, 0f, 0f, -scale, Size * 0.5f - center.X * scale, Size * 0.5f + center.Y * scale);
-        return SkiaRaster.Draw(Size, Size, "RoleHeadPic" + heroId, canvas =>
+        var (center, shown) = frame(p);
+        var scale = height / shown;
+        var toPixels = new Matrix3x2(scale, 0f, 0f, -scale, width * 0.5f - center.X * scale, height * 0.5f + center.Y * scale);
+        return SkiaRaster.Draw(width, height, name, canvas =>
         {
+            if (clip)
+            {
+                // Inside the rarity background's frame, so the picture never pokes past its rounded corners.
+                canvas.ClipRoundRect(new SKRoundRect(new SKRect(Inset, Inset, width - Inset, height - Inset), Corner - 4f, Corner - 4f), antialias: true);
+            }
+
             foreach (var item in items)
             {
                 if (item.Attachment is ShapeAttachment)
@@ -81,10 +114,11 @@ public static class HeroPortraitArt
         return SkiaRaster.Draw(Size, Size, "bg" + rarity, canvas =>
         {
             var rect = new SKRect(4, 4, Size - 4, Size - 4);
+            const float radius = Corner;
             using var fill = new SKPaint { IsAntialias = true };
             fill.Shader = SKShader.CreateRadialGradient(new SKPoint(Size * 0.5f, Size * 0.38f), Size * 0.75f,
                 [ArtColor.Lighten(color, 0.35f).ToSk(), color.ToSk(), ArtColor.Darken(color, 0.35f).ToSk()], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
-            canvas.DrawRoundRect(rect, 26, 26, fill);
+            canvas.DrawRoundRect(rect, radius, radius, fill);
             using var rays = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, 30) };
             for (var i = 0; i < 8; i++)
             {
@@ -95,13 +129,13 @@ public static class HeroPortraitArt
                 ray.LineTo(Size * 0.5f + MathF.Cos(a + 0.14f) * Size, Size * 0.42f + MathF.Sin(a + 0.14f) * Size);
                 ray.Close();
                 canvas.Save();
-                canvas.ClipRoundRect(new SKRoundRect(rect, 26, 26), antialias: true);
+                canvas.ClipRoundRect(new SKRoundRect(rect, radius, radius), antialias: true);
                 canvas.DrawPath(ray, rays);
                 canvas.Restore();
             }
 
             using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, Color = ArtColor.Darken(color, 0.5f).ToSk() };
-            canvas.DrawRoundRect(rect, 26, 26, edge);
+            canvas.DrawRoundRect(rect, radius, radius, edge);
             using var shine = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = new SKColor(255, 255, 255, 90) };
             canvas.DrawRoundRect(new SKRect(10, 10, Size - 10, Size - 10), 21, 21, shine);
         });

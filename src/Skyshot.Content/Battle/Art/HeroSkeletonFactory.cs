@@ -29,7 +29,8 @@ public static class HeroSkeletonFactory
         var rig = new SkeletonBuilder("hero" + look.Id);
         var hand = HandPosition(p, stance);
         rig.Bone(HeroBones.Root)
-            .Bone(HeroBones.Hip, HeroBones.Root, 0f, p.HipHeight)
+            .Bone(HeroBones.Fall, HeroBones.Root)
+            .Bone(HeroBones.Hip, HeroBones.Fall, 0f, p.HipHeight)
             .Bone(HeroBones.LegBack, HeroBones.Hip, -0.07f, 0.02f, -90f, length: p.LegLength)
             .Bone(HeroBones.LegFront, HeroBones.Hip, 0.07f, 0.02f, -90f, length: p.LegLength)
             .Bone(HeroBones.Waist, HeroBones.Hip)
@@ -45,16 +46,31 @@ public static class HeroSkeletonFactory
         var painter = new RigPainter(rig, 0.028f);
         var body = new HeroBodyPainter(painter, look, p);
         var head = new HeroHeadPainter(painter, look, p);
+        painter.Poly(HeroBones.Root, ArtColor.Shadow, Ellipse(p.TorsoWidth * 0.75f + 0.06f, 0.07f), outline: false, slot: "shadow");
         body.Cape();
+        body.Quiver();
+        body.Shield();
         head.HairBack();
         body.BackArm();
         body.Legs();
         body.Torso();
         head.Head();
-        HeldWeaponPainter.Paint(painter, look);
+        var (thrown, slack) = HeldWeaponPainter.Paint(painter, look);
         body.FrontArm();
-        HeroAnimations.AddAll(rig, look, p, stance);
+        HeroAnimations.AddAll(rig, look, p, stance, painter.Slots, new HeldSlots(thrown, slack));
         return rig.Build();
+    }
+
+    private static System.Numerics.Vector2[] Ellipse(float rx, float ry)
+    {
+        var points = new System.Numerics.Vector2[16];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var a = i * MathF.Tau / points.Length;
+            points[i] = new(MathF.Cos(a) * rx, MathF.Sin(a) * ry + 0.01f);
+        }
+
+        return points;
     }
 
     /// <summary>The front hand in the aim frame of the stance: where the launch point sits.</summary>

@@ -48,7 +48,7 @@ public static class ParticleArt
     {
         foreach (var emitter in effect.GetComponentsInChildren<ParticleEmitter>(includeInactive: true))
         {
-            emitter.StartColor = green ? BattleTheme.BloodGreen : BattleTheme.Blood;
+            emitter.StartColor = (green ? BattleTheme.BloodGreen : BattleTheme.Blood).WithAlpha(emitter.StartColor.A);
             emitter.EndColor = (green ? BattleTheme.BloodGreenDark : BattleTheme.BloodDark).WithAlpha(0f);
         }
     }
@@ -73,11 +73,11 @@ public static class ParticleArt
         mist.Damping = 4f;
         mist.LifetimeMin = 0.15f;
         mist.LifetimeMax = 0.28f;
-        mist.SizeMin = 0.22f;
-        mist.SizeMax = 0.34f;
+        mist.SizeMin = 0.16f;
+        mist.SizeMax = 0.24f;
         mist.EndSizeFactor = 1.6f;
         SetGreenBlood(root, false);
-        mist.StartColor = BattleTheme.Blood.WithAlpha(0.55f);
+        mist.StartColor = BattleTheme.Blood.WithAlpha(0.4f);
     }
 
     private static void Spark(GameObject root)

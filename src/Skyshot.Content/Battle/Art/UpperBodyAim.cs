@@ -14,6 +14,8 @@ public sealed class UpperBodyAim : Component
     public const float WaistShare = 0.3f;
     public const float HeadShare = 0.25f;
 
+    private AimBones _bones;
+
     public SkeletonAnimation? Skeleton { get; set; }
 
     public Transform? Upper { get; set; }
@@ -35,17 +37,16 @@ public sealed class UpperBodyAim : Component
     }
 
     /// <summary>Bends the bones of <paramref name="skeleton"/> to <paramref name="angle"/> degrees.</summary>
-    public static void Apply(Skeleton skeleton, float angle)
+    public static void Apply(Skeleton skeleton, float angle) => Apply(AimBones.Of(skeleton), angle);
+
+    private static void Apply(AimBones bones, float angle)
     {
-        var waist = skeleton.FindBone(HeroBones.Waist);
-        var spine = skeleton.FindBone(HeroBones.Spine);
-        var shoulder = skeleton.FindBone(HeroBones.Shoulder);
-        var neck = skeleton.FindBone(HeroBones.Neck);
-        if (waist == null || spine == null || shoulder == null || neck == null)
+        if (!bones.IsComplete)
         {
             return;
         }
 
+        var (waist, spine, shoulder, neck) = (bones.Waist!, bones.Spine!, bones.Shoulder!, bones.Neck!);
         waist.Rotation = waist.Data.Rotation + WaistShare * angle;
         var spineTurn = spine.Rotation - spine.Data.Rotation;
         shoulder.Rotation = shoulder.Data.Rotation + (1f - WaistShare) * angle - spineTurn;
@@ -54,9 +55,29 @@ public sealed class UpperBodyAim : Component
 
     private void OnPosed(SkeletonAnimation animation)
     {
-        if (Upper != null)
+        if (Upper == null)
         {
-            Apply(animation.Skeleton, Upper.LocalRotation);
+            return;
         }
+
+        // Looked up once per skeleton: a copy of the rig or a re-initialised player gets its own.
+        if (!ReferenceEquals(_bones.Skeleton, animation.Skeleton))
+        {
+            _bones = AimBones.Of(animation.Skeleton);
+        }
+
+        Apply(_bones, Upper.LocalRotation);
+    }
+
+    private readonly record struct AimBones(Skeleton? Skeleton, Bone? Waist, Bone? Spine, Bone? Shoulder, Bone? Neck)
+    {
+        public bool IsComplete => Waist != null && Spine != null && Shoulder != null && Neck != null;
+
+        public static AimBones Of(Skeleton skeleton) => new(
+            skeleton,
+            skeleton.FindBone(HeroBones.Waist),
+            skeleton.FindBone(HeroBones.Spine),
+            skeleton.FindBone(HeroBones.Shoulder),
+            skeleton.FindBone(HeroBones.Neck));
     }
 }

@@ -1,4 +1,5 @@
 using Skyshot.Game.Core;
+using Skyshot.Game.Core.Save;
 
 namespace Skyshot.Game.Meta.Economy.Awards;
 
@@ -11,7 +12,7 @@ public static class PurchaseMoney
 {
     public const int FirstRecharge = DataManager.FirstRechargeMoney;
     public const int MonthCard = 499;
-    public const int ScorePass = 1899;
+    public const int ScorePass = PlayerPvpData.ScorePassMoney;
     public const int SuperSaleHeroPack = 199;
     public const int SuperSaleCurrencyPack = 1099;
     public const int SuperSaleHeroCurrencyPack = 1899;

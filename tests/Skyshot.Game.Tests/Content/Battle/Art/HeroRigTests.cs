@@ -54,6 +54,21 @@ public sealed class HeroRigTests
         Assert.True(rig.DamageTip.Position.Y > rig.Head.Position.Y);
     }
 
+    [Fact]
+    public void An_unknown_hero_or_weapon_style_gets_a_logged_plain_rig_that_still_shoots()
+    {
+        using var test = new AppTestEngine();
+
+        var rig = HeroRigBuilder.Build(99, 9, 7);
+        var weapon = WeaponArt.Build(9, 99);
+
+        Assert.True(test.Log.Contains("no look for hero 99"));
+        Assert.True(test.Log.Contains("unknown weapon style 9"));
+        Assert.NotNull(rig.Skeleton.SkeletonData.FindAnimation("attack"));
+        Assert.True(WeaponArt.Length(9) > 0f && WeaponArt.Radius(9) > 0f);
+        Assert.NotNull(weapon.GetComponentInChildren<Skyshot.Platform.Rendering.SpriteRenderer>()?.Sprite);
+    }
+
     private static List<string> EventNames(SkeletonData data, string animation)
     {
         var names = new List<string>();

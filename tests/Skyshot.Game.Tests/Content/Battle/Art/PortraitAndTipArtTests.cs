@@ -17,6 +17,9 @@ public sealed class PortraitAndTipArtTests
         Assert.NotSame(first, HeroPortraitArt.HeadPicture(16));
         Assert.True(Opaque(first.Texture, first.Texture.Width / 2, first.Texture.Height / 2), "the middle of a portrait is the face");
         Assert.Same(HeroPortraitArt.RarityBackground(4), HeroPortraitArt.RarityBackground(9));
+        var body = HeroPortraitArt.BodyPicture(15);
+        Assert.Same(body, HeroPortraitArt.BodyPicture(15));
+        Assert.True(Opaque(body.Texture, body.Texture.Width / 2, body.Texture.Height / 2), "the middle of a body picture is the hero");
     }
 
     [Fact]
@@ -26,6 +29,15 @@ public sealed class PortraitAndTipArtTests
 
         Assert.Equal(HeroLooks.Count, styles.Count);
         Assert.All(styles.Values, s => Assert.Equal((s.WeaponStyle, s.Sex), (HeroLooks.For(s.Id).WeaponStyle, HeroLooks.For(s.Id).Sex)));
+    }
+
+    [Fact]
+    public void No_two_heroes_share_a_silhouette_and_palette()
+    {
+        var looks = Enumerable.Range(1, HeroLooks.Count).Select(HeroLooks.For).ToList();
+        var same = looks.GroupBy(l => (l.Build, l.Headgear, l.HairStyle, l.WeaponStyle, l.Primary, l.Robe)).Where(g => g.Count() > 1);
+
+        Assert.Empty(same.Select(g => string.Join(", ", g.Select(l => l.Id))));
     }
 
     [Theory]

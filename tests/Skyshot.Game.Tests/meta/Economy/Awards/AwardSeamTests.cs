@@ -1,8 +1,10 @@
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy;
+using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Game.Meta.Economy.DailySuperSale;
 using Skyshot.Game.Meta.Economy.Shop;
 using Skyshot.Game.Meta.Economy.SignIn;
+using Skyshot.Game.Meta.Modes.Pvp;
 
 namespace Skyshot.Game.Tests.Meta.Economy.Awards;
 
@@ -56,6 +58,17 @@ public sealed class AwardSeamTests : IDisposable
         var sale = DailySuperSaleManager.Instance;
         Assert.Equal((sale.CurrencyGold, sale.CurrencyDiamond), (_world.Shown[1].Award.Gold, _world.Shown[1].Award.Diamond));
         Assert.Equal(3, RewardWorld.Stored<DailyTaskSaveData>(SaveDataManager.DailyTaskFileName).TaskDataDic[(int)DailyTaskEnum.BuyInShop].CountStat);
+    }
+
+    [Fact]
+    public void The_consolation_chest_of_the_ladder_opens_with_its_award_screen()
+    {
+        Assert.True(PvpResultManager.Instance.GetFailChestReward());
+
+        var (award, chestId) = Assert.Single(_world.Shown);
+        Assert.Equal((int)ChestEnum.Fail, chestId);
+        Assert.NotEmpty(award.HeroIdList);
+        Assert.Equal(award.Gold, RewardWorld.Stored<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData.Gold);
     }
 
     [Fact]

@@ -1,0 +1,61 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Skyshot.Content.Battle.Prefabs;
+using Skyshot.Game.Battle.Aim;
+using Skyshot.Game.Battle.Launch;
+using Skyshot.Game.Battle.Team;
+using Skyshot.Game.Battle.Weapons;
+using Skyshot.Platform;
+using Skyshot.Platform.Physics;
+
+namespace Skyshot.Benchmarks;
+
+/// <summary>
+/// One frame of a running battle: ten heroes on the field and thirty weapons in flight across the
+/// middle (slow enough to stay there for the whole run), nothing drawn.
+/// </summary>
+[MemoryDiagnoser]
+public class BattleFrameBenchmark
+{
+    public const int Weapons = 30;
+
+    private BattleSimulation _simulation = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.AddSink(new NullLogSink());
+        _simulation = new BattleSimulation(7, new BattleLaunchOptions());
+        PlayerControl.AutoAim = null;
+        _simulation.Begin();
+        var shooters = new[] { PlayerMgr.Instance.Lead!, AIMgr.Instance.Lead! };
+        for (var i = 0; i < Weapons; i++)
+        {
+            var shooter = shooters[i % 2];
+            var obj = GameObject.Instantiate(shooter.WeaponTemplateObj!, shooter.Transform.Parent);
+            obj.Transform.Position = new Vector2(-3f + 6f * i / Weapons, -2f + 6f * (i % 5) / 5f);
+            obj.SetActive(true);
+            var weapon = obj.GetComponent<WeaponPlayer>()!;
+            weapon.Init(0f, shooter, shooter.Attack);
+            weapon.Rigidbody2D!.GravityScale = 0f;
+            weapon.Rigidbody2D.Velocity = new Vector2(i % 2 == 0 ? 1e-4f : -1e-4f, 1e-5f);
+            WeaponManager.Instance.Add(weapon);
+        }
+
+        for (var i = 0; i < 200; i++)
+        {
+            _simulation.Step();
+        }
+
+        if (WeaponManager.Instance.FlyingCount() != Weapons)
+        {
+            throw new InvalidOperationException($"{WeaponManager.Instance.FlyingCount()} weapons in flight, not {Weapons}");
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _simulation.Dispose();
+
+    [Benchmark]
+    public void Frame() => _simulation.Step();
+}

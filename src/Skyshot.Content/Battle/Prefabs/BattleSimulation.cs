@@ -1,0 +1,193 @@
+using System.Globalization;
+using Skyshot.Content.Screens;
+using Skyshot.Game.App.Screens;
+using Skyshot.Game.Battle.Aim;
+using Skyshot.Game.Battle.Control;
+using Skyshot.Game.Battle.Feedback;
+using Skyshot.Game.Battle.Field;
+using Skyshot.Game.Battle.Launch;
+using Skyshot.Game.Battle.Loading;
+using Skyshot.Game.Battle.Team;
+using Skyshot.Game.Core.Config;
+using Skyshot.Game.Core.Localization;
+using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Roster;
+using Skyshot.Platform;
+using Skyshot.Platform.Assets;
+using Skyshot.Platform.Rendering;
+using Skyshot.Platform.Storage;
+using Skyshot.Platform.UI;
+
+namespace Skyshot.Content.Battle.Prefabs;
+
+/// <summary>
+/// <c>--simulate N</c>: N battles fought headless at a fixed step, nothing drawn and no frame pacing.
+/// The player's lead throws by itself at the opposing lead whenever it may; the computer side stands
+/// as a target team. The same seed gives the same battles. Saves go to a folder of their own.
+/// </summary>
+public sealed class BattleSimulation : IDisposable
+{
+    /// <summary>
+    /// Two physics steps per frame: weapons fly exactly as at 60 frames a second (the physics has its own
+    /// fixed step), while the heroes' animation, the one large cost of a frame, runs a third as often.
+    /// </summary>
+    public const float StepSeconds = 0.04f;
+
+    /// <summary>A battle still undecided after this much game time is given to the computer.</summary>
+    public const float MaxBattleSeconds = 600f;
+
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "skyshot-simulate", Guid.NewGuid().ToString("N"));
+    private readonly Engine _engine;
+    private readonly GameControl _control;
+    private readonly BattleLaunchOptions _options;
+    private BattleRecord? _last;
+
+    public BattleSimulation(ulong seed, BattleLaunchOptions options)
+    {
+        _options = options;
+        Directory.CreateDirectory(_dataFolder);
+        StoragePaths.SetPersistentDataPath(_dataFolder);
+        _engine = new Engine();
+        _engine.MakeCurrent();
+        RandomSource.Shared.Reseed(seed);
+        ConfigDataManager.OpenBundle();
+        LanguageStrManager.Instance.Init();
+        SystemConfigDataManager.Init();
+        SystemDataManager.Instance.Init();
+        RoleDataManager.Instance.Init();
+        ScreenCatalog.Register(AssetCatalog.For(_engine));
+        HitFeel.Enabled = false;
+        QuickBattle.ReturnHome = false;
+        BattleState.Reset();
+        using (_engine.Lifecycle.Suspend())
+        {
+            new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+            var ui = new GameObject("UIManager").AddComponent<UIManager>();
+            ui.Init();
+            var layer = UiObject.Create("UILayer0", null);
+            layer.Add<Canvas>();
+            ui.ContentParentTransList.Add(layer);
+            _control = BattleSceneBuilder.Build(null);
+        }
+
+        _control.Init();
+        _control.Decided += record => _last = record;
+        PlayerControl.AutoAim = static _ => 12f + RandomSource.Shared.Range(-1.5f, 1.5f);
+    }
+
+    public List<BattleRecord> Records { get; } = [];
+
+    /// <summary>Runs <paramref name="count"/> battles, writing one line per battle and a summary to <paramref name="output"/>.</summary>
+    public static int Run(int count, ulong seed, BattleLaunchOptions options, TextWriter output)
+    {
+        using var simulation = new BattleSimulation(seed, options);
+        for (var k = 1; k <= count; k++)
+        {
+            var record = simulation.Fight();
+            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "battle {0}: winner {1}, length {2:0.0} s, shots {3}/{4}",
+                k, record.Winner, record.Length, record.PlayerShots, record.ComputerShots));
+        }
+
+        output.WriteLine(Summary(simulation.Records));
+        return 0;
+    }
+
+    public static string Summary(IReadOnlyList<BattleRecord> records)
+    {
+        var n = records.Count;
+        var wins = records.Count(r => r.PlayerWon);
+        var meanLength = n == 0 ? 0f : records.Average(r => r.Length);
+        var meanShots = n == 0 ? 0f : records.Average(r => r.PlayerShots + r.ComputerShots);
+        return string.Format(CultureInfo.InvariantCulture, "summary: battles {0}, player wins {1}, computer wins {2}, mean length {3:0.0} s, mean shots {4:0.0}",
+            n, wins, n - wins, meanLength, meanShots);
+    }
+
+    /// <summary>One battle from loading to its decision; the battlefield is cleared afterwards.</summary>
+    public BattleRecord Fight()
+    {
+        Begin();
+        while (_last == null && _control.BattleTime < MaxBattleSeconds)
+        {
+            _engine.Step(StepSeconds);
+        }
+
+        if (_last == null)
+        {
+            _control.Fail();
+        }
+
+        var record = _last!;
+        Records.Add(record);
+        _control.EndGame();
+        _engine.Step(StepSeconds);
+        return record;
+    }
+
+    public GameControl Control => _control;
+
+    /// <summary>One frame of the battle.</summary>
+    public void Step() => _engine.Step(StepSeconds);
+
+    /// <summary>Loads and starts the next battle, and returns once it runs.</summary>
+    public void Begin()
+    {
+        _last = null;
+        var player = _options.RandomLineUps ? Opponents.Generate(Opponents.GeneratedLevel, forComputer: false) : DefaultLineUp();
+        PlayerMgr.Instance.LineUpOverride = player;
+        var opponents = Opponents.Generate(Opponents.GeneratedLevel);
+        Opponents.Next = opponents;
+        BgControl.ForcedIndex = _options.Battlefield ?? 0;
+        var bg = BgControl.Generate();
+        var started = false;
+        string? failed = null;
+        _control.StartCoroutine(PlayResManager.Instance.LoadResEnterGame(
+            () =>
+            {
+                started = true;
+                _control.StartGame(true, false);
+            },
+            bg,
+            [.. opponents.Select(r => r.Id)],
+            false,
+            f => failed = f));
+        while (!started && failed == null)
+        {
+            _engine.Step(StepSeconds);
+        }
+
+        if (failed != null)
+        {
+            throw new InvalidOperationException("the battle could not be loaded: " + failed);
+        }
+    }
+
+    public void Dispose()
+    {
+        BattleState.Reset();
+        HitFeel.Enabled = true;
+        QuickBattle.ReturnHome = true;
+        _engine.Shutdown();
+        StoragePaths.SetPersistentDataPath(null);
+        try
+        {
+            Directory.Delete(_dataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A temporary folder; the system clears what is left.
+        }
+    }
+
+    private static List<RoleData> DefaultLineUp()
+    {
+        var list = new List<RoleData>();
+        foreach (var id in RoleDataManager.DefaultOwnRoleIdList)
+        {
+            var record = new RoleData { Id = id, Level = Opponents.GeneratedLevel };
+            record.InitData();
+            list.Add(record);
+        }
+
+        return list;
+    }
+}

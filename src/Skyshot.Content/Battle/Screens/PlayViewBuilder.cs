@@ -1,0 +1,52 @@
+using System.Numerics;
+using Skyshot.Content.Battle.Prefabs;
+using Skyshot.Content.Screens;
+using Skyshot.Game.Battle.Hud;
+using Skyshot.Platform;
+using Skyshot.Platform.UI;
+using ThemeStyle = Skyshot.Content.Theme.Theme;
+
+namespace Skyshot.Content.Battle.Screens;
+
+/// <summary>The battle HUD: both side panels along the top, the head-shot banner and the result banner.</summary>
+internal static class PlayViewBuilder
+{
+    public static GameObject Build(Transform? parent)
+    {
+        var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "PlayView");
+        var player = SidePanelBuilder.Build(root, isAi: false, out _, out var playerFrozen);
+        var ai = SidePanelBuilder.Build(root, isAi: true, out _, out var aiFrozen);
+
+        var banner = UiKit.Node(root, "HeadShotEffect", new Vector2(0f, 420f), new Vector2(560f, 130f));
+        var bannerFace = UiKit.Face(banner, ThemeStyle.PrimaryButton);
+        bannerFace.RaycastTarget = false;
+        UiKit.Label(UiKit.Node(banner, "Title", new Vector2(-70f, 0f), new Vector2(320f, 100f)), "PlayViewHeadShot", 52f, Color.White, bold: true,
+            shadow: ThemeStyle.PrimaryButton.Outline.WithAlpha(0.6f));
+        var shotText = UiKit.Label(UiKit.Node(banner, "ShotText", new Vector2(170f, 0f), new Vector2(160f, 110f)), null, 68f, Color.White, bold: true);
+        banner.GameObject.AddComponent(new Skyshot.Content.Screens.Pulse());
+        banner.GameObject.SetActive(false);
+
+        var result = UiKit.Node(root, "ResultBanner", new Vector2(0f, 120f), new Vector2(720f, 220f));
+        UiKit.Face(result, ThemeStyle.Panel).RaycastTarget = false;
+        var resultText = UiKit.Label(UiKit.Fill(result, "Text", 20f, 10f, 20f, 10f), null, 96f, ThemeStyle.Accent, bold: true);
+        result.GameObject.SetActive(false);
+
+        var hint = UiKit.Node(root, "SwipeHint", new Vector2(0f, 70f), new Vector2(900f, 60f), new Vector2(0.5f, 0f));
+        UiKit.Label(hint, "PlayViewSwipeHint", 34f, ThemeStyle.Text.WithAlpha(0.75f), shadow: ThemeStyle.TextDark.WithAlpha(0.5f));
+
+        var view = root.GameObject.With(new PlayView
+        {
+            PlayerPlayInfoView = player,
+            AIPlayInfoView = ai,
+            ShotText = shotText,
+            HeadShotEffect = banner.GameObject,
+            PlayerBg3Frozen = playerFrozen,
+            AiBg3Frozen = aiFrozen,
+            ResultBanner = result.GameObject,
+            ResultText = resultText,
+        });
+        view.playerAssi.AddRange(player.InfoCellList.Skip(1).Take(3));
+        view.aiAssi.AddRange(ai.InfoCellList.Skip(1).Take(3));
+        return root.GameObject;
+    }
+}

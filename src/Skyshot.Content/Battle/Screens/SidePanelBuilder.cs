@@ -1,0 +1,121 @@
+using System.Numerics;
+using Skyshot.Content.Battle.Prefabs;
+using Skyshot.Content.Screens;
+using Skyshot.Game.Battle.Hud;
+using Skyshot.Platform;
+using Skyshot.Platform.Text;
+using Skyshot.Platform.UI;
+using ThemeStyle = Skyshot.Content.Theme.Theme;
+
+namespace Skyshot.Content.Battle.Screens;
+
+/// <summary>One side's HUD panel: a title, five hero cells with hit point bars and the segmented energy bar.</summary>
+internal static class SidePanelBuilder
+{
+    public static PlayInfoView Build(RectTransform parent, bool isAi, out PlayEnergyView energy, out GameObject frozen)
+    {
+        var anchor = isAi ? new Vector2(1f, 1f) : new Vector2(0f, 1f);
+        var x = isAi ? -BattleHudStyle.Margin : BattleHudStyle.Margin;
+        var panel = UiKit.Node(parent, isAi ? "AIPlayInfoView" : "PlayerPlayInfoView", new Vector2(x, -BattleHudStyle.Margin),
+            new Vector2(BattleHudStyle.PanelWidth, BattleHudStyle.PanelHeight), anchor);
+        var face = panel.Add<RoundedRectGraphic>();
+        face.Color = BattleHudStyle.PanelFill;
+        face.CornerRadius = 28f;
+        face.OutlineWidth = 3f;
+        face.OutlineColor = BattleHudStyle.Team(isAi).WithAlpha(0.7f);
+        face.ShadowColor = UiKit.ShadowColor;
+        face.ShadowOffset = new Vector2(0f, -6f);
+        face.ShadowSoftness = 16f;
+        face.RaycastTarget = false;
+
+        var title = UiKit.Node(panel, "Title", new Vector2(22f, -12f), new Vector2(200f, 48f), new Vector2(0f, 1f));
+        UiKit.Label(title, isAi ? "PlayViewEnemySide" : "PlayViewPlayerSide", ThemeStyle.BodySize, BattleHudStyle.Team(isAi), bold: true,
+            align: HorizontalTextAlignment.Left);
+        var tipRt = UiKit.Node(panel, "TipTxt", new Vector2(-22f, -12f), new Vector2(250f, 48f), new Vector2(1f, 1f));
+        var tip = UiKit.Label(tipRt, null, 30f, ThemeStyle.TextDim, align: HorizontalTextAlignment.Right);
+
+        var view = panel.GameObject.AddComponent<PlayInfoView>();
+        view.TipTxt = tip;
+        for (var i = 0; i < 5; i++)
+        {
+            var cx = 22f + i * (BattleHudStyle.CellSize + BattleHudStyle.CellGap) + (i == 4 ? 12f : 0f);
+            view.InfoCellList.Add(Cell(panel, i + 1, new Vector2(cx, -68f)));
+        }
+
+        energy = Energy(panel, isAi, out frozen);
+        view.PlayEnergyView = energy;
+        return view;
+    }
+
+    private static PlayInfoCell Cell(RectTransform panel, int index, Vector2 position)
+    {
+        var size = BattleHudStyle.CellSize;
+        var rt = UiKit.Node(panel, "Cell" + index, position, new Vector2(size, size + 40f), new Vector2(0f, 1f));
+        var picRt = UiKit.Node(rt, "HeadPic", new Vector2(0f, 0f), new Vector2(size, size), new Vector2(0.5f, 1f));
+        var background = picRt.Add<Image>();
+        background.RaycastTarget = false;
+        var pic = UiKit.Fill(picRt, "Pic", 4f, 4f, 4f, 4f).Add<Image>();
+        pic.PreserveAspect = true;
+        pic.RaycastTarget = false;
+        var labelRt = UiKit.Node(rt, "Label", new Vector2(0f, -size - 2f), new Vector2(size + 6f, 24f), new Vector2(0.5f, 1f));
+        var label = UiKit.Label(labelRt, null, 22f, ThemeStyle.TextDim, bold: true);
+        var head = picRt.GameObject.With(new HeroHeadPic { Pic = pic, Background = background, Label = label });
+
+        var barRt = UiKit.Node(rt, "HpBar", new Vector2(0f, -size - 28f), new Vector2(size, 10f), new Vector2(0.5f, 1f));
+        UiKit.Solid(barRt, BattleHudStyle.BarBack);
+        var hp = UiKit.Fill(barRt, "Fill", 1f, 1f, 1f, 1f).Add<Image>();
+        hp.Color = BattleHudStyle.HpFill;
+        hp.Type = ImageType.Filled;
+        hp.FillMethod = FillMethod.Horizontal;
+        hp.FillAmount = 1f;
+        hp.RaycastTarget = false;
+
+        var dead = UiKit.Fill(picRt, "DeadTag");
+        UiKit.Solid(dead, new Skyshot.Platform.Color(0.05f, 0.05f, 0.1f, 0.55f));
+        UiKit.Icon(dead, "Cross", Vector2.Zero, size * 0.62f, UiIcons.Close, BattleHudStyle.DeadTint);
+        dead.GameObject.SetActive(false);
+        return rt.GameObject.With(new PlayInfoCell { Index = index, HeadPic = head, HeadPicColor = pic, HpImg = hp, DeadTag = dead.GameObject });
+    }
+
+    private static PlayEnergyView Energy(RectTransform panel, bool isAi, out GameObject frozen)
+    {
+        var width = BattleHudStyle.PanelWidth - 44f - 44f;
+        var iconRt = UiKit.Node(panel, "EnergyIcon", new Vector2(18f, 16f), new Vector2(40f, 40f), new Vector2(0f, 0f));
+        var icon = iconRt.Add<Image>();
+        icon.Sprite = BattleHudStyle.EnergyIcon;
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        var bar = UiKit.Node(panel, "EnergyBar", new Vector2(62f, 22f), new Vector2(width, BattleHudStyle.EnergyHeight), new Vector2(0f, 0f));
+        var back = bar.Add<RoundedRectGraphic>();
+        back.Color = BattleHudStyle.BarBack;
+        back.CornerRadius = BattleHudStyle.EnergyHeight / 2f;
+        back.RaycastTarget = false;
+        var coverRt = UiKit.Fill(bar, "Cover", 3f, 3f, 3f, 3f);
+        var cover = coverRt.Add<Image>();
+        cover.Color = BattleHudStyle.EnergyFill;
+        cover.Type = ImageType.Filled;
+        cover.FillMethod = FillMethod.Horizontal;
+        cover.FillAmount = 1f;
+        cover.RaycastTarget = false;
+        var energy = bar.GameObject.With(new PlayEnergyView { CoverImg = cover, CoverTrans = coverRt, isAi = isAi });
+        for (var i = 0; i < BattleHudStyle.SeparatorCount; i++)
+        {
+            var line = UiObject.Create("Split" + i, coverRt);
+            line.Place(new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(4f, BattleHudStyle.EnergyHeight - 6f));
+            UiKit.Solid(line, BattleHudStyle.Separator);
+            energy.SplitLineTransList.Add(line);
+        }
+
+        var frozenRt = UiKit.Fill(bar, "Frozen", -4f, -4f, -4f, -4f);
+        var frost = frozenRt.Add<RoundedRectGraphic>();
+        frost.Color = BattleHudStyle.Frozen.WithAlpha(0.35f);
+        frost.OutlineColor = BattleHudStyle.Frozen;
+        frost.OutlineWidth = 3f;
+        frost.CornerRadius = BattleHudStyle.EnergyHeight / 2f + 4f;
+        frost.RaycastTarget = false;
+        frozenRt.GameObject.SetActive(false);
+        frozen = frozenRt.GameObject;
+        energy.FrozenMarker = frozen;
+        return energy;
+    }
+}

@@ -1,0 +1,41 @@
+using Skyshot.Game.Battle.Control;
+using Skyshot.Platform;
+
+namespace Skyshot.Game.Battle.Hud;
+
+/// <summary>The PvE pause: game time stands still until the player goes on or leaves.</summary>
+public sealed class PauseViewPve : BattleScreen
+{
+    public static PauseViewPve? Instance { get; private set; }
+
+    public override void Show()
+    {
+        base.Show();
+        Time.timeScale = 0f;
+    }
+
+    public void OnClickExit()
+    {
+        ButtonSound();
+        Time.timeScale = 1f;
+        GameControl.Instance?.Fail();
+        Hide();
+    }
+
+    public void OnClickContinue()
+    {
+        ButtonSound();
+        Time.timeScale = 1f;
+        Hide();
+    }
+
+    protected override void Publish() => Instance = this;
+
+    protected override void Unpublish()
+    {
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+    }
+}

@@ -1,0 +1,112 @@
+using Skyshot.Game.Battle.Roles;
+using Skyshot.Game.Meta.Roster;
+using Skyshot.Platform;
+using Skyshot.Platform.UI;
+
+namespace Skyshot.Game.Battle.Hud;
+
+/// <summary>One hero's cell in a side panel: head picture, hit point bar and dead tag.</summary>
+public sealed class PlayInfoCell : Component
+{
+    public const float FlashSeconds = 0.2f;
+
+    public int Index;
+    public HeroHeadPic? HeadPic;
+    public Image? HeadPicColor;
+    public Image? HpImg;
+    public GameObject? DeadTag;
+#pragma warning disable IDE1006 // kept under the screen's own name
+    public bool isInit;
+#pragma warning restore IDE1006
+
+    private PlayerRole? _playerRole;
+    private float _flashStart = float.NegativeInfinity;
+
+    public PlayerRole? Role => _playerRole;
+
+    public bool IsDeadTagShown => DeadTag?.ActiveSelf ?? false;
+
+    public float HpFill => HpImg?.FillAmount ?? 0f;
+
+    public void Init(PlayerRole? role)
+    {
+        _playerRole = role;
+        HeadPic?.SetData(role?.RoleData, Label(Index - 1));
+        DeadTag?.SetActive(false);
+        isInit = true;
+        RefreshBar();
+    }
+
+    public void Clear() => _playerRole = null;
+
+    /// <summary>The cell's frame; <paramref name="needChange"/> is the side's "substitute not swapped in yet" flag.</summary>
+    public void Tick(PlayInfoView view, ref bool needChange)
+    {
+        Flash();
+        if (_playerRole == null)
+        {
+            return;
+        }
+
+        if (!needChange && Index == 5 && view.role1 != null && !ReferenceEquals(_playerRole, view.role1))
+        {
+            _playerRole = view.role1;
+            HeadPic?.SetData(view.role1.RoleData, Label(0));
+            DeadTag?.SetActive(true);
+            RefreshBar();
+        }
+
+        if (!_playerRole.IsDead)
+        {
+            RefreshBar();
+            return;
+        }
+
+        if (Index == 1 && needChange && view.role5 != null)
+        {
+            _playerRole = view.role5;
+            HeadPic?.SetData(view.role5.RoleData, Label(4));
+            DeadTag?.SetActive(false);
+            needChange = false;
+            RefreshBar();
+            return;
+        }
+
+        DeadTag?.SetActive(true);
+        HeadPic?.SetGray();
+        RefreshBar();
+        _playerRole = null;
+    }
+
+    private static string Label(int position) =>
+        position >= 0 && position < RoleDataManager.PosFightStrList.Count ? RoleDataManager.PosFightStrList[position] : string.Empty;
+
+    private void RefreshBar()
+    {
+        if (_playerRole == null || HpImg == null)
+        {
+            return;
+        }
+
+        var percent = _playerRole.HpPercent;
+        if (HpImg.FillAmount != percent && !isInit)
+        {
+            _flashStart = Time.time;
+        }
+
+        HpImg.FillAmount = percent;
+        isInit = false;
+    }
+
+    private void Flash()
+    {
+        if (HeadPicColor == null)
+        {
+            return;
+        }
+
+        var t = (Time.time - _flashStart) / FlashSeconds;
+        var red = t < 0f || t >= 2f ? 0f : t < 1f ? t : 2f - t;
+        HeadPicColor.Color = new Color(1f, 1f - red, 1f - red, HeadPicColor.Color.A);
+    }
+}

@@ -1,0 +1,26 @@
+using Skyshot.Game.Battle.Aim;
+using Skyshot.Game.Battle.Control;
+using Skyshot.Game.Battle.Feedback;
+using Skyshot.Game.Battle.Loading;
+using Skyshot.Game.Battle.Team;
+using Skyshot.Game.Battle.Weapons;
+
+namespace Skyshot.Game.Battle.Launch;
+
+/// <summary>Forgets every battle manager's state (a new engine: a test, a simulation run).</summary>
+public static class BattleState
+{
+    public static void Reset()
+    {
+        PlayResManager.ResetInstance();
+        PlayerMgr.ResetInstance();
+        AIMgr.ResetInstance();
+        WeaponManager.ResetInstance();
+        PromptManager.ResetInstance();
+        EffectManager.ResetInstance();
+        JudgeClickUI.ResetInstance();
+        BattleSounds.Clear();
+        Opponents.Next = null;
+        PlayerControl.AutoAim = null;
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Skyshot.Game.Battle.Control;
+using Skyshot.Game.Battle.Hud;
+using Skyshot.Game.Battle.Roles;
+using Skyshot.Game.Battle.Skills;
+using Skyshot.Game.Meta.Roster;
+using Skyshot.Platform;
+
+namespace Skyshot.Game.Battle.Team;
+
+/// <summary>
+/// The computer's side, placed on the right facing left. Its lead's control (<see cref="AIControl"/>)
+/// is where the computer's shooting plugs in; the aiming behaviour of the battle is kept here for it.
+/// </summary>
+public sealed class AIMgr : TeamMgrBase<AIMgr>
+{
+    public const string MissingSkillLogText = "AI融合角色不含此技能：";
+
+    private object? _aiActionBase;
+
+    public AIControl? AIContrl { get; private set; }
+
+    public object? AiActionBase => _aiActionBase;
+
+    protected override RoleType Side => RoleType.AI;
+
+    protected override Vector2 AttackerPos => TeamPlaces.AIAttacker;
+
+    protected override IReadOnlyList<Vector2> AssistantPosList => TeamPlaces.AIAssistants;
+
+    protected override Vector2 ReplicationPosOffset => TeamPlaces.AIReplicationOffset;
+
+    protected override string MissingSkillLog => MissingSkillLogText;
+
+    protected override PlayEnergyView? Energy => PlayView.Instance?.AiEnergy;
+
+    protected override List<PlayInfoCell>? AssistantCells => PlayView.Instance?.aiAssi;
+
+    public void StartGame(List<RoleData> fightRoleList, object? aiActionBase, bool isActive)
+    {
+        _aiActionBase = aiActionBase;
+        Build(isActive, fightRoleList);
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        AIContrl = null;
+    }
+
+    public void ResetTarget() => AIContrl?.ResetTarget();
+
+    protected override ITeamSide OtherSide => PlayerMgr.Instance;
+
+    protected override void RefreshEnergy() => PlayView.Instance?.SkillChangeAi();
+
+    protected override PlayerRole? AddControl(GameObject hero, RoleData roleData, bool isActive)
+    {
+        var control = hero.AddComponent<AIControl>();
+        control.Init(roleData, isActive);
+        return control.Role;
+    }
+
+    protected override void MakeLead(PlayerRole lead, Dictionary<SkillType, RoleData> skills)
+    {
+        AIContrl = lead.GetComponent<AIControl>();
+        AIContrl?.SetAttacker(skills, _aiActionBase);
+    }
+
+    protected override void Decide() => GameControl.Instance?.Success();
+
+    protected override void OtherSideDrain(PlayerRole role) => PlayerMgr.Instance.DrainOtherRoleDead(role);
+
+    protected override float ReplicationCooldownStartAfterSubstitute() => Time.time;
+}

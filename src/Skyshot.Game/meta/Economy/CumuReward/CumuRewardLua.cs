@@ -27,5 +27,6 @@ public static class CumuRewardLua
             .CallExisting("TimeCalu", "Collect", "CollectDouble", "DoubleGetCallback", "Dismiss", "FlipTick")
             .ReadExisting("Instance", "Cap", "CapDurationText", "GoldNum", "CanShowHangUp", "IsFull", "HasMonthCard")
             .Global();
+        expose.Type(typeof(IdleRewardButton)).Read("IsShown", "ShowFullMark", "ShowBadge").Call("Open").Global("IdleRewardButton");
     }
 }

@@ -1,4 +1,5 @@
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Economy.CumuReward;
 using Skyshot.Game.Meta.Economy.HangUp;
 using Skyshot.Game.Meta.Economy.MonthCard;
 
@@ -106,5 +107,22 @@ public sealed class HangUpRewardTests : IDisposable
         Assert.True(HangUpRewardDataManager.IsFull);
         MonthCardDataManager.Instance.Data.IsHasBought = true;
         Assert.False(HangUpRewardDataManager.IsFull);
+    }
+
+    [Fact]
+    public void The_top_bar_button_comes_with_the_first_recharge_and_its_badge_with_full_gold_or_a_claimable_tier()
+    {
+        CumuRewardDataManager.Instance.Init([new MoneyRewardConfigData { Id = 1, MoneyCount = 600 }]);
+        Assert.False(IdleRewardButton.IsShown);
+        Assert.False(IdleRewardButton.ShowBadge);
+
+        RewardWorld.Player.IsBuyFirstRecharge = true;
+        RewardWorld.Player.goldNum = HangUpRewardDataManager.CapGold;
+        Assert.True(IdleRewardButton.IsShown && IdleRewardButton.ShowFullMark && IdleRewardButton.ShowBadge);
+
+        RewardWorld.Player.goldNum = 0;
+        RewardWorld.Currency.ChangeMoney(600, false);
+        Assert.False(IdleRewardButton.ShowFullMark);
+        Assert.True(IdleRewardButton.ShowBadge);
     }
 }

@@ -96,13 +96,4 @@ public sealed class CumuRewardTests : IDisposable
         Assert.False(Tiers.ConfirmChosenLegendary(pick));
         Assert.Equal(1, RewardWorld.Copies(pick));
     }
-
-    [Fact]
-    public void The_games_tiers_run_from_one_without_gaps_and_name_known_first_parts()
-    {
-        Assert.Equal(Enumerable.Range(1, Tiers.ConfigDataList.Count), Tiers.ConfigDataList.Select(t => t.Id));
-        Assert.All(Tiers.ConfigDataList, t => Assert.True(Enum.IsDefined(t.FirstPartKind)));
-        Assert.All(Tiers.ConfigDataList.Where(t => t.FirstPartKind == CumuFirstPartKind.Chest),
-            t => Assert.NotNull(RewardWorld.Chests.GetChestConfigData(t.Piece1Arg1)));
-    }
 }

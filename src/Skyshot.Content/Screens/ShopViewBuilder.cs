@@ -58,7 +58,7 @@ internal static class ShopViewBuilder
 
         var view = new ShopView { ScrollUnit = unit };
         var y = -Gap;
-        view.TimeLimitView = OffersBlock(content, ref y);
+        view.TimeLimitView = OffersBlock(content, view, ref y);
         ChestBlock(content, view, ref y);
         view.SectionScrollPositions.Add(0f);
         view.SectionScrollPositions.Add(-y - Gap);
@@ -87,7 +87,7 @@ internal static class ShopViewBuilder
     private static float Column(int index, int columns, float width) =>
         (index - (columns - 1) / 2f) * (width + (ListWidth - columns * width) / (columns - 1));
 
-    private static ShopTimeLimitView OffersBlock(RectTransform content, ref float y)
+    private static ShopTimeLimitView OffersBlock(RectTransform content, ShopView view, ref float y)
     {
         var block = UiObject.Create("TimeLimitView", content);
         block.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(ListWidth, 10f));
@@ -101,7 +101,8 @@ internal static class ShopViewBuilder
 
         y -= 2 * (OfferHeight + Gap);
         var row = UiKit.Node(content, "RefreshRow", new Vector2(0f, y), new Vector2(ListWidth, 120f), new Vector2(0.5f, 1f));
-        var tipFace = UiKit.Fill(row, "TipBg", 0f, 0f, 330f, 0f).Add<RoundedRectGraphic>();
+        var tipBg = UiKit.Fill(row, "TipBg", 0f, 0f, 330f, 0f);
+        var tipFace = tipBg.Add<RoundedRectGraphic>();
         tipFace.Color = Color.FromHex("#141B33").WithAlpha(0.75f);
         tipFace.CornerRadius = 30f;
         var tip = UiKit.Label(UiKit.Fill(row, "TipTxt", 36f, 0f, 350f, 0f), null, 40f, Color.White, bold: true, align: HorizontalTextAlignment.Left);
@@ -119,6 +120,14 @@ internal static class ShopViewBuilder
         UiKit.Icon(lockShade, "Icon", Vector2.Zero, 76f, ShopIcons.Lock, Color.White);
         offers.TipTxt = tip;
         offers.AdsBtnLockObj = lockShade.GameObject;
+        // English words are longer: the reroll button widens and the countdown gives way.
+        view.LanguageLayout = english =>
+        {
+            var width = english ? 330f : 270f;
+            reroll.RectTransform.SizeDelta = new Vector2(width, 120f);
+            tipBg.Stretch(0f, 0f, width + 20f, 0f);
+            tip.RectTransform.Stretch(36f, 0f, width + 40f, 0f);
+        };
         y -= 120f + Gap * 2f;
         return offers;
     }

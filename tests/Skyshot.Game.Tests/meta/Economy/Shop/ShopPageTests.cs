@@ -102,6 +102,27 @@ public sealed class ShopPageTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_language_switch_rewrites_the_countdown_and_relays_the_reroll_button()
+    {
+        using var run = StartOnShopPage();
+        var offers = ShopView.Instance!.TimeLimitView!;
+        var button = (RectTransform)offers.AdsBtnLockObj!.Transform.Parent!;
+        var settings = SystemDataManager.Instance.SystemSaveData!;
+        var before = (offers.TipTxt!.Value, button.SizeDelta.X);
+
+        settings.SwitchLanguage();
+        run.Frame();
+        var after = (offers.TipTxt.Value, button.SizeDelta.X);
+        settings.SwitchLanguage();
+        run.Frame();
+
+        Assert.NotEqual(before.Value, after.Value);
+        Assert.NotEqual(before.X, after.X);
+        Assert.Equal(before, (offers.TipTxt.Value, button.SizeDelta.X));
+        Assert.Equal(ShopDataManager.Instance.GetRefreshTipText(), offers.TipTxt.Value);
+    }
+
     private GameRun StartOnShopPage()
     {
         var run = HomeRun.Start(_folder);

@@ -123,6 +123,28 @@ public sealed class ShopPageTests : IDisposable
         Assert.Equal(ShopDataManager.Instance.GetRefreshTipText(), offers.TipTxt.Value);
     }
 
+    [Fact]
+    public void The_senior_section_shows_the_month_cards_days_once_bought_and_marks_the_score_pass()
+    {
+        using var run = StartOnShopPage();
+        var input = InputSystem.For(run.Engine);
+        var senior = ShopView.Instance!.SeniorView!;
+        MainView.Instance!.SwitchToBuyMonthCard();
+        run.Frame();
+        Assert.Equal(string.Empty, senior.MonthCardTxt!.Value);
+
+        Tap(run, input, senior.MonthCardTxt.Transform.Parent!.FindDeep("BuyButton")!);
+        run.Frame();
+        Assert.Equal(Skyshot.Game.Core.Localization.LanguageStrManager.GetStrByKey(ShopSeniorView.MonthCardRestDayKey, "30"), senior.MonthCardTxt.Value);
+
+        Tap(run, input, senior.PvpScoreButton!.Transform);
+        Assert.True(senior.PvpScoreBoughtObj!.ActiveSelf);
+        var saved = SaveDataManager.LoadData<PlayerSaveData>(SaveDataManager.PlayerSaveFileName);
+        Assert.True(saved.PvpData.IsBuyScore);
+        Assert.Equal(Skyshot.Game.Meta.Economy.Awards.PurchaseMoney.MonthCard + Skyshot.Game.Meta.Economy.Awards.PurchaseMoney.ScorePass, saved.CurrencyData.Money);
+        Assert.Empty(run.Errors);
+    }
+
     private GameRun StartOnShopPage()
     {
         var run = HomeRun.Start(_folder);

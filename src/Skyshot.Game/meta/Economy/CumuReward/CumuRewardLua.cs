@@ -4,7 +4,7 @@ using Skyshot.Platform.Lua;
 
 namespace Skyshot.Game.Meta.Economy.CumuReward;
 
-/// <summary>What the cumulative reward, legendary choice and idle reward screens' scripts may touch.</summary>
+/// <summary>What the cumulative reward, legendary choice, idle reward and chest screens' scripts may touch of these rewards and the shop.</summary>
 public static class CumuRewardLua
 {
     public static void Declare(LuaExposure expose)
@@ -27,6 +27,7 @@ public static class CumuRewardLua
             .CallExisting("TimeCalu", "Collect", "CollectDouble", "DoubleGetCallback", "Dismiss", "FlipTick")
             .ReadExisting("Instance", "Cap", "CapDurationText", "GoldNum", "CanShowHangUp", "IsFull", "HasMonthCard")
             .Global();
+        expose.Type(typeof(Shop.Page.ShopScreens)).Read("ChestId", "ButtonMode").Call("OpenChest", "DescribeAward").Global("ShopScreens");
         expose.Type(typeof(IdleRewardButton)).Read("IsShown", "ShowFullMark", "ShowBadge").Call("Open").Global("IdleRewardButton");
     }
 }

@@ -75,6 +75,36 @@ public sealed class RewardScreensTests : IDisposable
         Assert.Empty(run.Errors);
     }
 
+    [Fact]
+    public void A_returning_player_away_for_minutes_gets_the_idle_screen_after_loading_unless_muted()
+    {
+        using (Start("HangUpRewardView"))
+        {
+        }
+
+        Relaunch(minutesAway: 10, muted: true, expectOpen: false);
+        Relaunch(minutesAway: 10, muted: false, expectOpen: true);
+    }
+
+    private void Relaunch(int minutesAway, bool muted, bool expectOpen)
+    {
+        var record = SaveDataManager.LoadData<PlayerSaveData>(SaveDataManager.PlayerSaveFileName);
+        record.IsFirstGetIn = false;
+        record.CanShowHangUp = muted;
+        record.Time = WallClock.Now.AddMinutes(-minutesAway);
+        SaveDataManager.SaveData(record, SaveDataManager.PlayerSaveFileName);
+
+        using var run = new GameRun(_folder, string.Empty, "ShopView");
+        run.RunUntil(() => LuaCommonView.GetInstance("HangUpRewardView") != null && Skyshot.Game.App.Startup.GameManager.Instance?.IsLoadComplete == true);
+        Frames(run, 120);
+        var view = LuaCommonView.GetInstance("HangUpRewardView")!;
+        Assert.Equal(expectOpen, view.GameObject.ActiveSelf);
+        if (expectOpen)
+        {
+            Assert.Equal(minutesAway * 2, DataManager.Instance.PlayerSaveData.goldNum);
+        }
+    }
+
     private GameRun Start(string screen)
     {
         var run = HomeRun.Start(_folder);

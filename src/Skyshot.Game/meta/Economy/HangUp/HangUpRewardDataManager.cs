@@ -45,7 +45,8 @@ public sealed class HangUpRewardDataManager : Singleton<HangUpRewardDataManager>
     /// <summary>
     /// Adds the gold of the whole minutes since <c>Time</c>, up to the cap, and saves. A <c>Time</c> in
     /// the future (the clock was moved back) counts as no time and is moved to now, so those minutes are
-    /// neither negative nor paid again once the clock catches up.
+    /// neither negative nor paid again once the clock catches up. Gold already stored above the cap
+    /// (gathered while a month card was active) is kept.
     /// </summary>
     public int TimeCalu()
     {
@@ -57,8 +58,9 @@ public sealed class HangUpRewardDataManager : Singleton<HangUpRewardDataManager>
         }
 
         var minutes = (long)Math.Floor((now - player.Time).TotalMinutes);
-        var cap = Cap;
-        player.goldNum = (int)Math.Min(player.goldNum + minutes * GoldPerMinute, cap);
+        // Gold stored under a month card that has since ended stays; it only stops growing.
+        var grown = Math.Min(player.goldNum + minutes * GoldPerMinute, Cap);
+        player.goldNum = (int)Math.Max(grown, player.goldNum);
         DataManager.Instance.SaveData();
         return player.goldNum;
     }

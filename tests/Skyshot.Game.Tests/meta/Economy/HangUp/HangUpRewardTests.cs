@@ -25,6 +25,7 @@ public sealed class HangUpRewardTests : IDisposable
     [InlineData(800, 0, true, 1440)]
     [InlineData(10, 710, false, 720)]
     [InlineData(0.5, 40, false, 40)]
+    [InlineData(60, 1200, false, 1200)]
     public void Showing_the_screen_adds_two_gold_a_whole_minute_up_to_the_cap(double minutesAway, int stored, bool monthCard, int expected)
     {
         MonthCardDataManager.Instance.Data.IsHasBought = monthCard;

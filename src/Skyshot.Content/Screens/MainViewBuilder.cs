@@ -46,8 +46,6 @@ internal static class MainViewBuilder
         strip.ViewRect = view;
         strip.ContentTrans = pages;
 
-        SoonPage(pages, "ShopSoonPage", MainView.ShopPage, "MainViewShopSoon", TabIcons.Shop);
-
         var main = new MainView { ContentParentTrans = pages, MusicAddress = SoundAddresses.Background(1) };
         var page = root.Add<MainViewScrollRectPage>();
         page.MainUnit = strip;
@@ -61,25 +59,5 @@ internal static class MainViewBuilder
 
         root.GameObject.AddComponent(main);
         return root.GameObject;
-    }
-
-    /// <summary>A page whose screen is not built yet: a card with its icon and a line saying it is coming.</summary>
-    private static void SoonPage(RectTransform pages, string name, int index, string key, Action<Skyshot.Platform.Rendering.ShapeMesh, Rect> icon)
-    {
-        var page = PageSlot.Place(UiObject.Create(name, pages), index);
-        var area = UiKit.Fill(page, "Area", 0f, BottomInset, 0f, TopInset);
-        var card = UiKit.Node(area, "Card", Vector2.Zero, new Vector2(800f, 620f));
-        UiKit.Face(card, ThemeStyle.Panel, 48f);
-        var badge = UiKit.Node(card, "Badge", new Vector2(0f, 110f), new Vector2(240f, 240f));
-        var badgeFace = badge.Add<RoundedRectGraphic>();
-        badgeFace.SetGradient(Color.FromHex("#FFD35C"), Color.FromHex("#F29A1E"));
-        badgeFace.CornerRadius = 120f;
-        badgeFace.OutlineWidth = 6f;
-        badgeFace.OutlineColor = Color.White;
-        UiKit.Icon(badge, "Icon", Vector2.Zero, 170f, icon, Color.White);
-        var text = UiKit.Label(UiKit.Fill(card, "Text", 60f, 60f, 60f, 380f), key, ThemeStyle.TitleSize, Color.White, bold: true,
-            shadow: Color.FromHex("#18203A").WithAlpha(0.6f));
-        text.Wrap = true;
-        text.BestFit = true;
     }
 }

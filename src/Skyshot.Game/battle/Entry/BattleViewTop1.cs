@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Localization;
+using Skyshot.Game.Meta.Economy.CumuReward;
 using Skyshot.Game.Meta.Economy.MonthCard;
 using Skyshot.Game.Meta.Modes.ScoreReward;
 using Skyshot.Platform;
@@ -15,11 +16,14 @@ public sealed class BattleViewTop1 : Component
     public const int GoldFullAmount = 720;
     public const int GoldFullAmountMonthCard = 1440;
 
-    /// <summary>The uncollected idle gold; the idle reward sets it when it exists.</summary>
-    public static Func<int> IdleGold { get; set; } = static () => 0;
+    public static readonly Func<int> RecordIdleGold = static () => DataManager.Instance.PlayerSaveData.goldNum;
+    public static readonly Func<bool> CumulativeRewardClaimable = static () => CumuRewardDataManager.Instance.HasRewardCanGet();
 
-    /// <summary>Whether a cumulative spend reward can be collected; set by the cumulative rewards when they exist.</summary>
-    public static Func<bool> CumulativeRewardReady { get; set; } = static () => false;
+    /// <summary>The uncollected idle gold (the player record's by default).</summary>
+    public static Func<int> IdleGold { get; set; } = RecordIdleGold;
+
+    /// <summary>Whether a cumulative spend reward can be collected.</summary>
+    public static Func<bool> CumulativeRewardReady { get; set; } = CumulativeRewardClaimable;
 
     public Image? ProgressCoverImg;
     public RectTransform? ProgressCoverTagTrans;

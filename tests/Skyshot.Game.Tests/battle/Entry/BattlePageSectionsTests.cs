@@ -16,8 +16,7 @@ public sealed class BattlePageSectionsTests : IDisposable
 
     public void Dispose()
     {
-        BattleViewTop1.IdleGold = static () => 0;
-        BattleViewTop1.CumulativeRewardReady = static () => false;
+        BattleViewTop1.CumulativeRewardReady = BattleViewTop1.CumulativeRewardClaimable;
         _world.Dispose();
     }
 
@@ -30,7 +29,7 @@ public sealed class BattlePageSectionsTests : IDisposable
     public void The_gold_full_marker_shows_from_720_idle_gold_or_1440_with_a_month_card(int gold, bool monthCard, bool cumulative, bool full, bool tips)
     {
         MonthCardDataManager.Instance.Data.IsHasBought = monthCard;
-        BattleViewTop1.IdleGold = () => gold;
+        _world.Record.goldNum = gold;
         BattleViewTop1.CumulativeRewardReady = () => cumulative;
         var top = new GameObject("Top").AddComponent<BattleViewTop1>();
         top.IsGoldFull = new GameObject("Full");

@@ -389,7 +389,10 @@ public sealed class PlayerControl : RoleControlBase
         }
         else if (e.Name == RoleBase.EventNameCast && PlayerRole?.CastEffectParentTrans != null && PlayerRole.CastEffectTemplateObj != null)
         {
-            GameObject.Destroy(GameObject.Instantiate(PlayerRole.CastEffectTemplateObj, PlayerRole.CastEffectParentTrans), 5f);
+            var effect = GameObject.Instantiate(PlayerRole.CastEffectTemplateObj, PlayerRole.CastEffectParentTrans);
+            effect.Transform.LocalPosition = System.Numerics.Vector2.Zero;
+            effect.SetActive(true);
+            GameObject.Destroy(effect, 5f);
         }
     }
 

@@ -1,16 +1,17 @@
 using Skyshot.Platform;
+using Skyshot.Platform.UI;
 
 namespace Skyshot.Game.App.Screens;
 
 /// <summary>
 /// Escape as "back": closes the top-most screen that can be closed by pressing its <see cref="BackButton"/>.
-/// Higher layers come first (prompts and popups above screens above the main view and the battle HUD),
-/// and inside a layer what is drawn last (on top) comes first. With nothing to close it does nothing:
-/// Escape never quits the game.
+/// Roots drawn higher come first (by their canvas's sorting order: prompts and popups above screens above
+/// the main view and the battle HUD), and inside a root what is drawn last (on top) comes first. With
+/// nothing to close it does nothing: Escape never quits the game.
 /// </summary>
 public static class BackKey
 {
-    /// <summary>Presses the top-most available back button under <paramref name="layers"/>; false when there is none.</summary>
+    /// <summary>Presses the top-most available back button under the screen roots <paramref name="layers"/>; false when there is none.</summary>
     public static bool Press(IReadOnlyList<Transform> layers)
     {
         var target = FindTopMost(layers);
@@ -26,9 +27,14 @@ public static class BackKey
 
     public static BackButton? FindTopMost(IReadOnlyList<Transform> layers)
     {
-        for (var i = layers.Count - 1; i >= 0; i--)
+        // Drawn order: by sorting order, and in the given order where two roots share one.
+        var order = Enumerable.Range(0, layers.Count)
+            .Where(i => layers[i] != null)
+            .OrderBy(i => layers[i].GameObject.GetComponent<Canvas>()?.SortingOrder ?? 0)
+            .ThenBy(i => i);
+        foreach (var i in order.Reverse())
         {
-            if (layers[i] is { } layer && FindTopMost(layer) is { } found)
+            if (FindTopMost(layers[i]) is { } found)
             {
                 return found;
             }

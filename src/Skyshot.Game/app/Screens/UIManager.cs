@@ -1,4 +1,5 @@
 using Skyshot.Game.App.Home;
+using Skyshot.Game.App.Startup;
 using Skyshot.Platform;
 using Skyshot.Platform.Assets;
 using Skyshot.Platform.Input;
@@ -18,6 +19,7 @@ public sealed class UIManager : Component
 
     private int _firstLoadCount;
     private int _loadCount;
+    private readonly List<Transform> _backRoots = [];
     private bool _fieldFocusedLastFrame;
 
     public static UIManager? Instance { get; private set; }
@@ -75,7 +77,15 @@ public sealed class UIManager : Component
         // let go of the focus this frame, so the focus is looked at as the last frame left it.
         if (InputSystem.For(GameObject.Engine).BackPressed && !_fieldFocusedLastFrame)
         {
-            BackKey.Press(ContentParentTransList);
+            // The login screen's cards (the account centre, the sign-in steps) sit above the screen layers.
+            _backRoots.Clear();
+            _backRoots.AddRange(ContentParentTransList);
+            if (GameManager.Instance?.LoginScreen is { IsDestroyed: false } login)
+            {
+                _backRoots.Add(login.Transform);
+            }
+
+            BackKey.Press(_backRoots);
         }
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Skyshot.Game.App.Home;
+using Skyshot.Game.App.Login;
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Startup;
 using Skyshot.Platform;
 using Skyshot.Platform.Input;
 using Skyshot.Platform.UI;
@@ -47,6 +49,22 @@ public sealed class BackKeyTests : IDisposable
         Assert.True(MainView.Instance!.GameObject.ActiveInHierarchy);
         Assert.False(run.Host.ShouldExit);
         Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void Escape_closes_the_account_centre_over_the_main_view()
+    {
+        using var run = HomeRun.Start(_folder);
+        var input = InputSystem.For(run.Engine);
+        var login = GameManager.Instance!.LoginScreen!;
+        login.OnClickCompanyBtnOn();
+        Frames(run, 20);
+        Assert.True(login.IsPageOn(LoginPages.AccountCentre));
+
+        Escape(run, input);
+
+        Assert.False(login.IsPageOn(LoginPages.AccountCentre));
+        Assert.True(MainView.Instance!.GameObject.ActiveInHierarchy);
     }
 
     [Fact]

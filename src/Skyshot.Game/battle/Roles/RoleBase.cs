@@ -202,6 +202,21 @@ public class RoleBase : Component
         AttackOnceJudge(weapon);
     }
 
+    /// <summary>Shows the hero's optional cast effect for a few seconds (on the "Cast" animation event).</summary>
+    public void ShowCastEffect()
+    {
+        if (CastEffectParentTrans == null || CastEffectTemplateObj == null)
+        {
+            return;
+        }
+
+        // Templates are kept switched off, so the copy has to be switched on.
+        var effect = GameObject.Instantiate(CastEffectTemplateObj, CastEffectParentTrans);
+        effect.Transform.LocalPosition = System.Numerics.Vector2.Zero;
+        effect.SetActive(true);
+        GameObject.Destroy(effect, 5f);
+    }
+
     public void SetInvincible(float duration)
     {
         IsInvincible = true;

@@ -19,6 +19,7 @@ public sealed class BattleFrameAllocationTests
         {
             PlayerControl.AutoAim = null;
             simulation.Begin();
+            HoldComputerFire();
             LaunchSlowWeapons(12);
 
             // Warm-up: the heroes' animations, pools and physics buffers reach their working sizes.
@@ -40,6 +41,14 @@ public sealed class BattleFrameAllocationTests
         {
             PlayerControl.AutoAim = aim;
         }
+    }
+
+    /// <summary>A new throw allocates its weapon; the steady frame is the one between throws.</summary>
+    private static void HoldComputerFire()
+    {
+        var control = AIMgr.Instance.Lead!.GetComponent<AIControl>()!;
+        control.StopAllCoroutines();
+        control.Enabled = false;
     }
 
     /// <summary>Weapons drifting across the middle so slowly that they stay in flight for the whole test.</summary>

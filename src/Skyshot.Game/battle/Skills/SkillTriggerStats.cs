@@ -9,7 +9,7 @@ public static class SkillTriggerStats
     {
         if ((int)type > 0 && (int)type < Counts.Length)
         {
-            Counts[(int)type]++;
+            Interlocked.Increment(ref Counts[(int)type]);
         }
     }
 

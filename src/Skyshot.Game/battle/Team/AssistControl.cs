@@ -30,6 +30,7 @@ public class AssistControl : Component
     private float _lastRecoverTime;
     private bool _isNotActive;
     private bool _eventsAttached;
+    private TrackEntry? _actedEntry;
 
     public PlayerRole? Role { get; private set; }
 
@@ -143,11 +144,17 @@ public class AssistControl : Component
             return;
         }
 
-        if (e.Name == RoleBase.EventNameAttack)
+        // The rigs' ability animations mark their moment with "Cast" only: for the skills that act from
+        // an ability it stands in for "Attack", once per played animation.
+        var isAct = e.Name == RoleBase.EventNameAttack
+            || (e.Name == RoleBase.EventNameCast && entry.Animation.Name != RoleBase.AnimNameAttack);
+        if (isAct && !ReferenceEquals(entry, _actedEntry))
         {
+            _actedEntry = entry;
             OnAttackEvent();
         }
-        else if (e.Name == RoleBase.EventNameCast && Role.CastEffectParentTrans != null && Role.CastEffectTemplateObj != null)
+
+        if (e.Name == RoleBase.EventNameCast && Role.CastEffectParentTrans != null && Role.CastEffectTemplateObj != null)
         {
             GameObject.Destroy(GameObject.Instantiate(Role.CastEffectTemplateObj, Role.CastEffectParentTrans), 5f);
         }

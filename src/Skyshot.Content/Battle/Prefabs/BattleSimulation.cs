@@ -7,6 +7,7 @@ using Skyshot.Game.Battle.Feedback;
 using Skyshot.Game.Battle.Field;
 using Skyshot.Game.Battle.Launch;
 using Skyshot.Game.Battle.Loading;
+using Skyshot.Game.Battle.Skills;
 using Skyshot.Game.Battle.Team;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Localization;
@@ -41,6 +42,8 @@ public sealed class BattleSimulation : IDisposable
     private readonly GameControl _control;
     private readonly BattleLaunchOptions _options;
     private BattleRecord? _last;
+    private List<int> _playerIds = [];
+    private List<int> _computerIds = [];
 
     public BattleSimulation(ulong seed, BattleLaunchOptions options)
     {
@@ -57,6 +60,7 @@ public sealed class BattleSimulation : IDisposable
         RoleDataManager.Instance.Init();
         ScreenCatalog.Register(AssetCatalog.For(_engine));
         HitFeel.Enabled = false;
+        SkillTriggerStats.Reset();
         QuickBattle.ReturnHome = false;
         BattleState.Reset();
         using (_engine.Lifecycle.Suspend())
@@ -77,6 +81,8 @@ public sealed class BattleSimulation : IDisposable
 
     public List<BattleRecord> Records { get; } = [];
 
+    public BalanceReport Balance { get; } = new();
+
     /// <summary>Runs <paramref name="count"/> battles, writing one line per battle and a summary to <paramref name="output"/>.</summary>
     public static int Run(int count, ulong seed, BattleLaunchOptions options, TextWriter output)
     {
@@ -89,6 +95,12 @@ public sealed class BattleSimulation : IDisposable
         }
 
         output.WriteLine(Summary(simulation.Records));
+        if (options.RandomLineUps)
+        {
+            output.WriteLine(BalanceReport.SkillsLine());
+            output.WriteLine(simulation.Balance.HeroesLine());
+        }
+
         return 0;
     }
 
@@ -118,6 +130,7 @@ public sealed class BattleSimulation : IDisposable
 
         var record = _last!;
         Records.Add(record);
+        Balance.Add(_playerIds, _computerIds, record.PlayerWon);
         _control.EndGame();
         _engine.Step(StepSeconds);
         return record;
@@ -136,6 +149,8 @@ public sealed class BattleSimulation : IDisposable
         PlayerMgr.Instance.LineUpOverride = player;
         var opponents = Opponents.Generate(Opponents.GeneratedLevel);
         Opponents.Next = opponents;
+        _playerIds = [.. player.Select(r => r.Id)];
+        _computerIds = [.. opponents.Select(r => r.Id)];
         BgControl.ForcedIndex = _options.Battlefield ?? 0;
         var bg = BgControl.Generate();
         var started = false;

@@ -58,6 +58,15 @@ public partial class SkillEffectControl : Component
         }
 
         _pendingRestores.Clear();
+        foreach (var copy in _waitingCopies)
+        {
+            if (!copy.IsDestroyed)
+            {
+                GameObject.Destroy(copy);
+            }
+        }
+
+        _waitingCopies.Clear();
         SkillIceWallManager.Instance.Clear();
     }
 

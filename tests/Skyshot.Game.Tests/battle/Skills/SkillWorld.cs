@@ -11,7 +11,7 @@ namespace Skyshot.Game.Tests.Battle.Skills;
 
 /// <summary>
 /// A started battle on the real skill engine in which each lead's skills are only those a test gives
-/// (the assistants here bring nothing that acts on its own clock). Weapons are thrown from above the
+/// (the assistants here bring nothing that acts on its own clock, and the computer holds its fire). Weapons are thrown from above the
 /// field and touched to a hero's real hit shapes, so the whole contact order runs.
 /// </summary>
 public sealed class SkillWorld : IDisposable
@@ -25,6 +25,8 @@ public sealed class SkillWorld : IDisposable
         World.Start(player ?? QuietPlayer, computer ?? QuietComputer);
         World.PlayerLead.SkillRoleDataDic!.Clear();
         World.ComputerLead.SkillRoleDataDic!.Clear();
+        GameObject.Destroy(World.ComputerLead.GetComponent<Skyshot.Game.Battle.Team.AIControl>());
+        World.Step();
         PromptManager.Instance.TipShown += (t, n) => Tips.Add((t, n));
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyshot.Game.Battle.Field;
 using Skyshot.Game.Battle.Roles;
 using Skyshot.Game.Battle.Weapons;
 using Skyshot.Game.Meta.Roster;
@@ -52,7 +53,8 @@ public class SkillEffectControl : Component
     /// <summary>The skills that trigger for one shot.</summary>
     public virtual Dictionary<SkillType, RoleData> JudgeTriggerSkill(Dictionary<SkillType, RoleData>? baseSkillDic, bool isPlayer, WeaponPlayer weapon) => [];
 
-    public virtual float AttackRateChange(float attackRate, Dictionary<SkillType, RoleData> skillDic, WeaponPlayer weapon) => attackRate;
+    public virtual float AttackRateChange(float attackRate, Dictionary<SkillType, RoleData> skillDic, WeaponPlayer weapon) =>
+        attackRate + PickUpBoosts.DamageRate(weapon.Role);
 
     public virtual void ExtraWeapon(WeaponPlayer weapon, float force)
     {
@@ -64,7 +66,7 @@ public class SkillEffectControl : Component
 
     public virtual float DamageRateChange(Dictionary<SkillType, RoleData> skillDic, ref DamageTipType damageTipType, RoleBase role) => 0f;
 
-    public virtual int DamageAdditional(Dictionary<SkillType, RoleData> skillDic, RoleBase role) => 0;
+    public virtual int DamageAdditional(Dictionary<SkillType, RoleData> skillDic, RoleBase role) => PickUpBoosts.ExtraDamage(role);
 
     public virtual void ShowOneKillEffect(Vector2 pos)
     {
@@ -78,8 +80,8 @@ public class SkillEffectControl : Component
     {
     }
 
-    /// <summary>The lead's attack speed (1 without skills).</summary>
-    public virtual float AttackTimeChange(RoleBase role) => 1f;
+    /// <summary>The lead's attack speed (1 without skills or pickups).</summary>
+    public virtual float AttackTimeChange(RoleBase role) => 1f + PickUpBoosts.AttackSpeed(role);
 
     public virtual bool IsTriggerReplication(Dictionary<SkillType, RoleData>? skillDic, bool isPlayer, Func<float, bool> judge) => false;
 

@@ -3,6 +3,7 @@ using Skyshot.Game.App.Screens;
 using Skyshot.Game.App.Startup;
 using Skyshot.Game.Core.Audio;
 using Skyshot.Game.Core.WordFilter;
+using Skyshot.Game.Meta.Economy.Ads;
 using Skyshot.Platform;
 using Skyshot.Platform.Assets;
 using Skyshot.Platform.Audio;
@@ -51,6 +52,7 @@ public static class GameScene
             gameManager.WakeAfterLogin.Add(audio);
             new GameObject("VibrationController").AddComponent<VibrationController>();
             new GameObject("SensitiveTool").AddComponent<SensitiveTool>();
+            new GameObject("AdsManager").AddComponent<AdsManager>();
 
             var uiManager = BuildLayers();
             var login = LoginScreenBuilder.Build();

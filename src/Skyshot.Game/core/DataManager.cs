@@ -33,7 +33,7 @@ public sealed class DataManager : Singleton<DataManager>
     private float _checkTime;
     private DateTime? _launchResetDay;
 
-    /// <summary>The first-recharge pack was bought and saved (it counts as a shop purchase).</summary>
+    /// <summary>The first-recharge pack was bought and saved: its listeners pay its contents and count it as a shop purchase.</summary>
     public event Action? FirstRechargeBought;
 
     /// <summary>The player record; a new player's until <see cref="InitData"/> has loaded the file.</summary>
@@ -134,14 +134,21 @@ public sealed class DataManager : Singleton<DataManager>
         SaveData();
     }
 
-    /// <summary>The first-recharge pack.</summary>
+    /// <summary>
+    /// The first-recharge pack, bought once: marked and saved with its recharge amount before the pack is
+    /// paid (by the listeners of <see cref="FirstRechargeBought"/>), so a restart can never pay it twice.
+    /// A second purchase is refused (logged).
+    /// </summary>
     public void BuyFirstRecharge()
     {
+        if (PlayerSaveData.IsBuyFirstRecharge)
+        {
+            Log.Warning("the first-recharge pack was already bought");
+            return;
+        }
+
         PlayerSaveData.IsBuyFirstRecharge = true;
         PlayerSaveData.CurrencyData.ChangeMoney(FirstRechargeMoney, false);
-
-        // The diamond chest with its award screen (plus 2000 gold and 500 diamonds) and the refresh of the
-        // first-recharge screen and the battle page's top bar follow here.
         SaveData();
         FirstRechargeBought?.Invoke();
     }

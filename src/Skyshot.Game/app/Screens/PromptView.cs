@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyshot.Game.Meta;
 using Skyshot.Platform;
 using Skyshot.Platform.Tweening;
 using Skyshot.Platform.UI;
@@ -71,6 +72,10 @@ public sealed class PromptView : Component
     protected override void Awake()
     {
         Instance = this;
+
+        // The managers' refusals (not enough gold, a locked button) come through the relay.
+        PromptRelay.Requested -= ShowText;
+        PromptRelay.Requested += ShowText;
         if (BgTrans != null)
         {
             _size = BgTrans.SizeDelta;
@@ -87,6 +92,7 @@ public sealed class PromptView : Component
         if (ReferenceEquals(Instance, this))
         {
             Instance = null;
+            PromptRelay.Requested -= ShowText;
         }
     }
 }

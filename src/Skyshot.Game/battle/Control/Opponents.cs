@@ -1,3 +1,4 @@
+using Skyshot.Game.Battle.Ai;
 using Skyshot.Game.Battle.Skills;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
@@ -14,6 +15,17 @@ public static class Opponents
 
     /// <summary>The records of the next computer team, or null to generate one.</summary>
     public static List<RoleData>? Next { get; set; }
+
+    /// <summary>The aiming behaviour ("aiaction" id) of the next computer team, or null for the mode's own choice.</summary>
+    public static int? NextAiActionId { get; set; }
+
+    /// <summary>The behaviour of the next battle: the one set for it, else the mode's draw, else the fallback row.</summary>
+    public static AiActionBase TakeAiAction(Func<int?> modeChoice)
+    {
+        var id = NextAiActionId ?? modeChoice() ?? AiActionManager.FallbackId;
+        NextAiActionId = null;
+        return AiActionManager.Instance.GetAiActionBase(id);
+    }
 
     public static List<RoleData> Take()
     {

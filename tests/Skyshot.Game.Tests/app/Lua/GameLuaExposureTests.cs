@@ -18,6 +18,9 @@ public sealed class GameLuaExposureTests
     [InlineData("return PvpScoreRewardDataManager.Instance.CurIndex", "1")]
     [InlineData("return DataManager.Instance.PlayerSaveData.PvpData:GetWinRateResetNeedDiamond()", "50")]
     [InlineData("return DataManager.Instance.PlayerSaveData.ActiveData:GetCanGetRewardStage()", "-1")]
+    [InlineData("local a = GetAwardData.CreateAwardDataCurrency(100, 5); a.HeroIdList:Add(6); return a.Gold + a.HeroIdList.Count", "101")]
+    [InlineData("return ChestEnum.Pve", "5")]
+    [InlineData("return ShopChestDataManager.Instance.needTwice", "false")]
     public void Scripts_reach_the_declared_members(string code, string expected)
     {
         // A new player's record, whatever an earlier test left in the shared managers.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyshot.Game.App.Screens;
+using Skyshot.Game.Meta;
 using Skyshot.Platform;
 using Skyshot.Platform.Assets;
 using Skyshot.Platform.UI;
@@ -36,6 +37,23 @@ public sealed class PromptViewTests
         Assert.Equal(0f, prompt.CanvasGroup.Alpha);
         Assert.Equal(prompt.Txt!.PreferredWidth + PromptView.TextPadding, prompt.BgTrans!.SizeDelta.X, 2);
         Assert.Equal(112f, prompt.BgTrans.SizeDelta.Y);
+    }
+
+    [Fact]
+    public void The_managers_refusals_reach_the_prompt_screen_while_it_lives()
+    {
+        using (var test = new AppTestEngine())
+        {
+            var prompt = MakePrompt();
+
+            PromptRelay.ShowText("Not enough diamonds");
+
+            Assert.Equal("Not enough diamonds", prompt.Txt!.Value);
+            Assert.Equal(1f, prompt.CanvasGroup!.Alpha);
+        }
+
+        PromptRelay.ShowText("nobody listens");
+        Assert.Null(PromptView.Instance);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy;
+using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Game.Meta.Economy.DailySuperSale;
 using Skyshot.Game.Meta.Economy.MonthCard;
 using Skyshot.Game.Meta.Economy.Shop;
@@ -25,7 +26,8 @@ public sealed class EconomyWorld : IDisposable
 
     public GameDataFixture Game { get; }
 
-    public List<EconomyAward> Awards { get; } = [];
+    /// <summary>Every award the award screen was asked to show.</summary>
+    public List<GetAwardData> Awards { get; } = [];
 
     public int SignInViewRequests { get; private set; }
 
@@ -76,10 +78,7 @@ public sealed class EconomyWorld : IDisposable
     private void Start()
     {
         Game.StartGame();
-        MonthCard.AwardGranted += Awards.Add;
-        SignIn.AwardGranted += Awards.Add;
-        Sale.AwardGranted += Awards.Add;
-        Shop.AwardGranted += Awards.Add;
+        AwardDataManager.Instance.ShowRequested += (award, _) => Awards.Add(award);
         Shop.PromptRequested += Prompts.Add;
         SignIn.SignInViewRequested += () => SignInViewRequests++;
     }
@@ -92,5 +91,6 @@ public sealed class EconomyWorld : IDisposable
         SignInDataManager.ResetInstance();
         DailySuperSaleManager.ResetInstance();
         ShopDataManager.ResetInstance();
+        AwardDataManager.ResetInstance();
     }
 }

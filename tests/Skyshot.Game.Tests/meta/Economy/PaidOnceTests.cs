@@ -1,5 +1,6 @@
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy;
+using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Game.Meta.Economy.DailySuperSale;
 using Skyshot.Game.Tests.Economy;
 
@@ -8,7 +9,7 @@ namespace Skyshot.Game.Tests.Meta.Economy;
 /// <summary>A claim whose own state cannot be saved pays nothing, so no restart can pay it twice.</summary>
 public sealed class PaidOnceTests
 {
-    public static TheoryData<string, string, Func<EconomyAward?>, Func<EconomyWorld, int>> Claims => new()
+    public static TheoryData<string, string, Func<GetAwardData?>, Func<EconomyWorld, int>> Claims => new()
     {
         { "sign-in day 1", SaveDataManager.SignInFileName, () => EconomyWorld.SignIn.ClaimDay(1), w => w.Currency.Gold },
         { "currency pack", SaveDataManager.DailySuperSaleFileName, () => EconomyWorld.Sale.BuyCurrencyPack(), w => w.Currency.Gold },
@@ -18,7 +19,7 @@ public sealed class PaidOnceTests
     [Theory]
     [MemberData(nameof(Claims))]
     public void A_claim_with_its_state_file_unwritable_pays_nothing_and_pays_once_after_a_restart(
-        string claim, string stateFile, Func<EconomyAward?> collect, Func<EconomyWorld, int> balance)
+        string claim, string stateFile, Func<GetAwardData?> collect, Func<EconomyWorld, int> balance)
     {
         using var world = new EconomyWorld();
         var before = balance(world);

@@ -2,6 +2,7 @@ using Skyshot.Game.Core;
 using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 
@@ -20,9 +21,9 @@ public sealed class DailySuperSaleManager : Singleton<DailySuperSaleManager>
     public const int HeroCurrencyRefreshListKey = 12;
     public const int HeroCurrencyDiamondKey = 13;
     public const int HeroCurrencyGoldKey = 14;
-    public const int HeroPackMoney = 199;
-    public const int CurrencyPackMoney = 1099;
-    public const int HeroCurrencyPackMoney = 1899;
+    public const int HeroPackMoney = PurchaseMoney.SuperSaleHeroPack;
+    public const int CurrencyPackMoney = PurchaseMoney.SuperSaleCurrencyPack;
+    public const int HeroCurrencyPackMoney = PurchaseMoney.SuperSaleHeroCurrencyPack;
 
     public List<int> HeroRefreshList { get; private set; } = [];
 
@@ -43,9 +44,6 @@ public sealed class DailySuperSaleManager : Singleton<DailySuperSaleManager>
 
     /// <summary>Today's hero of the hero-and-currency pack; 0 when the rotation list is empty.</summary>
     public int HeroCurrencyId => Pick(HeroCurrencyRefreshList, DailySuperSaleSaveData.HeroCurrencyIndex);
-
-    /// <summary>A pack was bought (the award screen shows it; it is already credited).</summary>
-    public event Action<EconomyAward>? AwardGranted;
 
     /// <summary>A pack was bought: the daily task "buy in the shop" counts it.</summary>
     public event Action? BoughtInShop;
@@ -83,7 +81,7 @@ public sealed class DailySuperSaleManager : Singleton<DailySuperSaleManager>
     }
 
     /// <summary>The hero pack: today's hero; null (logged) when already bought today or there is no hero.</summary>
-    public EconomyAward? BuyHeroPack()
+    public GetAwardData? BuyHeroPack()
     {
         var heroId = HeroId;
         if (!CanBuy(DailySuperSaleSaveData.IsHasBoughtHero, heroId, "hero"))
@@ -97,12 +95,13 @@ public sealed class DailySuperSaleManager : Singleton<DailySuperSaleManager>
         }
 
         RoleDataManager.Instance.AddRoleData(heroId, 1);
-        DataManager.Instance.PlayerSaveData.CurrencyData.ChangeMoney(HeroPackMoney, false);
-        return Bought(new EconomyAward { Heroes = [(heroId, 1)] });
+        // Saved at once like every payment, so a kill right after the purchase keeps its recharge total.
+        DataManager.Instance.PlayerSaveData.CurrencyData.ChangeMoney(HeroPackMoney, true);
+        return Bought(GetAwardData.CreateAwardDataOneHero(heroId, 1));
     }
 
     /// <summary>The currency pack; null (logged) when already bought today.</summary>
-    public EconomyAward? BuyCurrencyPack()
+    public GetAwardData? BuyCurrencyPack()
     {
         if (!CanBuy(DailySuperSaleSaveData.IsHasBoughtCurrency, -1, "currency"))
         {
@@ -114,15 +113,12 @@ public sealed class DailySuperSaleManager : Singleton<DailySuperSaleManager>
             return null;
         }
 
-        var currency = DataManager.Instance.PlayerSaveData.CurrencyData;
-        currency.ChangeMoney(CurrencyPackMoney, false);
-        currency.ChangeGold(CurrencyGold, false);
-        currency.ChangeDiamond(CurrencyDiamond, true);
-        return Bought(new EconomyAward { Gold = CurrencyGold, Diamond = CurrencyDiamond });
+        DataManager.Instance.PlayerSaveData.CurrencyData.ChangeMoney(CurrencyPackMoney, false);
+        return Bought(GetAwardData.CreateAwardDataCurrency(CurrencyGold, CurrencyDiamond));
     }
 
     /// <summary>The hero-and-currency pack: today's hero with gold and diamonds; null (logged) when already bought today or there is no hero.</summary>
-    public EconomyAward? BuyHeroCurrencyPack()
+    public GetAwardData? BuyHeroCurrencyPack()
     {
         var heroId = HeroCurrencyId;
         if (!CanBuy(DailySuperSaleSaveData.IsHasBoughtHeroCurrency, heroId, "hero-and-currency"))
@@ -136,11 +132,8 @@ public sealed class DailySuperSaleManager : Singleton<DailySuperSaleManager>
         }
 
         RoleDataManager.Instance.AddRoleData(heroId, 1);
-        var currency = DataManager.Instance.PlayerSaveData.CurrencyData;
-        currency.ChangeMoney(HeroCurrencyPackMoney, false);
-        currency.ChangeGold(HeroCurrencyGold, false);
-        currency.ChangeDiamond(HeroCurrencyDiamond, true);
-        return Bought(new EconomyAward { Gold = HeroCurrencyGold, Diamond = HeroCurrencyDiamond, Heroes = [(heroId, 1)] });
+        DataManager.Instance.PlayerSaveData.CurrencyData.ChangeMoney(HeroCurrencyPackMoney, false);
+        return Bought(GetAwardData.CreateAwardDataOneHeroCurrency(heroId, 1, HeroCurrencyGold, HeroCurrencyDiamond));
     }
 
     /// <summary>Writes "DailySuperSaleData.save"; false when the save failed (logged, and the player is told).</summary>
@@ -162,9 +155,10 @@ public sealed class DailySuperSaleManager : Singleton<DailySuperSaleManager>
         return false;
     }
 
-    private EconomyAward Bought(EconomyAward award)
+    // Pays the award's gold and diamonds with the recharge total in one save of the player record.
+    private GetAwardData Bought(GetAwardData award)
     {
-        AwardGranted?.Invoke(award);
+        AwardDataManager.Instance.Grant(award);
         BoughtInShop?.Invoke();
         return award;
     }

@@ -2,6 +2,8 @@ using Skyshot.Game.Core;
 using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Economy.Ads;
+using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Platform;
 
 namespace Skyshot.Game.Meta.Economy;
@@ -26,9 +28,6 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
 
     /// <summary>Counts, claims, tags or the day changed (the task screen and the battle page badge refresh).</summary>
     public event Action? DailyTaskChanged;
-
-    /// <summary>A claim credited gold and diamonds (the award screen shows them).</summary>
-    public event Action<DailyTaskAward>? AwardGot;
 
     /// <summary>An advertisement reward opens this chest with its award screen (the chest opener of the shop does it).</summary>
     public event Action<int>? ChestRequested;
@@ -162,13 +161,20 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
         }
 
         var reward = DailyStageReward.All[index - 1];
-        DailyTaskSaveData.SetRewardHasGot(index);
+        var tag = DailyTaskSaveData.RewardGetTag;
+        if (!DailyTaskSaveData.SetRewardHasGot(index))
+        {
+            DailyTaskSaveData.RewardGetTag = tag;
+            Log.Error($"daily stage reward {index} is not paid because its claim could not be saved");
+            return null;
+        }
+
         return Credit(new DailyTaskAward(reward.Gold, reward.Diamond));
     }
 
     /// <summary>
-    /// The advertisement button: advertisements reward at once, so this runs the reward chain straight
-    /// away. False when all three advertisement rewards of the day are claimed.
+    /// The advertisement button: a rewarded advertisement (which rewards at once) whose reward is the
+    /// chain of chests. False when all three advertisement rewards of the day are claimed.
     /// </summary>
     public bool GetAdsReward()
     {
@@ -177,11 +183,14 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
             return false;
         }
 
-        GetAdsRewardCallback(true);
-        return true;
+        return AdsManager.Request(GetAdsRewardCallback, AdsManager.DailyTaskType);
     }
 
-    /// <summary>The advertisement reward chain: the day's first, second and third rewards open chests 1, 2 and 3; after the third nothing happens.</summary>
+    /// <summary>
+    /// The advertisement reward chain: the day's first, second and third rewards open chests 1, 2 and 3;
+    /// after the third nothing happens. The reward is marked and saved before its chest is opened, so a
+    /// restart cannot open it twice; a mark that cannot be saved opens nothing.
+    /// </summary>
     public void GetAdsRewardCallback(bool isReward)
     {
         if (!isReward)
@@ -190,12 +199,20 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
         }
 
         var index = DailyTaskSaveData.GetCurAdsRewardIndex();
-        if (index != 0)
+        if (index == 0)
         {
-            ChestRequested?.Invoke(AdsRewardChestIds[index - 1]);
+            return;
         }
 
-        DailyTaskSaveData.SetAdsRewardHasGot();
+        var tag = DailyTaskSaveData.AdsRewardGetTag;
+        if (!DailyTaskSaveData.SetAdsRewardHasGot())
+        {
+            DailyTaskSaveData.AdsRewardGetTag = tag;
+            Log.Error($"advertisement reward {index} is not paid because its claim could not be saved");
+            return;
+        }
+
+        ChestRequested?.Invoke(AdsRewardChestIds[index - 1]);
         DailyTaskChanged?.Invoke();
     }
 
@@ -252,11 +269,8 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
 
     private DailyTaskAward Credit(DailyTaskAward award)
     {
-        var currency = DataManager.Instance.PlayerSaveData.CurrencyData;
-        currency.ChangeGold(award.Gold, false);
-        currency.ChangeDiamond(award.Diamond, true);
+        AwardDataManager.Instance.Grant(GetAwardData.CreateAwardDataCurrency(award.Gold, award.Diamond));
         DailyTaskChanged?.Invoke();
-        AwardGot?.Invoke(award);
         return award;
     }
 

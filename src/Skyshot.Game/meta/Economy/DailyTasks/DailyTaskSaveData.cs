@@ -24,16 +24,16 @@ public sealed class DailyTaskSaveData
     /// <summary>Whether advertisement reward <paramref name="index"/> (1 to 3) was claimed today; false for any other index.</summary>
     public bool IsAdsRewardHasGot(int index) => IsBitSet(AdsRewardGetTag, index, AdsRewardCount);
 
-    /// <summary>Marks stage reward <paramref name="index"/> (1 to 4) as claimed and saves; another index changes nothing.</summary>
-    public void SetRewardHasGot(int index)
+    /// <summary>Marks stage reward <paramref name="index"/> (1 to 4) as claimed and saves; false when the index is another or the save failed.</summary>
+    public bool SetRewardHasGot(int index)
     {
         if (index is < 1 or > StageRewardCount)
         {
-            return;
+            return false;
         }
 
         RewardGetTag = SetBit(RewardGetTag, index);
-        DailyTaskDataManager.Instance.SaveData();
+        return DailyTaskDataManager.Instance.SaveData();
     }
 
     /// <summary>The first stage reward not yet claimed today (1 to 4), or 0 when all four are.</summary>
@@ -42,17 +42,17 @@ public sealed class DailyTaskSaveData
     /// <summary>The first advertisement reward not yet claimed today (1 to 3), or 0 when all three are.</summary>
     public int GetCurAdsRewardIndex() => FirstClear(AdsRewardGetTag, AdsRewardCount);
 
-    /// <summary>Marks the current advertisement reward as claimed and saves; nothing when all three are claimed.</summary>
-    public void SetAdsRewardHasGot()
+    /// <summary>Marks the current advertisement reward as claimed and saves; false (nothing marked) when all three are claimed, or when the save failed.</summary>
+    public bool SetAdsRewardHasGot()
     {
         var index = GetCurAdsRewardIndex();
         if (index == 0)
         {
-            return;
+            return false;
         }
 
         AdsRewardGetTag = SetBit(AdsRewardGetTag, index);
-        DailyTaskDataManager.Instance.SaveData();
+        return DailyTaskDataManager.Instance.SaveData();
     }
 
     /// <summary>A new day: both tags and every task's count and claims back to 0 (not saved here).</summary>

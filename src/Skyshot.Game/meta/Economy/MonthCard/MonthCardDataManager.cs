@@ -1,6 +1,7 @@
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Platform;
 
 namespace Skyshot.Game.Meta.Economy.MonthCard;
@@ -15,7 +16,7 @@ public sealed class MonthCardDataManager : Singleton<MonthCardDataManager>
     public const string SaveLabel = "存储MonthCardData";
     public const int PeriodDays = 30;
     public const int PurchaseDiamond = 500;
-    public const int PurchaseMoney = 499;
+    public const int PurchaseMoney = Awards.PurchaseMoney.MonthCard;
     public const int FirstRewardGold = 295;
 
     private static readonly (int HeroId, int Count)[] _firstRewardHeroes = [(10, 1), (4, 4), (5, 3), (30, 26), (2, 11)];
@@ -23,9 +24,6 @@ public sealed class MonthCardDataManager : Singleton<MonthCardDataManager>
     private float _nextExpiryCheck;
 
     public MonthCardData Data { get; private set; } = new();
-
-    /// <summary>A purchase paid out (the award screen shows it; the diamonds are already credited).</summary>
-    public event Action<EconomyAward>? AwardGranted;
 
     public void Init()
     {
@@ -51,12 +49,10 @@ public sealed class MonthCardDataManager : Singleton<MonthCardDataManager>
             Data.BuyCount = 1;
         }
 
-        var award = GetFirstRewardMon();
-        var currency = DataManager.Instance.PlayerSaveData.CurrencyData;
-        currency.ChangeDiamond(award.Diamond, false);
-        currency.ChangeMoney(PurchaseMoney, true);
+        // The card is saved before the diamonds are paid, so a restart cannot sell it without its days.
         SaveData();
-        AwardGranted?.Invoke(award);
+        DataManager.Instance.PlayerSaveData.CurrencyData.ChangeMoney(PurchaseMoney, false);
+        AwardDataManager.Instance.Grant(GetFirstRewardMon());
     }
 
     /// <summary>Whole days left, rounded up; 30 on the purchase day, 0 for an inactive card.</summary>
@@ -100,10 +96,19 @@ public sealed class MonthCardDataManager : Singleton<MonthCardDataManager>
     }
 
     /// <summary>The purchase award: 500 diamonds.</summary>
-    public EconomyAward GetFirstRewardMon() => new() { Diamond = PurchaseDiamond };
+    public GetAwardData GetFirstRewardMon() => GetAwardData.CreateAwardDataCurrency(0, PurchaseDiamond);
 
     /// <summary>A fixed gift of gold and hero pieces for the month card screens.</summary>
-    public EconomyAward GetFirstReward() => new() { Gold = FirstRewardGold, Heroes = _firstRewardHeroes };
+    public GetAwardData GetFirstReward()
+    {
+        var award = GetAwardData.CreateAwardDataCurrency(FirstRewardGold, 0);
+        foreach (var (heroId, count) in _firstRewardHeroes)
+        {
+            award.AddHero(heroId, count);
+        }
+
+        return award;
+    }
 
     public void SaveData()
     {

@@ -3,6 +3,7 @@ using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 
@@ -27,8 +28,8 @@ public sealed class ShopDataManager : Singleton<ShopDataManager>
     public const string AdsBtnCannotUseKey = "ShopTimeLimitViewAdsBtnCannotUseStr";
     public const string ShopRefreshKey = "ShopTimeLimitViewShopRefreshStr";
     public const string AdsBtnRefreshKey = "ShopTimeLimitViewAdsBtnRefreshStr";
-    public const string GoldNotEnoughKey = "GoldNotEnough";
-    public const string DiamondNotEnoughKey = "DiamondNotEnough";
+    public const string GoldNotEnoughKey = LanguageKeys.GoldNotEnough;
+    public const string DiamondNotEnoughKey = LanguageKeys.DiamondNotEnough;
 
     private List<ShopTimeLimitConfigData> _timeLimitConfigDataList = [];
     private Dictionary<int, ShopTimeLimitConfigData> _timeLimitConfigDataDic = new();
@@ -49,9 +50,6 @@ public sealed class ShopDataManager : Singleton<ShopDataManager>
 
     /// <summary>A refusal the player must see, as localized text (the floating prompt).</summary>
     public event Action<string>? PromptRequested;
-
-    /// <summary>An offer was bought (the award screen shows it; it is already credited).</summary>
-    public event Action<EconomyAward>? AwardGranted;
 
     /// <summary>An offer was bought: the daily task "buy in the shop" counts it.</summary>
     public event Action? BoughtInShop;
@@ -201,7 +199,7 @@ public sealed class ShopDataManager : Singleton<ShopDataManager>
     /// copies and saves the offers, the roster and the player record. Refused with a prompt when the
     /// currency is short; refused (logged) for a slot already bought since the reroll.
     /// </summary>
-    public EconomyAward? BuyTimeLimit(int index)
+    public GetAwardData? BuyTimeLimit(int index)
     {
         var slots = TimeLimitDataSave.DataList;
         if (index < 0 || index >= slots.Count || slots[index].ConfigData is not { } row || slots[index].IsBuy
@@ -211,26 +209,10 @@ public sealed class ShopDataManager : Singleton<ShopDataManager>
             return null;
         }
 
-        var currency = DataManager.Instance.PlayerSaveData.CurrencyData;
-        if (row.IsPricedInGold)
+        var price = row.IsPricedInGold ? CurrencyKind.Gold : CurrencyKind.Diamond;
+        if (!CurrencySpending.TrySpend(DataManager.Instance.PlayerSaveData.CurrencyData, price, row.CurrencyCount, false, Prompt))
         {
-            if (currency.Gold < row.CurrencyCount)
-            {
-                Prompt(GoldNotEnoughKey);
-                return null;
-            }
-
-            currency.ChangeGold(-row.CurrencyCount, false);
-        }
-        else
-        {
-            if (currency.Diamond < row.CurrencyCount)
-            {
-                Prompt(DiamondNotEnoughKey);
-                return null;
-            }
-
-            currency.ChangeDiamond(-row.CurrencyCount, false);
+            return null;
         }
 
         var slot = slots[index];
@@ -238,8 +220,8 @@ public sealed class ShopDataManager : Singleton<ShopDataManager>
         slot.IsBuy = true;
         SaveData();
         DataManager.Instance.SaveData();
-        var award = new EconomyAward { Heroes = [(slot.HeroId, row.Count)] };
-        AwardGranted?.Invoke(award);
+        var award = GetAwardData.CreateAwardDataOneHero(slot.HeroId, row.Count);
+        AwardDataManager.Instance.Show(award);
         BoughtInShop?.Invoke();
         return award;
     }

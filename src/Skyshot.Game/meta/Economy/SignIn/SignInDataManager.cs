@@ -2,6 +2,7 @@ using Skyshot.Game.Core;
 using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 
@@ -19,9 +20,6 @@ public sealed class SignInDataManager : Singleton<SignInDataManager>
     public List<SignInConfigData> ConfigList { get; } = [];
 
     public SignInSaveData SignInSaveData { get; private set; } = new();
-
-    /// <summary>A claimed day paid out (the award screen shows it; it is already credited).</summary>
-    public event Action<EconomyAward>? AwardGranted;
 
     /// <summary>A day unlocked while playing can be claimed: the sign-in screen ("SignInView") should open.</summary>
     public event Action? SignInViewRequested;
@@ -119,7 +117,7 @@ public sealed class SignInDataManager : Singleton<SignInDataManager>
     /// the award; null (logged) for a day that is not claimable, whose row is broken, or whose mark
     /// cannot be saved (the day stays claimable and nothing is paid, so a restart cannot pay twice).
     /// </summary>
-    public EconomyAward? ClaimDay(int id)
+    public GetAwardData? ClaimDay(int id)
     {
         var list = SignInSaveData.DataList;
         if (id < 1 || id > list.Count || id > ConfigList.Count || list[id - 1] != SignInSaveData.Claimable)
@@ -143,9 +141,7 @@ public sealed class SignInDataManager : Singleton<SignInDataManager>
             return null;
         }
 
-        var award = Grant(row);
-        AwardGranted?.Invoke(award);
-        return award;
+        return Grant(row);
     }
 
     /// <summary>Writes "SignInData.save"; false when the save failed (logged, and the player is told).</summary>
@@ -159,22 +155,26 @@ public sealed class SignInDataManager : Singleton<SignInDataManager>
         _ => false,
     };
 
-    /// <summary>Credits a row that <see cref="CanGrant"/> accepted.</summary>
-    private static EconomyAward Grant(SignInConfigData row)
+    /// <summary>Pays a row that <see cref="CanGrant"/> accepted and hands it to the award screen.</summary>
+    private static GetAwardData Grant(SignInConfigData row)
     {
-        var currency = DataManager.Instance.PlayerSaveData.CurrencyData;
+        GetAwardData award;
         switch ((SignInRewardType)row.Type)
         {
             case SignInRewardType.Gold:
-                currency.ChangeGold(row.Arg, true);
-                return new EconomyAward { Gold = row.Arg };
+                award = GetAwardData.CreateAwardDataCurrency(row.Arg, 0);
+                break;
             case SignInRewardType.Diamond:
-                currency.ChangeDiamond(row.Arg, true);
-                return new EconomyAward { Diamond = row.Arg };
+                award = GetAwardData.CreateAwardDataCurrency(0, row.Arg);
+                break;
             default:
                 RoleDataManager.Instance.AddRoleData(row.Arg, row.Count);
-                return new EconomyAward { Heroes = [(row.Arg, row.Count)] };
+                award = GetAwardData.CreateAwardDataOneHero(row.Arg, row.Count);
+                break;
         }
+
+        AwardDataManager.Instance.Grant(award);
+        return award;
     }
 
     /// <summary>Keeps one entry per table day after the table changed length: new days start locked, extra entries go.</summary>

@@ -34,7 +34,7 @@ public sealed class DailySuperSaleTests
         Assert.NotNull(sale.BuyCurrencyPack());
         var both = sale.BuyHeroCurrencyPack();
 
-        Assert.Equal((30000, 200, (6, 1)), (both!.Gold, both.Diamond, Assert.Single(both.Heroes)));
+        Assert.Equal((30000, 200, 6, 1), (both!.Gold, both.Diamond, Assert.Single(both.HeroIdList), Assert.Single(both.HeroCountList)));
         Assert.True(EconomyWorld.Roster.IsOwned(5) && EconomyWorld.Roster.IsOwned(6));
         Assert.Null(sale.BuyHeroPack());
         Assert.Null(sale.BuyCurrencyPack());

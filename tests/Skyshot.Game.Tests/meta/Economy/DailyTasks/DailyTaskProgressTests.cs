@@ -1,6 +1,7 @@
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy;
+using Skyshot.Game.Meta.Economy.Chests;
 
 namespace Skyshot.Game.Tests.DailyTasks;
 
@@ -53,7 +54,8 @@ public sealed class DailyTaskProgressTests : IDisposable
         }
 
         Assert.False(_world.Tasks.IsBadgeShown());
-        Assert.Equal(_world.Awards.Sum(a => a.Gold), _world.Currency.Gold);
+        var chestGold = DailyTaskDataManager.AdsRewardChestIds.Sum(id => ShopChestDataManager.Instance.GetChestConfigData(id)!.Gold);
+        Assert.Equal(_world.Awards.Sum(a => a.Gold) + chestGold, _world.Currency.Gold);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy;
+using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Game.Tests.Core;
 
 namespace Skyshot.Game.Tests.DailyTasks;
@@ -49,10 +50,17 @@ public sealed class DailyTaskWorld : IDisposable
     private void Start()
     {
         DailyTaskDataManager.ResetInstance();
+        AwardDataManager.ResetInstance();
         Chests.Clear();
         Awards.Clear();
         _game.StartGame();
         Tasks.ChestRequested += Chests.Add;
-        Tasks.AwardGot += Awards.Add;
+        AwardDataManager.Instance.ShowRequested += (award, chestId) =>
+        {
+            if (chestId == 0)
+            {
+                Awards.Add(new DailyTaskAward(award.Gold, award.Diamond));
+            }
+        };
     }
 }

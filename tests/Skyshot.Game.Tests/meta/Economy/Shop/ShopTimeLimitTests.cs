@@ -90,7 +90,8 @@ public sealed class ShopTimeLimitTests
         Assert.Equal(LanguageStrManager.GetStrByKey(ShopDataManager.GoldNotEnoughKey, string.Empty), Assert.Single(world.Prompts));
 
         world.Currency.Gold = 3050;
-        Assert.Equal((1, 30), Assert.Single(shop.BuyTimeLimit(0)!.Heroes));
+        var bought = shop.BuyTimeLimit(0)!;
+        Assert.Equal((1, 30), (Assert.Single(bought.HeroIdList), Assert.Single(bought.HeroCountList)));
         Assert.Null(shop.BuyTimeLimit(0));
 
         Assert.Equal((50, 30), (world.Currency.Gold, EconomyWorld.Roster.GetRoleData(1)!.Count));

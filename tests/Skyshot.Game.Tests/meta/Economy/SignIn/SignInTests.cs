@@ -37,7 +37,7 @@ public sealed class SignInTests
 
         var award = signIn.ClaimDay(3);
 
-        Assert.Equal((6, 10), Assert.Single(award!.Heroes));
+        Assert.Equal((6, 10), (Assert.Single(award!.HeroIdList), Assert.Single(award.HeroCountList)));
         Assert.Equal(9, EconomyWorld.Roster.GetRoleData(6)!.Count);
         Assert.Equal(SignInSaveData.Claimed, signIn.SignInSaveData.DataList[2]);
     }

@@ -1,0 +1,50 @@
+using BenchmarkDotNet.Attributes;
+using Skyshot.Game.Core;
+using Skyshot.Game.Core.Clock;
+using Skyshot.Game.Core.Config;
+using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Economy.Chests;
+using Skyshot.Platform;
+using Skyshot.Platform.Storage;
+
+namespace Skyshot.Benchmarks;
+
+/// <summary>
+/// The ultimate chest for a started player: the draw alone, and a whole opening that grants the heroes
+/// and the gold and writes the roster and the player record.
+/// </summary>
+[MemoryDiagnoser]
+public class ChestOpenBenchmark
+{
+    private readonly NullLogSink _log = new();
+    private string _folder = null!;
+    private ShopChestConfigData _chest = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.AddSink(_log);
+        _folder = Path.Combine(Path.GetTempPath(), $"skyshot-bench-chest-{Environment.ProcessId}");
+        Directory.CreateDirectory(_folder);
+        StoragePaths.SetPersistentDataPath(_folder);
+        ConfigDataManager.OpenBundle();
+        PlayerDataManager.Instance.InitData();
+        DateTimeRecordManager.Instance.Init();
+        DataManager.Instance.Init();
+        _chest = ShopChestDataManager.Instance.GetChestConfigData((int)ChestEnum.Ultimate)!;
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        StoragePaths.SetPersistentDataPath(null);
+        Directory.Delete(_folder, recursive: true);
+        Log.RemoveSink(_log);
+    }
+
+    [Benchmark]
+    public int DrawUltimateChest() => ShopChestDataManager.Instance.DrawChest(_chest).HeroIdList.Count;
+
+    [Benchmark]
+    public int OpenUltimateChest() => ShopChestDataManager.Instance.OpenChestGetAward(_chest, false).HeroIdList.Count;
+}

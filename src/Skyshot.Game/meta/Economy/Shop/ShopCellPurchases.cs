@@ -1,0 +1,94 @@
+using Skyshot.Game.Core;
+using Skyshot.Game.Meta.Economy.Ads;
+using Skyshot.Game.Meta.Economy.Awards;
+using Skyshot.Platform;
+using Skyshot.Platform.Storage;
+
+namespace Skyshot.Game.Meta.Economy.Shop;
+
+/// <summary>
+/// What the shop page's plain cells sell: gold for diamonds, diamond packs (doubled on the first
+/// purchase of each pack, remembered in the preferences), and free gold for an advertisement, ten times
+/// a day. Each purchase is paid and saved in one write of the player record before the award screen
+/// shows it, and counts the daily task "buy in the shop".
+/// </summary>
+public static class ShopCellPurchases
+{
+    public const string DiamondBuyFirstKey = "ShopDiamondBuyFirst";
+    public const int FreeGold = 100;
+
+    public static IReadOnlyList<GoldCell> GoldCells { get; } = [new(10_000, 100), new(55_000, 500), new(120_000, 1000)];
+
+    public static IReadOnlyList<DiamondPack> DiamondPacks { get; } =
+        [new(1, 60, 99), new(2, 330, 499), new(3, 680, 999), new(4, 1_380, 1999), new(5, 3_480, 4999), new(6, 7_000, 9999)];
+
+    /// <summary>Whether pack <paramref name="index"/> has been bought before (its first-purchase tip is hidden then).</summary>
+    public static bool IsDiamondPackBought(int index) => Preferences.GetInt(DiamondBuyFirstKey + index) != 0;
+
+    /// <summary>Gold for diamonds by the spending rule; false (with the prompt) when the diamonds are short.</summary>
+    public static bool BuyGold(GoldCell cell)
+    {
+        ArgumentNullException.ThrowIfNull(cell);
+        if (!AwardDataManager.Instance.TrySpendDiamond(cell.Diamond, false))
+        {
+            return false;
+        }
+
+        // The spent diamonds are written with the gold.
+        AwardDataManager.Instance.Grant(GetAwardData.CreateAwardDataCurrency(cell.Gold, 0));
+        CountShopPurchase();
+        return true;
+    }
+
+    /// <summary>A diamond pack: twice its diamonds the first time; adds its price to the recharge total.</summary>
+    public static GetAwardData BuyDiamondPack(DiamondPack pack)
+    {
+        ArgumentNullException.ThrowIfNull(pack);
+        var first = !IsDiamondPackBought(pack.Index);
+        if (first)
+        {
+            // Marked before the diamonds are paid, so a restart cannot double the pack twice.
+            Preferences.SetInt(DiamondBuyFirstKey + pack.Index, 1);
+            if (!Preferences.Save())
+            {
+                Log.Warning($"diamond pack {pack.Index}: its first purchase could not be remembered");
+            }
+        }
+
+        DataManager.Instance.PlayerSaveData.CurrencyData.ChangeMoney(pack.Money, false);
+        var award = GetAwardData.CreateAwardDataCurrency(0, first ? pack.Diamond * 2 : pack.Diamond);
+        AwardDataManager.Instance.Grant(award);
+        CountShopPurchase();
+        return award;
+    }
+
+    /// <summary>
+    /// Free gold for an advertisement while today's uses last (10 a day); false when they are used up.
+    /// The use and the gold are saved together.
+    /// </summary>
+    public static bool GetFreeGold()
+    {
+        var player = DataManager.Instance.PlayerSaveData;
+        if (player.GoldCount <= 0)
+        {
+            return false;
+        }
+
+        player.GoldCount--;
+        return AdsManager.Request(FreeGoldCallback, AdsManager.FreeGoldType);
+    }
+
+    private static void FreeGoldCallback(bool isReward)
+    {
+        if (!isReward)
+        {
+            DataManager.Instance.SaveData();
+            return;
+        }
+
+        AwardDataManager.Instance.Grant(GetAwardData.CreateAwardDataCurrency(FreeGold, 0));
+        CountShopPurchase();
+    }
+
+    private static void CountShopPurchase() => DailyTaskDataManager.Instance.StatDailyTask(DailyTaskEnum.BuyInShop, -1);
+}

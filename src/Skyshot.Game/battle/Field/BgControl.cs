@@ -1,3 +1,4 @@
+using Skyshot.Game.Battle.Ai;
 using Skyshot.Game.Battle.Loading;
 using Skyshot.Game.Core.Audio;
 using Skyshot.Game.Core.Save;
@@ -29,14 +30,36 @@ public sealed class BgControl : Component
     /// <summary>Battlefield 6's wave is up.</summary>
     public bool bg6Buf;
 
-    /// <summary>A pickup is up and the computer has not yet aimed at it.</summary>
-    public bool hasPickup;
+#pragma warning restore IDE1006
 
-    /// <summary>The pickup the computer aims at.</summary>
-    public Transform? thisPickTrans;
+    private Transform? _thisPickTrans;
+
+    // The computer's aiming sees the pickups through AiPickupSight; these write through to it.
+#pragma warning disable IDE1006
+    /// <summary>A pickup is up and the computer has not yet aimed at it.</summary>
+    public bool hasPickup
+    {
+        get => AiPickupSight.HasPickup;
+        set => AiPickupSight.HasPickup = value;
+    }
+
+    /// <summary>The pickup the computer aims at (its world height is read when it aims).</summary>
+    public Transform? thisPickTrans
+    {
+        get => _thisPickTrans;
+        set
+        {
+            _thisPickTrans = value;
+            AiPickupSight.HeightSource = value == null ? null : () => value.GameObject.IsDestroyed ? 0f : value.Position.Y;
+        }
+    }
 
     /// <summary>Launch strength (1 to 4) of battlefield 2's pickup on the computer's side.</summary>
-    public int _pickup2No;
+    public int _pickup2No
+    {
+        get => AiPickupSight.Pickup2No;
+        set => AiPickupSight.Pickup2No = value;
+    }
 #pragma warning restore IDE1006
 
     public Transform? BgParentTrans;

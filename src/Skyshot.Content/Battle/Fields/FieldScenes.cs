@@ -22,12 +22,15 @@ public static class FieldScenes
     public const int PickupOrder = WeaponArt.SortingOrder - 2;
     public const string PickupTag = "Pickup";
 
-    /// <summary>Where the zig-zag pickups enter, how they drift and the height below which they are gone.</summary>
-    public static readonly Vector2 PickupStart = new(-0.8f, 6.6f);
+    /// <summary>
+    /// Where the zig-zag pickups enter, how they drift and the height below which they are gone: they
+    /// sway over the left half of the middle, across the arcs the computer's pickup shots fly.
+    /// </summary>
+    public static readonly Vector2 PickupStart = new(-1.6f, 6.2f);
     public const float DriftX = 1.1f;
     public const float DriftY = -0.3f;
     public const float StepsPerLeg = 75f;
-    public const float DeadLineY = 3.4f;
+    public const float DeadLineY = 3.2f;
 
     /// <summary>Where battlefield 2's burning pickups are thrown from (the player's side, then the computer's).</summary>
     public static readonly Vector2[] BombStarts = [new(-1f, -4.2f), new(1f, -4.2f)];
@@ -194,9 +197,8 @@ public static class FieldScenes
         var start = new GameObject("Start1", group);
         start.Transform.LocalPosition = PickupStart;
         var moverObj = new GameObject("Mover", group);
-        var visible = new GameObject("PickUpObj", moverObj.Transform);
         var mover = moverObj.AddComponent<PickUpControl>();
-        var moving = Moving(visible.Transform, index, kinematic: true);
+        var moving = Moving(moverObj.Transform, index, kinematic: true);
         moving.LocalPosition = PickupStart;
         mover.Speedx = DriftX;
         mover.Speedy = DriftY;
@@ -207,7 +209,7 @@ public static class FieldScenes
         mover.control = control;
         mover.start1 = start;
         mover.pickUp = moving;
-        mover._obj = visible;
+        mover._obj = moving.GameObject;
         return moving;
     }
 
@@ -217,8 +219,7 @@ public static class FieldScenes
         var start = new GameObject("Start1", pick.Transform);
         start.Transform.LocalPosition = at;
         var moverObj = new GameObject("Mover", pick.Transform);
-        var visible = new GameObject("PickUpObj", moverObj.Transform);
-        var moving = Moving(visible.Transform, 2, kinematic: false);
+        var moving = Moving(moverObj.Transform, 2, kinematic: false);
         moving.LocalPosition = at;
         var mover = moverObj.AddComponent<PickUp2Move>();
         mover.isAI = isAI;
@@ -228,7 +229,7 @@ public static class FieldScenes
         mover.control = control;
         mover.start1 = start;
         mover.pickUp = moving;
-        mover._obj = visible;
+        mover._obj = moving.GameObject;
         return pick;
     }
 

@@ -75,7 +75,7 @@ internal static class FieldPainter
         {
             // A veiled moon behind a low, heavy cloud deck.
             using var deck = Fill(ArtColor.Darken(look.SkyTop, 0.2f).WithAlpha(0.85f));
-            for (var x = -HalfWidth; x < HalfWidth; x += 1.3f)
+            for (var x = -6.4f; x < 6.5f; x += 1.3f)
             {
                 c.DrawOval(x, 10.2f + 0.4f * MathF.Sin(x * 1.7f), 1.4f, 0.7f, deck);
                 c.DrawOval(x + 0.6f, 6.4f + 0.3f * MathF.Sin(x * 2.3f), 1.1f, 0.45f, deck);
@@ -84,7 +84,7 @@ internal static class FieldPainter
         else if (look.Scenery == FieldScenery.Volcano)
         {
             using var ash = Fill(Color.FromHex("#2A1620").WithAlpha(0.7f));
-            for (var x = -HalfWidth; x < HalfWidth; x += 1.6f)
+            for (var x = -6.4f; x < 6.5f; x += 1.6f)
             {
                 c.DrawOval(x, 11.5f + 0.5f * MathF.Sin(x), 1.7f, 0.8f, ash);
             }

@@ -106,22 +106,23 @@ public static class FieldScenes
         var moving = new GameObject("Moving", root.Transform);
         if (look.Scenery == FieldScenery.StormySea)
         {
-            for (var row = 0; row < 2; row++)
+            // Short foam crests riding the painted sea, inside the gorge.
+            for (var k = 0; k < 6; k++)
             {
-                var swell = new GameObject("Swell" + row, moving.Transform).AddComponent<ShapeRenderer>();
-                swell.SortingOrder = BackOrder + 2;
-                var points = new List<Vector2> { new(-hw - 2f, FieldPainter.GroundLine - 0.2f) };
-                for (var x = -hw - 2f; x <= hw + 2f; x += 0.25f)
+                var crest = new GameObject("Crest" + k, moving.Transform).AddComponent<ShapeRenderer>();
+                crest.SortingOrder = BackOrder + 2;
+                var points = new List<Vector2>();
+                for (var x = -0.6f; x <= 0.6f; x += 0.1f)
                 {
-                    points.Add(new Vector2(x, -3.3f - row * 0.45f + 0.18f * MathF.Sin(x * (2.2f + row))));
+                    points.Add(new Vector2(x, 0.08f * MathF.Sin(x * 5f)));
                 }
 
-                points.Add(new Vector2(hw + 2f, FieldPainter.GroundLine - 0.2f));
-                swell.Mesh.Polygon(points, ArtColor.Darken(look.Mid, 0.05f + 0.1f * row).WithAlpha(0.85f));
-                var drift = swell.GameObject.AddComponent<LayerDrift>();
-                drift.Amplitude = new Vector2(0.9f, 0.12f);
-                drift.Period = 7f + 2f * row;
-                drift.Phase = 0.3f * row;
+                crest.Mesh.Line(points, 0.06f, look.Accent.WithAlpha(0.75f));
+                crest.Transform.LocalPosition = new Vector2(-3f + 1.2f * k, -3.2f - 0.35f * (k % 3));
+                var drift = crest.GameObject.AddComponent<LayerDrift>();
+                drift.Amplitude = new Vector2(0.35f, 0.08f);
+                drift.Period = 4f + 0.7f * k;
+                drift.Phase = 0.17f * k;
             }
         }
         else if (look.Scenery != FieldScenery.Volcano)
@@ -314,16 +315,16 @@ public static class FieldScenes
         var body = new GameObject("Water", wave.Transform).AddComponent<ShapeRenderer>();
         body.SortingOrder = PickupOrder - 3;
         var top = new List<Vector2>();
-        var points = new List<Vector2> { new(-4.4f, FieldPainter.GroundLine - 0.3f) };
-        for (var x = -4.4f; x <= 4.4f; x += 0.2f)
+        var points = new List<Vector2> { new(-4.2f, -3.6f) };
+        for (var x = -4.2f; x <= 4.2f; x += 0.2f)
         {
             var y = -1.1f + 1.2f * MathF.Exp(-x * x / 6f) + 0.15f * MathF.Sin(x * 3.1f);
             points.Add(new Vector2(x, y));
             top.Add(new Vector2(x, y));
         }
 
-        points.Add(new Vector2(4.4f, FieldPainter.GroundLine - 0.3f));
-        body.Mesh.Polygon(points, ArtColor.Darken(look.Mid, 0.1f).WithAlpha(0.9f), ArtColor.Lighten(look.Mid, 0.35f).WithAlpha(0.9f));
+        points.Add(new Vector2(4.2f, -3.6f));
+        body.Mesh.Polygon(points, ArtColor.Darken(look.Mid, 0.1f).WithAlpha(0f), ArtColor.Lighten(look.Mid, 0.35f).WithAlpha(0.92f));
         body.Mesh.Line(top, 0.16f, look.Accent.WithAlpha(0.9f));
         var drift = body.GameObject.AddComponent<LayerDrift>();
         drift.Amplitude = new Vector2(0.25f, 0.15f);

@@ -258,6 +258,18 @@ public sealed class BattlefieldTests : IDisposable
     }
 
     [Fact]
+    public void A_hero_released_from_the_lock_after_the_battle_ended_throws_nothing()
+    {
+        ComputerBehaviour(0, 1000);
+        _world.Start(battlefield: 6);
+        _world.Control.EndGame();
+
+        _world.PlayerLead.DelayAttack();
+
+        Assert.Equal(0, WeaponManager.Instance.Count);
+    }
+
+    [Fact]
     public void The_computer_aims_at_a_battlefield_one_pickup_by_its_height_and_takes_it()
     {
         ComputerBehaviour(100, 1);

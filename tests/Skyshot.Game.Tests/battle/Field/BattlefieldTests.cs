@@ -262,9 +262,10 @@ public sealed class BattlefieldTests : IDisposable
     {
         ComputerBehaviour(0, 1000);
         _world.Start(battlefield: 6);
+        var lead = _world.PlayerLead;
         _world.Control.EndGame();
 
-        _world.PlayerLead.DelayAttack();
+        lead.DelayAttack();
 
         Assert.Equal(0, WeaponManager.Instance.Count);
     }

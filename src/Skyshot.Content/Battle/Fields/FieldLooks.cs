@@ -17,7 +17,7 @@ public static class FieldLooks
             C("#3E8FD8"), C("#FBE6B8"), C("#FFF1A8"), C("#E2B98A"), C("#D9A25E"), C("#EAC27B"), C("#C48C46"),
             C("#D9A66A"), C("#A26B3C"), C("#E9C27C"), C("#2E9C8F"), C("#F3D9A4").WithAlpha(0.6f), 4f, -0.1f),
         new("Glacier", FieldScenery.Ice,
-            C("#5D7FC4"), C("#DDEBFA"), C("#F4F8FF"), C("#93AED6"), C("#8FB3D8"), C("#C9DCEE"), C("#8EAFD2"),
+            C("#5D7FC4"), C("#DDEBFA"), C("#F4F8FF"), C("#93AED6"), C("#8FB3D8"), C("#B4CBE4"), C("#5F84B0"),
             C("#C9DDF0"), C("#7D9CC0"), C("#F7FBFF"), C("#5AC8E8"), C("#FFFFFF").WithAlpha(0.9f), 9f, -0.8f),
         new("Ruins", FieldScenery.Ruins,
             C("#2F6D5A"), C("#BFE3B5"), C("#F5F2C0"), C("#6E9D7C"), C("#3F7A4D"), C("#4F8F43"), C("#2C5A2B"),

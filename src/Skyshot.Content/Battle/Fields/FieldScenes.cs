@@ -324,7 +324,7 @@ public static class FieldScenes
         }
 
         points.Add(new Vector2(4.2f, -3.6f));
-        body.Mesh.Polygon(points, ArtColor.Darken(look.Mid, 0.1f).WithAlpha(0f), ArtColor.Lighten(look.Mid, 0.35f).WithAlpha(0.92f));
+        body.Mesh.Polygon(points, ArtColor.Lighten(look.Mid, 0.2f).WithAlpha(0.3f), ArtColor.Lighten(look.Mid, 0.6f).WithAlpha(0.95f));
         body.Mesh.Line(top, 0.16f, look.Accent.WithAlpha(0.9f));
         var drift = body.GameObject.AddComponent<LayerDrift>();
         drift.Amplitude = new Vector2(0.25f, 0.15f);

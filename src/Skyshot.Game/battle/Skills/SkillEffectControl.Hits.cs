@@ -295,6 +295,8 @@ public partial class SkillEffectControl
             }
         }
 
+        _pendingCopies.RemoveAll(static c => c.IsDestroyed || c.ActiveSelf);
+        _pendingCopies.Add(copy);
         StartCoroutine(DelayAddForce(copy, weapon, force, delay));
     }
 

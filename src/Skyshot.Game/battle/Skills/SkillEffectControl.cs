@@ -25,6 +25,9 @@ public partial class SkillEffectControl : Component
 
     private readonly List<DelayedCall> _pendingRestores = [];
 
+    /// <summary>Copies of weapons waiting to be thrown after a delay; the end of a battle removes them with the other weapons.</summary>
+    private readonly List<GameObject> _pendingCopies = [];
+
     /// <summary>The scene's skill engine, or one that acts on nothing before the battle is set up.</summary>
     public static SkillEffectControl Current
     {
@@ -58,6 +61,15 @@ public partial class SkillEffectControl : Component
         }
 
         _pendingRestores.Clear();
+        foreach (var copy in _pendingCopies)
+        {
+            if (!copy.IsDestroyed)
+            {
+                GameObject.Destroy(copy);
+            }
+        }
+
+        _pendingCopies.Clear();
         SkillIceWallManager.Instance.Clear();
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyshot.Game.Battle.Ai;
 using Skyshot.Game.Battle.Feedback;
 using Skyshot.Game.Battle.Roles;
 using Skyshot.Game.Battle.Skills;
@@ -22,6 +23,10 @@ public sealed class SkillWorld : IDisposable
     public SkillWorld(int[]? player = null, int[]? computer = null, ulong seed = 5)
     {
         World = new BattleWorld(seed);
+
+        // The computer stays quiet here: each case throws its own shots.
+        var quiet = new AiActionConfigData { Id = 1, HitRate = 0, AttackTime = 100_000 };
+        AiActionManager.Instance.Init(new() { [quiet.Id] = quiet, [AiActionManager.FallbackId] = quiet }, []);
         World.Start(player ?? QuietPlayer, computer ?? QuietComputer);
         World.PlayerLead.SkillRoleDataDic!.Clear();
         World.ComputerLead.SkillRoleDataDic!.Clear();

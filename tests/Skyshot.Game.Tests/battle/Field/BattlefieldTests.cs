@@ -100,6 +100,22 @@ public sealed class BattlefieldTests : IDisposable
     }
 
     [Fact]
+    public void The_herald_glows_only_in_the_last_seconds_before_a_pickup()
+    {
+        ComputerBehaviour(0, 1000);
+        _world.Start(battlefield: 3);
+        var t0 = Field._startTime;
+        var herald = BgControl.Instance!.CurrentBg!.GetComponentsInChildren<Skyshot.Content.Battle.Fields.PickupHerald>()[0];
+
+        RunTo(t0 + 15f);
+        Assert.Equal(0f, herald.Glow!.Alpha);
+        RunTo(t0 + 19.3f);
+        Assert.True(herald.Glow.Alpha > 0.4f, $"alpha {herald.Glow.Alpha}");
+        RunTo(t0 + 21f);
+        Assert.Equal(0f, herald.Glow.Alpha);
+    }
+
+    [Fact]
     public void A_battlefield_one_pickup_heals_the_shooters_side_twice_one_second_apart_by_fifteen_percent()
     {
         ComputerBehaviour(0, 1000);

@@ -4,6 +4,7 @@ using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Login;
 using Skyshot.Game.App.Lua;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Economy.Shop.Page;
 using Skyshot.Game.Meta.Heroes;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
@@ -30,7 +31,8 @@ public sealed class ScreenOpener : Component
     };
 
     /// <summary>The other screens that can be opened by name.</summary>
-    public static readonly IReadOnlyList<string> ScreenNames = ["HeroLevelUpView", "PlayerInfoView", "ChangeNameView", "SettingView"];
+    public static readonly IReadOnlyList<string> ScreenNames =
+        ["HeroLevelUpView", "PlayerInfoView", "ChangeNameView", "SettingView", "HangUpRewardView", "CumulativeRechargeView", "LegendSelfSelectionView", "LegChestShowView"];
 
     public string Target { get; set; } = string.Empty;
 
@@ -98,6 +100,11 @@ public sealed class ScreenOpener : Component
                 HeroView.Instance?.ShowTab(tab);
             }
 
+            if (name == "ShopView" && int.TryParse(arg, NumberStyles.Integer, CultureInfo.InvariantCulture, out var section))
+            {
+                ShowShopSection(section);
+            }
+
             return;
         }
 
@@ -112,6 +119,23 @@ public sealed class ScreenOpener : Component
             default:
                 LuaCommonView.GetInstance(name)!.Show();
                 break;
+        }
+    }
+
+    /// <summary>0 the month card, 1 the currencies (as the other screens jump there); a larger number scrolls to that many design pixels.</summary>
+    private static void ShowShopSection(int section)
+    {
+        if (section == ShopView.MonthCardSection)
+        {
+            MainView.Instance!.SwitchToBuyMonthCard();
+        }
+        else if (section == ShopView.CurrencySection)
+        {
+            MainView.Instance!.SwitchToBuyGold();
+        }
+        else
+        {
+            ShopView.Instance?.SetScrollPos(section);
         }
     }
 

@@ -49,14 +49,9 @@ public sealed class GameFeaturesTests
         AssertDesignedOrder(DesignedStartup, GameFeatures.Declared.Startup);
         Assert.Equal(
             [StartupStep.Language, StartupStep.SystemConfig, StartupStep.PvpScoreReward, StartupStep.SystemData, StartupStep.Roster,
-<<<<<<< HEAD
              StartupStep.AiAction, StartupStep.Pvp, StartupStep.Active, StartupStep.ActiveReward, StartupStep.Pve, StartupStep.MonthCard,
-             StartupStep.DailySuperSale, StartupStep.DailyTasks, StartupStep.SignIn, StartupStep.ShopChest, StartupStep.Shop, StartupStep.Vibration],
-=======
-             StartupStep.Pvp, StartupStep.Active, StartupStep.ActiveReward, StartupStep.Pve, StartupStep.MonthCard,
              StartupStep.DailySuperSale, StartupStep.DailyTasks, StartupStep.SignIn, StartupStep.ShopChest, StartupStep.Shop,
              StartupStep.CumuReward, StartupStep.Vibration],
->>>>>>> main
             GameFeatures.Declared.Startup.Select(s => s.Place));
     }
 

@@ -155,8 +155,8 @@ public sealed class BattleSimulation : IDisposable
 
         if (Records.Count % MemoryLogInterval == 0)
         {
-            Log.Info(string.Format(CultureInfo.InvariantCulture, "simulation: after {0} battles, managed memory {1:0.0} MB",
-                Records.Count, GC.GetTotalMemory(forceFullCollection: true) / 1048576.0));
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "simulation: after {0} battles, managed memory {1:0.0} MB, {2} objects, {3} routines",
+                Records.Count, GC.GetTotalMemory(forceFullCollection: true) / 1048576.0, ObjectCount(), _engine.Routines.RunningCount));
         }
 
         return record;
@@ -172,7 +172,7 @@ public sealed class BattleSimulation : IDisposable
     {
         _last = null;
         _decisions = 0;
-        var player = _options.RandomLineUps ? Opponents.Generate(Opponents.GeneratedLevel, forComputer: false) : DefaultLineUp();
+        var player = _options.RandomLineUps ? Opponents.Generate(Opponents.GeneratedLevel) : DefaultLineUp();
         PlayerMgr.Instance.LineUpOverride = player;
         var opponents = Opponents.Generate(Opponents.GeneratedLevel);
         Opponents.Next = opponents;
@@ -217,6 +217,23 @@ public sealed class BattleSimulation : IDisposable
         {
             // A temporary folder; the system clears what is left.
         }
+    }
+
+    private int ObjectCount()
+    {
+        var count = 0;
+        var open = new Stack<Transform>(_engine.Scenes.Roots.Select(r => r.Transform));
+        while (open.Count > 0)
+        {
+            var t = open.Pop();
+            count++;
+            foreach (var child in t.Children)
+            {
+                open.Push(child);
+            }
+        }
+
+        return count;
     }
 
     private static List<RoleData> DefaultLineUp()

@@ -1,5 +1,4 @@
 using Skyshot.Game.Battle.Ai;
-using Skyshot.Game.Battle.Skills;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 
@@ -35,9 +34,9 @@ public static class Opponents
     }
 
     /// <summary>A random valid line-up drawn from every hero of the roster table.</summary>
-    public static List<RoleData> Generate(int level, bool forComputer = true)
+    public static List<RoleData> Generate(int level)
     {
-        var ids = RandomLineUp(forComputer);
+        var ids = RandomLineUp();
         var list = new List<RoleData>();
         foreach (var id in ids)
         {
@@ -50,13 +49,9 @@ public static class Opponents
     }
 
     /// <summary>Five distinct ids: positions 0 and 4 can shoot; no skill is brought twice.</summary>
-    public static List<int> RandomLineUp(bool forComputer = true)
+    public static List<int> RandomLineUp()
     {
-        // A Shadow skill anywhere in a team hides its lead until the lead's next shot. While the computer
-        // side does not shoot, its lead would stay hidden for good, so its teams come without that skill.
-        var configs = RoleDataManager.Instance.ConfigDic.Values
-            .Where(c => !forComputer || c.Skill != (int)SkillType.Shadow)
-            .OrderBy(c => c.Id).ToList();
+        var configs = RoleDataManager.Instance.ConfigDic.Values.OrderBy(c => c.Id).ToList();
         var shooters = configs.Where(c => c.IsShooter).ToList();
         var random = RandomSource.Shared;
         var chosen = new List<int>();

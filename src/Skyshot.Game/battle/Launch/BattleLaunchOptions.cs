@@ -15,8 +15,8 @@ public sealed record BattleLaunchOptions
           --random-lineups      both sides fight with random valid line-ups of all heroes
           --player-ai ID        the aiming behaviour ("aiaction" row, 1 to 8) driving the player's lead
                                 in simulations and autoplay (default 4)
-          --computer-ai ID      the computer's aiming behaviour in simulations (default: the mode's own,
-                                row 4 for a generated opponent)
+          --computer-ai ID      the computer's aiming behaviour in simulations and quick battles
+                                (default: the mode's own, row 4 for a generated opponent)
           --autoplay            the player's lead aims and throws by itself; from the home screen quick
                                 battles follow one another untouched
         """;
@@ -39,7 +39,7 @@ public sealed record BattleLaunchOptions
 
     public bool Autoplay { get; init; }
 
-    /// <summary>The computer's behaviour row in simulations; null for the mode's own choice.</summary>
+    /// <summary>The computer's behaviour row in simulations and quick battles; null for the mode's own choice.</summary>
     public int? ComputerAi { get; init; }
 
     /// <summary>Takes the battle options out of <paramref name="args"/>; what is left goes to the host.</summary>

@@ -47,7 +47,8 @@ public class BattleFrameBenchmark
             _simulation.Step();
         }
 
-        if (WeaponManager.Instance.FlyingCount() != Weapons)
+        // Skills of the line-up may add extra weapons to the thirty.
+        if (WeaponManager.Instance.FlyingCount() < Weapons)
         {
             throw new InvalidOperationException($"{WeaponManager.Instance.FlyingCount()} weapons in flight, not {Weapons}");
         }

@@ -20,6 +20,9 @@ public partial class SkillEffectControl
     public const float CastEffectLifetime = 3f;
     public const float SplitAngle = 15f;
 
+    // Hidden extra weapons not launched yet: the weapon list does not know them, so the end of a battle clears them here.
+    private readonly List<GameObject> _waitingCopies = [];
+
     /// <summary>Puts a status effect of <paramref name="skillType"/> on a hero, or re-activates the one it carries.</summary>
     public void AddSkillBuff(RoleBase targetRole, SkillType skillType, float duration, float cdTime, int effectArg1, int effectArg2)
     {
@@ -193,6 +196,7 @@ public partial class SkillEffectControl
             yield break;
         }
 
+        _waitingCopies.Remove(copy);
         copy.SetActive(true);
         var extra = copy.GetComponent<WeaponPlayer>()!;
         extra.IsNotInitEffect = true;
@@ -295,8 +299,7 @@ public partial class SkillEffectControl
             }
         }
 
-        _pendingCopies.RemoveAll(static c => c.IsDestroyed || c.ActiveSelf);
-        _pendingCopies.Add(copy);
+        _waitingCopies.Add(copy);
         StartCoroutine(DelayAddForce(copy, weapon, force, delay));
     }
 

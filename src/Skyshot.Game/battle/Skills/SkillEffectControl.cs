@@ -25,9 +25,6 @@ public partial class SkillEffectControl : Component
 
     private readonly List<DelayedCall> _pendingRestores = [];
 
-    /// <summary>Copies of weapons waiting to be thrown after a delay; the end of a battle removes them with the other weapons.</summary>
-    private readonly List<GameObject> _pendingCopies = [];
-
     /// <summary>The scene's skill engine, or one that acts on nothing before the battle is set up.</summary>
     public static SkillEffectControl Current
     {
@@ -61,7 +58,7 @@ public partial class SkillEffectControl : Component
         }
 
         _pendingRestores.Clear();
-        foreach (var copy in _pendingCopies)
+        foreach (var copy in _waitingCopies)
         {
             if (!copy.IsDestroyed)
             {
@@ -69,7 +66,7 @@ public partial class SkillEffectControl : Component
             }
         }
 
-        _pendingCopies.Clear();
+        _waitingCopies.Clear();
         SkillIceWallManager.Instance.Clear();
     }
 

@@ -74,7 +74,7 @@ public class ReplicationControl : RoleControlBase
     /// <summary>Fires at <paramref name="pos"/>, unless a shot is already under way.</summary>
     public virtual void AttackTarget(Vector2 pos)
     {
-        if (_isCannotAttack || Role == null || Role.IsDead)
+        if (_isCannotAttack || Role == null || Role.IsDead || Control.GameControl.Instance is { IsStart: false })
         {
             return;
         }
@@ -106,7 +106,8 @@ public class ReplicationControl : RoleControlBase
 
     private void OnAnimationEvent(TrackEntry entry, AnimationEvent e)
     {
-        if (e.Name == RoleBase.EventNameAttack && Role is { IsDead: false })
+        // A replica being removed with its battle still plays out its frame: it must not throw into the next one.
+        if (e.Name == RoleBase.EventNameAttack && Role is { IsDead: false } && Control.GameControl.Instance is not { IsStart: false })
         {
             Role.DelayAttack();
         }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Skyshot.Game.Battle.Ai;
 using Skyshot.Game.Battle.Feedback;
 using Skyshot.Game.Battle.Roles;
 using Skyshot.Game.Battle.Skills;
@@ -12,7 +11,7 @@ namespace Skyshot.Game.Tests.Battle.Skills;
 
 /// <summary>
 /// A started battle on the real skill engine in which each lead's skills are only those a test gives
-/// (the assistants here bring nothing that acts on its own clock). Weapons are thrown from above the
+/// (the assistants here bring nothing that acts on its own clock, and the computer holds its fire). Weapons are thrown from above the
 /// field and touched to a hero's real hit shapes, so the whole contact order runs.
 /// </summary>
 public sealed class SkillWorld : IDisposable
@@ -23,13 +22,11 @@ public sealed class SkillWorld : IDisposable
     public SkillWorld(int[]? player = null, int[]? computer = null, ulong seed = 5)
     {
         World = new BattleWorld(seed);
-
-        // The computer stays quiet here: each case throws its own shots.
-        var quiet = new AiActionConfigData { Id = 1, HitRate = 0, AttackTime = 100_000 };
-        AiActionManager.Instance.Init(new() { [quiet.Id] = quiet, [AiActionManager.FallbackId] = quiet }, []);
         World.Start(player ?? QuietPlayer, computer ?? QuietComputer);
         World.PlayerLead.SkillRoleDataDic!.Clear();
         World.ComputerLead.SkillRoleDataDic!.Clear();
+        GameObject.Destroy(World.ComputerLead.GetComponent<Skyshot.Game.Battle.Team.AIControl>());
+        World.Step();
         PromptManager.Instance.TipShown += (t, n) => Tips.Add((t, n));
     }
 

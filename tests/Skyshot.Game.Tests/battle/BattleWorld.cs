@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyshot.Content.Battle.Prefabs;
 using Skyshot.Content.Screens;
 using Skyshot.Game.App.Screens;
+using Skyshot.Game.Battle.Ai;
 using Skyshot.Game.Battle.Control;
 using Skyshot.Game.Battle.Hud;
 using Skyshot.Game.Battle.Launch;
@@ -50,6 +51,7 @@ public sealed class BattleWorld : IDisposable
         SystemConfigDataManager.Init();
         SystemDataManager.Instance.Init();
         RoleDataManager.Instance.Init();
+        AiActionManager.Instance.Init();
         ScreenCatalog.Register(AssetCatalog.For(Engine));
         using (Engine.Lifecycle.Suspend())
         {
@@ -181,6 +183,7 @@ public sealed class BattleWorld : IDisposable
         RoleDataManager.ResetInstance();
         RoleRareDataManager.ResetInstance();
         SkillDataManager.ResetInstance();
+        AiActionManager.ResetInstance();
         SystemDataManager.ResetInstance();
         DataManager.ResetInstance();
         EventDispatcher.Clear();

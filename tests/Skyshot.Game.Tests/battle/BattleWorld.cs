@@ -108,8 +108,8 @@ public sealed class BattleWorld : IDisposable
             return record;
         })];
 
-    /// <summary>Loads and starts a PvP battle of <paramref name="playerIds"/> against <paramref name="computerIds"/>.</summary>
-    public void Start(int[]? playerIds = null, int[]? computerIds = null, int battlefield = 1)
+    /// <summary>Loads and starts a PvP (or PvE) battle of <paramref name="playerIds"/> against <paramref name="computerIds"/>.</summary>
+    public void Start(int[]? playerIds = null, int[]? computerIds = null, int battlefield = 1, bool pvp = true)
     {
         Player.LineUpOverride = Heroes(playerIds ?? PlayerIds);
         var opponents = Heroes(computerIds ?? ComputerIds);
@@ -119,7 +119,7 @@ public sealed class BattleWorld : IDisposable
         Control.StartCoroutine(PlayResManager.Instance.LoadResEnterGame(() =>
         {
             started = true;
-            Control.StartGame(true, false);
+            Control.StartGame(pvp, false);
         }, battlefield, [.. opponents.Select(r => r.Id)], false));
         StepUntil(() => started, 120);
         Step(2);

@@ -7,6 +7,7 @@ using Skyshot.Game.Battle.Feedback;
 using Skyshot.Game.Battle.Field;
 using Skyshot.Game.Battle.Launch;
 using Skyshot.Game.Battle.Loading;
+using Skyshot.Game.Battle.Skills;
 using Skyshot.Game.Battle.Team;
 using Skyshot.Game.Battle.Weapons;
 using Skyshot.Game.Core;
@@ -44,6 +45,8 @@ public sealed class BattleSimulation : IDisposable
     private readonly GameControl _control;
     private readonly BattleLaunchOptions _options;
     private BattleRecord? _last;
+    private List<int> _playerIds = [];
+    private List<int> _computerIds = [];
     private int _decisions;
 
     /// <summary>Every how many battles the managed memory is logged (a soak run's memory should stay flat).</summary>
@@ -66,6 +69,7 @@ public sealed class BattleSimulation : IDisposable
         DataManager.Instance.PlayerSaveData.IsFirstGetIn = false;
         ScreenCatalog.Register(AssetCatalog.For(_engine));
         HitFeel.Enabled = false;
+        SkillTriggerStats.Reset();
         QuickBattle.ReturnHome = false;
         BattleState.Reset();
         using (_engine.Lifecycle.Suspend())
@@ -90,6 +94,7 @@ public sealed class BattleSimulation : IDisposable
 
     public List<BattleRecord> Records { get; } = [];
 
+    public BalanceReport Balance { get; } = new();
     /// <summary>Battles that did not end with exactly one decision and an empty battlefield.</summary>
     public List<string> Problems { get; } = [];
 
@@ -97,6 +102,7 @@ public sealed class BattleSimulation : IDisposable
     public static int Run(int count, ulong seed, BattleLaunchOptions options, TextWriter output)
     {
         using var simulation = new BattleSimulation(seed, options);
+        PickupTally.Current = new PickupTally();
         for (var k = 1; k <= count; k++)
         {
             var record = simulation.Fight();
@@ -110,6 +116,17 @@ public sealed class BattleSimulation : IDisposable
         }
 
         output.WriteLine(Summary(simulation.Records));
+        if (options.Battlefield != null)
+        {
+            output.WriteLine(PickupTally.Current.Line());
+        }
+
+        if (options.RandomLineUps)
+        {
+            output.WriteLine(BalanceReport.SkillsLine());
+            output.WriteLine(simulation.Balance.HeroesLine());
+        }
+
         return simulation.Problems.Count == 0 ? 0 : 1;
     }
 
@@ -139,6 +156,7 @@ public sealed class BattleSimulation : IDisposable
 
         var record = _last!;
         Records.Add(record);
+        Balance.Add(_playerIds, _computerIds, record.PlayerWon);
         _control.EndGame();
         _engine.Step(StepSeconds);
         if (_decisions != 1 || WeaponManager.Instance.Count != 0)
@@ -149,8 +167,8 @@ public sealed class BattleSimulation : IDisposable
 
         if (Records.Count % MemoryLogInterval == 0)
         {
-            Log.Info(string.Format(CultureInfo.InvariantCulture, "simulation: after {0} battles, managed memory {1:0.0} MB",
-                Records.Count, GC.GetTotalMemory(forceFullCollection: true) / 1048576.0));
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "simulation: after {0} battles, managed memory {1:0.0} MB, {2} objects, {3} routines",
+                Records.Count, GC.GetTotalMemory(forceFullCollection: true) / 1048576.0, ObjectCount(), _engine.Routines.RunningCount));
         }
 
         return record;
@@ -170,6 +188,8 @@ public sealed class BattleSimulation : IDisposable
         PlayerMgr.Instance.LineUpOverride = player;
         var opponents = Opponents.Generate(Opponents.GeneratedLevel);
         Opponents.Next = opponents;
+        _playerIds = [.. player.Select(r => r.Id)];
+        _computerIds = [.. opponents.Select(r => r.Id)];
         Opponents.NextAiActionId = _options.ComputerAi;
         BgControl.ForcedIndex = _options.Battlefield ?? 0;
         var bg = BgControl.Generate();
@@ -211,6 +231,23 @@ public sealed class BattleSimulation : IDisposable
         {
             // A temporary folder; the system clears what is left.
         }
+    }
+
+    private int ObjectCount()
+    {
+        var count = 0;
+        var open = new Stack<Transform>(_engine.Scenes.Roots.Select(r => r.Transform));
+        while (open.Count > 0)
+        {
+            var t = open.Pop();
+            count++;
+            foreach (var child in t.Children)
+            {
+                open.Push(child);
+            }
+        }
+
+        return count;
     }
 
     private static List<RoleData> DefaultLineUp()

@@ -391,9 +391,9 @@ public sealed class PlayerControl : RoleControlBase
         {
             OnAttack();
         }
-        else if (e.Name == RoleBase.EventNameCast && PlayerRole?.CastEffectParentTrans != null && PlayerRole.CastEffectTemplateObj != null)
+        else if (e.Name == RoleBase.EventNameCast)
         {
-            GameObject.Destroy(GameObject.Instantiate(PlayerRole.CastEffectTemplateObj, PlayerRole.CastEffectParentTrans), 5f);
+            PlayerRole?.ShowCastEffect();
         }
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Skyshot.Game.Battle.Buffs;
+using Skyshot.Game.Battle.Skills.Buffs;
 using Skyshot.Game.Battle.Feedback;
+using Skyshot.Game.Battle.Control;
 using Skyshot.Game.Battle.Field;
 using Skyshot.Game.Battle.Loading;
 using Skyshot.Game.Battle.Skills;
@@ -124,9 +126,11 @@ public class RoleBase : Component
     }
 
     /// <summary>A weapon's hit. True when the hero has no hit points left; the caller marks the death.</summary>
+    public void PlayHurtVoice() => BattleSounds.Play(PlayerAudio, HurtVoice.Pick(Sex));
+
     public virtual bool Hit(int damage, DamageTipType damageTipType, bool isShowHitAnim)
     {
-        BattleSounds.Play(PlayerAudio, HurtVoice.Pick(Sex));
+        PlayHurtVoice();
         ShowHit(damage, damageTipType, isShowHitAnim);
         var loss = damageTipType == DamageTipType.OneKill ? Hp : Math.Min(damage, Hp);
         Hp = Math.Max(0, Hp - Math.Max(0, loss));
@@ -167,7 +171,8 @@ public class RoleBase : Component
 
     public virtual void DelayAttack()
     {
-        if (IsDead || IsHasMapBuff(6))
+        // After the battle ended nothing leaves a hand: an unlock or an animation event in the last frame would leave a stray weapon.
+        if (IsDead || IsHasMapBuff(6) || GameControl.Instance is { IsInGame: false })
         {
             return;
         }
@@ -200,6 +205,21 @@ public class RoleBase : Component
         weapon.Init(_force, this, Attack);
         WeaponManager.Instance.Add(weapon);
         AttackOnceJudge(weapon);
+    }
+
+    /// <summary>Shows the hero's optional cast effect for a few seconds (on the "Cast" animation event).</summary>
+    public void ShowCastEffect()
+    {
+        if (CastEffectParentTrans == null || CastEffectTemplateObj == null)
+        {
+            return;
+        }
+
+        // Templates are kept switched off, so the copy has to be switched on.
+        var effect = GameObject.Instantiate(CastEffectTemplateObj, CastEffectParentTrans);
+        effect.Transform.LocalPosition = System.Numerics.Vector2.Zero;
+        effect.SetActive(true);
+        GameObject.Destroy(effect, 5f);
     }
 
     public void SetInvincible(float duration)

@@ -334,9 +334,9 @@ public class AIControl : RoleControlBase
         {
             OnAttack();
         }
-        else if (e.Name == RoleBase.EventNameCast && Role?.CastEffectParentTrans != null && Role.CastEffectTemplateObj != null)
+        else if (e.Name == RoleBase.EventNameCast)
         {
-            GameObject.Destroy(GameObject.Instantiate(Role.CastEffectTemplateObj, Role.CastEffectParentTrans), 5f);
+            Role?.ShowCastEffect();
         }
     }
 

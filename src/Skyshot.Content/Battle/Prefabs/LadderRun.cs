@@ -230,8 +230,7 @@ public sealed class LadderRun
         view.OnClickStartPvp();
         if (Capture != null && Battles == 2)
         {
-            Steps(2);
-            Shoot("match");
+            Shoot("match", step: false);
         }
 
         if (GuideInBattleView.Instance is { IsShown: true } guide)
@@ -337,7 +336,7 @@ public sealed class LadderRun
     }
 
     /// <summary>Hands the screen to the capture in the current language, then in the other one.</summary>
-    private void Shoot(string name)
+    private void Shoot(string name, bool step = true)
     {
         if (Capture == null || SystemDataManager.Instance.SystemSaveData is not { } settings)
         {
@@ -346,7 +345,11 @@ public sealed class LadderRun
 
         for (var k = 0; k < 2; k++)
         {
-            Step();
+            if (step)
+            {
+                Step();
+            }
+
             Capture(_host, name + "-" + settings.Language.ToString().ToLowerInvariant());
             settings.SwitchLanguage();
         }

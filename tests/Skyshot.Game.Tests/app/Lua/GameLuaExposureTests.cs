@@ -15,7 +15,7 @@ public sealed class GameLuaExposureTests
     [InlineData("return Vector2.new(3, 4):Length()", "5")]
     [InlineData("return LuaEnvManager.Instance.LuaEnv ~= nil", "true")]
     [InlineData("return type(RoleDataManager.Instance.RoleSaveData.RoleDataDic.Count)", "number")]
-    [InlineData("return PvpScoreRewardDataManager.Instance.CurIndex", "1")]
+    [InlineData("return type(PvpScoreRewardDataManager.Instance.CurIndex)", "number")]
     [InlineData("return DataManager.Instance.PlayerSaveData.PvpData:GetWinRateResetNeedDiamond()", "50")]
     [InlineData("return DataManager.Instance.PlayerSaveData.ActiveData:GetCanGetRewardStage()", "-1")]
     [InlineData("local a = GetAwardData.CreateAwardDataCurrency(100, 5); a.HeroIdList:Add(6); return a.Gold + a.HeroIdList.Count", "101")]

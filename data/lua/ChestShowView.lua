@@ -43,7 +43,13 @@ function ChestShowView.RefreshView()
     text = line(text, 'ChestShowViewPiece1', chest.Piece1)
     text = line(text, 'ChestShowViewPiece2', chest.Piece2)
     text = line(text, 'ChestShowViewPiece3', chest.Piece3)
-    text = line(text, 'ChestShowViewPiece4', chest.Piece4)
+    -- Chests 3, 5 and 9 never give their legendary; chest 10 only once in a thousand.
+    local id = chest.Id
+    if id == 10 then
+        text = line(text, 'ChestShowViewPiece4Rare', chest.Piece4)
+    elseif id ~= 3 and id ~= 5 and id ~= 9 then
+        text = line(text, 'ChestShowViewPiece4', chest.Piece4)
+    end
     text = line(text, 'ChestShowViewGold', chest.Gold)
     self.ContentTxt.Value = text
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyshot.Content.Art;
+using Skyshot.Game.App.Lua;
 using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Platform;
 using Skyshot.Platform.UI;

@@ -3,6 +3,7 @@ using Skyshot.Content.Art;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Platform;
+using Skyshot.Platform.Rendering;
 using Skyshot.Platform.UI;
 using ThemeStyle = Skyshot.Content.Theme.Theme;
 

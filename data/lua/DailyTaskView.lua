@@ -60,13 +60,12 @@ function DailyTaskView.RefreshView()
     end
 
     local claimed = manager.ClaimedStageCount
-    local rewards = DailyStageRewards.All
-    local last = rewards[rewards.Count - 1].NeedStages
+    local last = DailyStageRewards.Get(DailyStageRewards.Count).NeedStages
     self.StageBarImg.FillAmount = math.min(1, claimed / last)
     self.StageCountTxt.Value = tool.Text('DailyTaskViewStages', tostring(claimed))
     local save = manager.DailyTaskSaveData
     for i = 1, self.StageRewards do
-        local reward = rewards[i - 1]
+        local reward = DailyStageRewards.Get(i)
         self['StageNeedTxt' .. i].Value = tool.Text('DailyTaskViewStageNeed', tostring(reward.NeedStages))
         setAmount(self['StageGoldTxt' .. i], reward.Gold)
         setAmount(self['StageDiamondTxt' .. i], reward.Diamond)
@@ -100,7 +99,7 @@ function DailyTaskView.OnClickStage(self, index)
     local manager = DailyTaskDataManager.Instance
     if not manager:CanClaimStageReward(index) then
         if not manager.DailyTaskSaveData:IsRewardHasGot(index) then
-            tool.Prompt('DailyTaskViewStageLocked', tostring(DailyStageRewards.All[index - 1].NeedStages))
+            tool.Prompt('DailyTaskViewStageLocked', tostring(DailyStageRewards.Get(index).NeedStages))
         end
         return
     end

@@ -2,9 +2,17 @@
 -- and plays the flight of its gold and diamonds to the currency bar. Bound by the screen: Panel, Backdrop,
 -- CloseButton, BackdropButton, OkButton, ChestObj, ChestPic, ChestNameTxt, LegendObj, LegendHead,
 -- LegendNameTxt, LegendCountTxt, HeroList, Hero1..8 with HeroHead1..8 and HeroCount1..8, GoldObj, GoldTxt,
--- DiamondObj, DiamondTxt, AwardShow.
+-- DiamondObj, DiamondTxt, AwardShow, and PanelRect, ChestRect, LegendRect, HeroListRect for the layout.
 GetAwardView = {
     HeroSlots = 8,
+    Width = 960,
+    Top = 140,
+    ChestHeight = 220,
+    LegendHeight = 320,
+    HeroRowHeight = 220,
+    Bottom = 380,
+    BottomNoCurrency = 260,
+    MinHeight = 640,
 }
 
 function GetAwardView.Awake()
@@ -56,6 +64,7 @@ function GetAwardView.RefreshView()
 
     local count = data.HeroIdList.Count
     self.HeroList:SetActive(count > 0)
+    GetAwardView.Layout(chest ~= nil, hasLegend, count, data.Gold > 0 or data.Diamond > 0)
     for i = 1, self.HeroSlots do
         local shown = i <= count
         self['Hero' .. i]:SetActive(shown)
@@ -69,6 +78,28 @@ function GetAwardView.RefreshView()
     self.GoldTxt.Value = '+' .. tostring(data.Gold)
     self.DiamondObj:SetActive(data.Diamond > 0)
     self.DiamondTxt.Value = '+' .. tostring(data.Diamond)
+end
+
+-- Stacks what the award has from the top and fits the card around it.
+function GetAwardView.Layout(hasChest, hasLegend, heroCount, hasCurrency)
+    local self = GetAwardView
+    local y = self.Top
+    if hasChest then
+        self.ChestRect.AnchoredPosition = Vector2(0, -y)
+        y = y + self.ChestHeight
+    end
+    if hasLegend then
+        self.LegendRect.AnchoredPosition = Vector2(0, -y)
+        y = y + self.LegendHeight
+    end
+    if heroCount > 0 then
+        local rows = heroCount > 4 and 2 or 1
+        -- The first row fills the upper half of the list.
+        self.HeroListRect.AnchoredPosition = Vector2(0, -y)
+        y = y + rows * self.HeroRowHeight
+    end
+    local height = math.max(self.MinHeight, y + (hasCurrency and self.Bottom or self.BottomNoCurrency))
+    self.PanelRect.SizeDelta = Vector2(self.Width, height)
 end
 
 function GetAwardView.OnClickOk(self)

@@ -18,11 +18,11 @@ internal static class DailyTaskViewBuilder
 {
     public const int TaskRows = 8;
     public const int StageRewards = 4;
-    private const float RowHeight = 124f;
+    private const float RowHeight = 112f;
 
     public static GameObject Build(Transform? parent)
     {
-        var card = RewardCardKit.Build(parent, RewardScreenSeams.DailyTaskViewName, "DailyTaskViewTitle", new Vector2(1000f, 1780f), ThemeStyle.SecondaryButton);
+        var card = RewardCardKit.Build(parent, RewardScreenSeams.DailyTaskViewName, "DailyTaskViewTitle", new Vector2(1000f, 1640f), ThemeStyle.SecondaryButton);
         var panel = card.Panel;
 
         var stages = RewardCardKit.Row(panel, "Stages", new Vector2(0f, -130f), new Vector2(920f, 250f), new Vector2(0.5f, 1f));
@@ -31,7 +31,8 @@ internal static class DailyTaskViewBuilder
             anchor: new Vector2(0f, 1f), align: HorizontalTextAlignment.Left));
         for (var i = 1; i <= StageRewards; i++)
         {
-            var box = UiKit.Button(stages, "Stage" + i, null, ThemeStyle.Row, new Vector2(-345f + (i - 1) * 230f, -170f), new Vector2(200f, 150f), null);
+            var box = UiKit.Button(stages, "Stage" + i, null, ThemeStyle.Row, new Vector2(-345f + (i - 1) * 230f, -84f), new Vector2(200f, 150f), null,
+                anchor: new Vector2(0.5f, 1f));
             card.Bind("Stage" + i, box.GameObject.AddComponent<LuaButtonClick>());
             card.Bind("StageNeedTxt" + i, RewardCardKit.Text(box.RectTransform, "NeedTxt", new Vector2(0f, 46f), new Vector2(180f, 40f), 30f, Color.White));
             card.Bind("StageGoldTxt" + i, RewardCardKit.Amount(box.RectTransform, "Gold", IconSprites.Coin, new Vector2(10f, 2f), 40f, ThemeStyle.Accent));
@@ -55,7 +56,7 @@ internal static class DailyTaskViewBuilder
 
         for (var i = 1; i <= TaskRows; i++)
         {
-            var row = RewardCardKit.Row(panel, "Task" + i, new Vector2(0f, -400f - (i - 1) * (RowHeight + 12f)), new Vector2(920f, RowHeight), new Vector2(0.5f, 1f), 24f);
+            var row = RewardCardKit.Row(panel, "Task" + i, new Vector2(0f, -400f - (i - 1) * (RowHeight + 10f)), new Vector2(920f, RowHeight), new Vector2(0.5f, 1f), 24f);
             card.Bind("Task" + i, row.GameObject);
             card.Bind("TaskDescTxt" + i, RewardCardKit.Text(row, "DescTxt", new Vector2(24f, 24f), new Vector2(460f, 56f), 36f, UiKit.Ink,
                 anchor: new Vector2(0f, 0.5f), align: HorizontalTextAlignment.Left));
@@ -74,10 +75,12 @@ internal static class DailyTaskViewBuilder
                 anchor: new Vector2(1f, 0.5f), key: "DailyTaskViewDone").GameObject);
         }
 
-        var ads = UiKit.Node(panel, "Ads", new Vector2(0f, 40f), new Vector2(920f, 170f), new Vector2(0.5f, 0f));
-        var (_, _, chest) = RewardCardKit.Chest(ads, "Chest", new Vector2(-360f, 0f), 150f);
+        var ads = RewardCardKit.Row(panel, "Ads", new Vector2(0f, 36f), new Vector2(920f, 170f), new Vector2(0.5f, 0f));
+        var (_, _, chest) = RewardCardKit.Chest(ads, "Chest", new Vector2(-370f, 0f), 130f);
         card.Bind("AdsChestPic", chest);
-        card.Bind("AdsTxt", RewardCardKit.Text(ads, "AdsTxt", new Vector2(-60f, 0f), new Vector2(420f, 120f), 36f, UiKit.Ink));
+        var adsTxt = RewardCardKit.Text(ads, "AdsTxt", new Vector2(-45f, 0f), new Vector2(440f, 130f), 36f, UiKit.Ink);
+        adsTxt.Wrap = true;
+        card.Bind("AdsTxt", adsTxt);
         var adsButton = UiKit.Button(ads, "AdsButton", null, ThemeStyle.PrimaryButton, new Vector2(-10f, 0f), new Vector2(250f, 120f), null, anchor: new Vector2(1f, 0.5f));
         UiKit.Icon(adsButton.RectTransform, "Play", new Vector2(-75f, 0f), 56f, UiIcons.Play, Color.White);
         UiKit.Label(UiKit.Node(adsButton.RectTransform, "Label", new Vector2(30f, 0f), new Vector2(150f, 90f)), "DailyTaskViewAds", 38f, Color.White, bold: true).BestFit = true;

@@ -22,10 +22,12 @@ internal static class GetAwardViewBuilder
     {
         var card = RewardCardKit.Build(parent, GetAwardView.ViewName, "GetAwardViewTitle", new Vector2(960f, 1320f), ThemeStyle.PrimaryButton);
         var panel = card.Panel;
+        card.Bind("PanelRect", panel);
 
         var chest = UiKit.Node(panel, "ChestObj", new Vector2(0f, -140f), new Vector2(860f, 200f), new Vector2(0.5f, 1f));
         var (_, _, picture) = RewardCardKit.Chest(chest, "Chest", new Vector2(-240f, 0f), 220f);
         card.Bind("ChestObj", chest.GameObject);
+        card.Bind("ChestRect", chest);
         card.Bind("ChestPic", picture);
         card.Bind("ChestNameTxt", RewardCardKit.Text(chest, "ChestNameTxt", new Vector2(120f, 0f), new Vector2(480f, 90f), 52f, UiKit.Ink));
 
@@ -34,16 +36,18 @@ internal static class GetAwardViewBuilder
         glow.Color = Color.White.WithAlpha(0.9f);
         var legendPic = HeadPicBuilder.Build(legend, "LegendHead", new Vector2(-200f, 0f), 240f);
         card.Bind("LegendObj", legend.GameObject);
+        card.Bind("LegendRect", legend);
         card.Bind("LegendHead", legendPic);
         card.Bind("LegendNameTxt", RewardCardKit.Text(legend, "LegendNameTxt", new Vector2(160f, 50f), new Vector2(460f, 80f), 52f, UiKit.Ink));
         card.Bind("LegendCountTxt", RewardCardKit.Text(legend, "LegendCountTxt", new Vector2(160f, -40f), new Vector2(460f, 70f), 46f, RewardCardKit.Gold));
 
-        var heroes = UiKit.Node(panel, "HeroList", new Vector2(0f, -680f), new Vector2(880f, 420f), new Vector2(0.5f, 1f));
+        var heroes = UiKit.Node(panel, "HeroList", new Vector2(0f, -680f), new Vector2(880f, 440f), new Vector2(0.5f, 1f));
         card.Bind("HeroList", heroes.GameObject);
+        card.Bind("HeroListRect", heroes);
         for (var i = 0; i < HeroSlots; i++)
         {
             var x = -330f + i % 4 * 220f;
-            var y = i < 4 ? 105f : -105f;
+            var y = i < 4 ? 110f : -110f;
             var slot = UiKit.Node(heroes, "Hero" + (i + 1), new Vector2(x, y), new Vector2(200f, 200f));
             var head = HeadPicBuilder.Build(slot, "Head", new Vector2(0f, 14f), 170f);
             var count = RewardCardKit.Text(slot, "Count", new Vector2(0f, -84f), new Vector2(190f, 48f), 38f, UiKit.Ink);

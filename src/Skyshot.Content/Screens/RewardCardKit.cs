@@ -126,11 +126,9 @@ internal sealed class RewardCardKit
         var holder = UiKit.Node(parent, name, position, new Vector2(width, height), anchor);
         var scale = width / 256f;
         var body = UiKit.Node(holder, "Body", new Vector2(0f, 0f), new Vector2(width, 170f * scale), new Vector2(0.5f, 0f));
-        body.Pivot = new Vector2(0.5f, 0f);
         var bodyImg = body.Add<Image>();
         bodyImg.RaycastTarget = false;
         var lid = UiKit.Node(holder, "Lid", new Vector2(0f, (170f - 24f) * scale), new Vector2(width, 120f * scale), new Vector2(0.5f, 0f));
-        lid.Pivot = new Vector2(0.1f, 0.1f);
         var lidImg = lid.Add<Image>();
         lidImg.RaycastTarget = false;
         var picture = holder.Add<Game.Meta.Economy.Chests.ChestPicture>();

@@ -28,6 +28,7 @@ public sealed class RewardScreensFeature : IGameFeature
         expose.Type<List<int>>().Indexer().Enumerable().Read("Count");
         expose.Type(typeof(ChestShowView)).Call("Show", "Open", "FinishOpening").Read("Data", "BtnShowTag", "NeedKeyCount").Global(ChestHostName);
         expose.Type<ChestOpening>().Call("Play").Read("IsPlaying");
+        expose.Type<ChestPicture>().Call("SetData").Read("ChestId");
 
         expose.Type<DailyTaskDataManager>()
             .Call("ClaimTaskStage", "ClaimStageReward", "CanClaimStageReward", "GetAdsReward", "GetTaskDataListBySort", "IsBadgeShown")
@@ -36,9 +37,7 @@ public sealed class RewardScreensFeature : IGameFeature
         expose.Type<DailyTaskSaveData>().Call("IsRewardHasGot", "GetCurRewardIndex", "GetCurAdsRewardIndex");
         expose.Type<DailyTaskData>().AllFields().Read("IsAllGot", "IsCanGet", "CurNeedCount", "CurGold", "CurDiamond", "DescStr", "StageCount");
         expose.Type<List<DailyTaskData>>().Indexer().Enumerable().Read("Count");
-        expose.Type<DailyStageReward>().Read("Index", "NeedStages", "Gold", "Diamond");
-        expose.Type<IReadOnlyList<DailyStageReward>>().Indexer().Read("Count");
-        expose.Type(typeof(DailyStageReward)).Read("All").Global(StageRewardsName);
+        expose.Type<DailyStageReward>().Read("Index", "NeedStages", "Gold", "Diamond", "Count").Call("Get").Global(StageRewardsName);
 
         expose.Type<SignInDataManager>()
             .Call("ClaimDay", "GetOldestIndexCanGet", "GetCurDay", "GetBottomShowIndex")

@@ -34,6 +34,7 @@ public sealed class RewardScreensFeature : IGameFeature
             .Call("ClaimTaskStage", "ClaimStageReward", "CanClaimStageReward", "GetAdsReward", "GetTaskDataListBySort", "IsBadgeShown")
             .Read("Instance", "DailyTaskSaveData", "ClaimedStageCount")
             .Global();
+        expose.Type<DailyTaskAward>().Read("Gold", "Diamond");
         expose.Type<DailyTaskSaveData>().Call("IsRewardHasGot", "GetCurRewardIndex", "GetCurAdsRewardIndex");
         expose.Type<DailyTaskData>().AllFields().Read("IsAllGot", "IsCanGet", "CurNeedCount", "CurGold", "CurDiamond", "DescStr", "StageCount");
         expose.Type<List<DailyTaskData>>().Indexer().Enumerable().Read("Count");

@@ -6,6 +6,7 @@ using Skyshot.Game.Meta.Economy;
 using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Game.Meta.Economy.DailySuperSale;
+using Skyshot.Game.Meta.Economy.Screens;
 using Skyshot.Game.Meta.Economy.SignIn;
 using Skyshot.Game.Tests.App;
 using Skyshot.Platform.Storage;
@@ -142,6 +143,53 @@ public sealed class RewardScreensTests : IDisposable
         Assert.True(ScreenTaps.IsOpen(GetAwardView.ViewName));
         Assert.Equal((int)ChestEnum.Primary, GetAwardView.ChestId);
         Assert.Equal(chest.Piece1, GetAwardView.Data!.HeroCountList.Sum());
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void The_first_recharge_pack_is_saved_paid_once_and_shows_its_chest_then_the_whole_pack()
+    {
+        using var run = HomeRun.Start(_folder);
+        var taps = new ScreenTaps(run);
+        CloseChainScreens(run, taps);
+        ScreenTaps.View(FirstScreenChain.FirstRechargeViewName).Show();
+        taps.Frames(20);
+
+        taps.Tap(FirstScreenChain.FirstRechargeViewName, "BuyButton");
+
+        var player = Load<PlayerSaveData>(SaveDataManager.PlayerSaveFileName);
+        Assert.True(player.IsBuyFirstRecharge);
+        Assert.Equal(99, player.CurrencyData.Money);
+        Assert.Equal(2000, player.CurrencyData.Gold);
+        Assert.Equal(500, player.CurrencyData.Diamond);
+        Assert.Equal((int)ChestEnum.Dimaond, GetAwardView.ChestId);
+        Assert.Equal(0, GetAwardView.Data!.Gold);
+
+        taps.Tap(GetAwardView.ViewName, "OkButton");
+        Assert.True(ScreenTaps.IsOpen(GetAwardView.ViewName), "the whole pack follows the chest");
+        Assert.Equal((2000, 500, 0), (GetAwardView.Data!.Gold, GetAwardView.Data.Diamond, GetAwardView.ChestId));
+        taps.Tap(GetAwardView.ViewName, "OkButton");
+        Assert.False(ScreenTaps.IsOpen(GetAwardView.ViewName));
+        Assert.True(ScreenTaps.View(FirstScreenChain.FirstRechargeViewName).Transform.FindDeep("BoughtTxt")!.GameObject.ActiveSelf);
+        Assert.Equal(2000, DataManager.Instance.PlayerSaveData.CurrencyData.Gold);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void The_task_screens_advertisement_opens_the_silver_chest_with_the_reward_granted_moment_and_saves_its_claim()
+    {
+        using var run = HomeRun.Start(_folder);
+        var taps = new ScreenTaps(run);
+        CloseChainScreens(run, taps);
+        ScreenTaps.View("DailyTaskView").Show();
+        taps.Frames(20);
+
+        taps.Tap("DailyTaskView", "AdsButton");
+
+        Assert.Equal(LanguageStrManager.GetStrByKey(RewardScreenSeams.AdsRewardGrantedKey, string.Empty), PromptView.Instance!.Txt!.Value);
+        Assert.Equal(1, Load<DailyTaskSaveData>(SaveDataManager.DailyTaskFileName).AdsRewardGetTag);
+        Assert.Equal((int)ChestEnum.Silver, GetAwardView.ChestId);
+        Assert.True(ScreenTaps.IsOpen(GetAwardView.ViewName));
         Assert.Empty(run.Errors);
     }
 

@@ -40,6 +40,8 @@ public static class BattlefieldPreview
         blood.AddComponent(new GalleryReplay { Period = 0.7f });
         Tip(new Vector2(4.88f, 3.2f), 6, 245);
         Tip(new Vector2(-4.88f, -0.1f), 8, 118);
+        Tip(new Vector2(-4.6f, 2.3f), 7, 60);
+        Sprite(DamageTipArt.DodgePicture, new Vector2(4.6f, 0.1f), 1f);
     }
 
     private static void Hero(int id, Vector2 at, bool facingLeft, float aim)

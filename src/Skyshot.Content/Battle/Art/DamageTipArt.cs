@@ -46,7 +46,7 @@ public static class DamageTipArt
     }
 
     /// <summary>The picture of the dodge tip: a white swoosh with speed lines.</summary>
-    public static Sprite DodgePicture => _dodge ??= new Sprite(SkiaRaster.Draw(192, 128, "dodge", DrawDodge), pixelsPerUnit: 200f, name: "dodge");
+    public static Sprite DodgePicture => _dodge ??= new Sprite(SkiaRaster.Draw(192, 128, "dodge", DrawDodge), pixelsPerUnit: 150f, name: "dodge");
 
     /// <summary>
     /// A digit glyph by name: the tip type's number (0 to 9) then one character of the number ('0' to '9'

@@ -34,8 +34,8 @@ public static class HeroAnimations
 
     internal static void AddAll(SkeletonBuilder rig, HeroLook look, HeroProportions p, HeroStance stance, IReadOnlyList<string> bodySlots, HeldSlots held)
     {
-        rig.Animation(Start, a => Breathe(a, 1.2f, 0.018f, 3f));
-        rig.Animation(Idle, a => Breathe(a, 1.8f, 0.012f, 2f));
+        rig.Animation(Start, a => Breathe(a, 1.2f, 3, 0.018f, 3f));
+        rig.Animation(Idle, a => Breathe(a, 1.8f, 2, 0.012f, 2f));
         rig.Animation(Attack, a => AttackKeys(a, stance, held, look.WeaponStyle == WeaponStyles.Spear));
         rig.Animation(Die, a => DieKeys(a, held));
         rig.Animation(Move, a => MoveKeys(a, p));
@@ -45,19 +45,50 @@ public static class HeroAnimations
         rig.Animation(Ability2, CastForward);
     }
 
+    private static void ShutEyes(AnimationBuilder a, float from, float? until)
+    {
+        foreach (var slot in HeroHeadPainter.EyeSlots)
+        {
+            a.Attachment(slot, from, null);
+            if (until is { } open)
+            {
+                a.Attachment(slot, open, slot);
+            }
+        }
+
+        a.Attachment(HeroHeadPainter.ShutEyeSlot, from, HeroHeadPainter.ShutEyeSlot);
+        if (until is { } reopen)
+        {
+            a.Attachment(HeroHeadPainter.ShutEyeSlot, reopen, null);
+        }
+    }
+
     // Held parts are named "part" + their index within their own set (see HeldWeaponPainter).
     private static string PartName(string slot) => "part" + slot[(slot.LastIndexOf('-') + 1)..];
 
-    private static void Breathe(AnimationBuilder a, float period, float depth, float sway)
+    // A few breaths in a row, then one blink near the end of the loop, so heroes do not blink in step with every breath.
+    private static void Breathe(AnimationBuilder a, float period, int breaths, float depth, float sway)
     {
         var half = period * 0.5f;
-        a.Translate(HeroBones.Hip, 0f, 0f, 0f, Curve.EaseInOut).Translate(HeroBones.Hip, half, 0f, -depth, Curve.EaseInOut).Translate(HeroBones.Hip, period, 0f, 0f);
-        // Uniform, so the chest swells without skewing the arms off the aim.
-        a.Scale(HeroBones.Spine, 0f, 1f, 1f, Curve.EaseInOut).Scale(HeroBones.Spine, half, 1.015f, 1.03f, Curve.EaseInOut).Scale(HeroBones.Spine, period, 1f, 1f);
-        a.Rotate(HeroBones.Head, 0f, 0f, Curve.EaseInOut).Rotate(HeroBones.Head, half, -sway * 0.6f, Curve.EaseInOut).Rotate(HeroBones.Head, period, 0f);
-        a.Rotate(HeroBones.ArmFront, 0f, 0f, Curve.EaseInOut).Rotate(HeroBones.ArmFront, half, sway, Curve.EaseInOut).Rotate(HeroBones.ArmFront, period, 0f);
-        a.Rotate(HeroBones.ArmBack, 0f, 0f, Curve.EaseInOut).Rotate(HeroBones.ArmBack, half, -sway, Curve.EaseInOut).Rotate(HeroBones.ArmBack, period, 0f);
-        a.Rotate(HeroBones.LegBack, 0f, 0f, Curve.EaseInOut).Rotate(HeroBones.LegBack, half, -1.5f, Curve.EaseInOut).Rotate(HeroBones.LegBack, period, 0f);
+        for (var i = 0; i < breaths; i++)
+        {
+            var t = i * period;
+            var curve = Curve.EaseInOut;
+            a.Translate(HeroBones.Hip, t, 0f, 0f, curve).Translate(HeroBones.Hip, t + half, 0f, -depth, curve);
+
+            // Uniform, so the chest swells without skewing the arms off the aim.
+            a.Scale(HeroBones.Spine, t, 1f, 1f, curve).Scale(HeroBones.Spine, t + half, 1.025f, 1.025f, curve);
+            a.Rotate(HeroBones.Head, t, 0f, curve).Rotate(HeroBones.Head, t + half, -sway * 0.6f, curve);
+            a.Rotate(HeroBones.ArmFront, t, 0f, curve).Rotate(HeroBones.ArmFront, t + half, sway, curve);
+            a.Rotate(HeroBones.ArmBack, t, 0f, curve).Rotate(HeroBones.ArmBack, t + half, -sway, curve);
+            a.Rotate(HeroBones.LegBack, t, 0f, curve).Rotate(HeroBones.LegBack, t + half, -1.5f, curve);
+        }
+
+        var end = period * breaths;
+        a.Translate(HeroBones.Hip, end, 0f, 0f).Scale(HeroBones.Spine, end, 1f, 1f).Rotate(HeroBones.Head, end, 0f)
+            .Rotate(HeroBones.ArmFront, end, 0f).Rotate(HeroBones.ArmBack, end, 0f).Rotate(HeroBones.LegBack, end, 0f);
+        ShutEyes(a, end - 0.3f, end - 0.2f);
+        a.Duration(end);
     }
 
     private static void AttackKeys(AnimationBuilder a, HeroStance stance, HeldSlots held, bool javelin)
@@ -117,6 +148,7 @@ public static class HeroAnimations
             a.Attachment(slot, 0.1f, null);
         }
 
+        ShutEyes(a, 0.08f, null);
         a.Duration(0.7f);
     }
 
@@ -137,6 +169,8 @@ public static class HeroAnimations
         {
             a.Tint(slot, 0f, Color.White, Curve.EaseOut).Tint(slot, 0.05f, HitTint, Curve.EaseIn).Tint(slot, 0.25f, Color.White);
         }
+
+        ShutEyes(a, 0.02f, 0.24f);
 
         a.Rotate(HeroBones.Spine, 0f, 0f, Curve.EaseOut).Rotate(HeroBones.Spine, 0.06f, 14f, Curve.EaseInOut).Rotate(HeroBones.Spine, 0.3f, 0f);
         a.Rotate(HeroBones.Head, 0f, 0f, Curve.EaseOut).Rotate(HeroBones.Head, 0.06f, 16f, Curve.EaseInOut).Rotate(HeroBones.Head, 0.3f, 0f);

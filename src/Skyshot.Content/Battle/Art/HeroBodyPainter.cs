@@ -15,10 +15,52 @@ internal sealed class HeroBodyPainter(RigPainter paint, HeroLook look, HeroPropo
             return;
         }
 
+        if (look.Wings)
+        {
+            Wings(cape);
+            return;
+        }
+
         var w = p.TorsoWidth * 0.5f;
         var bottom = -p.LegLength + 0.16f;
         paint.Poly(HeroBones.Spine, cape, [new(0.02f, p.TorsoHeight - 0.02f), new(-w - 0.05f, p.TorsoHeight - 0.1f), new(-w - 0.24f, bottom), new(-w + 0.12f, bottom + 0.04f), new(0f, p.TorsoHeight * 0.3f)], radius: 0.06f);
         paint.Poly(HeroBones.Spine, ArtColor.Darken(cape, 0.25f), [new(-w - 0.02f, p.TorsoHeight - 0.14f), new(-w - 0.2f, bottom + 0.04f), new(-w - 0.06f, bottom + 0.04f)], radius: 0.02f, outline: false);
+    }
+
+    /// <summary>A quiver of arrows slung across the back (archers).</summary>
+    public void Quiver()
+    {
+        if (look.WeaponStyle != WeaponStyles.Arrow)
+        {
+            return;
+        }
+
+        var x = -p.TorsoWidth * 0.42f;
+        var y = p.TorsoHeight * 0.62f;
+        for (var i = 0; i < 3; i++)
+        {
+            paint.Poly(HeroBones.Spine, look.Accent, [new(x - 0.06f + i * 0.05f, y + 0.2f), new(x - 0.02f + i * 0.05f, y + 0.34f), new(x + 0.02f + i * 0.05f, y + 0.2f)], radius: 0.01f);
+        }
+
+        paint.Rect(HeroBones.Spine, 0.13f, 0.42f, Color.FromHex("#8A5A2B"), x, y, rotation: -22f, radius: 0.05f);
+        paint.Rect(HeroBones.Spine, 0.15f, 0.05f, ArtColor.Darken(look.Secondary, 0.1f), x + 0.07f, y + 0.16f, rotation: -22f, radius: 0.02f);
+    }
+
+    /// <summary>A round shield slung on the back, its rim showing past the shoulders.</summary>
+    public void Shield()
+    {
+        if (!look.Shield)
+        {
+            return;
+        }
+
+        const float r = 0.27f;
+        var x = -p.TorsoWidth * 0.5f;
+        var y = p.TorsoHeight * 0.55f;
+        paint.Circle(HeroBones.Spine, r, look.Accent, x, y);
+        paint.Circle(HeroBones.Spine, r * 0.74f, look.Cape ?? look.Secondary, x, y, outline: false);
+        paint.Circle(HeroBones.Spine, r * 0.24f, look.Accent, x, y);
+        paint.Circle(HeroBones.Spine, r * 0.3f, ArtColor.Shine, x - r * 0.35f, y + r * 0.4f, outline: false);
     }
 
     public void BackArm() => Arm(HeroBones.ArmBack, 0.2f);
@@ -66,6 +108,23 @@ internal sealed class HeroBodyPainter(RigPainter paint, HeroLook look, HeroPropo
         var belt = ArtColor.Darken(look.Secondary, 0.12f);
         paint.Rect(HeroBones.Spine, w + 0.02f, 0.075f, belt, 0f, 0.07f, radius: 0.03f);
         paint.Rect(HeroBones.Spine, 0.08f, 0.07f, look.Accent, w * 0.22f, 0.07f, radius: 0.015f);
+    }
+
+    // A wing of long feathers fanning up and back from the shoulders, the far ones darker.
+    private void Wings(Color color)
+    {
+        var root = new Vector2(-0.12f, p.TorsoHeight - 0.1f);
+        for (var i = 4; i >= 0; i--)
+        {
+            var angle = 118f + i * 17f;
+            var length = 0.82f - i * 0.08f;
+            var direction = new Vector2(MathF.Cos(angle * MathF.PI / 180f), MathF.Sin(angle * MathF.PI / 180f));
+            var center = root + direction * (length * 0.5f);
+            var feather = i % 2 == 0 ? color : ArtColor.Darken(color, 0.1f);
+            paint.Rect(HeroBones.Spine, length, 0.17f, ArtColor.Darken(feather, 0.04f * i), center.X, center.Y, rotation: angle, radius: 0.085f);
+        }
+
+        paint.Circle(HeroBones.Spine, 0.12f, color, root.X, root.Y);
     }
 
     private void Arm(string bone, float darken)

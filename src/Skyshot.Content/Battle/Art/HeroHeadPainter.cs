@@ -10,6 +10,12 @@ internal sealed class HeroHeadPainter(RigPainter paint, HeroLook look, HeroPropo
     private static readonly Color HornColor = Color.FromHex("#EFE4C8");
     private static readonly Color Gold = Color.FromHex("#FFCF3F");
 
+    /// <summary>The open eye: white, pupil and glint.</summary>
+    public static readonly string[] EyeSlots = ["eye-white", "eye-pupil", "eye-glint"];
+
+    /// <summary>A squeezed-shut eye, shown only by the flinch and the fall.</summary>
+    public const string ShutEyeSlot = "eye-shut";
+
     private float R => p.HeadRadius;
 
     private Color HoodColor => ArtColor.Darken(look.Primary, 0.12f);
@@ -88,9 +94,10 @@ internal sealed class HeroHeadPainter(RigPainter paint, HeroLook look, HeroPropo
         var ink = ArtColor.Ink;
         var eyeX = r * 0.45f;
         var eyeY = r * 0.1f;
-        paint.Circle(Bone, r * 0.19f, Color.White, eyeX, eyeY, outline: false);
-        paint.Circle(Bone, r * 0.12f, ink, eyeX + r * 0.05f, eyeY - r * 0.01f, outline: false);
-        paint.Circle(Bone, r * 0.045f, Color.White, eyeX + r * 0.09f, eyeY + r * 0.05f, outline: false);
+        paint.Circle(Bone, r * 0.19f, Color.White, eyeX, eyeY, outline: false, slot: EyeSlots[0]);
+        paint.Circle(Bone, r * 0.12f, ink, eyeX + r * 0.05f, eyeY - r * 0.01f, outline: false, slot: EyeSlots[1]);
+        paint.Circle(Bone, r * 0.045f, Color.White, eyeX + r * 0.09f, eyeY + r * 0.05f, outline: false, slot: EyeSlots[2]);
+        paint.Rect(Bone, r * 0.32f, r * 0.07f, ink, eyeX + r * 0.02f, eyeY - r * 0.02f, rotation: -8f, radius: r * 0.035f, outline: false, slot: ShutEyeSlot, startEmpty: true);
         paint.Rect(Bone, r * 0.36f, r * 0.09f, ArtColor.Darken(look.Hair, 0.1f), eyeX, eyeY + r * 0.3f, rotation: look.Sex == 1 ? 6f : -8f, radius: r * 0.04f, outline: false);
         if (look.Sex == 1)
         {

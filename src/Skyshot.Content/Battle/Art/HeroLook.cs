@@ -46,4 +46,10 @@ public sealed record HeroLook
 
     /// <summary>A cloth mask over the lower face.</summary>
     public bool Mask { get; init; }
+
+    /// <summary>A round shield slung on the back.</summary>
+    public bool Shield { get; init; }
+
+    /// <summary>Wings behind the shoulders in <see cref="Cape"/>'s colour (instead of a cape).</summary>
+    public bool Wings { get; init; }
 }

@@ -39,6 +39,9 @@ public static class HeroRigBuilder
         var content = new GameObject("Content", root.Transform);
         var skeleton = new SkeletonAnimation(data, HeroAnimations.Start);
         content.AddComponent(skeleton);
+
+        // Each hero starts its stance loop at its own point, so a line-up does not breathe and blink as one.
+        skeleton.Advance(heroId * 0.61f % (data.FindAnimation(HeroAnimations.Start)?.Duration ?? 1f));
         content.AddComponent<SkeletonRenderer>().SortingOrder = SortingOrder;
         var upper = new GameObject("Upper", root.Transform).Transform;
         content.AddComponent(new UpperBodyAim { Skeleton = skeleton, Upper = upper });

@@ -48,6 +48,8 @@ public static class HeroSkeletonFactory
         var head = new HeroHeadPainter(painter, look, p);
         painter.Poly(HeroBones.Root, ArtColor.Shadow, Ellipse(p.TorsoWidth * 0.75f + 0.06f, 0.07f), outline: false, slot: "shadow");
         body.Cape();
+        body.Quiver();
+        body.Shield();
         head.HairBack();
         body.BackArm();
         body.Legs();

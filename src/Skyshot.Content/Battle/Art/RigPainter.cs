@@ -20,9 +20,9 @@ internal sealed class RigPainter(SkeletonBuilder rig, float outlineWidth)
     /// <summary>The slots painted so far, back to front.</summary>
     public IReadOnlyList<string> Slots => _slots;
 
-    public RigPainter Rect(string bone, float width, float height, Color fill, float x = 0f, float y = 0f, float rotation = 0f, float radius = 0f, bool outline = true, string? slot = null)
+    public RigPainter Rect(string bone, float width, float height, Color fill, float x = 0f, float y = 0f, float rotation = 0f, float radius = 0f, bool outline = true, string? slot = null, bool startEmpty = false)
     {
-        var name = Next(bone, slot);
+        var name = Next(bone, slot, startEmpty);
         rig.Rectangle(name, name, width, height, fill, x, y, rotation, MathF.Min(radius, MathF.Min(width, height) * 0.5f), outline ? ArtColor.Outline(fill) : null, outline ? outlineWidth : 0f);
         return this;
     }
@@ -41,11 +41,11 @@ internal sealed class RigPainter(SkeletonBuilder rig, float outlineWidth)
         return this;
     }
 
-    private string Next(string bone, string? slot)
+    private string Next(string bone, string? slot, bool startEmpty = false)
     {
         var name = slot ?? bone + "-" + _count;
         _count++;
-        rig.Slot(name, bone);
+        rig.Slot(name, bone, startEmpty ? null : name, startEmpty: startEmpty);
         _slots.Add(name);
         return name;
     }

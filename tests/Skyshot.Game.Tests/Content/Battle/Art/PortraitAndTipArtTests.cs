@@ -31,6 +31,15 @@ public sealed class PortraitAndTipArtTests
         Assert.All(styles.Values, s => Assert.Equal((s.WeaponStyle, s.Sex), (HeroLooks.For(s.Id).WeaponStyle, HeroLooks.For(s.Id).Sex)));
     }
 
+    [Fact]
+    public void No_two_heroes_share_a_silhouette_and_palette()
+    {
+        var looks = Enumerable.Range(1, HeroLooks.Count).Select(HeroLooks.For).ToList();
+        var same = looks.GroupBy(l => (l.Build, l.Headgear, l.HairStyle, l.WeaponStyle, l.Primary, l.Robe)).Where(g => g.Count() > 1);
+
+        Assert.Empty(same.Select(g => string.Join(", ", g.Select(l => l.Id))));
+    }
+
     [Theory]
     [InlineData("6", true)]
     [InlineData("999", true)]

@@ -1,3 +1,4 @@
+using Skyshot.Game.App.Lua;
 using Skyshot.Game.App.Screens;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Localization;
@@ -37,7 +38,9 @@ public sealed class RewardScreensTests : IDisposable
     {
         using var run = HomeRun.Start(_folder);
         var taps = new ScreenTaps(run);
-        run.RunUntil(() => ScreenTaps.IsOpen(SignInDataManager.ViewName));
+        Assert.True(UIManager.Instance!.Chain.HasShownSignIn, "a new player's first day opens the calendar after loading");
+        ScreenTaps.View(SignInDataManager.ViewName).Show();
+        taps.Frames(20);
 
         taps.Tap(SignInDataManager.ViewName, "ClaimButton");
 
@@ -66,7 +69,7 @@ public sealed class RewardScreensTests : IDisposable
     {
         using var run = HomeRun.Start(_folder);
         var taps = new ScreenTaps(run);
-        CloseChainScreens(run, taps);
+        WaitForRewardScreens(run, taps);
         // Five PvP battles: the PvP task's stages 1, 3 and 5 can be claimed (100, 200 and 300 gold).
         DailyTaskDataManager.Instance.StatDailyTask(DailyTaskEnum.Pvp, 5);
         ScreenTaps.View("DailyTaskView").Show();
@@ -95,7 +98,7 @@ public sealed class RewardScreensTests : IDisposable
     {
         using var run = HomeRun.Start(_folder);
         var taps = new ScreenTaps(run);
-        CloseChainScreens(run, taps);
+        WaitForRewardScreens(run, taps);
         var heroId = DailySuperSaleManager.Instance.HeroCurrencyId;
         var copies = HeroCopies(heroId);
         ScreenTaps.View("DailySuperSaleView").Show();
@@ -122,7 +125,7 @@ public sealed class RewardScreensTests : IDisposable
     {
         using var run = HomeRun.Start(_folder);
         var taps = new ScreenTaps(run);
-        CloseChainScreens(run, taps);
+        WaitForRewardScreens(run, taps);
         var chest = ShopChestDataManager.Instance.GetChestConfigData((int)ChestEnum.Primary)!;
 
         ChestShowView.Show(chest, ChestShowView.DiamondButton);
@@ -151,7 +154,7 @@ public sealed class RewardScreensTests : IDisposable
     {
         using var run = HomeRun.Start(_folder);
         var taps = new ScreenTaps(run);
-        CloseChainScreens(run, taps);
+        WaitForRewardScreens(run, taps);
         ScreenTaps.View(FirstScreenChain.FirstRechargeViewName).Show();
         taps.Frames(20);
 
@@ -180,7 +183,7 @@ public sealed class RewardScreensTests : IDisposable
     {
         using var run = HomeRun.Start(_folder);
         var taps = new ScreenTaps(run);
-        CloseChainScreens(run, taps);
+        WaitForRewardScreens(run, taps);
         ScreenTaps.View("DailyTaskView").Show();
         taps.Frames(20);
 
@@ -199,12 +202,10 @@ public sealed class RewardScreensTests : IDisposable
         return roster.IsOwned(heroId) ? roster.GetRoleData(heroId)!.Count + 1 : 0;
     }
 
-    // A new player meets the sign-in screen (and its award) first.
-    private static void CloseChainScreens(GameRun run, ScreenTaps taps)
+    private static void WaitForRewardScreens(GameRun run, ScreenTaps taps)
     {
-        run.RunUntil(() => ScreenTaps.IsOpen(SignInDataManager.ViewName));
-        taps.Tap(SignInDataManager.ViewName, "CloseButton");
-        run.RunUntil(() => ScreenTaps.View("DailySuperSaleView") != null && ScreenTaps.View("DailyTaskView") != null);
+        run.RunUntil(() => LuaCommonView.GetInstance("DailySuperSaleView") != null && LuaCommonView.GetInstance("DailyTaskView") != null);
+        taps.Frames(2);
     }
 
     private T Load<T>(string file)

@@ -2,7 +2,8 @@
 -- and plays the flight of its gold and diamonds to the currency bar. Bound by the screen: Panel, Backdrop,
 -- CloseButton, BackdropButton, OkButton, ChestObj, ChestPic, ChestNameTxt, LegendObj, LegendHead,
 -- LegendNameTxt, LegendCountTxt, HeroList, Hero1..8 with HeroHead1..8 and HeroCount1..8, GoldObj, GoldTxt,
--- DiamondObj, DiamondTxt, AwardShow, and PanelRect, ChestRect, LegendRect, HeroListRect for the layout.
+-- DiamondObj, DiamondTxt, AwardShow, and PanelRect, ChestRect, LegendRect, HeroListRect, GoldRect,
+-- DiamondRect for the layout.
 GetAwardView = {
     HeroSlots = 8,
     Width = 960,
@@ -74,6 +75,10 @@ function GetAwardView.RefreshView()
         end
     end
 
+    -- Side by side when both come, in the middle (where the lone widget flies from) otherwise.
+    local both = data.Gold > 0 and data.Diamond > 0
+    self.GoldRect.AnchoredPosition = Vector2(both and -200 or 0, 0)
+    self.DiamondRect.AnchoredPosition = Vector2(both and 200 or 0, 0)
     self.GoldObj:SetActive(data.Gold > 0)
     self.GoldTxt.Value = '+' .. tostring(data.Gold)
     self.DiamondObj:SetActive(data.Diamond > 0)

@@ -21,7 +21,7 @@ internal static class ChestShowViewBuilder
         var panel = card.Panel;
         card.Bind("NameTxt", RewardCardKit.Text(panel, "NameTxt", new Vector2(0f, -130f), new Vector2(760f, 90f), 60f, UiKit.Ink, anchor: new Vector2(0.5f, 1f)));
 
-        var stage = UiKit.Node(panel, "Stage", new Vector2(0f, -560f), new Vector2(700f, 620f), new Vector2(0.5f, 1f));
+        var stage = UiKit.Node(panel, "Stage", new Vector2(0f, -240f), new Vector2(700f, 620f), new Vector2(0.5f, 1f));
         var rays = UiKit.SpriteIcon(stage, "Rays", ChestSprites.Rays, Vector2.Zero, 680f);
         rays.Color = Color.White.WithAlpha(0.85f);
         var glowRt = UiKit.Node(stage, "Glow", new Vector2(0f, 40f), new Vector2(520f, 520f));

@@ -20,7 +20,7 @@ internal static class DailySuperSaleViewBuilder
 
     public static GameObject Build(Transform? parent)
     {
-        var card = RewardCardKit.Build(parent, ViewName, "DailySuperSaleViewTitle", new Vector2(1040f, 1120f), ThemeStyle.DangerButton);
+        var card = RewardCardKit.Build(parent, ViewName, "DailySuperSaleViewTitle", new Vector2(1040f, 1040f), ThemeStyle.DangerButton);
         var panel = card.Panel;
         card.Bind("TipTxt", RewardCardKit.Text(panel, "TipTxt", new Vector2(0f, -130f), new Vector2(900f, 60f), 38f, UiKit.InkSoft,
             bold: false, anchor: new Vector2(0.5f, 1f), key: "DailySuperSaleViewTip"));

@@ -59,9 +59,11 @@ internal static class GetAwardViewBuilder
         var currency = UiKit.Node(panel, "CurrencyObj", new Vector2(0f, 230f), new Vector2(860f, 110f), new Vector2(0.5f, 0f));
         var gold = UiKit.Node(currency, "GoldObj", new Vector2(-200f, 0f), new Vector2(400f, 100f));
         card.Bind("GoldObj", gold.GameObject);
+        card.Bind("GoldRect", gold);
         card.Bind("GoldTxt", RewardCardKit.Amount(gold, "Gold", IconSprites.Coin, Vector2.Zero, 90f, RewardCardKit.Gold));
         var diamond = UiKit.Node(currency, "DiamondObj", new Vector2(200f, 0f), new Vector2(400f, 100f));
         card.Bind("DiamondObj", diamond.GameObject);
+        card.Bind("DiamondRect", diamond);
         card.Bind("DiamondTxt", RewardCardKit.Amount(diamond, "Diamond", IconSprites.Diamond, Vector2.Zero, 90f, RewardCardKit.DiamondBlue));
 
         var show = card.Root.Add<AwardShowView>();
@@ -69,6 +71,8 @@ internal static class GetAwardViewBuilder
         show.GoldWithDiamondAni = CollectWidget(currency, "GoldWithDiamondAni", new Vector2(-200f, 0f), IconSprites.Coin,
             static () => CurrencyView.Instance?.GoldTxt?.RectTransform);
         show.DiamondAni = CollectWidget(currency, "DiamondAni", new Vector2(200f, 0f), IconSprites.Diamond,
+            static () => CurrencyView.Instance?.DiamondTxt?.RectTransform);
+        show.DiamondAloneAni = CollectWidget(currency, "DiamondAloneAni", Vector2.Zero, IconSprites.Diamond,
             static () => CurrencyView.Instance?.DiamondTxt?.RectTransform);
         card.Bind("AwardShow", show);
 

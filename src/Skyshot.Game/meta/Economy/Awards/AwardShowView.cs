@@ -5,7 +5,7 @@ namespace Skyshot.Game.Meta.Economy.Awards;
 /// <summary>
 /// The award screen's currency moment: gold and diamonds fly from the award to the currency bar. Gold
 /// alone plays from the centre widget; gold with diamonds plays from the gold widget beside the diamond
-/// one. It credits nothing: the award was paid when it was granted.
+/// one (diamonds likewise). It credits nothing: the award was paid when it was granted.
 /// </summary>
 public sealed class AwardShowView : Component
 {
@@ -15,6 +15,9 @@ public sealed class AwardShowView : Component
     public CurrencyCollectAni? GoldWithDiamondAni { get; set; }
 
     public CurrencyCollectAni? DiamondAni { get; set; }
+
+    /// <summary>The diamond widget used when the diamonds come alone (in the middle, like lone gold).</summary>
+    public CurrencyCollectAni? DiamondAloneAni { get; set; }
 
     /// <summary>Plays the collection of the award's gold and diamonds; says whether anything started.</summary>
     public bool GetAni(GetAwardData data)
@@ -29,7 +32,8 @@ public sealed class AwardShowView : Component
 
         if (data.Diamond > 0)
         {
-            started |= DiamondAni?.Play(data.Diamond) == true;
+            var diamond = data.Gold > 0 ? DiamondAni : DiamondAloneAni ?? DiamondAni;
+            started |= diamond?.Play(data.Diamond) == true;
         }
 
         return started;

@@ -93,7 +93,8 @@ public static class GetAwardView
 
     private static void ShowNext()
     {
-        if (Waiting.Count == 0)
+        // Nothing to show, or the scripts are already gone (the game is closing).
+        if (Waiting.Count == 0 || LuaEnvManager.Instance?.LuaEnv == null)
         {
             return;
         }

@@ -29,6 +29,7 @@ public static class ScreenCatalog
         Prefab(catalog, ScreenAddresses.Ui("DailyTaskView"), DailyTaskViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui(MonthCardPromptViewBuilder.ViewName), MonthCardPromptViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui(DailySuperSaleViewBuilder.ViewName), DailySuperSaleViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.Ui(ShopGiftViewBuilder.ViewName), ShopGiftViewBuilder.Build);
         Art.PlayerPortraitArt.Register(catalog);
         Prefab(catalog, ScreenAddresses.Ui("FCMView"), parent => FCMViewBuilder.Build(parent).GameObject);
         Battle.Prefabs.BattlePrefabCatalog.Register(catalog);

@@ -38,7 +38,7 @@ public sealed class ScreenOpener : Component
     [
         "HeroLevelUpView", "PlayerInfoView", "ChangeNameView", "SettingView", GetAwardView.ViewName, ChestShowView.ViewName,
         FirstScreenChain.FirstRechargeViewName, FirstScreenChain.SignInViewName, RewardScreenSeams.DailyTaskViewName, "MonthCardPromptView",
-        "DailySuperSaleView",
+        "DailySuperSaleView", "ShopGiftView",
     ];
 
     /// <summary>The award shown by "--open GetAwardView" (a preview: nothing is paid).</summary>

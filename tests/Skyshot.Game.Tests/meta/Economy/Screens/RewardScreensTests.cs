@@ -101,7 +101,11 @@ public sealed class RewardScreensTests : IDisposable
         WaitForRewardScreens(run, taps);
         var heroId = DailySuperSaleManager.Instance.HeroCurrencyId;
         var copies = HeroCopies(heroId);
-        ScreenTaps.View("DailySuperSaleView").Show();
+        run.RunUntil(() => LuaCommonView.GetInstance("ShopGiftView") != null);
+        ScreenTaps.View("ShopGiftView").Show();
+        taps.Frames(20);
+        taps.Tap("ShopGiftView", "SuperSale/OpenButton");
+        Assert.True(ScreenTaps.IsOpen("DailySuperSaleView"), "the gift page opens the daily super sale");
         taps.Frames(20);
 
         taps.Tap("DailySuperSaleView", "HeroCurrencyPanel/BuyButton");

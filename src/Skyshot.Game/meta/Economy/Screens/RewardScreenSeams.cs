@@ -1,5 +1,6 @@
 using Skyshot.Game.App.Lua;
 using Skyshot.Game.App.Screens;
+using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Meta.Economy.Ads;
 using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Game.Meta.Economy.Shop;
@@ -35,6 +36,24 @@ public static class RewardScreenSeams
         FirstRechargePack.Refreshed += RefreshFirstRecharge;
         DailyTaskDataManager.Instance.DailyTaskChanged -= RefreshDailyTasks;
         DailyTaskDataManager.Instance.DailyTaskChanged += RefreshDailyTasks;
+
+        EventDispatcher.RemoveEventListener(EventDispatcher.SwitchLanguage, RefreshTextsOfOpenScreens);
+        EventDispatcher.AddEventListener(EventDispatcher.SwitchLanguage, RefreshTextsOfOpenScreens);
+    }
+
+    /// <summary>The reward screens whose texts are built by their scripts (names, descriptions) and are redrawn on a language switch.</summary>
+    public static IReadOnlyList<string> ScriptTextScreens { get; } =
+    [
+        GetAwardView.ViewName, Chests.ChestShowView.ViewName, SignInDataManager.ViewName, DailyTaskViewName, FirstScreenChain.FirstRechargeViewName,
+        "MonthCardPromptView", "DailySuperSaleView", "ShopGiftView",
+    ];
+
+    private static void RefreshTextsOfOpenScreens()
+    {
+        foreach (var name in ScriptTextScreens)
+        {
+            RefreshIfOpen(name);
+        }
     }
 
     private static void OpenSignIn() => LuaCommonView.GetInstance(SignInDataManager.ViewName)?.Show();

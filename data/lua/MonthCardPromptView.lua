@@ -17,13 +17,7 @@ function MonthCardPromptView.Show()
 end
 
 function MonthCardPromptView.RefreshView()
-    local self = MonthCardPromptView
-    local manager = MonthCardDataManager.Instance
-    if manager.Data.IsHasBought then
-        self.RestDayTxt.Value = tool.Text('ShopSeniorViewMonthCardRestDay', tostring(manager:GetRestDay()))
-    else
-        self.RestDayTxt.Value = ''
-    end
+    MonthCardPromptView.RestDayTxt.Value = tool.MonthCardRestDayText()
 end
 
 function MonthCardPromptView.OnClickBuy(self)

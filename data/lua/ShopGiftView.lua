@@ -24,12 +24,7 @@ end
 function ShopGiftView.RefreshView()
     local self = ShopGiftView
     self.FirstRechargeObj:SetActive(not DataManager.Instance.PlayerSaveData.IsBuyFirstRecharge)
-    local card = MonthCardDataManager.Instance
-    if card.Data.IsHasBought then
-        self.MonthCardDayTxt.Value = tool.Text('ShopSeniorViewMonthCardRestDay', tostring(card:GetRestDay()))
-    else
-        self.MonthCardDayTxt.Value = ''
-    end
+    self.MonthCardDayTxt.Value = tool.MonthCardRestDayText()
     local save = DailySuperSaleManager.Instance.DailySuperSaleSaveData
     local left = 0
     if not save.IsHasBoughtHero then left = left + 1 end

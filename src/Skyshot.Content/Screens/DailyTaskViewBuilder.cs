@@ -37,21 +37,8 @@ internal static class DailyTaskViewBuilder
             card.Bind("StageNeedTxt" + i, RewardCardKit.Text(box.RectTransform, "NeedTxt", new Vector2(0f, 46f), new Vector2(180f, 40f), 30f, Color.White));
             card.Bind("StageGoldTxt" + i, RewardCardKit.Amount(box.RectTransform, "Gold", IconSprites.Coin, new Vector2(10f, 2f), 40f, ThemeStyle.Accent));
             card.Bind("StageDiamondTxt" + i, RewardCardKit.Amount(box.RectTransform, "Diamond", IconSprites.Diamond, new Vector2(10f, -44f), 40f, Color.FromHex("#8FF3FF")));
-            var ready = UiKit.Node(box.RectTransform, "Ready", new Vector2(0f, 0f), new Vector2(200f, 150f));
-            var readyFace = ready.Add<RoundedRectGraphic>();
-            readyFace.Color = ThemeStyle.Accent.WithAlpha(0f);
-            readyFace.OutlineColor = ThemeStyle.Accent;
-            readyFace.OutlineWidth = 8f;
-            readyFace.CornerRadius = 20f;
-            readyFace.RaycastTarget = false;
-            card.Bind("StageReady" + i, ready.GameObject);
-            var got = UiKit.Node(box.RectTransform, "Got", Vector2.Zero, new Vector2(200f, 150f));
-            var gotFace = got.Add<RoundedRectGraphic>();
-            gotFace.Color = Color.FromHex("#101626").WithAlpha(0.6f);
-            gotFace.CornerRadius = 20f;
-            gotFace.RaycastTarget = false;
-            UiKit.Icon(got, "Check", Vector2.Zero, 100f, UiIcons.Check, ThemeStyle.Positive);
-            card.Bind("StageGot" + i, got.GameObject);
+            card.Bind("StageReady" + i, RewardCardKit.ReadyMark(box.RectTransform, 20f, 8f));
+            card.Bind("StageGot" + i, RewardCardKit.ClaimedMark(box.RectTransform, 20f, 100f));
         }
 
         for (var i = 1; i <= TaskRows; i++)

@@ -97,6 +97,31 @@ internal sealed class RewardCardKit
         return fill;
     }
 
+    /// <summary>A gold outline over <paramref name="parent"/>: its reward can be claimed.</summary>
+    public static GameObject ReadyMark(RectTransform parent, float radius, float outline)
+    {
+        var ready = UiKit.Fill(parent, "Ready");
+        var face = ready.Add<RoundedRectGraphic>();
+        face.Color = ThemeStyle.Accent.WithAlpha(0.12f);
+        face.OutlineColor = ThemeStyle.Accent;
+        face.OutlineWidth = outline;
+        face.CornerRadius = radius;
+        face.RaycastTarget = false;
+        return ready.GameObject;
+    }
+
+    /// <summary>A dark cover with a green check over <paramref name="parent"/>: its reward was claimed.</summary>
+    public static GameObject ClaimedMark(RectTransform parent, float radius, float checkSize)
+    {
+        var got = UiKit.Fill(parent, "Got");
+        var face = got.Add<RoundedRectGraphic>();
+        face.Color = Color.FromHex("#101626").WithAlpha(0.62f);
+        face.CornerRadius = radius;
+        face.RaycastTarget = false;
+        UiKit.Icon(got, "Check", Vector2.Zero, checkSize, UiIcons.Check, ThemeStyle.Positive);
+        return got.GameObject;
+    }
+
     /// <summary>A white rounded row.</summary>
     public static RectTransform Row(Transform parent, string name, Vector2 position, Vector2 size, Vector2? anchor = null, float radius = 28f)
     {

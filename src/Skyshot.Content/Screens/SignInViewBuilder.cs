@@ -39,21 +39,8 @@ internal static class SignInViewBuilder
             card.Bind("DayArgTxt" + day, RewardCardKit.Text(rt, "ArgTxt", new Vector2(0f, 14f), new Vector2(size.X - 30f, 50f), 38f, ThemeStyle.Accent,
                 anchor: new Vector2(0.5f, 0f)));
 
-            var ready = UiKit.Fill(rt, "Ready");
-            var readyFace = ready.Add<RoundedRectGraphic>();
-            readyFace.Color = ThemeStyle.Accent.WithAlpha(0.12f);
-            readyFace.OutlineColor = ThemeStyle.Accent;
-            readyFace.OutlineWidth = 10f;
-            readyFace.CornerRadius = 22f;
-            readyFace.RaycastTarget = false;
-            card.Bind("DayReady" + day, ready.GameObject);
-            var got = UiKit.Fill(rt, "Got");
-            var gotFace = got.Add<RoundedRectGraphic>();
-            gotFace.Color = Color.FromHex("#101626").WithAlpha(0.62f);
-            gotFace.CornerRadius = 22f;
-            gotFace.RaycastTarget = false;
-            UiKit.Icon(got, "Check", Vector2.Zero, 140f, UiIcons.Check, ThemeStyle.Positive);
-            card.Bind("DayGot" + day, got.GameObject);
+            card.Bind("DayReady" + day, RewardCardKit.ReadyMark(rt, 22f, 10f));
+            card.Bind("DayGot" + day, RewardCardKit.ClaimedMark(rt, 22f, 140f));
         }
 
         var desc = RewardCardKit.Text(panel, "DescTxt", new Vector2(0f, 260f), new Vector2(880f, 110f), 38f, UiKit.Ink, bold: false, anchor: new Vector2(0.5f, 0f));

@@ -7,6 +7,7 @@ using Skyshot.Game.Meta.Economy;
 using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Game.Meta.Economy.DailySuperSale;
+using Skyshot.Game.Meta.Economy.MonthCard;
 using Skyshot.Game.Meta.Economy.Screens;
 using Skyshot.Game.Meta.Economy.SignIn;
 using Skyshot.Game.Tests.App;
@@ -197,6 +198,32 @@ public sealed class RewardScreensTests : IDisposable
         Assert.Equal(1, Load<DailyTaskSaveData>(SaveDataManager.DailyTaskFileName).AdsRewardGetTag);
         Assert.Equal((int)ChestEnum.Silver, GetAwardView.ChestId);
         Assert.True(ScreenTaps.IsOpen(GetAwardView.ViewName));
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void Buying_the_month_card_twice_through_its_prompt_saves_sixty_days_and_pays_its_diamonds_each_time()
+    {
+        using var run = HomeRun.Start(_folder);
+        var taps = new ScreenTaps(run);
+        WaitForRewardScreens(run, taps);
+        run.RunUntil(() => LuaCommonView.GetInstance("MonthCardPromptView") != null);
+        ScreenTaps.View("MonthCardPromptView").Show();
+        taps.Frames(20);
+
+        taps.Tap("MonthCardPromptView", "BuyButton");
+        taps.Tap(GetAwardView.ViewName, "OkButton");
+        taps.Tap("MonthCardPromptView", "BuyButton");
+        taps.Tap(GetAwardView.ViewName, "OkButton");
+
+        var card = Load<MonthCardData>(SaveDataManager.MonthCardFileName);
+        Assert.True(card.IsHasBought);
+        Assert.Equal(2, card.BuyCount);
+        var currency = Load<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData;
+        Assert.Equal(2 * MonthCardDataManager.PurchaseDiamond, currency.Diamond);
+        Assert.Equal(2 * MonthCardDataManager.PurchaseMoney, currency.Money);
+        var days = ScreenTaps.View("MonthCardPromptView").Transform.FindDeep("RestDayTxt")!.GameObject.GetComponent<Skyshot.Platform.UI.Text>()!;
+        Assert.Contains("60", days.Value, StringComparison.Ordinal);
         Assert.Empty(run.Errors);
     }
 

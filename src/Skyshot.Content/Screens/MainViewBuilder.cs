@@ -46,7 +46,6 @@ internal static class MainViewBuilder
         strip.ViewRect = view;
         strip.ContentTrans = pages;
 
-        SoonPage(pages, "ShopSoonPage", MainView.ShopPage, "MainViewShopSoon", TabIcons.Shop);
         var battle = BattlePage(pages);
         SoonPage(pages, "EventSoonPage", 3, "MainViewActiveSoon", TabIcons.Event);
 

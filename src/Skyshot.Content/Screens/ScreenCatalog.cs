@@ -20,6 +20,11 @@ public static class ScreenCatalog
         Prefab(catalog, ScreenAddresses.CurrencyView, CurrencyViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.SettingView, SettingViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui("HeroView"), HeroViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.Ui("ShopView"), ShopViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.HangUpRewardView, HangUpRewardViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.Ui("CumulativeRechargeView"), CumulativeRechargeViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.Ui("LegendSelfSelectionView"), LegendHeroListBuilder.BuildSelection);
+        Prefab(catalog, ScreenAddresses.Ui("LegChestShowView"), LegendHeroListBuilder.BuildShow);
         Prefab(catalog, ScreenAddresses.Ui("HeroLevelUpView"), HeroLevelUpViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui("PlayerInfoView"), PlayerInfoViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui("GetAwardView"), GetAwardViewBuilder.Build);

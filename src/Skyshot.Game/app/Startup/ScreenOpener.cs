@@ -3,11 +3,12 @@ using System.Globalization;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Login;
 using Skyshot.Game.App.Lua;
-using Skyshot.Game.Core.Save;
 using Skyshot.Game.App.Screens;
+using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Game.Meta.Economy.Screens;
+using Skyshot.Game.Meta.Economy.Shop.Page;
 using Skyshot.Game.Meta.Heroes;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
@@ -38,7 +39,7 @@ public sealed class ScreenOpener : Component
     [
         "HeroLevelUpView", "PlayerInfoView", "ChangeNameView", "SettingView", GetAwardView.ViewName, ChestShowView.ViewName,
         FirstScreenChain.FirstRechargeViewName, FirstScreenChain.SignInViewName, RewardScreenSeams.DailyTaskViewName, "MonthCardPromptView",
-        "DailySuperSaleView", "ShopGiftView",
+        "DailySuperSaleView", "ShopGiftView", "HangUpRewardView", "CumulativeRechargeView", "LegendSelfSelectionView", "LegChestShowView",
     ];
 
     /// <summary>The award shown by "--open GetAwardView" (a preview: nothing is paid).</summary>
@@ -112,6 +113,11 @@ public sealed class ScreenOpener : Component
                 HeroView.Instance?.ShowTab(tab);
             }
 
+            if (name == "ShopView" && int.TryParse(arg, NumberStyles.Integer, CultureInfo.InvariantCulture, out var section))
+            {
+                ShowShopSection(section);
+            }
+
             return;
         }
 
@@ -158,6 +164,23 @@ public sealed class ScreenOpener : Component
 
     private static int? Number(string? text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : null;
+
+    /// <summary>0 the month card, 1 the currencies (as the other screens jump there); a larger number scrolls to that many design pixels.</summary>
+    private static void ShowShopSection(int section)
+    {
+        if (section == ShopView.MonthCardSection)
+        {
+            MainView.Instance!.SwitchToBuyMonthCard();
+        }
+        else if (section == ShopView.CurrencySection)
+        {
+            MainView.Instance!.SwitchToBuyGold();
+        }
+        else
+        {
+            ShopView.Instance?.SetScrollPos(section);
+        }
+    }
 
     private static void OpenHero(string? arg)
     {

@@ -4,6 +4,7 @@ using Skyshot.Game.Meta;
 using Skyshot.Game.Meta.Economy;
 using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Game.Meta.Economy.Chests;
+using Skyshot.Game.Meta.Economy.CumuReward;
 using Skyshot.Game.Meta.Economy.DailySuperSale;
 using Skyshot.Game.Meta.Economy.MonthCard;
 using Skyshot.Game.Meta.Economy.Shop;
@@ -71,5 +72,6 @@ public sealed class RewardWorld : IDisposable
         ShopDataManager.ResetInstance();
         ShopChestDataManager.ResetInstance();
         AwardDataManager.ResetInstance();
+        CumuRewardDataManager.ResetInstance();
     }
 }

@@ -64,5 +64,12 @@ public sealed class ShopCellPurchasesTests : IDisposable
         Assert.Equal((ShopCellPurchases.FreeGold * 10, 0), (Saved.CurrencyData.Gold, Saved.GoldCount));
         Assert.Equal(10, _world.Shown.Count);
         Assert.Equal(10, ShopPurchases);
+
+        // The next day the ten uses are back.
+        _world.Game.Now = _world.Game.Now.AddDays(1);
+        Skyshot.Game.Core.Clock.NewDayReset.WhileRunning(Skyshot.Game.Core.DataManager.Instance);
+        Assert.Equal(PlayerSaveData.DailyGoldCount, Saved.GoldCount);
+        Assert.True(ShopCellPurchases.GetFreeGold());
+        Assert.Equal((ShopCellPurchases.FreeGold * 11, 9), (Saved.CurrencyData.Gold, Saved.GoldCount));
     }
 }

@@ -74,6 +74,27 @@ public sealed class ShopTimeLimitTests
         Assert.True(shop.UseAdsBtn());
     }
 
+    [Theory]
+    [InlineData(150, false, 150, 0)]
+    [InlineData(250, true, 50, 30)]
+    public void Thirty_pieces_for_two_hundred_gold_need_the_whole_price(int gold, bool sold, int goldLeft, int piecesAdded)
+    {
+        using var world = new EconomyWorld();
+        var shop = EconomyWorld.Shop;
+        var slot = shop.TimeLimitDataSave.DataList[0];
+        slot.ConfigData = new ShopTimeLimitConfigData { Id = 1, Rare = 1, Count = 30, CurrencyType = ShopTimeLimitConfigData.GoldCurrencyType, CurrencyCount = 200 };
+        slot.HeroId = 1;
+        var before = EconomyWorld.Roster.GetRoleData(1)?.Count ?? -1;
+        world.Currency.Gold = gold;
+
+        Assert.Equal(sold, shop.BuyTimeLimit(0) != null);
+
+        Assert.Equal((goldLeft, sold), (world.Currency.Gold, slot.IsBuy));
+        var copies = EconomyWorld.Roster.GetRoleData(1) is { } hero ? hero.Count - before : 0;
+        Assert.Equal(piecesAdded, copies);
+        Assert.Equal(sold ? 0 : 1, world.Prompts.Count);
+    }
+
     [Fact]
     public void Buying_an_offer_is_refused_when_gold_is_short_and_pays_for_the_pieces_once()
     {

@@ -1,0 +1,119 @@
+-- The cumulative spend rewards: one row per tier with its threshold, first part, second part and state.
+-- Claiming pays both parts at once (CumuRewardDataManager.Claim); the first part is shown, then the
+-- second, or first the legendary choice when the tier lets the player pick a hero. Bound by the screen:
+-- Panel, Backdrop, CloseButton, SpentTxt, ListContent, Cells, MoreMark, LegListButton.
+CumulativeRechargeView = {}
+
+local rowPitch = 248
+local rowGap = 18
+-- The "more below" mark hides once the list has been scrolled this far.
+local moreMarkHideY = 1160
+
+local function money(hundredths)
+    return string.format('%.2f', hundredths / 100)
+end
+
+local function firstPart(row)
+    local kind = row.Piece1Type
+    if kind == CumuFirstPartKind.Currency then
+        local text = ''
+        if row.Piece1Arg1 > 0 then
+            text = tool.Text('ShopAwardGoldStr', tostring(row.Piece1Arg1))
+        end
+        if row.Piece1Arg2 > 0 then
+            text = text .. '  ' .. tool.Text('ShopAwardDiamondStr', tostring(row.Piece1Arg2))
+        end
+        return text
+    elseif kind == CumuFirstPartKind.Chest then
+        local chest = ShopChestDataManager.Instance:GetChestConfigData(row.Piece1Arg1)
+        if chest == nil then
+            return ''
+        end
+        return tool.Text(chest.Name)
+    elseif kind == CumuFirstPartKind.RandomLegendary then
+        return tool.Text('CumulativeRechargeKind3') .. ' x' .. tostring(math.max(row.Piece1Arg1, 1))
+    elseif kind == CumuFirstPartKind.ChosenLegendary then
+        return tool.Text('CumulativeRechargeKind4')
+    end
+    return ''
+end
+
+local function secondPart(row)
+    local pieces = row.Piece3Arg + row.Piece4Arg + row.Piece5Arg
+    return tool.Text('ShopAwardDiamondStr', tostring(row.Piece2Arg)) .. '  ' .. tool.Text('ShopAwardPiecesStr', tostring(pieces))
+end
+
+function CumulativeRechargeView.Awake()
+    local self = CumulativeRechargeView
+    tool.OnClick(self.CloseButton, CumulativeRechargeView.OnClickClose, self)
+    tool.OnClick(self.LegListButton, CumulativeRechargeView.OnClickLegList, self)
+    for i = 0, self.Cells.Count - 1 do
+        local cell = self.Cells[i]
+        tool.OnClick(cell.GetBtn, function() CumulativeRechargeView.OnClickGet(cell) end, self)
+    end
+end
+
+function CumulativeRechargeView.Show()
+    local self = CumulativeRechargeView
+    tool.ShowView(self.Self, self.Panel, self.Backdrop)
+    CumulativeRechargeView.RefreshView()
+end
+
+function CumulativeRechargeView.RefreshView()
+    local self = CumulativeRechargeView
+    self.SpentTxt.Value = tool.Text('CumulativeRechargeViewSpent', money(DataManager.Instance.PlayerSaveData.CurrencyData.Money))
+    local list = CumuRewardDataManager.Instance.ConfigDataList
+    for i = 0, self.Cells.Count - 1 do
+        local cell = self.Cells[i]
+        if i < list.Count then
+            local row = list[i]
+            local status = row:GetStatus()
+            cell.GameObject:SetActive(true)
+            cell.Id = row.Id
+            cell.TierTxt.Value = tool.Text('CumulativeRechargeViewTier', money(row.MoneyCount))
+            cell.FirstTxt.Value = firstPart(row)
+            cell.SecondTxt.Value = secondPart(row)
+            cell.GetBtn.GameObject:SetActive(status == 1)
+            cell.GotObj:SetActive(status == 2)
+            cell.LockedObj:SetActive(status == 0)
+        else
+            cell.Id = 0
+            cell.GameObject:SetActive(false)
+        end
+    end
+    self.ListContent.SizeDelta = Vector2.new(self.ListContent.SizeDelta.X, list.Count * rowPitch + rowGap)
+end
+
+function CumulativeRechargeView.Update()
+    local self = CumulativeRechargeView
+    self.MoreMark:SetActive(self.ListContent.AnchoredPosition.Y < moreMarkHideY)
+end
+
+function CumulativeRechargeView.OnClickGet(cell)
+    local tiers = CumuRewardDataManager.Instance
+    if tiers:Claim(cell.Id) == nil then
+        return
+    end
+    CumulativeRechargeView.RefreshView()
+    if tiers.needHeroTwice then
+        local choice = LuaCommonView.GetInstance('LegendSelfSelectionView')
+        if choice ~= nil then
+            choice:Show()
+            return
+        end
+        -- Without the choice screen the player still gets a legendary hero.
+        tiers:ConfirmChosenLegendary(tiers:GetRandomLeHero())
+    end
+    tiers:ShowSecondAward()
+end
+
+function CumulativeRechargeView.OnClickLegList(self)
+    local list = LuaCommonView.GetInstance('LegChestShowView')
+    if list ~= nil then
+        list:Show()
+    end
+end
+
+function CumulativeRechargeView.OnClickClose(self)
+    tool.HideView(self.Self)
+end

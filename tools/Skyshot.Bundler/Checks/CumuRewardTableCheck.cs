@@ -1,0 +1,26 @@
+using Skyshot.Game.Core.Config;
+using Skyshot.Game.Meta.Economy.Chests;
+using Skyshot.Game.Meta.Economy.CumuReward;
+using Skyshot.Game.Meta.Roster;
+
+namespace Skyshot.Bundler.Checks;
+
+/// <summary>The "cumulativereward" table keeps the rules of <see cref="CumuRewardContentCheck"/>.</summary>
+internal sealed class CumuRewardTableCheck : ITableCheck
+{
+    public void Check(ConfigBundleBuilder tables)
+    {
+        var tiers = tables.Get<MoneyRewardConfigDataSave>(ConfigDataManager.MoneyReward);
+        var chests = tables.Get<ShopChestConfigDataSave>(ConfigDataManager.ShopChest);
+        var heroes = tables.Get<RoleConfigDataSave>(ConfigDataManager.Hero);
+        if (tiers == null || chests == null || heroes == null)
+        {
+            return;
+        }
+
+        foreach (var problem in CumuRewardContentCheck.Check(tiers.Dic, chests.Dic, heroes.Dic))
+        {
+            tables.Report(tables.FileOf(problem.Table), 0, problem.Message);
+        }
+    }
+}

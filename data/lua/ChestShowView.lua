@@ -54,6 +54,7 @@ function ChestShowView.RefreshView()
     self.ContentTxt.Value = text
 
     local tag = ChestShowHost.BtnShowTag
+    self.OpenButton.GameObject:SetActive(true)
     self.DiamondIcon:SetActive(tag == 1)
     self.KeyIcon:SetActive(tag == 2)
     self.AdIcon:SetActive(tag == 3)
@@ -73,6 +74,7 @@ function ChestShowView.OnClickOpen(self)
     end
     -- A refusal prompts and changes nothing; an opening holds the award until the moment has played.
     if ChestShowHost.Open() then
+        self.OpenButton.GameObject:SetActive(false)
         self.Opening:Play()
     end
 end

@@ -7,18 +7,21 @@ using Skyshot.Game.Battle.Team;
 using Skyshot.Game.Battle.Weapons;
 using Skyshot.Platform;
 using Skyshot.Platform.Physics;
+using Skyshot.Platform.Rendering;
 
 namespace Skyshot.Benchmarks;
 
 /// <summary>
 /// One frame of a running battle: ten heroes on the field and thirty weapons in flight across the
-/// middle (slow enough to stay there for the whole run), nothing drawn.
+/// middle (slow enough to stay there for the whole run), nothing drawn; and the draw list of that scene
+/// (heroes, weapons, battlefield and HUD) as the renderer gets it each frame.
 /// </summary>
 [MemoryDiagnoser]
 public class BattleFrameBenchmark
 {
     public const int Weapons = 30;
 
+    private readonly DrawList _drawList = new();
     private BattleSimulation _simulation = null!;
 
     [GlobalSetup]
@@ -26,6 +29,7 @@ public class BattleFrameBenchmark
     {
         Log.AddSink(new NullLogSink());
         _simulation = new BattleSimulation(7, new BattleLaunchOptions());
+        RenderSystem.For(Engine.Current!).Screen.SetSize(540, 960);
         PlayerControl.AutoAim = null;
         _simulation.Begin();
         var shooters = new[] { PlayerMgr.Instance.Lead!, AIMgr.Instance.Lead! };
@@ -47,7 +51,8 @@ public class BattleFrameBenchmark
             _simulation.Step();
         }
 
-        if (WeaponManager.Instance.FlyingCount() != Weapons)
+        // Skills of the line-up may add extra weapons to the thirty.
+        if (WeaponManager.Instance.FlyingCount() < Weapons)
         {
             throw new InvalidOperationException($"{WeaponManager.Instance.FlyingCount()} weapons in flight, not {Weapons}");
         }
@@ -58,4 +63,7 @@ public class BattleFrameBenchmark
 
     [Benchmark]
     public void Frame() => _simulation.Step();
+
+    [Benchmark]
+    public void DrawListOfTheScene() => RenderSystem.For(Engine.Current!).BuildDrawList(_drawList);
 }

@@ -7,6 +7,8 @@ HeroLevelUpView = {}
 
 local nextColor = '5FD068'
 local shortColor = 'E0413A'
+-- The card is light: the common heroes' grey would hardly read on it, so their name is a darker grey.
+local commonNameColor = '666666'
 
 function HeroLevelUpView.Awake()
     local self = HeroLevelUpView
@@ -55,7 +57,8 @@ function HeroLevelUpView.RefreshView()
     else
         self.HeadPic:SetData(role, tool.Text('HeroLevelStr', tostring(role.Level)))
     end
-    self.NameTxt.Value = '<color=#' .. config.RareColorStr .. '>' .. config.NameStr .. '</color>'
+    local nameColor = config.Rare <= 1 and commonNameColor or config.RareColorStr
+    self.NameTxt.Value = '<color=#' .. nameColor .. '>' .. config.NameStr .. '</color>'
     self.RareTxt.Value = config.RareStr
     self.LevelTxt.Value = tool.Text('HeroLevelStr', tostring(role.Level))
 

@@ -26,6 +26,10 @@ public sealed class GameBootstrap : IGameBootstrap
         {
             engine.Scenes.Register(0, () => HeroGallery.Build(engine));
         }
+        else if (demo == SkillEffectGallery.DemoName)
+        {
+            engine.Scenes.Register(0, () => SkillEffectGallery.Build(engine));
+        }
         else if (demo == BattlefieldPreview.DemoName)
         {
             engine.Scenes.Register(0, () => BattlefieldPreview.Build(engine));

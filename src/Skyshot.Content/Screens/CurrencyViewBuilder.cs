@@ -18,11 +18,19 @@ internal static class CurrencyViewBuilder
     private static readonly PanelStyle Pill = new(Color.FromHex("#1D2848"), Color.FromHex("#26335C"), Color.FromHex("#5A6FA8"),
         Radius: 42f, OutlineWidth: 3f, ShadowOffset: 4f);
 
+    private const float PillWidth = 216f;
+
     private static readonly Color TrackColor = Color.FromHex("#141B33");
 
     public static GameObject Build(Transform? parent)
     {
-        var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "CurrencyView");
+        // One design width, centred like the page strip: in a wide window the bar stays over the pages
+        // instead of spreading its chip and gear to the window's edges.
+        var root = UiObject.Create("CurrencyView", parent ?? throw new ArgumentNullException(nameof(parent)));
+        root.AnchorMin = new Vector2(0.5f, 0f);
+        root.AnchorMax = new Vector2(0.5f, 1f);
+        root.Pivot = new Vector2(0.5f, 0.5f);
+        root.SizeDelta = new Vector2(PageSlot.Width, 0f);
         var view = new CurrencyView();
 
         var chip = UiKit.Node(root, "PlayerChip", new Vector2(ThemeStyle.SafeMargin, -ThemeStyle.SafeMargin), new Vector2(390f, 150f), new Vector2(0f, 1f));
@@ -60,8 +68,10 @@ internal static class CurrencyViewBuilder
         fill.FillOrigin = FillOrigin.Left;
         fill.RaycastTarget = false;
 
-        var gold = CurrencyPill(root, "Gold", IconSprites.Coin, 444f, view.OnClickBuyGold);
-        var diamond = CurrencyPill(root, "Diamond", IconSprites.Diamond, 688f, view.OnClickBuyDiamond);
+        // Each pill's icon reaches 24 past its left end: the lefts keep it clear of the chip and of the
+        // gold pill's "+", and the diamond pill ends clear of the gear.
+        var gold = CurrencyPill(root, "Gold", IconSprites.Coin, 466f, view.OnClickBuyGold);
+        var diamond = CurrencyPill(root, "Diamond", IconSprites.Diamond, 718f, view.OnClickBuyDiamond);
 
         var gear = UiKit.IconButton(root, "SettingButton", ThemeStyle.SecondaryButton, new Vector2(-40f, -67f), 96f, UiIcons.Gear, null,
             new Vector2(1f, 1f));
@@ -80,9 +90,9 @@ internal static class CurrencyViewBuilder
     /// <summary>A dark pill with the currency's icon over its left end, the amount and a green "+" button.</summary>
     private static Text CurrencyPill(RectTransform root, string name, Sprite icon, float left, Action onBuy)
     {
-        var pill = UiKit.Node(root, name, new Vector2(left, -ThemeStyle.SafeMargin - 33f), new Vector2(232f, 84f), new Vector2(0f, 1f));
+        var pill = UiKit.Node(root, name, new Vector2(left, -ThemeStyle.SafeMargin - 33f), new Vector2(PillWidth, 84f), new Vector2(0f, 1f));
         UiKit.Face(pill, Pill);
-        UiKit.SpriteIcon(pill, "Icon", icon, new Vector2(-116f + 22f, 0f), 92f);
+        UiKit.SpriteIcon(pill, "Icon", icon, new Vector2((-PillWidth / 2f) + 22f, 0f), 92f);
         var amount = UiKit.Label(UiKit.Fill(pill, "Amount", 64f, 4f, 72f, 0f), null, 38f, Color.White, bold: true);
         amount.BestFit = true;
         // Seven digits (the debug purse) still fit.

@@ -32,6 +32,7 @@ public static class FCMViewBuilder
         var close = UiKit.Button(panel, "CloseButton", LanguageKeys.FCMViewClose, ThemeStyle.PrimaryButton, new Vector2(0f, -195f),
             new Vector2(380f, ThemeStyle.ButtonHeight + 2f), null, fontSize: 44f);
         close.OnClick.AddListener(view.Close);
+        close.GameObject.AddComponent<BackButton>();
 
         view.Register();
         root.GameObject.SetActive(false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Lua;
 using Skyshot.Game.Meta.Heroes;
+using Skyshot.Game.App.Screens;
 using Skyshot.Platform;
 using Skyshot.Platform.Text;
 using Skyshot.Platform.UI;
@@ -32,6 +33,7 @@ internal static class HeroLevelUpViewBuilder
         panel.Add<HitArea>();
         var close = UiKit.IconButton(panel, "CloseButton", ThemeStyle.DangerButton, new Vector2(20f, 20f), 100f, UiIcons.Close, null, new Vector2(1f, 1f));
         var closeClick = close.GameObject.AddComponent<LuaButtonClick>();
+        close.GameObject.AddComponent<BackButton>();
 
         var headPic = HeadPicBuilder.Build(panel, "HeadPic", new Vector2(60f, -60f), 300f, new Vector2(0f, 1f));
         var name = Text(panel, "NameTxt", new Vector2(400f, -70f), new Vector2(500f, 90f), ThemeStyle.HeadlineSize, UiKit.Ink, true);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyshot.Game.App.Screens;
 using Skyshot.Platform;
 using Skyshot.Platform.Text;
 using Skyshot.Platform.UI;
@@ -63,11 +64,18 @@ internal sealed class LoginCard
 
     /// <summary>A round back button on the card's top-left corner, beside the title tab.</summary>
     public Button Back(Action onClick) =>
-        UiKit.IconButton(Card, "BackButton", ThemeStyle.SecondaryButton, new Vector2(20f, 48f), 100f, UiIcons.BackArrow, onClick, new Vector2(0f, 1f));
+        WithBackKey(UiKit.IconButton(Card, "BackButton", ThemeStyle.SecondaryButton, new Vector2(20f, 48f), 100f, UiIcons.BackArrow, onClick, new Vector2(0f, 1f)));
 
     /// <summary>A round close button on the card's top-right corner, beside the title tab.</summary>
     public Button Close(Action onClick) =>
-        UiKit.IconButton(Card, "CloseButton", ThemeStyle.DangerButton, new Vector2(-20f, 48f), 100f, UiIcons.Close, onClick, new Vector2(1f, 1f));
+        WithBackKey(UiKit.IconButton(Card, "CloseButton", ThemeStyle.DangerButton, new Vector2(-20f, 48f), 100f, UiIcons.Close, onClick, new Vector2(1f, 1f)));
+
+    /// <summary>Escape presses the button while its card is the top-most one.</summary>
+    private static Button WithBackKey(Button button)
+    {
+        button.GameObject.AddComponent<BackButton>();
+        return button;
+    }
 
     /// <summary>Leaves <paramref name="pixels"/> of empty space.</summary>
     public LoginCard Space(float pixels)

@@ -39,6 +39,7 @@ internal static class PlayerInfoViewBuilder
             shadow: Color.FromHex("#173F86").WithAlpha(0.6f)).BestFit = true;
         var close = UiKit.IconButton(panel, "CloseButton", ThemeStyle.DangerButton, new Vector2(20f, 20f), 100f, UiIcons.Close, null, new Vector2(1f, 1f));
         view.Bind("CloseButton", close.GameObject.AddComponent<LuaButtonClick>());
+        close.GameObject.AddComponent<BackButton>();
 
         var portrait = UiKit.Node(panel, "Portrait", new Vector2(60f, -110f), new Vector2(240f, 240f), new Vector2(0f, 1f));
         var head = portrait.Add<Image>();

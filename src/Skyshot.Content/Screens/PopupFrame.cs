@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Platform;
 using Skyshot.Platform.UI;
 using ThemeStyle = Skyshot.Content.Theme.Theme;
@@ -25,6 +26,7 @@ internal static class PopupFrame
         {
             var close = UiKit.IconButton(panel, "CloseButton", ThemeStyle.DangerButton, new Vector2(20f, 20f), 100f, UiIcons.Close, null, new Vector2(1f, 1f));
             view.Bind("CloseButton", close.GameObject.AddComponent<LuaButtonClick>());
+            close.GameObject.AddComponent<BackButton>();
         }
 
         return panel;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Home;
+using Skyshot.Game.App.Screens;
 using Skyshot.Platform;
 using Skyshot.Platform.Rendering;
 using Skyshot.Platform.Text;
@@ -43,6 +44,7 @@ internal static class SettingViewBuilder
         var close = UiKit.IconButton(panel, "CloseButton", ThemeStyle.DangerButton, new Vector2(20f, 20f), 100f, UiIcons.Close, null,
             new Vector2(1f, 1f));
         close.OnClick.AddListener(view.OnClickClose);
+        close.GameObject.AddComponent<BackButton>();
 
         var music = Row(panel, "Music", "SettingViewMusic", UiIcons.Note, ThemeStyle.SecondaryButton, 250f);
         (view.MusicOn, view.MusicOff) = Switch(music, view.ClickMusicOn, view.ClickMusicOff);

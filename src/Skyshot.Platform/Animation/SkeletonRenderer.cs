@@ -1,16 +1,26 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Skyshot.Platform.Rendering;
 
 namespace Skyshot.Platform.Animation;
 
 /// <summary>
 /// Draws the skeleton of the <see cref="SkeletonAnimation"/> on the same object: region attachments as
-/// sprite quads, shape attachments as filled polygons with an optional outline, in slot order.
+/// sprite quads, shape attachments as filled polygons with an optional outline and a soft outer edge,
+/// in slot order. The buffers are kept, so drawing allocates nothing once they have grown.
 /// </summary>
 public sealed class SkeletonRenderer : Renderer
 {
     private readonly List<SkeletonDrawItem> _items = [];
+    /// <summary>How far the soft outer edge of a shape reaches, in screen pixels.</summary>
+    public const float FeatherPixels = 1f;
+
+    /// <summary>How far a sharp corner's outline may reach, in outline widths (beyond it the corner is cut).</summary>
+    private const float MitreLimit = 3f;
+
     private readonly List<Vector2> _points = [];
+    private readonly List<Vector2> _screen = [];
+    private readonly List<Vector2> _offsets = [];
     private SkeletonAnimation? _animation;
 
     public override void Draw(DrawContext context)
@@ -57,44 +67,145 @@ public sealed class SkeletonRenderer : Renderer
 
     private void DrawShape(DrawContext context, in SkeletonDrawItem item, in Matrix3x2 toScreen)
     {
-        var first = item.FirstPoint;
         var count = item.PointCount;
-        if (item.OutlineColor is Color outline && item.OutlineWidth > 0f && count >= 2)
+        if (count < 3)
         {
-            // Edges twice as wide as the outline, centred on the shape's edge: the fill drawn over them
-            // hides the inner half, leaving an outline of the asked width outside the shape.
-            var half = item.OutlineWidth;
-            var packed = context.Pack(outline);
-            for (var i = 0; i < count; i++)
-            {
-                var a = _points[first + i];
-                var b = _points[first + (i + 1) % count];
-                var dir = b - a;
-                var length = dir.Length();
-                if (length < 1e-6f)
-                {
-                    continue;
-                }
+            return;
+        }
 
-                dir /= length;
-                var n = new Vector2(-dir.Y, dir.X) * half;
-                var ext = dir * half;
-                var p0 = Vector2.Transform(a - ext + n, toScreen);
-                var p1 = Vector2.Transform(b + ext + n, toScreen);
-                var p2 = Vector2.Transform(b + ext - n, toScreen);
-                var p3 = Vector2.Transform(a - ext - n, toScreen);
-                context.List.AddQuad(null, p0, p1, p2, p3, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, packed);
+        var screen = ToScreenPoints(item.FirstPoint, count, toScreen);
+        var fill = context.Pack(item.Color);
+        var triangles = item.Triangles;
+        var offsets = OutwardOffsets(screen);
+        var outlined = item.OutlineColor is Color && item.OutlineWidth > 0f && !offsets.IsEmpty;
+        var bands = offsets.IsEmpty ? 0 : outlined ? 2 : 1;
+        var vertices = context.List.AddTriangles(null, triangles.Length + (bands * count * 6));
+        for (var i = 0; i < triangles.Length; i++)
+        {
+            vertices[i] = new DrawVertex(screen[triangles[i]], Vector2.Zero, fill);
+        }
+
+        if (bands == 0)
+        {
+            return; // a shape without area has no outside to draw
+        }
+
+        // The outline is a band of the asked width outside the shape, and the outermost edge (of the band,
+        // or of the fill without one) fades to transparent over about a pixel: multisampling alone leaves
+        // the rig's curves visibly stepped in close-ups.
+        var rest = vertices[triangles.Length..];
+        if (outlined)
+        {
+            var width = item.OutlineWidth * MathF.Sqrt(MathF.Abs(toScreen.GetDeterminant()));
+            var outline = context.Pack(item.OutlineColor!.Value);
+            Band(rest, screen, offsets, 0f, width, outline, outline);
+            Band(rest[(count * 6)..], screen, offsets, width, width + FeatherPixels, outline, 0u);
+        }
+        else
+        {
+            Band(rest, screen, offsets, 0f, FeatherPixels, fill, 0u);
+        }
+    }
+
+    private Span<Vector2> ToScreenPoints(int first, int count, in Matrix3x2 toScreen)
+    {
+        CollectionsMarshal.SetCount(_screen, count);
+        var screen = CollectionsMarshal.AsSpan(_screen);
+        var points = CollectionsMarshal.AsSpan(_points).Slice(first, count);
+        for (var i = 0; i < count; i++)
+        {
+            screen[i] = Vector2.Transform(points[i], toScreen);
+        }
+
+        return screen;
+    }
+
+    /// <summary>
+    /// For every point, the step that moves it one pixel outward from both of its edges (a mitre, capped at
+    /// sharp corners); empty when the outline has no area. Which side is outside follows from the outline's
+    /// winding on screen, so mirrored bones and facings need nothing special.
+    /// </summary>
+    private Span<Vector2> OutwardOffsets(ReadOnlySpan<Vector2> screen)
+    {
+        var count = screen.Length;
+        var area = 0f;
+        var previous = screen[count - 1];
+        for (var i = 0; i < count; i++)
+        {
+            area += (previous.X * screen[i].Y) - (screen[i].X * previous.Y);
+            previous = screen[i];
+        }
+
+        if (MathF.Abs(area) < 1e-6f)
+        {
+            return [];
+        }
+
+        var side = area > 0f ? 1f : -1f;
+        CollectionsMarshal.SetCount(_offsets, count);
+        var offsets = CollectionsMarshal.AsSpan(_offsets);
+
+        // Edge normals first (stored at the edge's start); a zero-length edge borrows its neighbour's.
+        var last = Vector2.Zero;
+        for (var i = 0; i < count; i++)
+        {
+            var d = screen[i + 1 < count ? i + 1 : 0] - screen[i];
+            var lengthSquared = d.LengthSquared();
+            if (lengthSquared > 1e-12f)
+            {
+                last = new Vector2(d.Y, -d.X) * (side / MathF.Sqrt(lengthSquared));
+                offsets[i] = last;
+            }
+            else
+            {
+                offsets[i] = Vector2.Zero;
             }
         }
 
-        var triangles = item.Triangles;
-        var fill = context.Pack(item.Color);
-        for (var i = 0; i + 2 < triangles.Length; i += 3)
+        for (var i = 0; i < count; i++)
         {
-            context.List.AddTriangle(null,
-                new DrawVertex(Vector2.Transform(_points[first + triangles[i]], toScreen), Vector2.Zero, fill),
-                new DrawVertex(Vector2.Transform(_points[first + triangles[i + 1]], toScreen), Vector2.Zero, fill),
-                new DrawVertex(Vector2.Transform(_points[first + triangles[i + 2]], toScreen), Vector2.Zero, fill));
+            if (offsets[i] == Vector2.Zero)
+            {
+                offsets[i] = last;
+            }
+            else
+            {
+                last = offsets[i];
+            }
+        }
+
+        // Then mitres at the points, from the normals of the edge before and the edge after.
+        var before = offsets[count - 1];
+        for (var i = 0; i < count; i++)
+        {
+            var after = offsets[i];
+            var sum = before + after;
+            var cos = 0.5f * (1f + Vector2.Dot(before, after)); // cos² of half the turn
+            offsets[i] = cos < 1e-4f ? after : sum * (0.5f / MathF.Max(cos, 1f / (MitreLimit * MitreLimit)));
+            before = after;
+        }
+
+        return offsets;
+    }
+
+    /// <summary>A closed band between <paramref name="from"/> and <paramref name="to"/> pixels outside the points, coloured inner to outer.</summary>
+    private static void Band(Span<DrawVertex> target, ReadOnlySpan<Vector2> screen, ReadOnlySpan<Vector2> offsets, float from, float to, uint inner, uint outer)
+    {
+        var count = screen.Length;
+        var k = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var j = i + 1 < count ? i + 1 : 0;
+            var a = new DrawVertex(screen[i] + (offsets[i] * from), Vector2.Zero, inner);
+            var b = new DrawVertex(screen[j] + (offsets[j] * from), Vector2.Zero, inner);
+            var c = new DrawVertex(screen[j] + (offsets[j] * to), Vector2.Zero, outer);
+            var d = new DrawVertex(screen[i] + (offsets[i] * to), Vector2.Zero, outer);
+            target[k++] = a;
+            target[k++] = b;
+            target[k++] = c;
+            target[k++] = a;
+            target[k++] = c;
+            target[k++] = d;
         }
     }
 }

@@ -308,11 +308,14 @@ public abstract class Collider2D : Component
 
     internal Rigidbody2D? FindRigidbody()
     {
+        // Runs whenever a collider's transform moved (anchors on animated bones move every frame):
+        // indexed, since enumerating the read-only list would allocate a boxed enumerator per object.
         for (var t = Transform; t != null; t = t.Parent)
         {
-            foreach (var c in t.GameObject.Components)
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (c is Rigidbody2D rigidbody && rigidbody.CanOwnColliders)
+                if (components[i] is Rigidbody2D rigidbody && rigidbody.CanOwnColliders)
                 {
                     return rigidbody;
                 }

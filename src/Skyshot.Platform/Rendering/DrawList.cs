@@ -82,6 +82,23 @@ public sealed class DrawList
         vertices.CopyTo(_vertices.AsSpan(start));
     }
 
+    /// <summary>Reserves <paramref name="vertexCount"/> vertices of a triangle list for the caller to fill in place.</summary>
+    public Span<DrawVertex> AddTriangles(Texture? texture, int vertexCount)
+    {
+        if (vertexCount % 3 != 0)
+        {
+            throw new ArgumentException("a triangle list needs a multiple of three vertices", nameof(vertexCount));
+        }
+
+        if (vertexCount == 0)
+        {
+            return [];
+        }
+
+        var start = Reserve(texture ?? Texture.White, vertexCount);
+        return _vertices.AsSpan(start, vertexCount);
+    }
+
     public void AddText(in TextRun run)
     {
         if (_textCount == _texts.Length)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyshot.Content.Battle.Prefabs;
 using Skyshot.Content.Screens;
 using Skyshot.Game.App.Screens;
+using Skyshot.Game.Battle.Ai;
 using Skyshot.Game.Battle.Control;
 using Skyshot.Game.Battle.Hud;
 using Skyshot.Game.Battle.Launch;
@@ -50,6 +51,7 @@ public sealed class BattleWorld : IDisposable
         SystemConfigDataManager.Init();
         SystemDataManager.Instance.Init();
         RoleDataManager.Instance.Init();
+        AiActionManager.Instance.Init();
         ScreenCatalog.Register(AssetCatalog.For(Engine));
         using (Engine.Lifecycle.Suspend())
         {
@@ -101,8 +103,8 @@ public sealed class BattleWorld : IDisposable
             return record;
         })];
 
-    /// <summary>Loads and starts a PvP battle of <paramref name="playerIds"/> against <paramref name="computerIds"/>.</summary>
-    public void Start(int[]? playerIds = null, int[]? computerIds = null, int battlefield = 1)
+    /// <summary>Loads and starts a PvP (or PvE) battle of <paramref name="playerIds"/> against <paramref name="computerIds"/>.</summary>
+    public void Start(int[]? playerIds = null, int[]? computerIds = null, int battlefield = 1, bool pvp = true)
     {
         Player.LineUpOverride = Heroes(playerIds ?? PlayerIds);
         var opponents = Heroes(computerIds ?? ComputerIds);
@@ -112,7 +114,7 @@ public sealed class BattleWorld : IDisposable
         Control.StartCoroutine(PlayResManager.Instance.LoadResEnterGame(() =>
         {
             started = true;
-            Control.StartGame(true, false);
+            Control.StartGame(pvp, false);
         }, battlefield, [.. opponents.Select(r => r.Id)], false));
         StepUntil(() => started, 120);
         Step(2);
@@ -181,6 +183,7 @@ public sealed class BattleWorld : IDisposable
         RoleDataManager.ResetInstance();
         RoleRareDataManager.ResetInstance();
         SkillDataManager.ResetInstance();
+        AiActionManager.ResetInstance();
         SystemDataManager.ResetInstance();
         DataManager.ResetInstance();
         EventDispatcher.Clear();

@@ -25,6 +25,7 @@ public static class BattleArtCatalog
 
     public static void Register(AssetCatalog catalog)
     {
+        Skyshot.Game.Battle.Feedback.EffectManager.GreenBloodPainter = ParticleArt.SetGreenBlood;
         foreach (var name in ParticleArt.Names)
         {
             Prefab(catalog, ParticleArt.Address(name), parent => ParticleArt.Build(name, parent));

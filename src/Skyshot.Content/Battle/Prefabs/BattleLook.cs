@@ -14,8 +14,4 @@ internal static class BattleLook
 
     public static readonly Color AimDot = Color.White.WithAlpha(0.92f);
     public static readonly Color AimDotOutline = ThemeStyle.TextDark.WithAlpha(0.55f);
-    public static readonly Color BurstCore = Color.FromHex("#FFE27A");
-    public static readonly Color BurstEdge = Color.FromHex("#FF6A2A").WithAlpha(0f);
-    public static readonly Color MagicBurstCore = Color.FromHex("#B8A6FF");
-    public static readonly Color MagicBurstEdge = Color.FromHex("#6A4CFF").WithAlpha(0f);
 }

@@ -28,6 +28,7 @@ public static class BattlePrefabCatalog
             });
         }
 
+        SkillEffects.SkillEffectCatalog.Register(catalog);
         Prefab(catalog, BattleAddresses.AimLinePlayer, AimLinePrefab.Build);
         Prefab(catalog, PromptManager.DamageTipAddress, TipsBuilder.Damage);
         Prefab(catalog, PromptManager.SkillLightDanceTipAddress, TipsBuilder.Dodge);

@@ -45,6 +45,11 @@ public static class BattleSceneBuilder
             root.AddComponent<QuickBattleLauncher>();
         }
 
+        if (BattleLaunchOptions.Current.Autoplay)
+        {
+            root.AddComponent<AutoplayLauncher>();
+        }
+
         BgControl.ForcedIndex = BattleLaunchOptions.Current.Battlefield ?? 0;
 
         return control;

@@ -1,13 +1,16 @@
 using System.Globalization;
 using Skyshot.Content.Screens;
 using Skyshot.Game.App.Screens;
-using Skyshot.Game.Battle.Aim;
+using Skyshot.Game.Battle.Ai;
 using Skyshot.Game.Battle.Control;
 using Skyshot.Game.Battle.Feedback;
 using Skyshot.Game.Battle.Field;
 using Skyshot.Game.Battle.Launch;
 using Skyshot.Game.Battle.Loading;
+using Skyshot.Game.Battle.Skills;
 using Skyshot.Game.Battle.Team;
+using Skyshot.Game.Battle.Weapons;
+using Skyshot.Game.Core;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
@@ -22,8 +25,9 @@ namespace Skyshot.Content.Battle.Prefabs;
 
 /// <summary>
 /// <c>--simulate N</c>: N battles fought headless at a fixed step, nothing drawn and no frame pacing.
-/// The player's lead throws by itself at the opposing lead whenever it may; the computer side stands
-/// as a target team. The same seed gives the same battles. Saves go to a folder of their own.
+/// Real duels: the player's lead is driven by the aiming behaviour of <c>--player-ai</c>, the computer's
+/// by its own (<c>--computer-ai</c>, else the mode's). The player record is past its guided first battle.
+/// The same seed gives the same battles. Saves go to a folder of their own.
 /// </summary>
 public sealed class BattleSimulation : IDisposable
 {
@@ -41,6 +45,12 @@ public sealed class BattleSimulation : IDisposable
     private readonly GameControl _control;
     private readonly BattleLaunchOptions _options;
     private BattleRecord? _last;
+    private List<int> _playerIds = [];
+    private List<int> _computerIds = [];
+    private int _decisions;
+
+    /// <summary>Every how many battles the managed memory is logged (a soak run's memory should stay flat).</summary>
+    public const int MemoryLogInterval = 100;
 
     public BattleSimulation(ulong seed, BattleLaunchOptions options)
     {
@@ -55,8 +65,11 @@ public sealed class BattleSimulation : IDisposable
         SystemConfigDataManager.Init();
         SystemDataManager.Instance.Init();
         RoleDataManager.Instance.Init();
+        AiActionManager.Instance.Init();
+        DataManager.Instance.PlayerSaveData.IsFirstGetIn = false;
         ScreenCatalog.Register(AssetCatalog.For(_engine));
         HitFeel.Enabled = false;
+        SkillTriggerStats.Reset();
         QuickBattle.ReturnHome = false;
         BattleState.Reset();
         using (_engine.Lifecycle.Suspend())
@@ -71,11 +84,19 @@ public sealed class BattleSimulation : IDisposable
         }
 
         _control.Init();
-        _control.Decided += record => _last = record;
-        PlayerControl.AutoAim = static _ => 12f + RandomSource.Shared.Range(-1.5f, 1.5f);
+        _control.Decided += record =>
+        {
+            _last = record;
+            _decisions++;
+        };
+        new AutoPlayer(options.PlayerAi).Attach();
     }
 
     public List<BattleRecord> Records { get; } = [];
+
+    public BalanceReport Balance { get; } = new();
+    /// <summary>Battles that did not end with exactly one decision and an empty battlefield.</summary>
+    public List<string> Problems { get; } = [];
 
     /// <summary>Runs <paramref name="count"/> battles, writing one line per battle and a summary to <paramref name="output"/>.</summary>
     public static int Run(int count, ulong seed, BattleLaunchOptions options, TextWriter output)
@@ -88,8 +109,19 @@ public sealed class BattleSimulation : IDisposable
                 k, record.Winner, record.Length, record.PlayerShots, record.ComputerShots));
         }
 
+        foreach (var problem in simulation.Problems)
+        {
+            output.WriteLine("problem: " + problem);
+        }
+
         output.WriteLine(Summary(simulation.Records));
-        return 0;
+        if (options.RandomLineUps)
+        {
+            output.WriteLine(BalanceReport.SkillsLine());
+            output.WriteLine(simulation.Balance.HeroesLine());
+        }
+
+        return simulation.Problems.Count == 0 ? 0 : 1;
     }
 
     public static string Summary(IReadOnlyList<BattleRecord> records)
@@ -118,8 +150,21 @@ public sealed class BattleSimulation : IDisposable
 
         var record = _last!;
         Records.Add(record);
+        Balance.Add(_playerIds, _computerIds, record.PlayerWon);
         _control.EndGame();
         _engine.Step(StepSeconds);
+        if (_decisions != 1 || WeaponManager.Instance.Count != 0)
+        {
+            Problems.Add(string.Format(CultureInfo.InvariantCulture, "battle {0}: {1} decisions, {2} weapons left after the end",
+                Records.Count, _decisions, WeaponManager.Instance.Count));
+        }
+
+        if (Records.Count % MemoryLogInterval == 0)
+        {
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "simulation: after {0} battles, managed memory {1:0.0} MB, {2} objects, {3} routines",
+                Records.Count, GC.GetTotalMemory(forceFullCollection: true) / 1048576.0, ObjectCount(), _engine.Routines.RunningCount));
+        }
+
         return record;
     }
 
@@ -132,10 +177,14 @@ public sealed class BattleSimulation : IDisposable
     public void Begin()
     {
         _last = null;
-        var player = _options.RandomLineUps ? Opponents.Generate(Opponents.GeneratedLevel, forComputer: false) : DefaultLineUp();
+        _decisions = 0;
+        var player = _options.RandomLineUps ? Opponents.Generate(Opponents.GeneratedLevel) : DefaultLineUp();
         PlayerMgr.Instance.LineUpOverride = player;
         var opponents = Opponents.Generate(Opponents.GeneratedLevel);
         Opponents.Next = opponents;
+        _playerIds = [.. player.Select(r => r.Id)];
+        _computerIds = [.. opponents.Select(r => r.Id)];
+        Opponents.NextAiActionId = _options.ComputerAi;
         BgControl.ForcedIndex = _options.Battlefield ?? 0;
         var bg = BgControl.Generate();
         var started = false;
@@ -176,6 +225,23 @@ public sealed class BattleSimulation : IDisposable
         {
             // A temporary folder; the system clears what is left.
         }
+    }
+
+    private int ObjectCount()
+    {
+        var count = 0;
+        var open = new Stack<Transform>(_engine.Scenes.Roots.Select(r => r.Transform));
+        while (open.Count > 0)
+        {
+            var t = open.Pop();
+            count++;
+            foreach (var child in t.Children)
+            {
+                open.Push(child);
+            }
+        }
+
+        return count;
     }
 
     private static List<RoleData> DefaultLineUp()

@@ -33,6 +33,9 @@ internal static class HeroPrefab
         role.WeaponTrans = rig.Weapon;
         role.UpperTrans = rig.Upper;
         role.CastEffectParentTrans = rig.CastEffectParent;
+        var cast = BurstArt.Cast(heroId, root.Transform);
+        cast.SetActive(false);
+        role.CastEffectTemplateObj = cast;
         role.SkeletonAnimation = rig.Skeleton;
         role.PlayerAudio = root.AddComponent<AudioSource>();
         var weapon = WeaponPrefab.Build(heroId, style, type, root.Transform);

@@ -49,36 +49,16 @@ internal static class WeaponPrefab
         weapon.Rigidbody2D = body;
         weapon.Collider2D = collider;
         weapon.BloodPosTrans = new GameObject("BloodPos", root.Transform) { }.Transform;
-        
         weapon.SkillEffectPosTrans = new GameObject("SkillEffectPos", root.Transform).Transform;
         weapon.weaponSource = root.AddComponent<AudioSource>();
         if (type == WeaponType.Hot)
         {
-            weapon.ExplosionTemplateObj = Burst(root.Transform, style == WeaponStyle.Magic);
+            // Kept switched off as a template; each burst is a copy switched on where the weapon bursts.
+            var burst = BurstArt.Build((int)style, heroId, root.Transform);
+            burst.SetActive(false);
+            weapon.ExplosionTemplateObj = burst;
         }
 
         return root;
-    }
-
-    /// <summary>The burst of a hot weapon: a quick flash of sparks (kept switched off as a template).</summary>
-    private static GameObject Burst(Transform parent, bool magic)
-    {
-        var burst = new GameObject("Burst", parent);
-        var emitter = burst.AddComponent<ParticleEmitter>();
-        emitter.Duration = 0.5f;
-        emitter.Bursts = [new ParticleBurst(0f, 28)];
-        emitter.LifetimeMin = 0.25f;
-        emitter.LifetimeMax = 0.55f;
-        emitter.SpeedMin = 1.5f;
-        emitter.SpeedMax = 4.5f;
-        emitter.SizeMin = 0.12f;
-        emitter.SizeMax = 0.3f;
-        emitter.EndSizeFactor = 0.2f;
-        emitter.Damping = 3f;
-        emitter.StartColor = magic ? BattleLook.MagicBurstCore : BattleLook.BurstCore;
-        emitter.EndColor = magic ? BattleLook.MagicBurstEdge : BattleLook.BurstEdge;
-        emitter.SortingOrder = BattleLook.EffectOrder;
-        burst.SetActive(false);
-        return burst;
     }
 }

@@ -59,7 +59,7 @@ internal static class CornerScreensBuilder
     {
         var button = UiKit.IconButton(root, "CornerButton", ThemeStyle.SecondaryButton, CornerPos, BattleHudStyle.CornerButton, icon, onClick, CornerAnchor);
         button.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
-        button.GameObject.AddComponent(new Skyshot.Game.App.Screens.KeyboardShortcut { Key = Skyshot.Platform.Input.Key.Escape });
+        button.GameObject.AddComponent<Skyshot.Game.App.Screens.BackButton>();
     }
 
     private static void PauseIcon(ShapeMesh m, Rect r)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyshot.Content.Screens;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Battle.Hud;
 using Skyshot.Platform;
 using ThemeStyle = Skyshot.Content.Theme.Theme;
@@ -38,7 +39,10 @@ internal static class DialogScreensBuilder
             text.Wrap = true;
         }
 
-        UiKit.Button(card, "Stay", stayKey, ThemeStyle.PositiveButton, new Vector2(-185f, 90f), new Vector2(340f, 130f), stay, anchor: new Vector2(0.5f, 0f));
+        var stayButton = UiKit.Button(card, "Stay", stayKey, ThemeStyle.PositiveButton, new Vector2(-185f, 90f), new Vector2(340f, 130f), stay, anchor: new Vector2(0.5f, 0f));
         UiKit.Button(card, "Leave", leaveKey, ThemeStyle.DangerButton, new Vector2(185f, 90f), new Vector2(340f, 130f), leave, anchor: new Vector2(0.5f, 0f));
+
+        // Escape stays in the battle: it is the way back, never the way out.
+        stayButton.GameObject.AddComponent<BackButton>();
     }
 }

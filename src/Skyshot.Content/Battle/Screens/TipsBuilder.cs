@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyshot.Content.Battle.Art;
 using Skyshot.Content.Screens;
 using Skyshot.Game.Battle.Feedback;
 using Skyshot.Platform;
@@ -30,9 +31,14 @@ internal static class TipsBuilder
     public static GameObject Dodge(Transform? parent)
     {
         var root = UiObject.Create("SkillLightDanceTip", parent);
-        root.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240f, 80f));
-        var label = UiKit.Label(UiKit.Fill(root, "Txt"), "PlayViewDodge", 54f, Color.FromHex("#8FE0FF"), bold: true, shadow: ThemeStyle.TextDark.WithAlpha(0.8f));
-        root.GameObject.AddComponent(new SkillLightDanceTip { Label = label });
+        root.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(360f, 96f));
+        var picture = UiKit.Node(root, "Picture", new Vector2(-110f, 0f), new Vector2(132f, 88f)).Add<Image>();
+        picture.Sprite = DamageTipArt.DodgePicture;
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        var label = UiKit.Label(UiKit.Node(root, "Txt", new Vector2(60f, 0f), new Vector2(240f, 80f)), "PlayViewDodge", 54f, Color.FromHex("#8FE0FF"), bold: true,
+            shadow: ThemeStyle.TextDark.WithAlpha(0.8f));
+        root.GameObject.AddComponent(new SkillLightDanceTip { Label = label, Picture = picture });
         root.GameObject.SetActive(false);
         return root.GameObject;
     }

@@ -1,13 +1,17 @@
 using Skyshot.Game.App.Home;
+using Skyshot.Game.App.Startup;
 using Skyshot.Platform;
 using Skyshot.Platform.Assets;
+using Skyshot.Platform.Input;
+using Skyshot.Platform.UI;
 
 namespace Skyshot.Game.App.Screens;
 
 /// <summary>
 /// Instantiates every screen under one of five layers in three waves (first, main, background), counts
 /// the first two for the loading routine and the loading bar, and runs the chain of screens shown right
-/// after loading. A screen whose template is missing or fails still counts as finished.
+/// after loading. A screen whose template is missing or fails still counts as finished. Escape closes
+/// the top-most closable screen (<see cref="BackKey"/>).
 /// </summary>
 public sealed class UIManager : Component
 {
@@ -15,6 +19,8 @@ public sealed class UIManager : Component
 
     private int _firstLoadCount;
     private int _loadCount;
+    private readonly List<Transform> _backRoots = [];
+    private bool _fieldFocusedLastFrame;
 
     public static UIManager? Instance { get; private set; }
 
@@ -67,6 +73,27 @@ public sealed class UIManager : Component
         Log.Info("jiazai ");
         LoadWave(ScreenWaves.Background, "background", null);
     }
+
+    protected override void Update()
+    {
+        // A text field in edit takes Escape for itself (it restores its text); the field may already have
+        // let go of the focus this frame, so the focus is looked at as the last frame left it.
+        if (InputSystem.For(GameObject.Engine).BackPressed && !_fieldFocusedLastFrame)
+        {
+            // The login screen's cards (the account centre, the sign-in steps) sit above the screen layers.
+            _backRoots.Clear();
+            _backRoots.AddRange(ContentParentTransList);
+            if (GameManager.Instance?.LoginScreen is { IsDestroyed: false } login)
+            {
+                _backRoots.Add(login.Transform);
+            }
+
+            BackKey.Press(_backRoots);
+        }
+    }
+
+    protected override void LateUpdate() =>
+        _fieldFocusedLastFrame = UiEventSystem.For(GameObject.Engine).Selected is InputField { IsFocused: true };
 
     protected override void OnDestroy()
     {

@@ -30,10 +30,10 @@ public sealed class PlayerControl : RoleControlBase
     public PlayerRole? PlayerRole;
 
     /// <summary>
-    /// When set, the lead aims and throws by itself whenever it may, at the angle this gives (headless
-    /// simulations, which have no player).
+    /// When set, the lead aims and throws by itself (simulations, autoplay): asked every frame in which a
+    /// throw is possible, it gives the angle to throw at now, or null to wait.
     /// </summary>
-    public static Func<PlayerControl, float>? AutoAim { get; set; }
+    public static Func<PlayerControl, float?>? AutoAim { get; set; }
 
     private SkeletonAnimation? _skeletonAnimation;
     private LineControl? _lineContrl;
@@ -190,7 +190,11 @@ public sealed class PlayerControl : RoleControlBase
 
         if (AutoAim != null)
         {
-            AutoShoot(AutoAim(this));
+            if (_isCanAttack && PlayView.Instance?.IsCanAttack == true && AutoAim(this) is float angle)
+            {
+                AutoShoot(angle);
+            }
+
             return;
         }
 
@@ -387,9 +391,9 @@ public sealed class PlayerControl : RoleControlBase
         {
             OnAttack();
         }
-        else if (e.Name == RoleBase.EventNameCast && PlayerRole?.CastEffectParentTrans != null && PlayerRole.CastEffectTemplateObj != null)
+        else if (e.Name == RoleBase.EventNameCast)
         {
-            GameObject.Destroy(GameObject.Instantiate(PlayerRole.CastEffectTemplateObj, PlayerRole.CastEffectParentTrans), 5f);
+            PlayerRole?.ShowCastEffect();
         }
     }
 

@@ -1,5 +1,6 @@
 using Skyshot.Game.Battle.Hud;
 using Skyshot.Game.Battle.Team;
+using Skyshot.Game.Meta.Modes.Active;
 
 namespace Skyshot.Game.Battle.Control;
 
@@ -11,7 +12,8 @@ public sealed class ActiveControl : PlayControlBase
     public override void StartGame()
     {
         PlayerMgr.Instance.GetHeroIdList(true);
-        AIMgr.Instance.StartGame(Opponents.Take(), null, true);
+        var opponents = Opponents.Take();
+        AIMgr.Instance.StartGame(opponents, Opponents.TakeAiAction(static () => ActiveHeroGenterate.Instance.LevelConfig != null ? ActiveHeroGenterate.Instance.AiActionId : null), true);
         PlayViewActive.Instance?.Show();
     }
 

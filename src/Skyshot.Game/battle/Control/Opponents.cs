@@ -1,4 +1,4 @@
-using Skyshot.Game.Battle.Skills;
+using Skyshot.Game.Battle.Ai;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 
@@ -15,6 +15,17 @@ public static class Opponents
     /// <summary>The records of the next computer team, or null to generate one.</summary>
     public static List<RoleData>? Next { get; set; }
 
+    /// <summary>The aiming behaviour ("aiaction" id) of the next computer team, or null for the mode's own choice.</summary>
+    public static int? NextAiActionId { get; set; }
+
+    /// <summary>The behaviour of the next battle: the one set for it, else the mode's draw, else the fallback row.</summary>
+    public static AiActionBase TakeAiAction(Func<int?> modeChoice)
+    {
+        var id = NextAiActionId ?? modeChoice() ?? AiActionManager.FallbackId;
+        NextAiActionId = null;
+        return AiActionManager.Instance.GetAiActionBase(id);
+    }
+
     public static List<RoleData> Take()
     {
         var next = Next ?? Generate(GeneratedLevel);
@@ -23,9 +34,9 @@ public static class Opponents
     }
 
     /// <summary>A random valid line-up drawn from every hero of the roster table.</summary>
-    public static List<RoleData> Generate(int level, bool forComputer = true)
+    public static List<RoleData> Generate(int level)
     {
-        var ids = RandomLineUp(forComputer);
+        var ids = RandomLineUp();
         var list = new List<RoleData>();
         foreach (var id in ids)
         {
@@ -38,13 +49,9 @@ public static class Opponents
     }
 
     /// <summary>Five distinct ids: positions 0 and 4 can shoot; no skill is brought twice.</summary>
-    public static List<int> RandomLineUp(bool forComputer = true)
+    public static List<int> RandomLineUp()
     {
-        // A Shadow skill anywhere in a team hides its lead until the lead's next shot. While the computer
-        // side does not shoot, its lead would stay hidden for good, so its teams come without that skill.
-        var configs = RoleDataManager.Instance.ConfigDic.Values
-            .Where(c => !forComputer || c.Skill != (int)SkillType.Shadow)
-            .OrderBy(c => c.Id).ToList();
+        var configs = RoleDataManager.Instance.ConfigDic.Values.OrderBy(c => c.Id).ToList();
         var shooters = configs.Where(c => c.IsShooter).ToList();
         var random = RandomSource.Shared;
         var chosen = new List<int>();

@@ -1,5 +1,6 @@
 using Skyshot.Game.Battle.Hud;
 using Skyshot.Game.Battle.Team;
+using Skyshot.Game.Meta.Modes.Pve;
 
 namespace Skyshot.Game.Battle.Control;
 
@@ -10,7 +11,8 @@ public sealed class PveControl : PlayControlBase
 
     public override void StartGame()
     {
-        AIMgr.Instance.StartGame(Opponents.Take(), null, false);
+        var opponents = Opponents.Take();
+        AIMgr.Instance.StartGame(opponents, Opponents.TakeAiAction(static () => PveDataManager.Instance.ConfigList.Count > 0 ? PveDataManager.Instance.AiActionId : null), false);
         PlayViewPve.Instance?.Show();
     }
 

@@ -1,5 +1,6 @@
 using Skyshot.Game.Battle.Hud;
 using Skyshot.Game.Battle.Team;
+using Skyshot.Game.Meta.Modes.Pvp;
 
 namespace Skyshot.Game.Battle.Control;
 
@@ -11,7 +12,8 @@ public sealed class PvpControl : PlayControlBase
     public override void StartGame()
     {
         PlayerMgr.Instance.GetHeroIdList(false);
-        AIMgr.Instance.StartGame(Opponents.Take(), null, false);
+        var opponents = Opponents.Take();
+        AIMgr.Instance.StartGame(opponents, Opponents.TakeAiAction(static () => PvpAIHeroGenerate.Instance.LevelConfig != null ? PvpAIHeroGenerate.Instance.AiActionId : null), false);
         PlayViewPvp.Instance?.Show();
     }
 

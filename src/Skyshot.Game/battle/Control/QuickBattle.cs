@@ -45,6 +45,7 @@ public static class QuickBattle
         var bgIndex = BgControl.Generate();
         var opponents = Opponents.Generate(Opponents.GeneratedLevel);
         Opponents.Next = opponents;
+        Opponents.NextAiActionId = Launch.BattleLaunchOptions.Current.ComputerAi;
         if (control.PvpControl != null)
         {
             control.PvpControl.Outcome = won => Decided(control, won);
@@ -64,6 +65,7 @@ public static class QuickBattle
             {
                 IsLoading = false;
                 Opponents.Next = null;
+                Opponents.NextAiActionId = null;
                 PromptView.ShowText(LanguageStrManager.GetStrByKey(LoadFailedKey, string.Empty));
             }));
     }

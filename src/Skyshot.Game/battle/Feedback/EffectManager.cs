@@ -25,6 +25,12 @@ public sealed class EffectManager : Singleton<EffectManager>
     /// <summary>Green blood where the region asks for it.</summary>
     public static readonly Color GreenBlood = new(0.25f, 0.75f, 0.2f);
 
+    /// <summary>
+    /// Turns an effect's blood green (true) or red; set by the art, whose particles fade from a start to an
+    /// end colour of their own. Without it only the colours are swapped for <see cref="GreenBlood"/>.
+    /// </summary>
+    public static Action<GameObject, bool>? GreenBloodPainter { get; set; }
+
     public bool IsShowBlood
     {
         get => _isShowBlood;
@@ -99,9 +105,17 @@ public sealed class EffectManager : Singleton<EffectManager>
             return;
         }
 
+        if (GreenBloodPainter != null)
+        {
+            GreenBloodPainter(blood, true);
+            return;
+        }
+
+        // Both ends of the fade: a green start fading into the red end would still read as red blood.
         foreach (var particles in blood.GetComponentsInChildren<ParticleEmitter>())
         {
             particles.StartColor = GreenBlood.WithAlpha(particles.StartColor.A);
+            particles.EndColor = GreenBlood.WithAlpha(particles.EndColor.A);
         }
     }
 

@@ -29,6 +29,8 @@ public sealed class PromptManager : Singleton<PromptManager>
 
     public IReadOnlyList<DamageTip> DamageTips => _damageTipList;
 
+    public IReadOnlyList<SkillLightDanceTip> SkillLightDanceTips => _skillLightDanceTipList;
+
     public void Init(Transform parentTrans)
     {
         _parentTrans = parentTrans;

@@ -12,8 +12,11 @@ public sealed class SkillLightDanceTip : Component
 
     public Graphic? Label;
 
+    /// <summary>The swoosh beside the word; fades with it.</summary>
+    public Graphic? Picture;
+
     /// <summary>Half a tip's width, in canvas pixels: how close to the screen's edge its centre may come.</summary>
-    public const float EdgeMargin = 130f;
+    public const float EdgeMargin = 180f;
 
     private Vector2 _worldPos;
     private float _shownAt;
@@ -37,9 +40,15 @@ public sealed class SkillLightDanceTip : Component
         }
 
         Follow(0.5f * t);
+        var alpha = t < 0.5f ? 1f : 2f * (1f - t);
         if (Label != null)
         {
-            Label.Alpha = t < 0.5f ? 1f : 2f * (1f - t);
+            Label.Alpha = alpha;
+        }
+
+        if (Picture != null)
+        {
+            Picture.Alpha = alpha;
         }
     }
 

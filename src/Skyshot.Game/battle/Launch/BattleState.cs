@@ -1,3 +1,4 @@
+using Skyshot.Game.Battle.Ai;
 using Skyshot.Game.Battle.Aim;
 using Skyshot.Game.Battle.Control;
 using Skyshot.Game.Battle.Feedback;
@@ -21,6 +22,8 @@ public static class BattleState
         JudgeClickUI.ResetInstance();
         BattleSounds.Clear();
         Opponents.Next = null;
+        Opponents.NextAiActionId = null;
+        AiPickupSight.Clear();
         PlayerControl.AutoAim = null;
     }
 }

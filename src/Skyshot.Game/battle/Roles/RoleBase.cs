@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyshot.Game.Battle.Buffs;
+using Skyshot.Game.Battle.Skills.Buffs;
 using Skyshot.Game.Battle.Feedback;
 using Skyshot.Game.Battle.Field;
 using Skyshot.Game.Battle.Loading;
@@ -124,9 +125,11 @@ public class RoleBase : Component
     }
 
     /// <summary>A weapon's hit. True when the hero has no hit points left; the caller marks the death.</summary>
+    public void PlayHurtVoice() => BattleSounds.Play(PlayerAudio, HurtVoice.Pick(Sex));
+
     public virtual bool Hit(int damage, DamageTipType damageTipType, bool isShowHitAnim)
     {
-        BattleSounds.Play(PlayerAudio, HurtVoice.Pick(Sex));
+        PlayHurtVoice();
         ShowHit(damage, damageTipType, isShowHitAnim);
         var loss = damageTipType == DamageTipType.OneKill ? Hp : Math.Min(damage, Hp);
         Hp = Math.Max(0, Hp - Math.Max(0, loss));
@@ -200,6 +203,21 @@ public class RoleBase : Component
         weapon.Init(_force, this, Attack);
         WeaponManager.Instance.Add(weapon);
         AttackOnceJudge(weapon);
+    }
+
+    /// <summary>Shows the hero's optional cast effect for a few seconds (on the "Cast" animation event).</summary>
+    public void ShowCastEffect()
+    {
+        if (CastEffectParentTrans == null || CastEffectTemplateObj == null)
+        {
+            return;
+        }
+
+        // Templates are kept switched off, so the copy has to be switched on.
+        var effect = GameObject.Instantiate(CastEffectTemplateObj, CastEffectParentTrans);
+        effect.Transform.LocalPosition = System.Numerics.Vector2.Zero;
+        effect.SetActive(true);
+        GameObject.Destroy(effect, 5f);
     }
 
     public void SetInvincible(float duration)

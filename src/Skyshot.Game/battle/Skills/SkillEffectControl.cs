@@ -1,5 +1,9 @@
 using System.Numerics;
+using Skyshot.Game.Battle.Loading;
 using Skyshot.Game.Battle.Roles;
+using Skyshot.Game.Battle.Skills.Buffs;
+using Skyshot.Game.Battle.Skills.Kinds;
+using Skyshot.Game.Battle.Team;
 using Skyshot.Game.Battle.Weapons;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
@@ -7,94 +11,141 @@ using Skyshot.Platform;
 namespace Skyshot.Game.Battle.Skills;
 
 /// <summary>
-/// Where the battle asks the skills what they change: which skills trigger on a shot, how they change
-/// attack, damage, energy and attack speed, and what happens after a hit. Every entry point here gives
-/// the answer of a side without skills; the skill kinds override what they change.
+/// The skill engine of the battle scene: where the battle asks which skills trigger on a shot, how they
+/// change attack, damage, energy and attack speed, and what happens after a hit. Each entry point
+/// walks the skills held in the dictionary it is given and asks each kind's own class
+/// (<see cref="SkillKinds"/>); the kinds hold the rules.
 /// </summary>
-public class SkillEffectControl : Component
+public partial class SkillEffectControl : Component
 {
+    public const float EffectLifetime = 5f;
+
     private static readonly SkillEffectControl Neutral = new();
     private static SkillEffectControl? _current;
 
-    /// <summary>The scene's skill engine, or one without effects before the battle is set up.</summary>
+    private readonly List<DelayedCall> _pendingRestores = [];
+
+    /// <summary>The scene's skill engine, or one that acts on nothing before the battle is set up.</summary>
     public static SkillEffectControl Current
     {
         get => _current is { IsDestroyed: false } ? _current : Neutral;
         set => _current = value;
     }
 
-    /// <summary>The last normal hit killed its target (read by the thunder skills).</summary>
+    /// <summary>The last hit with the normal tip killed its target: the next Demon Thunder roll succeeds.</summary>
     public bool IsThunder { get; set; }
 
-    /// <summary>The shot being judged is a critical one and cannot be dodged.</summary>
+    /// <summary>A Woosung critical is pending: the next landing hit of a Woosung shot is critical and cannot be dodged.</summary>
     public bool IsCrit { get; set; }
+
+    /// <summary>Time of the last Silence trigger.</summary>
+    public float SilenceTime { get; set; } = float.NegativeInfinity;
 
     public virtual void Init() => Current = this;
 
+    /// <summary>Start and end of every battle: walls go, and nothing of the last battle carries over.</summary>
     public virtual void Clear()
     {
         IsThunder = false;
         IsCrit = false;
+        SilenceTime = float.NegativeInfinity;
+        _hpOffset[0] = _hpOffset[1] = 0;
+        _incarnated[0].Clear();
+        _incarnated[1].Clear();
+        foreach (var call in _pendingRestores)
+        {
+            call.Cancel();
+        }
+
+        _pendingRestores.Clear();
+        foreach (var copy in _waitingCopies)
+        {
+            if (!copy.IsDestroyed)
+            {
+                GameObject.Destroy(copy);
+            }
+        }
+
+        _waitingCopies.Clear();
+        SkillIceWallManager.Instance.Clear();
     }
 
-    public virtual int AttackChange(int baseAttack, Dictionary<SkillType, RoleData>? skillRoleDataDic) => baseAttack;
+    /// <summary>True when an integer drawn from 0 to <paramref name="maxRange"/> − 1 is below <paramref name="probability"/>.</summary>
+    public bool DoRandomTriggerSkill(int probability, int maxRange) => RandomSource.Shared.Range(0, maxRange) < probability;
 
-    public virtual void PreAttackJudgeSkill(Dictionary<SkillType, RoleData>? skillDic, PlayerRole role)
+    public static ITeamSide Side(bool isPlayer) => isPlayer ? PlayerMgr.Instance : AIMgr.Instance;
+
+    public static ITeamSide SideOf(RoleBase role) => Side(role.RoleType != RoleType.AI);
+
+    /// <summary>A side's living assistants followed by its lead.</summary>
+    public List<RoleBase> GetFightRoleList(bool isPlayer)
     {
+        var side = Side(isPlayer);
+        var list = new List<RoleBase>(side.AssistantRoleList.Count + 1);
+        list.AddRange(side.AssistantRoleList);
+        if (side.Lead != null)
+        {
+            list.Add(side.Lead);
+        }
+
+        return list;
     }
 
-    public virtual void JudgeSkillAngry(Dictionary<SkillType, RoleData>? skillRoleDataDic, List<GameObject> list, Transform parentTrans)
+    /// <summary>The side's assistant that brings <paramref name="skillType"/> shows it triggering.</summary>
+    public void TriggerSkillAssistAnim(SkillType skillType, bool isPlayer)
     {
+        if (Side(isPlayer).AssistantControlDic.TryGetValue(skillType, out var assist) && !assist.IsDestroyed)
+        {
+            assist.ShowTriggerSkillAnim();
+        }
     }
 
-    public virtual int GetAngryEffectIndex(PlayerRole role) => -1;
-
-    /// <summary>The skills that trigger for one shot.</summary>
-    public virtual Dictionary<SkillType, RoleData> JudgeTriggerSkill(Dictionary<SkillType, RoleData>? baseSkillDic, bool isPlayer, WeaponPlayer weapon) => [];
-
-    public virtual float AttackRateChange(float attackRate, Dictionary<SkillType, RoleData> skillDic, WeaponPlayer weapon) => attackRate;
-
-    public virtual void ExtraWeapon(WeaponPlayer weapon, float force)
+    /// <summary>Attaches the skill's weapon effect to <paramref name="weapon"/>; it flies with it.</summary>
+    public void TriggerSkillWeaponEffect(WeaponPlayer weapon, SkillType skillType)
     {
+        if (PlayResManager.Instance.GetSkillEffectWeaponObj(skillType) is { } template)
+        {
+            var effect = GameObject.Instantiate(template, weapon.SkillEffectPosTrans ?? weapon.Transform);
+            effect.SetActive(true);
+        }
     }
 
-    public virtual bool IsTriggerMiss(RoleBase role) => false;
-
-    public virtual bool IsTriggerHolyLight(Dictionary<SkillType, RoleData> skillDic, ref float damageRate, ref DamageTipType damageTipType) => false;
-
-    public virtual float DamageRateChange(Dictionary<SkillType, RoleData> skillDic, ref DamageTipType damageTipType, RoleBase role) => 0f;
-
-    public virtual int DamageAdditional(Dictionary<SkillType, RoleData> skillDic, RoleBase role) => 0;
-
-    public virtual void ShowOneKillEffect(Vector2 pos)
+    /// <summary>Runs <paramref name="restore"/> after <paramref name="delay"/> seconds unless the battle ends first.</summary>
+    public void RestoreSkillLater(float delay, Action restore)
     {
+        if (ReferenceEquals(this, Neutral) || IsDestroyed)
+        {
+            restore();
+            return;
+        }
+
+        _pendingRestores.RemoveAll(static c => c.HasRun || c.IsCancelled);
+        _pendingRestores.Add(Invoke(restore, delay));
     }
 
-    public virtual void HitPerson(RoleBase targetRole, Dictionary<SkillType, RoleData> skillDic, int damage, RoleBase attackRole)
+    /// <summary>Effect <paramref name="k"/> of a skill, under <paramref name="parent"/> or at the scene root at <paramref name="pos"/>.</summary>
+    public static GameObject SpawnEffect(SkillType skill, int k, Transform? parent, Vector2? pos = null)
     {
+        var templates = PlayResManager.Instance.GetSkillEffectObj(skill);
+        var obj = templates != null && k < templates.Count
+            ? GameObject.Instantiate(templates[k], parent)
+            : new GameObject($"SkillEffect{(int)skill}_{k + 1}", parent);
+        if (pos is { } at)
+        {
+            obj.Transform.Position = at;
+        }
+
+        obj.SetActive(true);
+        return obj;
     }
 
-    public virtual void HitPersonReflectAttacker(RoleBase hitRole, int damage, RoleBase attackRole)
+    /// <summary>A one-shot effect at the scene root, gone after <paramref name="lifetime"/> seconds.</summary>
+    public static void FlashEffect(SkillType skill, int k, Vector2 pos, float lifetime = EffectLifetime) =>
+        GameObject.Destroy(SpawnEffect(skill, k, null, pos), lifetime);
+
+    private static bool Has(Dictionary<SkillType, RoleData>? dic, SkillType type, out RoleData record)
     {
-    }
-
-    /// <summary>The lead's attack speed (1 without skills).</summary>
-    public virtual float AttackTimeChange(RoleBase role) => 1f;
-
-    public virtual bool IsTriggerReplication(Dictionary<SkillType, RoleData>? skillDic, bool isPlayer, Func<float, bool> judge) => false;
-
-    /// <summary>A side's energy capacity and refill interval in seconds from its lead's skills.</summary>
-    public virtual void EnergyChange(Dictionary<SkillType, RoleData>? skillDic, out int maxEnergy, out float intervalTime)
-    {
-        maxEnergy = 100;
-        intervalTime = 1f;
-    }
-
-    public virtual void ShowReplicationRoleCreateEffect(Vector2 pos)
-    {
-    }
-
-    public virtual void ShowReplicationRoleDeadEffect(Vector2 pos)
-    {
+        record = null!;
+        return dic != null && dic.TryGetValue(type, out record!);
     }
 }

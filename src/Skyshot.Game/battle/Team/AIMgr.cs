@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyshot.Game.Battle.Ai;
 using Skyshot.Game.Battle.Control;
 using Skyshot.Game.Battle.Hud;
 using Skyshot.Game.Battle.Roles;
@@ -10,17 +11,17 @@ namespace Skyshot.Game.Battle.Team;
 
 /// <summary>
 /// The computer's side, placed on the right facing left. Its lead's control (<see cref="AIControl"/>)
-/// is where the computer's shooting plugs in; the aiming behaviour of the battle is kept here for it.
+/// shoots with the aiming behaviour of the battle, kept here and handed unchanged to the substitute.
 /// </summary>
 public sealed class AIMgr : TeamMgrBase<AIMgr>
 {
     public const string MissingSkillLogText = "AI融合角色不含此技能：";
 
-    private object? _aiActionBase;
+    private AiActionBase? _aiActionBase;
 
     public AIControl? AIContrl { get; private set; }
 
-    public object? AiActionBase => _aiActionBase;
+    public AiActionBase? AiActionBase => _aiActionBase;
 
     protected override RoleType Side => RoleType.AI;
 
@@ -36,8 +37,9 @@ public sealed class AIMgr : TeamMgrBase<AIMgr>
 
     protected override List<PlayInfoCell>? AssistantCells => PlayView.Instance?.aiAssi;
 
-    public void StartGame(List<RoleData> fightRoleList, object? aiActionBase, bool isActive)
+    public void StartGame(List<RoleData> fightRoleList, AiActionBase? aiActionBase, bool isActive)
     {
+        AiPickupSight.Clear();
         _aiActionBase = aiActionBase;
         Build(isActive, fightRoleList);
     }

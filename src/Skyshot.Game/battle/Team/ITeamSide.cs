@@ -1,7 +1,24 @@
+using Skyshot.Game.Battle.Roles;
+using Skyshot.Game.Battle.Skills;
+
 namespace Skyshot.Game.Battle.Team;
 
-/// <summary>What one side's manager asks of the other's.</summary>
+/// <summary>What the other side's manager and the skill engine ask of one side.</summary>
 public interface ITeamSide
 {
+    /// <summary>The living assistants, in line-up order.</summary>
+    List<PlayerRole> AssistantRoleList { get; }
+
+    /// <summary>The living assistants' controls by the skill each brings.</summary>
+    Dictionary<SkillType, AssistControl> AssistantControlDic { get; }
+
+    List<PlayerRole> ReplicationRoleList { get; }
+
+    PlayerRole? Lead { get; }
+
     void DeactiveCharmedAssistant();
+
+    void SkillChangeHandler();
+
+    void CreateReplication();
 }

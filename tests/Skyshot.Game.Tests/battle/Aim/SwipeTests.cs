@@ -13,7 +13,7 @@ public sealed class SwipeTests : IDisposable
 
     public SwipeTests()
     {
-        _world = new BattleWorld();
+        _world = new BattleWorld(skills: new ScriptedSkills());
         _world.Start();
     }
 

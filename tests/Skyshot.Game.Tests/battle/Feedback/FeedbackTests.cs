@@ -94,4 +94,34 @@ public sealed class FeedbackTests : IDisposable
         effects.CreateBloodBody(Vector2.Zero, Vector2.UnitX);
         Assert.Equal(before + (Skyshot.Platform.Assets.AssetCatalog.Current.Contains(EffectManager.HitSparkAddress) ? 2 : 0), effects.CreatedCount);
     }
+
+    [Fact]
+    public void Where_the_region_asks_for_green_blood_every_drop_starts_and_fades_green()
+    {
+        new Skyshot.Platform.GameObject("GameManager").AddComponent<Skyshot.Game.App.Startup.GameManager>().IsChina = true;
+        var parent = new Skyshot.Platform.GameObject("HeadPos").Transform;
+
+        EffectManager.Instance.CreateBloodHead(parent, Vector2.Zero, 0f);
+
+        var emitters = parent.GameObject.GetComponentsInChildren<Skyshot.Platform.Rendering.ParticleEmitter>();
+        Assert.NotEmpty(emitters);
+        Assert.All(emitters, e =>
+        {
+            Assert.True(e.StartColor.G > e.StartColor.R, $"{e.GameObject.Name} starts {e.StartColor}");
+            Assert.True(e.EndColor.G > e.EndColor.R, $"{e.GameObject.Name} ends {e.EndColor}");
+        });
+    }
+
+    [Fact]
+    public void A_dodge_tip_shows_its_picture_beside_the_word_and_both_fade_out()
+    {
+        PromptManager.Instance.ShowSkillLightDanceTip(_world.PlayerLead.Transform.Position);
+        var tip = PromptManager.Instance.SkillLightDanceTips.Single(t => t.GameObject.ActiveSelf);
+        Assert.NotNull(tip.Picture);
+        Assert.Equal("dodge", ((Skyshot.Platform.UI.Image)tip.Picture).Sprite?.Name);
+
+        _world.Run(SkillLightDanceTip.Seconds * 0.9f);
+        Assert.True(tip.Picture.Alpha < 0.5f);
+        Assert.Equal(tip.Label!.Alpha, tip.Picture.Alpha, 3);
+    }
 }

@@ -17,7 +17,7 @@ public sealed class CalibrationTests : IDisposable
 
     public CalibrationTests()
     {
-        _world = new BattleWorld();
+        _world = new BattleWorld(skills: new ScriptedSkills());
         _world.Start();
     }
 

@@ -49,7 +49,7 @@ public sealed class GameFeaturesTests
         AssertDesignedOrder(DesignedStartup, GameFeatures.Declared.Startup);
         Assert.Equal(
             [StartupStep.Language, StartupStep.SystemConfig, StartupStep.PvpScoreReward, StartupStep.SystemData, StartupStep.Roster,
-             StartupStep.Pvp, StartupStep.Active, StartupStep.ActiveReward, StartupStep.Pve, StartupStep.MonthCard,
+             StartupStep.AiAction, StartupStep.Pvp, StartupStep.Active, StartupStep.ActiveReward, StartupStep.Pve, StartupStep.MonthCard,
              StartupStep.DailySuperSale, StartupStep.DailyTasks, StartupStep.SignIn, StartupStep.ShopChest, StartupStep.Shop,
              StartupStep.CumuReward, StartupStep.Vibration],
             GameFeatures.Declared.Startup.Select(s => s.Place));

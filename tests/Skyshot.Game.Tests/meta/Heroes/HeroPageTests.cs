@@ -180,6 +180,31 @@ public sealed class HeroPageTests : IDisposable
         Assert.Empty(run.Errors);
     }
 
+    [Fact]
+    public void A_common_heros_name_reads_clearly_on_the_light_level_up_card()
+    {
+        using var run = StartOnHeroPage();
+        var input = InputSystem.For(run.Engine);
+        var cell = HeroListView.Instance!.HasGotCells.First(c => c.RoleData!.ConfigData!.Rare == 1);
+        Tap(run, input, Centre(cell.HeadPic!.Transform));
+        Frames(run, 20);
+        var view = LuaCommonView.GetInstance(HeroLevelUpView.ViewName)!;
+        var name = view.Transform.FindDeep("NameTxt")!.GameObject.GetComponentInChildren<Skyshot.Platform.UI.Text>()!.Value;
+
+        var match = System.Text.RegularExpressions.Regex.Match(name, "<color=#([0-9A-Fa-f]{6})>");
+        Assert.True(match.Success, name);
+        // At least 4.5 : 1 against the card's lightest colour (WCAG's bar for body text).
+        Assert.True(Contrast(Color.FromHex("#" + match.Groups[1].Value), Color.White) >= 4.5f, name);
+    }
+
+    private static float Contrast(Color a, Color b)
+    {
+        static float Channel(float c) => c <= 0.03928f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        static float Luminance(Color c) => (0.2126f * Channel(c.R)) + (0.7152f * Channel(c.G)) + (0.0722f * Channel(c.B));
+        var (la, lb) = (Luminance(a), Luminance(b));
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
+
     /// <summary>A named player at home, the main screen turned to the hero page and every screen loaded.</summary>
     private GameRun StartOnHeroPage()
     {

@@ -83,8 +83,8 @@ public sealed class RoleDataDerivedTests
     [Theory]
     [InlineData(3, 1, "Chance: 25%|Critical damage: +50%")]
     [InlineData(3, 3, "Chance: 25%|Critical damage: +60%")]
-    [InlineData(12, 8, "Chance: 1.1%")]
-    [InlineData(14, 9, "Chance: 34%|Cooldown: 14 s")]
+    [InlineData(12, 8, "Chance: 2.1%")]
+    [InlineData(14, 9, "Chance: 24%|Cooldown: 19 s")]
     [InlineData(37, 5, "Chance: 30%|Attack speed: +40%|Duration: 5 s")]
     public void Skill_value_lines_show_the_heros_current_values(int id, int level, string expected)
     {

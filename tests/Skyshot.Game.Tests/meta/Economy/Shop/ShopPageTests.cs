@@ -132,7 +132,9 @@ public sealed class ShopPageTests : IDisposable
 
         Assert.NotEqual(before.Value, after.Value);
         Assert.NotEqual(before.X, after.X);
-        Assert.Equal(before, (offers.TipTxt.Value, button.SizeDelta.X));
+        // The countdown runs on the wall clock and may have ticked past a whole hour meanwhile: the text
+        // is compared with what the clock says now rather than with the first one.
+        Assert.Equal(before.X, button.SizeDelta.X);
         Assert.Equal(ShopDataManager.Instance.GetRefreshTipText(), offers.TipTxt.Value);
     }
 

@@ -1,0 +1,84 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Skyshot.Content.Battle.Prefabs;
+using Skyshot.Game.Battle.Aim;
+using Skyshot.Game.Battle.Launch;
+using Skyshot.Game.Battle.Roles;
+using Skyshot.Game.Battle.Skills;
+using Skyshot.Game.Battle.Team;
+using Skyshot.Game.Battle.Weapons;
+using Skyshot.Game.Meta.Roster;
+using Skyshot.Platform;
+
+namespace Skyshot.Benchmarks;
+
+/// <summary>
+/// One frame of a running battle with the skills at work: both leads carry all 41 skill kinds, thirty
+/// weapons that judged them are in flight across the middle, and every hero wears timed effects and
+/// long damage-over-time ticks. Nothing drawn.
+/// </summary>
+[MemoryDiagnoser]
+public class BattleFrameSkillsBenchmark
+{
+    public const int Weapons = 30;
+
+    private static readonly SkillType[] Marks =
+        [SkillType.Avatar, SkillType.Woosung, SkillType.Unparalleled, SkillType.Curse, SkillType.Corruption, SkillType.Frostbolt, SkillType.Bloodlust];
+
+    private BattleSimulation _simulation = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.AddSink(new NullLogSink());
+        _simulation = new BattleSimulation(7, new BattleLaunchOptions { RandomLineUps = true });
+        PlayerControl.AutoAim = null;
+        _simulation.Begin();
+        var shooters = new[] { PlayerMgr.Instance.Lead!, AIMgr.Instance.Lead! };
+        foreach (var lead in shooters)
+        {
+            foreach (var kind in Enum.GetValues<SkillType>())
+            {
+                var record = new RoleData { Id = (int)kind, Level = 5 };
+                record.InitData();
+                lead.SkillRoleDataDic![kind] = record;
+            }
+        }
+
+        var engine = SkillEffectControl.Current;
+        foreach (var hero in engine.GetFightRoleList(true).Concat(engine.GetFightRoleList(false)))
+        {
+            hero.MaxHp = hero.Hp = 1_000_000;
+            foreach (var mark in Marks)
+            {
+                engine.AddSkillBuff(hero, mark, 1e6f, 0f, 1, 0);
+            }
+
+            SkillEffectControl.AddDot(SkillType.Poison, hero, 1, 100_000, DamageTipType.Poison);
+        }
+
+        for (var i = 0; i < Weapons; i++)
+        {
+            var shooter = shooters[i % 2];
+            var obj = GameObject.Instantiate(shooter.WeaponTemplateObj!, shooter.Transform.Parent);
+            obj.Transform.Position = new Vector2(-3f + 6f * i / Weapons, -2f + 6f * (i % 5) / 5f);
+            obj.SetActive(true);
+            var weapon = obj.GetComponent<WeaponPlayer>()!;
+            weapon.Init(0f, shooter, shooter.Attack);
+            weapon.Rigidbody2D!.GravityScale = 0f;
+            weapon.Rigidbody2D.Velocity = new Vector2(i % 2 == 0 ? 1e-4f : -1e-4f, 1e-5f);
+            WeaponManager.Instance.Add(weapon);
+        }
+
+        for (var i = 0; i < 200; i++)
+        {
+            _simulation.Step();
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _simulation.Dispose();
+
+    [Benchmark]
+    public void Frame() => _simulation.Step();
+}

@@ -1,0 +1,66 @@
+using Skyshot.Game.App.Home;
+using Skyshot.Game.App.Startup;
+using Skyshot.Game.Battle.Ai;
+using Skyshot.Game.Battle.Control;
+using Skyshot.Game.Battle.Launch;
+using Skyshot.Game.Core;
+using Skyshot.Platform;
+
+namespace Skyshot.Content.Battle.Prefabs;
+
+/// <summary>
+/// <c>--autoplay</c>: the player's lead is driven by the aiming behaviour of <c>--player-ai</c> in every
+/// battle, and the flow runs untouched: the login is entered, and whenever the home screen is up again
+/// (a decided quick battle returns there by itself) the next quick battle starts.
+/// </summary>
+public sealed class AutoplayLauncher : Component
+{
+    /// <summary>Seconds the home screen shows before the next battle, so a watcher sees the way back.</summary>
+    public const float HomePause = 2f;
+
+    private bool _entered;
+    private float _homeSince = float.NaN;
+
+    protected override void Start()
+    {
+        // With --quick-battle as well, that launcher enters the login.
+        _entered = BattleLaunchOptions.Current.QuickBattle;
+        new AutoPlayer(BattleLaunchOptions.Current.PlayerAi).Attach();
+    }
+
+    protected override void Update()
+    {
+        if (GameManager.Instance is not { } game)
+        {
+            return;
+        }
+
+        if (!_entered && game.LoginScreen is { } login && login.GameObject.ActiveInHierarchy && Time.frameCount > 2)
+        {
+            _entered = true;
+            login.Login();
+            return;
+        }
+
+        var home = game.IsLoadComplete && GameControl.Instance is { IsInGame: false } && !QuickBattle.IsLoading
+            && MainView.Instance?.GameObject.ActiveInHierarchy == true
+            && !string.IsNullOrEmpty(DataManager.Instance.PlayerSaveData.InfoData.Name);
+        if (!home)
+        {
+            _homeSince = float.NaN;
+            return;
+        }
+
+        if (float.IsNaN(_homeSince))
+        {
+            _homeSince = Time.time;
+        }
+        else if (Time.time - _homeSince >= HomePause)
+        {
+            _homeSince = float.NaN;
+            QuickBattle.Start(skipGuide: true);
+        }
+    }
+
+    protected override void OnDestroy() => AutoPlayer.Detach();
+}

@@ -1,0 +1,137 @@
+using Skyshot.Game.Battle.Team;
+using Skyshot.Game.Core.Config;
+using Skyshot.Platform;
+
+namespace Skyshot.Game.Battle.Ai;
+
+/// <summary>
+/// The computer's aiming behaviours ("aiaction") and the player heroes it prefers to shoot as assistants
+/// ("aiactionassistant"); makes the behaviour of each battle.
+/// </summary>
+public sealed class AiActionManager : Singleton<AiActionManager>
+{
+    public const string BehaviourLog = "Ai行为：";
+
+    /// <summary>The behaviour used when a level names one the table does not have.</summary>
+    public const int FallbackId = 4;
+
+    private Dictionary<int, AiActionConfigData> _configDic = [];
+    private readonly Dictionary<int, AiActionAssistantConfigData> _configAssistantDic = [];
+    private readonly List<AiActionAssistantConfigData> _configAssistantList = [];
+
+    /// <summary>The last drawn ration of assistant target choices (1, 2 or 3).</summary>
+    public int BCount;
+
+    public IReadOnlyDictionary<int, AiActionConfigData> ConfigDic => _configDic;
+
+    public IReadOnlyList<AiActionAssistantConfigData> ConfigAssistantList => _configAssistantList;
+
+    public void Init()
+    {
+        var rows = ConfigDataManager.LoadData<AiActionConfigDataSave>(ConfigDataManager.AiAction).Dic;
+        var assistants = ConfigDataManager.LoadData<AiActionAssistantConfigDataSave>(ConfigDataManager.AiActionAssistant).Dic.Values;
+        Init(rows, assistants);
+    }
+
+    /// <summary>Fills the manager from rows already read; two rows for one hero stop the start-up.</summary>
+    public void Init(Dictionary<int, AiActionConfigData> rows, IEnumerable<AiActionAssistantConfigData> assistants)
+    {
+        _configDic = rows;
+        _configAssistantDic.Clear();
+        _configAssistantList.Clear();
+        foreach (var row in assistants)
+        {
+            if (!_configAssistantDic.TryAdd(row.HeroId, row))
+            {
+                throw new ConfigTableException(ConfigDataManager.AiActionAssistant, $"hero {row.HeroId} is preferred by two rows");
+            }
+
+            _configAssistantList.Add(row);
+        }
+
+        _configAssistantList.Sort((a, b) => a.Id > b.Id ? 1 : -1);
+    }
+
+    /// <summary>A fresh behaviour for one battle. An id the table does not have falls back to row 4, logged.</summary>
+    public AiActionBase GetAiActionBase(int id)
+    {
+        Log.Info(BehaviourLog + id);
+        var r = RandomSource.Shared.Range(0, 100);
+        BCount = r < 40 ? 1 : r < 80 ? 2 : 3;
+        var assistList = PlayerMgr.Instance.AssistList;
+        var sum = _configAssistantList.Count(row => assistList.Contains(row.HeroId));
+        var row = Row(id);
+        Log.Info($"AttackPickProbability {row.AttackPickProbability}, BufRate {row.BufRate}, Map6Rate {row.Map6Rate}");
+        var kind = row.HitRate == 0 ? AiActionEnum.Random
+            : row.AttackAssistantProbability != 0 ? AiActionEnum.Assistant
+            : AiActionEnum.Attacker;
+        var behaviour = AiActionFactory.Generate(kind);
+        behaviour.Init(row);
+        if (sum == 3)
+        {
+            behaviour.NeedCount = true;
+            behaviour.CanHit = BCount - 1;
+        }
+        else
+        {
+            behaviour.NeedCount = false;
+            behaviour.CanHit = 100;
+        }
+
+        return behaviour;
+    }
+
+    /// <summary>
+    /// A behaviour of row <paramref name="id"/> for the player's side (simulations, autoplay): it aims at the
+    /// opposing lead by the row's chances and pauses, and leaves the pickups alone.
+    /// </summary>
+    public AiActionBase GetPlayerAiAction(int id)
+    {
+        var row = Row(id);
+        var copy = new AiActionConfigData
+        {
+            Id = row.Id, HitRate = row.HitRate, OffsetAngle = row.OffsetAngle, HeadshotRate = row.HeadshotRate,
+            AttackTime = row.AttackTime, Map6Rate = row.Map6Rate,
+        };
+        var behaviour = AiActionFactory.Generate(copy.HitRate == 0 ? AiActionEnum.Random : AiActionEnum.Attacker);
+        behaviour.Init(copy);
+        return behaviour;
+    }
+
+    /// <summary>The position (1 to 3) of the most preferred living player assistant, 0 if none stands.</summary>
+    public int GetNeedAttackAssistantPos()
+    {
+        foreach (var row in _configAssistantDic.Values)
+        {
+            row.ResetData();
+        }
+
+        foreach (var (index, hero) in PlayerMgr.Instance.AssistantRolePosDic)
+        {
+            if (hero is { IsDestroyed: false, IsDead: false } && hero.RoleData != null
+                && _configAssistantDic.TryGetValue(hero.RoleData.Id, out var row))
+            {
+                row.Pos = index;
+            }
+        }
+
+        return _configAssistantList.FirstOrDefault(row => row.Pos > 0)?.Pos ?? 0;
+    }
+
+    private AiActionConfigData Row(int id)
+    {
+        if (_configDic.TryGetValue(id, out var row))
+        {
+            return row;
+        }
+
+        if (_configDic.TryGetValue(FallbackId, out var fallback))
+        {
+            Log.Error($"aiming behaviour {id} is not a row of \"{ConfigDataManager.AiAction}\"; row {FallbackId} is used");
+            return fallback;
+        }
+
+        Log.Error($"aiming behaviour {id} and the fallback {FallbackId} are not rows of \"{ConfigDataManager.AiAction}\"; a plain shooter at the lead is used");
+        return new AiActionConfigData { Id = FallbackId, HitRate = 50, OffsetAngle = 5, HeadshotRate = 10, AttackTime = 20, Map6Rate = 50 };
+    }
+}

@@ -1,0 +1,22 @@
+using Skyshot.Game.Battle.Roles;
+using Skyshot.Game.Meta.Roster;
+
+namespace Skyshot.Game.Battle.Skills.Kinds;
+
+/// <summary>Bloodlust: the healing is the engine's HitPersonReflectAttacker; a wounded shooter shows the sign for 2 seconds.</summary>
+public sealed class BloodlustSkill : SkillKind
+{
+    public override SkillType Type => SkillType.Bloodlust;
+
+    public const float SignSeconds = 2f;
+
+    public override int HitRank => 13;
+
+    public override void Hit(SkillEffectControl engine, RoleData record, RoleBase target, int damage, RoleBase attacker)
+    {
+        if (attacker.Hp < attacker.MaxHp)
+        {
+            engine.AddSkillBuff(attacker, Type, SignSeconds, 0f, 0, 0);
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using Skyshot.Game.Battle.Roles;
+using Skyshot.Game.Battle.Skills.Buffs;
+using Skyshot.Game.Battle.Weapons;
+using Skyshot.Game.Meta.Roster;
+
+namespace Skyshot.Game.Battle.Skills.Kinds;
+
+/// <summary>Charm: a shot rolls Arg1F percent while no enemy assistant is charmed; its hit charms an enemy assistant until the charmer's side loses the skill.</summary>
+public sealed class CharmSkill : SkillKind
+{
+    public override SkillType Type => SkillType.Charm;
+
+    public override int TriggerRank => 12;
+
+    public override int HitRank => 11;
+
+    public override bool Roll(SkillEffectControl engine, Dictionary<SkillType, RoleData> shot, bool isPlayer, RoleData record, WeaponPlayer weapon) =>
+        engine.IsCanTriggerSkillCharm(shot, isPlayer) && engine.DoRandomTriggerSkill(record.Arg1Final, 100);
+
+    public override void Hit(SkillEffectControl engine, RoleData record, RoleBase target, int damage, RoleBase attacker) =>
+        engine.AddSkillBuff(target, Type, float.MaxValue, 0f, 0, 0);
+
+    public override SkillBuffBase CreateBuff() => new SkillCharm();
+}

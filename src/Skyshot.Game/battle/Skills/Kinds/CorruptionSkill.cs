@@ -1,0 +1,21 @@
+using Skyshot.Game.Battle.Roles;
+using Skyshot.Game.Battle.Weapons;
+using Skyshot.Game.Meta.Roster;
+
+namespace Skyshot.Game.Battle.Skills.Kinds;
+
+/// <summary>Corruption: a shot rolls Arg1F percent; its hit makes the target take Arg2 percent more damage (and damage over time) for Arg3 seconds.</summary>
+public sealed class CorruptionSkill : SkillKind
+{
+    public override SkillType Type => SkillType.Corruption;
+
+    public override int TriggerRank => 7;
+
+    public override int HitRank => 6;
+
+    public override bool Roll(SkillEffectControl engine, Dictionary<SkillType, RoleData> shot, bool isPlayer, RoleData record, WeaponPlayer weapon) =>
+        engine.DoRandomTriggerSkill(record.Arg1Final, 100);
+
+    public override void Hit(SkillEffectControl engine, RoleData record, RoleBase target, int damage, RoleBase attacker) =>
+        engine.AddSkillBuff(target, Type, record.SkillConfigData?.Arg3 ?? 0, 0f, record.SkillConfigData?.Arg2 ?? 0, 0);
+}

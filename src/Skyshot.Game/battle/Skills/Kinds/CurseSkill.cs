@@ -1,0 +1,18 @@
+using Skyshot.Game.Battle.Roles;
+using Skyshot.Game.Meta.Roster;
+
+namespace Skyshot.Game.Battle.Skills.Kinds;
+
+/// <summary>Curse: every hit lowers the target's attack by Arg1F for Arg2 seconds.</summary>
+public sealed class CurseSkill : SkillKind
+{
+    public override SkillType Type => SkillType.Curse;
+
+    public override int HitRank => 7;
+
+    public override void Hit(SkillEffectControl engine, RoleData record, RoleBase target, int damage, RoleBase attacker)
+    {
+        SkillTriggerStats.Count(Type);
+        engine.AddSkillBuff(target, Type, record.SkillConfigData?.Arg2 ?? 0, 0f, record.Arg1Final, 0);
+    }
+}

@@ -1,0 +1,15 @@
+using Skyshot.Game.Meta.Roster;
+
+namespace Skyshot.Game.Battle.Skills.Kinds;
+
+/// <summary>Encouragement: the lead's attack + Arg1F.</summary>
+public sealed class EncouragementSkill : SkillKind
+{
+    public override SkillType Type => SkillType.Encouragement;
+
+    public override int Attack(SkillEffectControl engine, RoleData record)
+    {
+        SkillTriggerStats.Count(Type);
+        return record.Arg1Final;
+    }
+}

@@ -1,0 +1,15 @@
+using Skyshot.Game.Battle.Weapons;
+using Skyshot.Game.Meta.Roster;
+
+namespace Skyshot.Game.Battle.Skills.Kinds;
+
+/// <summary>Execute: a shot rolls Arg1F percent; its hit finishes a target at or below Arg2F2 percent (the weapon reads it).</summary>
+public sealed class ExecuteSkill : SkillKind
+{
+    public override SkillType Type => SkillType.Execute;
+
+    public override int TriggerRank => 2;
+
+    public override bool Roll(SkillEffectControl engine, Dictionary<SkillType, RoleData> shot, bool isPlayer, RoleData record, WeaponPlayer weapon) =>
+        engine.DoRandomTriggerSkill(record.Arg1Final, 100);
+}

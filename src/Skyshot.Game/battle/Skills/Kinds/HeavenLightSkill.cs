@@ -1,0 +1,17 @@
+using Skyshot.Game.Battle.Weapons;
+using Skyshot.Game.Meta.Roster;
+
+namespace Skyshot.Game.Battle.Skills.Kinds;
+
+/// <summary>Heaven Light: every shot may land on a hidden hero (before Holy Light), and its hits + Arg2F damage.</summary>
+public sealed class HeavenLightSkill : SkillKind
+{
+    public override SkillType Type => SkillType.HeavenLight;
+
+    public override int TriggerRank => 4;
+
+    public override bool Roll(SkillEffectControl engine, Dictionary<SkillType, RoleData> shot, bool isPlayer, RoleData record, WeaponPlayer weapon) =>
+        engine.DoRandomTriggerSkill(100, 100);
+
+    public override int DamageAdditional(SkillEffectControl engine, RoleData record) => record.Arg2Final;
+}

@@ -1,0 +1,15 @@
+using Skyshot.Game.Battle.Weapons;
+using Skyshot.Game.Meta.Roster;
+
+namespace Skyshot.Game.Battle.Skills.Kinds;
+
+/// <summary>Ice Wall: a shot rolls Arg1F percent while some hero of the side can still get a wall; the assistant raises it.</summary>
+public sealed class IceWallSkill : SkillKind
+{
+    public override SkillType Type => SkillType.IceWall;
+
+    public override int TriggerRank => 9;
+
+    public override bool Roll(SkillEffectControl engine, Dictionary<SkillType, RoleData> shot, bool isPlayer, RoleData record, WeaponPlayer weapon) =>
+        engine.IsCanTriggerSkillIceWall(shot, isPlayer) && engine.DoRandomTriggerSkill(record.Arg1Final, 100);
+}

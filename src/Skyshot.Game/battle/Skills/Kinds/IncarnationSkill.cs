@@ -1,0 +1,7 @@
+namespace Skyshot.Game.Battle.Skills.Kinds;
+
+/// <summary>Incarnation: the assistant's hit point gift (the engine's HpChange, called by the assistant).</summary>
+public sealed class IncarnationSkill : SkillKind
+{
+    public override SkillType Type => SkillType.Incarnation;
+}

@@ -1,0 +1,7 @@
+namespace Skyshot.Game.Battle.Skills.Kinds;
+
+/// <summary>Light Dance: the lead or a replica dodges (the engine's IsTriggerMiss).</summary>
+public sealed class LightDanceSkill : SkillKind
+{
+    public override SkillType Type => SkillType.LightDance;
+}

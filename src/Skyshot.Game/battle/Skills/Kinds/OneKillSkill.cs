@@ -1,0 +1,23 @@
+using Skyshot.Game.Battle.Weapons;
+using Skyshot.Game.Meta.Roster;
+
+namespace Skyshot.Game.Battle.Skills.Kinds;
+
+/// <summary>One Kill: a shot rolls Arg1F per mille; its hit takes all the target's hit points.</summary>
+public sealed class OneKillSkill : SkillKind
+{
+    public override SkillType Type => SkillType.OneKill;
+
+    public override int TriggerRank => 3;
+
+    public override bool Roll(SkillEffectControl engine, Dictionary<SkillType, RoleData> shot, bool isPlayer, RoleData record, WeaponPlayer weapon)
+    {
+        if (!engine.DoRandomTriggerSkill(record.Arg1Final, 1000))
+        {
+            return false;
+        }
+
+        engine.TriggerSkillWeaponEffect(weapon, Type);
+        return true;
+    }
+}

@@ -1,0 +1,23 @@
+using Skyshot.Game.Battle.Roles;
+using Skyshot.Game.Battle.Weapons;
+using Skyshot.Game.Meta.Roster;
+
+namespace Skyshot.Game.Battle.Skills.Kinds;
+
+/// <summary>Shadow: a shot from hiding hits Arg1F percent harder (the hero's hiding is kept by the hero).</summary>
+public sealed class ShadowSkill : SkillKind
+{
+    public override SkillType Type => SkillType.Shadow;
+
+    public override float AttackRate(SkillEffectControl engine, RoleData record, WeaponPlayer weapon, RoleBase shooter)
+    {
+        if (!shooter.IsDisappeared)
+        {
+            return 0f;
+        }
+
+        engine.TriggerSkillWeaponEffect(weapon, Type);
+        SkillTriggerStats.Count(Type);
+        return record.Arg1Final / 100f;
+    }
+}

@@ -1,0 +1,57 @@
+using Skyshot.Game.Battle.Roles;
+using Skyshot.Game.Battle.Weapons;
+using Skyshot.Game.Meta.Roster;
+
+namespace Skyshot.Game.Battle.Skills.Kinds;
+
+/// <summary>
+/// The rules of one skill kind. Every hook gives the answer of a skill that does nothing there; a kind
+/// overrides the hooks where it acts. <c>record</c> is the hero record stored under the kind in the
+/// dictionary being read: its level-scaled values are the skill's numbers.
+/// </summary>
+public abstract class SkillKind
+{
+    public abstract SkillType Type { get; }
+
+    /// <summary>Place in a shot's roll order (1 first); 0 for a kind that takes part without a roll.</summary>
+    public virtual int TriggerRank => 0;
+
+    /// <summary>Place in the after-hit order (1 first); 0 for a kind with no after-hit action.</summary>
+    public virtual int HitRank => 0;
+
+    /// <summary>The shot's roll: true keeps the kind in the shot's triggered set.</summary>
+    public virtual bool Roll(SkillEffectControl engine, Dictionary<SkillType, RoleData> shot, bool isPlayer, RoleData record, WeaponPlayer weapon) => true;
+
+    /// <summary>Before a lead's or replica's weapon is made: the shooter's own buffs.</summary>
+    public virtual void PreAttack(SkillEffectControl engine, RoleData record, PlayerRole role)
+    {
+    }
+
+    /// <summary>What the kind adds to the attack speed of <paramref name="role"/>'s next shot.</summary>
+    public virtual float AttackSpeed(SkillEffectControl engine, RoleData record, PlayerRole role) => 0f;
+
+    /// <summary>What the kind adds to a launched weapon's damage rate.</summary>
+    public virtual float AttackRate(SkillEffectControl engine, RoleData record, WeaponPlayer weapon, RoleBase shooter) => 0f;
+
+    /// <summary>What the kind adds to the side lead's attack.</summary>
+    public virtual int Attack(SkillEffectControl engine, RoleData record) => 0;
+
+    /// <summary>What the kind adds to a landing hit's damage rate (it may change the tip).</summary>
+    public virtual float DamageRate(SkillEffectControl engine, RoleData record, ref DamageTipType tip) => 0f;
+
+    /// <summary>Flat damage the kind adds to every hit of a shot.</summary>
+    public virtual int DamageAdditional(SkillEffectControl engine, RoleData record) => 0;
+
+    /// <summary>Changes a side's energy capacity and refill interval.</summary>
+    public virtual void Energy(SkillEffectControl engine, RoleData record, ref int maxEnergy, ref float intervalTime)
+    {
+    }
+
+    /// <summary>The status component of the kind's effect on a hero (a plain timed mark unless the kind changes the hero's state).</summary>
+    public virtual Buffs.SkillBuffBase CreateBuff() => new();
+
+    /// <summary>After a landed hit, on the target (which may have just died).</summary>
+    public virtual void Hit(SkillEffectControl engine, RoleData record, RoleBase target, int damage, RoleBase attacker)
+    {
+    }
+}

@@ -1,0 +1,19 @@
+using Skyshot.Game.Meta.Roster;
+
+namespace Skyshot.Game.Battle.Skills.Kinds;
+
+/// <summary>Soul Drain: the attack absorbed from fallen enemies (kept on the record by the side manager) joins the lead's attack.</summary>
+public sealed class SoulDrainSkill : SkillKind
+{
+    public override SkillType Type => SkillType.SoulDrain;
+
+    public override int Attack(SkillEffectControl engine, RoleData record)
+    {
+        if (record.PlayEffectArg1 > 0)
+        {
+            SkillTriggerStats.Count(Type);
+        }
+
+        return record.PlayEffectArg1;
+    }
+}

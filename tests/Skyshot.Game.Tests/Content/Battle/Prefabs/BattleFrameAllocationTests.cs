@@ -1,0 +1,71 @@
+using System.Numerics;
+using Skyshot.Content.Battle.Prefabs;
+using Skyshot.Game.Battle.Aim;
+using Skyshot.Game.Battle.Launch;
+using Skyshot.Game.Battle.Team;
+using Skyshot.Game.Battle.Weapons;
+using Skyshot.Platform;
+
+namespace Skyshot.Game.Tests.Content.Battle.Prefabs;
+
+public sealed class BattleFrameAllocationTests
+{
+    [Fact]
+    public void Steady_battle_frames_with_weapons_in_flight_allocate_nothing()
+    {
+        var aim = PlayerControl.AutoAim;
+        using var simulation = new BattleSimulation(7, new BattleLaunchOptions());
+        try
+        {
+            PlayerControl.AutoAim = null;
+            simulation.Begin();
+            HoldComputerFire();
+            LaunchSlowWeapons(12);
+
+            // Warm-up: the heroes' animations, pools and physics buffers reach their working sizes.
+            for (var i = 0; i < 200; i++)
+            {
+                simulation.Step();
+            }
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++)
+            {
+                simulation.Step();
+            }
+
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(12, WeaponManager.Instance.FlyingCount());
+        }
+        finally
+        {
+            PlayerControl.AutoAim = aim;
+        }
+    }
+
+    /// <summary>A new throw allocates its weapon; the steady frame is the one between throws.</summary>
+    private static void HoldComputerFire()
+    {
+        var control = AIMgr.Instance.Lead!.GetComponent<AIControl>()!;
+        control.StopAllCoroutines();
+        control.Enabled = false;
+    }
+
+    /// <summary>Weapons drifting across the middle so slowly that they stay in flight for the whole test.</summary>
+    private static void LaunchSlowWeapons(int count)
+    {
+        var shooters = new[] { PlayerMgr.Instance.Lead!, AIMgr.Instance.Lead! };
+        for (var i = 0; i < count; i++)
+        {
+            var shooter = shooters[i % 2];
+            var obj = GameObject.Instantiate(shooter.WeaponTemplateObj!, shooter.Transform.Parent);
+            obj.Transform.Position = new Vector2(-3f + 6f * i / count, -2f + 6f * (i % 5) / 5f);
+            obj.SetActive(true);
+            var weapon = obj.GetComponent<WeaponPlayer>()!;
+            weapon.Init(0f, shooter, shooter.Attack);
+            weapon.Rigidbody2D!.GravityScale = 0f;
+            weapon.Rigidbody2D.Velocity = new Vector2(i % 2 == 0 ? 1e-4f : -1e-4f, 1e-5f);
+            WeaponManager.Instance.Add(weapon);
+        }
+    }
+}

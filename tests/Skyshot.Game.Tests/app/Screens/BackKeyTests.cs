@@ -1,0 +1,121 @@
+using System.Numerics;
+using Skyshot.Game.App.Home;
+using Skyshot.Game.App.Login;
+using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Startup;
+using Skyshot.Platform;
+using Skyshot.Platform.Input;
+using Skyshot.Platform.UI;
+
+namespace Skyshot.Game.Tests.App;
+
+public sealed class BackKeyTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyshot-backkey", Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    [Fact]
+    public void Escape_closes_the_top_most_screen_first_then_the_one_below_and_never_leaves_the_main_view()
+    {
+        using var run = HomeRun.Start(_folder);
+        run.RunUntil(() => LuaCommonView.GetInstance(CurrencyView.PlayerInfoViewName) != null);
+        var input = InputSystem.For(run.Engine);
+        var info = LuaCommonView.GetInstance(CurrencyView.PlayerInfoViewName)!;
+        var settings = SettingView.Instance!;
+        Tap(run, input, Centre(CurrencyView.Instance!.HeadImg!.Transform));
+        settings.Show();
+        Frames(run, 20);
+        Assert.True(info.GameObject.ActiveSelf);
+        Assert.True(settings.GameObject.ActiveSelf);
+
+        Escape(run, input);
+        Assert.False(settings.GameObject.ActiveSelf);
+        Assert.True(info.GameObject.ActiveSelf);
+
+        Escape(run, input);
+        Assert.False(info.GameObject.ActiveSelf);
+
+        Escape(run, input);
+        Assert.True(MainView.Instance!.GameObject.ActiveInHierarchy);
+        Assert.False(run.Host.ShouldExit);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void Escape_closes_the_account_centre_over_the_main_view()
+    {
+        using var run = HomeRun.Start(_folder);
+        var input = InputSystem.For(run.Engine);
+        var login = GameManager.Instance!.LoginScreen!;
+        login.OnClickCompanyBtnOn();
+        Frames(run, 20);
+        Assert.True(login.IsPageOn(LoginPages.AccountCentre));
+
+        Escape(run, input);
+
+        Assert.False(login.IsPageOn(LoginPages.AccountCentre));
+        Assert.True(MainView.Instance!.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Escape_in_a_text_field_only_ends_the_edit()
+    {
+        using var run = HomeRun.Start(_folder);
+        run.RunUntil(() => LuaCommonView.GetInstance(CurrencyView.PlayerInfoViewName) != null);
+        var input = InputSystem.For(run.Engine);
+        Tap(run, input, Centre(CurrencyView.Instance!.HeadImg!.Transform));
+        var view = LuaCommonView.GetInstance(CurrencyView.PlayerInfoViewName)!;
+        Frames(run, 20);
+        var field = view.Transform.FindDeep("NameInput")!.GameObject.GetComponent<InputField>()!;
+        Tap(run, input, Centre(field.Transform));
+        Assert.True(field.IsFocused);
+
+        Escape(run, input);
+        Assert.False(field.IsFocused);
+        Assert.True(view.GameObject.ActiveSelf);
+
+        Escape(run, input);
+        Assert.False(view.GameObject.ActiveSelf);
+    }
+
+    private static void Escape(GameRun run, InputSystem input)
+    {
+        input.QueueKeyDown(Key.Escape);
+        run.Frame();
+        input.QueueKeyUp(Key.Escape);
+        Frames(run, 20);
+    }
+
+    private static void Frames(GameRun run, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            run.Frame();
+        }
+    }
+
+    private static void Tap(GameRun run, InputSystem input, Vector2 at)
+    {
+        input.QueuePointerDown(at);
+        run.Frame();
+        input.QueuePointerUp(at);
+        Frames(run, 2);
+    }
+
+    private static Vector2 Centre(Transform transform)
+    {
+        var rt = (RectTransform)transform;
+        var canvas = rt.GameObject.GetComponentInParent<Canvas>()!;
+        return canvas.RootCanvas().CanvasToScreenPoint(Vector2.Transform(rt.Rect.Center, rt.LocalToWorld));
+    }
+}

@@ -1,0 +1,182 @@
+using Skyshot.Game.Battle.Ai;
+using Skyshot.Game.Battle.Field;
+using Skyshot.Game.Core.Config;
+using Skyshot.Platform;
+
+namespace Skyshot.Game.Tests.Battle.Ai;
+
+/// <summary>
+/// The aiming behaviours' angles: shares of hits, head shots and misses over many seeded draws match
+/// the rows, the windows and bands are the ones the battlefield is calibrated for, and pickup shots
+/// follow the pickup's height. No battle runs: the player has no assistants here.
+/// </summary>
+public sealed class AiActionBehaviourTests : IDisposable
+{
+    private const int Draws = 10_000;
+    private const double Tolerance = 1.5;
+    private readonly MemoryLogSink _logs = new();
+
+    public AiActionBehaviourTests()
+    {
+        RandomSource.Shared.Reseed(11);
+        Log.AddSink(_logs);
+        ConfigDataManager.OpenBundle();
+        AiActionManager.Instance.Init();
+        AiPickupSight.Clear();
+        BgControl.BgIndex = 1;
+    }
+
+    public void Dispose()
+    {
+        Log.RemoveSink(_logs);
+        AiPickupSight.Clear();
+        BgControl.BgIndex = 1;
+        AiActionManager.ResetInstance();
+    }
+
+    private static AiActionBase Behaviour(AiActionConfigData row)
+    {
+        AiActionManager.Instance.Init(new() { [row.Id] = row, [AiActionManager.FallbackId] = row }, []);
+        return AiActionManager.Instance.GetAiActionBase(row.Id);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void Over_ten_thousand_shots_at_the_lead_the_shares_match_the_row(int id)
+    {
+        var row = AiActionManager.Instance.ConfigDic[id];
+        var behaviour = AiActionManager.Instance.GetAiActionBase(id);
+        int head = 0, body = 0, shortMiss = 0, longMiss = 0;
+        for (var i = 0; i < Draws; i++)
+        {
+            var angle = behaviour.GenerateAngle();
+            if (angle == 14f)
+            {
+                head++;
+            }
+            else if (angle is >= 10f and < 14f)
+            {
+                body++;
+            }
+            else if (angle < 10f)
+            {
+                Assert.InRange(angle, 10f - row.OffsetAngle, 10f);
+                shortMiss++;
+            }
+            else
+            {
+                Assert.InRange(angle, 14.1f, 14f + row.OffsetAngle);
+                longMiss++;
+            }
+        }
+
+        double Share(int n) => 100.0 * n / Draws;
+        Assert.Equal(row.HitRate, Share(head + body), Tolerance);
+        Assert.Equal(row.HitRate * row.HeadshotRate / 100.0, Share(head), Tolerance);
+        Assert.Equal((100 - row.HitRate) * 0.3, Share(shortMiss), Tolerance);
+        Assert.Equal((100 - row.HitRate) * 0.7, Share(longMiss), Tolerance);
+    }
+
+    [Fact]
+    public void The_rows_make_the_three_kinds_and_a_missing_row_falls_back_to_row_four_with_an_error()
+    {
+        AiActionManager.Instance.Init(new()
+        {
+            [1] = new() { Id = 1, HitRate = 0, AttackAssistantProbability = 50, AttackTime = 30 },
+            [4] = new() { Id = 4, HitRate = 100, HeadshotRate = 100, OffsetAngle = 5, AttackTime = 20 },
+            [5] = new() { Id = 5, HitRate = 60, AttackAssistantProbability = 20, OffsetAngle = 5, AttackTime = 20 },
+        }, []);
+        var random = AiActionManager.Instance.GetAiActionBase(1);
+        Assert.IsType<AiActionRandom>(random);
+        Assert.Equal(3f, random.AttackTime);
+        Assert.All(Enumerable.Range(0, 2000).Select(_ => random.GenerateAngle()), a => Assert.InRange(a, 0f, 60f));
+        Assert.IsType<AiActionAssistant>(AiActionManager.Instance.GetAiActionBase(5));
+
+        var fallback = AiActionManager.Instance.GetAiActionBase(99);
+        Assert.IsType<AiActionAttacker>(fallback);
+        Assert.Same(AiActionManager.Instance.ConfigDic[4], fallback.ConfigData);
+        Assert.All(Enumerable.Range(0, 200).Select(_ => fallback.GenerateAngle()), a => Assert.Equal(14f, a));
+        Assert.Contains(_logs.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("aiming behaviour 99"));
+    }
+
+    [Fact]
+    public void Two_rows_for_one_preferred_hero_stop_the_start_up()
+    {
+        var ex = Assert.Throws<ConfigTableException>(() => AiActionManager.Instance.Init([], [new() { Id = 1, HeroId = 8 }, new() { Id = 2, HeroId = 8 }]));
+        Assert.Equal(ConfigDataManager.AiActionAssistant, ex.TableName);
+    }
+
+    [Theory]
+    [InlineData(4, 11.5f, 100, new[] { 79f })]
+    [InlineData(4, 11.5f, 0, new[] { 69f, 84f })]
+    [InlineData(1, 12.5f, 0, new[] { 69f, 84f })]
+    [InlineData(3, 9.3f, 100, new[] { 70f })]
+    [InlineData(3, 9.2f, 100, new[] { 66f })]
+    [InlineData(5, 7f, 100, new[] { 60f })]
+    [InlineData(5, 7f, 0, new[] { 50f, 65f })]
+    [InlineData(5, 10.5f, 0, new[] { 60f, 76f })]
+    public void A_pickup_shot_follows_the_height_of_the_pickup(int battlefield, float height, int bufRate, float[] angles)
+    {
+        var behaviour = Behaviour(new() { Id = 2, HitRate = 50, OffsetAngle = 5, AttackPickProbability = 100, BufRate = bufRate, AttackTime = 20 });
+        BgControl.BgIndex = battlefield;
+        var seen = new HashSet<float>();
+        for (var i = 0; i < 200; i++)
+        {
+            AiPickupSight.HasPickup = true;
+            AiPickupSight.PickupHeight = height;
+            seen.Add(behaviour.GenerateAngle());
+            Assert.False(AiPickupSight.HasPickup);
+        }
+
+        Assert.Equal(angles.OrderBy(a => a), seen.OrderBy(a => a));
+    }
+
+    [Fact]
+    public void Pickups_on_battlefield_six_are_never_aimed_at_and_one_appearance_draws_one_pickup_shot()
+    {
+        var behaviour = Behaviour(new() { Id = 2, HitRate = 100, HeadshotRate = 100, OffsetAngle = 5, AttackPickProbability = 100, BufRate = 100, AttackTime = 20 });
+        BgControl.BgIndex = 6;
+        AiPickupSight.HasPickup = true;
+        AiPickupSight.PickupHeight = 11.5f;
+        Assert.All(Enumerable.Range(0, 100).Select(_ => behaviour.GenerateAngle()), a => Assert.Equal(14f, a));
+        Assert.True(AiPickupSight.HasPickup);
+
+        BgControl.BgIndex = 4;
+        Assert.Equal(79f, behaviour.GenerateAngle());
+        Assert.Equal(14f, behaviour.GenerateAngle());
+    }
+
+    [Theory]
+    [InlineData(1, 0f, 75f)]
+    [InlineData(1, 2f, 72.5f)]
+    [InlineData(1, 5f, 65f)]
+    [InlineData(1, 3.5f, 75f)]
+    [InlineData(2, 4.5f, 76f)]
+    [InlineData(2, 4f, 77f)]
+    [InlineData(3, 1f, 83f)]
+    [InlineData(4, 1f, 84f)]
+    [InlineData(0, 1f, 86f)]
+    public void Battlefield_two_aims_at_the_launch_pickup_by_its_strength_and_height(int strength, float height, float angle)
+    {
+        var behaviour = Behaviour(new() { Id = 2, HitRate = 50, OffsetAngle = 5, AttackPickProbability = 100, BufRate = 50, AttackTime = 20 });
+        BgControl.BgIndex = 2;
+        AiPickupSight.HasPickup = true;
+        AiPickupSight.PickupHeight = height;
+        AiPickupSight.Pickup2No = strength;
+        Assert.Equal(angle, behaviour.GenerateAngle());
+        if (strength == 1 && height == 0f)
+        {
+            // A weak pickup aim on battlefield 2 is a fixed random angle.
+            var weak = Behaviour(new() { Id = 3, HitRate = 50, OffsetAngle = 5, AttackPickProbability = 100, BufRate = 1, AttackTime = 20 });
+            AiPickupSight.HasPickup = true;
+            Assert.InRange(weak.GenerateAngle(), 70f, 74f);
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Skyshot.Game.Battle.Roles;
+using Skyshot.Game.Battle.Skills;
+using Skyshot.Game.Battle.Team;
+using Skyshot.Game.Battle.Weapons;
+using Skyshot.Game.Tests.Battle.Skills;
+
+namespace Skyshot.Game.Tests.Battle.Team;
+
+/// <summary>Assistants' timed casts while held, and replicas' aim and single shots.</summary>
+public sealed class AssistAndReplicaTests
+{
+    [Fact]
+    public void A_charmed_healer_stands_idle_and_heals_nobody()
+    {
+        using var w = new SkillWorld([3, 8, 2, 25, 9]);
+        var healer = w.World.Player.AssistantRoleList[0];
+        healer.RoleData!.SkillConfigData = new() { Id = 8, Arg1 = 50, Arg2 = 10 };
+        w.Run(0.5f);
+        w.Player.Hp = w.Player.MaxHp / 2;
+        var hp = w.Player.Hp;
+
+        healer.GetComponent<AssistControl>()!.SetCharmStatus(true);
+        w.Run(3f);
+
+        Assert.Equal(hp, w.Player.Hp);
+        Assert.Equal(RoleBase.AnimNameStart, healer.SkeletonAnimation!.AnimationState.GetCurrent(0)!.Animation.Name);
+    }
+
+    [Theory]
+    [InlineData(RoleType.Player, 5f, -1f, true)]
+    [InlineData(RoleType.Player, 5f, 1f, false)]
+    [InlineData(RoleType.AI, -5f, -1f, true)]
+    public void A_replica_aims_down_at_a_target_below_it_and_up_at_one_above(RoleType side, float dx, float dy, bool down)
+    {
+        var angle = ReplicationControl.AimAngle(Vector2.Zero, new Vector2(dx, dy), side);
+
+        Assert.Equal(down, angle < 0f);
+        Assert.Equal(MathF.Atan(1f / 5f) * 180f / MathF.PI, MathF.Abs(angle), 2);
+    }
+
+    [Fact]
+    public void A_replica_drops_a_second_shot_request_that_comes_during_its_shot()
+    {
+        using var w = new SkillWorld();
+        w.World.Player.CreateReplication();
+        var replica = w.World.Player.ReplicationRoleList[0].GetComponent<ReplicationControl>()!;
+        var target = w.Computer.CenterTrans!.Position;
+
+        replica.AttackTarget(target);
+        replica.AttackTarget(target);
+        w.Run(0.5f);
+
+        Assert.Equal(1, WeaponManager.Instance.Count);
+        Assert.False(replica.IsShooting);
+        Assert.Equal(ReplicationControl.ShotForce, replica.Role!.RecordedForce);
+    }
+}

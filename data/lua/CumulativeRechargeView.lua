@@ -50,6 +50,7 @@ function CumulativeRechargeView.Awake()
     for i = 0, self.Cells.Count - 1 do
         local cell = self.Cells[i]
         tool.OnClick(cell.GetBtn, function() CumulativeRechargeView.OnClickGet(cell) end, self)
+        tool.OnClick(cell.ChooseBtn, function() CumulativeRechargeView.OnClickChoose(cell) end, self)
     end
 end
 
@@ -68,13 +69,15 @@ function CumulativeRechargeView.RefreshView()
         if i < list.Count then
             local row = list[i]
             local status = row:GetStatus()
+            local choosing = row:IsChoicePending()
             cell.GameObject:SetActive(true)
             cell.Id = row.Id
             cell.TierTxt.Value = tool.Text('CumulativeRechargeViewTier', money(row.MoneyCount))
             cell.FirstTxt.Value = firstPart(row)
             cell.SecondTxt.Value = secondPart(row)
             cell.GetBtn.GameObject:SetActive(status == 1)
-            cell.GotObj:SetActive(status == 2)
+            cell.ChooseBtn.GameObject:SetActive(choosing)
+            cell.GotObj:SetActive(status == 2 and not choosing)
             cell.LockedObj:SetActive(status == 0)
         else
             cell.Id = 0
@@ -95,16 +98,33 @@ function CumulativeRechargeView.OnClickGet(cell)
         return
     end
     CumulativeRechargeView.RefreshView()
-    if tiers.needHeroTwice then
-        local choice = LuaCommonView.GetInstance('LegendSelfSelectionView')
-        if choice ~= nil then
-            choice:Show()
-            return
-        end
-        -- Without the choice screen the player still gets a legendary hero.
-        tiers:ConfirmChosenLegendary(tiers:GetRandomLeHero())
+    if tiers.needHeroTwice and CumulativeRechargeView.OpenChoice() then
+        return
     end
     tiers:ShowSecondAward()
+end
+
+-- A tier claimed earlier whose legendary pick was left open (the game quit on the choice screen).
+function CumulativeRechargeView.OnClickChoose(cell)
+    local row = CumuRewardDataManager.Instance:GetConfigData(cell.Id)
+    if row == nil or not row:IsChoicePending() then
+        return
+    end
+    CumulativeRechargeView.OpenChoice()
+    CumulativeRechargeView.RefreshView()
+end
+
+-- Opens the legendary choice; true when it waits for the player. Without the choice screen the
+-- player still gets a legendary hero.
+function CumulativeRechargeView.OpenChoice()
+    local tiers = CumuRewardDataManager.Instance
+    local choice = LuaCommonView.GetInstance('LegendSelfSelectionView')
+    if choice ~= nil then
+        choice:Show()
+        return true
+    end
+    tiers:ConfirmChosenLegendary(tiers:GetRandomLeHero())
+    return false
 end
 
 function CumulativeRechargeView.OnClickLegList(self)

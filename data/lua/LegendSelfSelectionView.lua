@@ -1,5 +1,6 @@
 -- The legendary choice of a cumulative tier: tap a hero to tick it, confirm to take one copy. The screen
--- has no other way out, so a claimed choice is never lost. Bound by the screen: Panel, Backdrop, Cells,
+-- has no other way out, and the pick still to make is kept in the saved record, so a claimed choice is
+-- never lost: after a quit the tier offers it again. Bound by the screen: Panel, Backdrop, Cells,
 -- ConfirmButton.
 LegendSelfSelectionView = {}
 
@@ -47,10 +48,13 @@ function LegendSelfSelectionView.OnClickConfirm(self)
         return
     end
     local tiers = CumuRewardDataManager.Instance
-    tiers:ConfirmChosenLegendary(selection)
+    -- Refused only when no tier waits any more (already chosen): the screen just closes.
+    local given = tiers:ConfirmChosenLegendary(selection)
     LegendSelfSelectionView.Clear()
     tool.HideView(self.Self)
-    tiers:ShowSecondAward()
+    if given then
+        tiers:ShowSecondAward()
+    end
     local cumulative = LuaCommonView.GetInstance('CumulativeRechargeView')
     if cumulative ~= nil then
         cumulative:RefreshView()

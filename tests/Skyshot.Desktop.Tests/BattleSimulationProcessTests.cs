@@ -10,6 +10,9 @@ public sealed partial class BattleSimulationProcessTests
     [GeneratedRegex(@"^summary: battles 3, player wins \d+, computer wins \d+, mean length \d+\.\d s, mean shots \d+\.\d$", RegexOptions.Multiline)]
     private static partial Regex SummaryLine();
 
+    [GeneratedRegex(@"^pickups: appeared=\d+ player=\d+ computer=\d+$", RegexOptions.Multiline)]
+    private static partial Regex PickupsLine();
+
     [Fact]
     public void Simulated_battles_print_one_line_each_and_a_summary_and_a_seed_repeats_them()
     {
@@ -18,6 +21,7 @@ public sealed partial class BattleSimulationProcessTests
         Assert.True(code == 0, first);
         Assert.Equal(["1", "2", "3"], BattleLine().Matches(first).Select(m => m.Groups[1].Value));
         Assert.Matches(SummaryLine(), first);
+        Assert.Matches(PickupsLine(), first);
 
         var (_, again) = GameProcess.Run(TimeSpan.FromSeconds(120), "--simulate", "3", "--seed", "11", "--random-lineups", "--battlefield", "2", "--data-dir", data);
         Assert.Equal(Results(first), Results(again));
@@ -35,5 +39,5 @@ public sealed partial class BattleSimulationProcessTests
     }
 
     private static string Results(string output) =>
-        string.Join("\n", output.Split('\n').Where(l => l.StartsWith("battle ", StringComparison.Ordinal) || l.StartsWith("summary:", StringComparison.Ordinal)));
+        string.Join("\n", output.Split('\n').Where(l => l.StartsWith("battle ", StringComparison.Ordinal) || l.StartsWith("summary:", StringComparison.Ordinal) || l.StartsWith("pickups:", StringComparison.Ordinal)));
 }

@@ -81,6 +81,10 @@ internal static class CumulativeRechargeViewBuilder
         var get = UiKit.Button(rt, "GetBtn", "CumulativeRechargeViewGet", ThemeStyle.PositiveButton, new Vector2(-24f, -40f), new Vector2(220f, 100f), null,
             42f, new Vector2(1f, 0.5f));
         cell.GetBtn = get.GameObject.AddComponent<LuaButtonClick>();
+        var choose = UiKit.Button(rt, "ChooseBtn", "CumulativeRechargeViewChoose", ThemeStyle.PrimaryButton, new Vector2(-24f, -40f), new Vector2(220f, 100f), null,
+            42f, new Vector2(1f, 0.5f));
+        cell.ChooseBtn = choose.GameObject.AddComponent<LuaButtonClick>();
+        choose.GameObject.SetActive(false);
         cell.GotObj = State(rt, "Got", "CumulativeRechargeViewGot", ThemeStyle.Positive);
         cell.LockedObj = State(rt, "Locked", "CumulativeRechargeViewLocked", UiKit.InkSoft);
         return cell;

@@ -36,11 +36,7 @@ public static class BattleArtCatalog
             Asset(catalog, DamageTipArt.Address(name), () => DamageTipArt.Icon(name)!);
         }
 
-        for (var i = 1; i <= BattlefieldCount; i++)
-        {
-            Prefab(catalog, BgAddress(i), BattlefieldArt.Build);
-            Prefab(catalog, FloorAddress(i), FloorArt.Build);
-        }
+        Skyshot.Content.Battle.Fields.FieldCatalog.Register(catalog);
 
         for (var id = 1; id <= HeroLooks.Count; id++)
         {

@@ -32,7 +32,7 @@ public static class BattleSceneBuilder
             PveControl = root.AddComponent<PveControl>(),
             ActiveControl = root.AddComponent<ActiveControl>(),
             SkillEffectControl = root.AddComponent<SkillEffectControl>(),
-            PickEffectManager = root.AddComponent<PickEffectManager>(),
+            PickEffectManager = root.With(new PickEffectManager { Map6Buf = Skyshot.Content.Battle.Fields.FieldCatalog.Map6Lock(root.Transform) }),
             BgControl = bg,
         });
         if (gameManager != null)

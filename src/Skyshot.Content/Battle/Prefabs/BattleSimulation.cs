@@ -102,6 +102,7 @@ public sealed class BattleSimulation : IDisposable
     public static int Run(int count, ulong seed, BattleLaunchOptions options, TextWriter output)
     {
         using var simulation = new BattleSimulation(seed, options);
+        PickupTally.Current = new PickupTally();
         for (var k = 1; k <= count; k++)
         {
             var record = simulation.Fight();
@@ -115,6 +116,11 @@ public sealed class BattleSimulation : IDisposable
         }
 
         output.WriteLine(Summary(simulation.Records));
+        if (options.Battlefield != null)
+        {
+            output.WriteLine(PickupTally.Current.Line());
+        }
+
         if (options.RandomLineUps)
         {
             output.WriteLine(BalanceReport.SkillsLine());

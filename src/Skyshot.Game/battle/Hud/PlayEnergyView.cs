@@ -8,13 +8,16 @@ namespace Skyshot.Game.Battle.Hud;
 /// <summary>
 /// One side's energy: the store itself and its bar. A shot takes 20; every interval 10 come back, at
 /// most one tick a frame. The refill clock starts with the battle, so time spent before it (menus,
-/// loading) never comes back as a burst of energy.
+/// loading) never comes back as a burst of energy. The interval in force is worked out every frame
+/// from its causes (the skills' interval, battlefield 3's speeds, battlefield 4's fast refill), so a
+/// skill change in the middle of a battlefield effect leaves exactly the skills' interval behind.
 /// </summary>
 public sealed class PlayEnergyView : Component
 {
     public const int OnceNeed = 20;
     public const int OnceRecovery = 10;
     public const float Bg3SlowSeconds = 2f;
+    public const float Bg4FastFactor = 0.25f;
 
     public List<RectTransform> SplitLineTransList = [];
     public Image? CoverImg;
@@ -33,6 +36,8 @@ public sealed class PlayEnergyView : Component
     private float _intervalTime = 1f;
     private float _intervalTime2 = 2f;
     private float _intervalTime3 = 0.5f;
+    private float _skillInterval = 1f;
+    private float _fastRefillUntil = float.NegativeInfinity;
 
     public bool IsCanAttack => _curEnergy >= OnceNeed;
 
@@ -65,6 +70,7 @@ public sealed class PlayEnergyView : Component
         _lastTime = Time.time;
         isReChange = false;
         bg3Time = float.NegativeInfinity;
+        _fastRefillUntil = float.NegativeInfinity;
         ChangeTotalEnergy(totalEnergy, intervalTime);
     }
 
@@ -72,6 +78,7 @@ public sealed class PlayEnergyView : Component
     {
         // A zero or negative interval would refill every frame; a broken skill value must not do that.
         intervalTime = Math.Max(intervalTime, 0.05f);
+        _skillInterval = intervalTime;
         _intervalTime = intervalTime;
         _maxEnergy = totalEnergy;
         _intervalTime2 = 2f * intervalTime;
@@ -101,9 +108,13 @@ public sealed class PlayEnergyView : Component
     /// <summary>The substitute comes in: half the capacity on top, capped at the next refill tick.</summary>
     public void RecoverEnergy() => _curEnergy += _maxEnergy / 2;
 
-    /// <summary>The panel's frame: battlefield 3's refill speed, then at most one refill tick.</summary>
+    /// <summary>Battlefield 4's pickup: for <paramref name="seconds"/> the side refills four times as often.</summary>
+    public void SpeedUpRefill(float seconds) => _fastRefillUntil = Time.time + seconds;
+
+    /// <summary>The panel's frame: the refill interval in force, then at most one refill tick.</summary>
     public void Tick()
     {
+        var interval = _skillInterval;
         if (BgControl.BgIndex == 3)
         {
             var slowed = Time.time - bg3Time <= Bg3SlowSeconds && isReChange;
@@ -112,9 +123,16 @@ public sealed class PlayEnergyView : Component
                 isReChange = false;
             }
 
-            _intervalTime = slowed ? _intervalTime2 : _intervalTime3;
+            interval = slowed ? _intervalTime2 : _intervalTime3;
             FrozenMarker?.SetActive(slowed);
         }
+
+        if (Time.time < _fastRefillUntil)
+        {
+            interval *= Bg4FastFactor;
+        }
+
+        _intervalTime = interval;
 
         if (Time.time - _lastTime >= _intervalTime)
         {

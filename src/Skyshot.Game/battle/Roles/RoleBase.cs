@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyshot.Game.Battle.Buffs;
 using Skyshot.Game.Battle.Skills.Buffs;
 using Skyshot.Game.Battle.Feedback;
+using Skyshot.Game.Battle.Control;
 using Skyshot.Game.Battle.Field;
 using Skyshot.Game.Battle.Loading;
 using Skyshot.Game.Battle.Skills;
@@ -170,7 +171,8 @@ public class RoleBase : Component
 
     public virtual void DelayAttack()
     {
-        if (IsDead || IsHasMapBuff(6))
+        // After the battle ended nothing leaves a hand: an unlock or an animation event in the last frame would leave a stray weapon.
+        if (IsDead || IsHasMapBuff(6) || GameControl.Instance is { IsInGame: false })
         {
             return;
         }

@@ -44,9 +44,12 @@ public static class PlaceholderSounds
         }
     }
 
-    /// <summary>The placeholder of battlefield track <paramref name="bgId"/>, synthesized on a worker thread on the first request.</summary>
+    /// <summary>Composes the battlefield tracks in place of the chord pads, when the content provides its own (set before the first track is asked for).</summary>
+    public static Func<int, AudioClip>? TrackComposer { get; set; }
+
+    /// <summary>The track of battlefield <paramref name="bgId"/>, synthesized on a worker thread on the first request.</summary>
     public static Task<AudioClip> SynthesizeTrack(int bgId) =>
-        Tracks.GetOrAdd(bgId, id => new Lazy<Task<AudioClip>>(() => Task.Run(() => Background(id)))).Value;
+        Tracks.GetOrAdd(bgId, id => new Lazy<Task<AudioClip>>(() => Task.Run(() => TrackComposer?.Invoke(id) ?? Background(id)))).Value;
 
     public static AudioClip Button()
     {

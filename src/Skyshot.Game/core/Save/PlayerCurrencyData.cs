@@ -14,6 +14,12 @@ public sealed class PlayerCurrencyData
     /// <summary>Ids of the cumulative-recharge rewards already taken.</summary>
     public List<int>? RewardGotList = [];
 
+    /// <summary>
+    /// Ids of claimed cumulative-recharge rewards whose legendary hero the player has not picked yet.
+    /// Kept in the record so a pick left open when the game quits can be finished later.
+    /// </summary>
+    public List<int>? LegendChoiceList = [];
+
     public void ChangeGold(int num, bool isSaveData)
     {
         Gold = ClampedSum(Gold, num, 0);
@@ -34,6 +40,9 @@ public sealed class PlayerCurrencyData
 
     /// <summary>Marks a cumulative-recharge reward as taken; does not save.</summary>
     public void GetReward(int id) => (RewardGotList ??= []).Add(id);
+
+    /// <summary>Whether reward <paramref name="id"/> still waits for the player's legendary pick.</summary>
+    public bool IsLegendChoicePending(int id) => LegendChoiceList?.Contains(id) == true;
 
     internal static int ClampedSum(int value, int change, int minimum) =>
         (int)Math.Clamp((long)value + change, minimum, int.MaxValue);

@@ -27,6 +27,7 @@ public static class PlayerSaveDataRepair
         NotNegative(ref currency.Diamond, "Diamond", ref changed);
         NotNegative(ref currency.Money, "Money", ref changed);
         NoRepeats(currency.RewardGotList, "CurrencyData.RewardGotList", ref changed);
+        NoRepeats(currency.LegendChoiceList, "CurrencyData.LegendChoiceList", ref changed);
 
         NotNegative(ref data.InfoData.Exp, "Exp", ref changed);
 

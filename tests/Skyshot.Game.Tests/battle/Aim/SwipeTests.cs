@@ -109,15 +109,16 @@ public sealed class SwipeTests : IDisposable
     [Fact]
     public void The_next_throw_waits_for_the_cooldown()
     {
+        // Shots, not weapons: a skill may add copies of a shot.
         _world.Swipe(Start, new Vector2(2f, 1f));
-        _world.StepUntil(() => WeaponManager.Instance.Count == 1, 60);
+        _world.StepUntil(() => _world.Control.PlayerShots == 1, 60);
         _world.Swipe(Start, new Vector2(2f, 1f));
         _world.Run(0.3f);
-        Assert.Equal(1, WeaponManager.Instance.Count);
+        Assert.Equal(1, _world.Control.PlayerShots);
 
         _world.Run(Control.CooldownSeconds);
         _world.Swipe(Start, new Vector2(2f, 1f));
-        _world.StepUntil(() => WeaponManager.Instance.Count == 2, 60);
+        _world.StepUntil(() => _world.Control.PlayerShots == 2, 60);
     }
 
     [Fact]

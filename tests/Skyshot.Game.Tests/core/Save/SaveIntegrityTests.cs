@@ -118,6 +118,7 @@ public sealed class SaveIntegrityTests : IDisposable
         record.CurrencyData.Gold = -5;
         record.PveData.RestCount = -1;
         record.PvpData.NormalRewardGotList = [1, 2, 2];
+        record.CurrencyData.LegendChoiceList = [5, 5];
         record.ActiveData = null!;
         SaveDataManager.SaveData(record, SaveDataManager.PlayerSaveFileName);
 
@@ -126,6 +127,7 @@ public sealed class SaveIntegrityTests : IDisposable
         var loaded = data.PlayerSaveData;
         Assert.Equal((0, 0, 0), (loaded.PvpData.Score, loaded.CurrencyData.Gold, loaded.PveData.RestCount));
         Assert.Equal([1, 2], loaded.PvpData.NormalRewardGotList);
+        Assert.Equal([5], loaded.CurrencyData.LegendChoiceList);
         Assert.NotNull(loaded.ActiveData);
         Assert.Equal(0, SaveDataManager.LoadData<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).PvpData.Score);
         Assert.True(_game.Logged.Contains("PvpData.Score was -713555968"));

@@ -15,6 +15,9 @@ public sealed class CumuRewardCell : Component
 
     public LuaButtonClick? GetBtn { get; set; }
 
+    /// <summary>Reopens the legendary choice of a claimed tier whose pick was left open.</summary>
+    public LuaButtonClick? ChooseBtn { get; set; }
+
     public GameObject? GotObj { get; set; }
 
     public GameObject? LockedObj { get; set; }

@@ -25,8 +25,11 @@ public sealed class CumuRewardDataManager : Singleton<CumuRewardDataManager>
     /// <summary>The claim's second part is still to be shown once the first part's award screen closes.</summary>
     public bool needTwice;
 
-    /// <summary>The player still picks a legendary hero on the legendary choice screen.</summary>
-    public bool needHeroTwice;
+    /// <summary>
+    /// A claimed tier still waits for the player to pick its legendary hero on the legendary choice
+    /// screen. Read from the saved record, so it holds across a restart.
+    /// </summary>
+    public bool needHeroTwice => PendingChoices.Count > 0;
 
     /// <summary>The legendary hero the first part gave at random, 0 for none.</summary>
     public int secondHeroId;
@@ -52,8 +55,8 @@ public sealed class CumuRewardDataManager : Singleton<CumuRewardDataManager>
         }
     }
 
-    /// <summary>Whether any tier can be claimed (the battle page's badge).</summary>
-    public bool HasRewardCanGet() => ConfigDataList.Exists(r => r.GetStatus() == RewardClaims.Claimable);
+    /// <summary>Whether any tier can be claimed or still waits for its legendary pick (the battle page's badge).</summary>
+    public bool HasRewardCanGet() => needHeroTwice || ConfigDataList.Exists(r => r.GetStatus() == RewardClaims.Claimable);
 
     public MoneyRewardConfigData? GetConfigData(int id) => ConfigDataList.Find(r => r.Id == id);
 
@@ -111,19 +114,23 @@ public sealed class CumuRewardDataManager : Singleton<CumuRewardDataManager>
 
         var currency = DataManager.Instance.PlayerSaveData.CurrencyData;
         currency.GetReward(id);
+        if (row.FirstPartKind == CumuFirstPartKind.ChosenLegendary)
+        {
+            (currency.LegendChoiceList ??= []).Add(id);
+        }
+
         var first = FirstPart(row);
         var second = OpenCumuSecondReward(id);
         var shownSecond = AwardDataManager.Instance.GetSecondReward(second);
         shownSecond.Diamond = second.Diamond;
 
-        // The claim marker and both parts' currency go into one write of the player record.
+        // The claim marker, a pick still to make and both parts' currency go into one write of the player record.
         currency.ChangeGold(first.Gold, false);
         currency.ChangeDiamond(first.Diamond + second.Diamond, false);
         DataManager.Instance.SaveData();
 
         SecondAward = shownSecond;
         needTwice = true;
-        needHeroTwice = row.FirstPartKind == CumuFirstPartKind.ChosenLegendary;
         if (first.HasCurrency || first.HasHeroes)
         {
             AwardDataManager.Instance.Show(first);
@@ -147,18 +154,22 @@ public sealed class CumuRewardDataManager : Singleton<CumuRewardDataManager>
     }
 
     /// <summary>
-    /// The legendary choice screen's confirmation: one copy of <paramref name="heroId"/>, shown on the
-    /// award screen. Refused (false) unless a claim is waiting for the choice and the hero is legendary.
+    /// The legendary choice screen's confirmation: one copy of <paramref name="heroId"/> for the oldest
+    /// tier waiting for its pick, shown on the award screen. Refused (false) unless a tier is waiting and
+    /// the hero is legendary. The tier stops waiting in a saved record before the hero is paid, so a quit
+    /// between the two can never pay it twice.
     /// </summary>
     public bool ConfirmChosenLegendary(int heroId)
     {
-        if (!needHeroTwice || !RoleDataManager.Instance.ConfigDic.TryGetValue(heroId, out var hero) || hero.Rare != (int)RoleRareEnum.Legendary)
+        var pending = PendingChoices;
+        if (pending.Count == 0 || !RoleDataManager.Instance.ConfigDic.TryGetValue(heroId, out var hero) || hero.Rare != (int)RoleRareEnum.Legendary)
         {
             Log.Warning($"legendary choice: hero {heroId} cannot be given now");
             return false;
         }
 
-        needHeroTwice = false;
+        pending.RemoveAt(0);
+        DataManager.Instance.SaveData();
         RoleDataManager.Instance.AddRoleData(heroId, 1);
         AwardDataManager.Instance.Show(GetAwardData.CreateAwardDataOneHero(heroId, 1));
         return true;
@@ -166,6 +177,8 @@ public sealed class CumuRewardDataManager : Singleton<CumuRewardDataManager>
 
     /// <summary>The heroes offered on the legendary choice and legendary list screens: every legendary hero.</summary>
     public List<int> GetLegendaryHeroIds() => RoleDataManager.Instance.GetRoleConfigDataListByRare(RoleRareEnum.Legendary).Select(h => h.Id).ToList();
+
+    private static List<int> PendingChoices => DataManager.Instance.PlayerSaveData.CurrencyData.LegendChoiceList ??= [];
 
     /// <summary>Pays what the first part gives in heroes and says what it gives in currency (paid by the caller).</summary>
     private GetAwardData FirstPart(MoneyRewardConfigData row)

@@ -10,15 +10,15 @@ public static class CumuRewardLua
     public static void Declare(LuaExposure expose)
     {
         ArgumentNullException.ThrowIfNull(expose);
-        expose.Type<MoneyRewardConfigData>().AllFields().CallExisting("GetStatus").ReadExisting("MoneyCountf", "FirstPartKind");
+        expose.Type<MoneyRewardConfigData>().AllFields().CallExisting("GetStatus", "IsChoicePending").ReadExisting("MoneyCountf", "FirstPartKind");
         expose.Enum<CumuFirstPartKind>();
         expose.Type<CumuRewardDataManager>()
             .CallExisting("HasRewardCanGet", "GetConfigData", "OpenCumuSecondReward", "GetRandomLeHero", "Claim", "ShowSecondAward",
                 "ConfirmChosenLegendary", "GetLegendaryHeroIds")
-            .ReadExisting("Instance", "ConfigDataList", "SecondAward")
-            .ReadWrite("needTwice", "needHeroTwice", "secondHeroId")
+            .ReadExisting("Instance", "ConfigDataList", "SecondAward", "needHeroTwice")
+            .ReadWrite("needTwice", "secondHeroId")
             .Global();
-        expose.Type<CumuRewardCell>().ReadWrite("Id").Read("TierTxt", "FirstTxt", "SecondTxt", "GetBtn", "GotObj", "LockedObj");
+        expose.Type<CumuRewardCell>().ReadWrite("Id").Read("TierTxt", "FirstTxt", "SecondTxt", "GetBtn", "ChooseBtn", "GotObj", "LockedObj");
         expose.Type<List<CumuRewardCell>>().Indexer(writable: false).Read("Count");
         expose.Type<LegendHeroCell>().ReadWrite("HeroId").Read("HeadPic", "TickObj", "Button");
         expose.Type<List<LegendHeroCell>>().Indexer(writable: false).Read("Count");

@@ -44,4 +44,7 @@ public sealed class MoneyRewardConfigData
 
         return currency.RewardGotList?.Contains(Id) == true ? RewardClaims.Claimed : RewardClaims.Claimable;
     }
+
+    /// <summary>Claimed, but its legendary hero is still to be picked on the legendary choice screen.</summary>
+    public bool IsChoicePending() => DataManager.Instance.PlayerSaveData.CurrencyData.IsLegendChoicePending(Id);
 }

@@ -96,4 +96,28 @@ public sealed class CumuRewardTests : IDisposable
         Assert.False(Tiers.ConfirmChosenLegendary(pick));
         Assert.Equal(1, RewardWorld.Copies(pick));
     }
+
+    [Fact]
+    public void Each_claimed_pick_waits_in_the_saved_record_until_made_and_pays_one_hero_once()
+    {
+        Tiers.Init([Tier(1, 0, CumuFirstPartKind.ChosenLegendary), Tier(2, 0, CumuFirstPartKind.ChosenLegendary)]);
+        var legendary = Tiers.GetLegendaryHeroIds();
+        Tiers.Claim(1);
+        Tiers.Claim(2);
+
+        Assert.Equal([1, 2], Saved.CurrencyData.LegendChoiceList);
+        Assert.Equal([true, true], Tiers.ConfigDataList.Select(t => t.IsChoicePending()));
+        Assert.True(Tiers.HasRewardCanGet());
+
+        Assert.True(Tiers.ConfirmChosenLegendary(legendary[0]));
+        Assert.Equal([2], Saved.CurrencyData.LegendChoiceList);
+        Assert.Equal([false, true], Tiers.ConfigDataList.Select(t => t.IsChoicePending()));
+
+        Assert.True(Tiers.ConfirmChosenLegendary(legendary[0]));
+        Assert.False(Tiers.ConfirmChosenLegendary(legendary[0]));
+        Assert.Equal(2, RewardWorld.Copies(legendary[0]));
+        Assert.Empty(Saved.CurrencyData.LegendChoiceList!);
+        Assert.Equal([RewardClaims.Claimed, RewardClaims.Claimed], Tiers.ConfigDataList.Select(t => t.GetStatus()));
+        Assert.False(Tiers.HasRewardCanGet());
+    }
 }

@@ -76,6 +76,59 @@ public sealed class RewardScreensTests : IDisposable
     }
 
     [Fact]
+    public void A_legendary_pick_left_open_by_quitting_is_offered_again_after_a_restart_and_paid_once()
+    {
+        var tier = 0;
+        var pieces = 0;
+        using (var run = Start("LegendSelfSelectionView"))
+        {
+            var row = CumuRewardDataManager.Instance.ConfigDataList.First(r => r.FirstPartKind == CumuFirstPartKind.ChosenLegendary);
+            tier = row.Id;
+            DataManager.Instance.PlayerSaveData.CurrencyData.ChangeMoney(row.MoneyCount, true);
+            var view = LuaCommonView.GetInstance("CumulativeRechargeView")!;
+            view.Show();
+            Frames(run, 30);
+            TapAt(run, CellOf(view, tier).GetBtn!.Transform);
+            Assert.True(LuaCommonView.GetInstance("LegendSelfSelectionView")!.GameObject.ActiveSelf);
+            pieces = LegendaryPieces();
+        }
+
+        Assert.Contains(tier, Saved.CurrencyData.RewardGotList!);
+        Assert.Equal([tier], Saved.CurrencyData.LegendChoiceList);
+        var record = Saved;
+        record.IsFirstGetIn = false;
+        record.CanShowHangUp = true;
+        SaveDataManager.SaveData(record, SaveDataManager.PlayerSaveFileName);
+
+        using var again = new GameRun(_folder, "0.5  key Enter");
+        again.RunUntil(() => LuaCommonView.GetInstance("LegendSelfSelectionView") != null && Skyshot.Game.App.Startup.GameManager.Instance?.IsLoadComplete == true);
+        Frames(again, 30);
+        var cumulative = LuaCommonView.GetInstance("CumulativeRechargeView")!;
+        cumulative.Show();
+        Frames(again, 30);
+        var cell = CellOf(cumulative, tier);
+        Assert.True(cell.ChooseBtn!.GameObject.ActiveSelf);
+        Assert.False(cell.GetBtn!.GameObject.ActiveSelf);
+        Assert.True(CumuRewardDataManager.Instance.HasRewardCanGet());
+
+        TapAt(again, cell.ChooseBtn.Transform);
+        var choice = LuaCommonView.GetInstance("LegendSelfSelectionView")!;
+        Assert.True(choice.GameObject.ActiveSelf);
+        var hero = choice.GameObject.GetComponentsInChildren<LegendHeroCell>()[0];
+        TapAt(again, hero.Transform);
+        Tap(again, choice, "ConfirmButton");
+
+        Assert.False(choice.GameObject.ActiveSelf);
+        Assert.Equal(pieces + 1, LegendaryPieces());
+        Assert.Empty(Saved.CurrencyData.LegendChoiceList!);
+        Assert.False(cell.ChooseBtn.GameObject.ActiveSelf);
+        Assert.True(cell.GotObj!.ActiveSelf);
+        Assert.False(CumuRewardDataManager.Instance.ConfirmChosenLegendary(hero.HeroId));
+        Assert.Equal(pieces + 1, LegendaryPieces());
+        Assert.Empty(again.Errors);
+    }
+
+    [Fact]
     public void A_returning_player_away_for_minutes_gets_the_idle_screen_after_loading_unless_muted()
     {
         using (Start("HangUpRewardView"))
@@ -111,6 +164,13 @@ public sealed class RewardScreensTests : IDisposable
             Assert.Equal(minutesAway * 2, DataManager.Instance.PlayerSaveData.goldNum);
         }
     }
+
+    private static CumuRewardCell CellOf(LuaCommonView view, int tier) =>
+        view.GameObject.GetComponentsInChildren<CumuRewardCell>().First(c => c.Id == tier);
+
+    private static int LegendaryPieces() => RoleDataManager.Instance.RoleSaveData.RoleDataDic
+        .Where(p => RoleDataManager.Instance.ConfigDic[p.Key].Rare == (int)RoleRareEnum.Legendary)
+        .Sum(p => p.Value.Count + 1);
 
     private GameRun Start(string screen)
     {

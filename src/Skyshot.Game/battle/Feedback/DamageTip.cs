@@ -59,7 +59,7 @@ public sealed class DamageTip : Component
         if (Txt != null)
         {
             GlyphText = damageTipType == DamageTipType.OneKill ? string.Empty : DamageTipDigits.Build(damageTipType, num);
-            Txt.Value = damageTipType == DamageTipType.OneKill ? string.Empty : num.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Txt.Value = damageTipType == DamageTipType.OneKill ? string.Empty : DamageTipDigits.Number(num);
             var index = (int)damageTipType;
             Txt.Color = index < TypeColors.Length ? TypeColors[index] : Color.White;
             if (TxtShadow != null)

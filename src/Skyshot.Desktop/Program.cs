@@ -53,7 +53,7 @@ StoragePaths.SetPersistentDataPath(options.DataDirectory);
 var dataDirectory = StoragePaths.PersistentDataPath;
 options = options with { DataDirectory = dataDirectory };
 // A simulation prints its results alone on the console; its log goes to the log file only.
-if (battleOptions.Simulate == null)
+if (battleOptions.Simulate == null && battleOptions.Ladder == null)
 {
     Log.AddSink(ConsoleLogSink.Shared);
 }
@@ -76,6 +76,23 @@ try
     if (battleOptions.Simulate is int battles)
     {
         return BattleSimulation.Run(battles, options.Seed ?? 1, battleOptions, Console.Out);
+    }
+
+    if (battleOptions.Ladder is int ladder)
+    {
+        Action<Skyshot.Platform.Hosting.GameHost, string>? capture = null;
+        if (options.ScreenshotPath is { } shots)
+        {
+            // --screenshot FILE with --ladder: FILE-<screen>-<language>.png at each screen worth seeing.
+            capture = (host, name) =>
+            {
+                var screen = host.Render.Screen;
+                var path = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(shots)) ?? ".", Path.GetFileNameWithoutExtension(shots) + "-" + name + ".png");
+                Skyshot.Desktop.Rendering.SoftwareScreenshot.Save(host.BuildDrawList(), screen.Width, screen.Height, path);
+            };
+        }
+
+        return LadderRun.Run(ladder, options.Seed ?? 1, Console.Out, capture);
     }
 
     var bootstrap = new GameBootstrap();

@@ -55,6 +55,7 @@ internal static class ChangeNameViewBuilder
             new Vector2(0f, -290f), new Vector2(640f, 140f), null);
         confirm.GameObject.AddComponent<KeyboardShortcut>();
         var confirmClick = confirm.GameObject.AddComponent<LuaButtonClick>();
+        confirm.GameObject.AddComponent(new ChangeNameViewBtn { NameText = field });
 
         var view = new LuaCommonView { LuaScriptPath = ScriptPath };
         view.Bind("NameInput", field);

@@ -14,7 +14,7 @@ namespace Skyshot.Content.Screens;
 
 /// <summary>
 /// The main screen: the painted backdrop, a strip of four pages one design width wide (shop, heroes,
-/// battle with the Quick battle entry, event) that the page screens join as they are built, and the
+/// battle, event) that the page screens join as they are built, and the
 /// tab bar along the bottom.
 /// </summary>
 internal static class MainViewBuilder
@@ -50,9 +50,6 @@ internal static class MainViewBuilder
         strip.ViewRect = view;
         strip.ContentTrans = pages;
 
-        var battle = BattlePage(pages);
-        SoonPage(pages, "EventSoonPage", 3, "MainViewActiveSoon", TabIcons.Event);
-
         var main = new MainView { ContentParentTrans = pages, MusicAddress = SoundAddresses.Background(1) };
         var page = root.Add<MainViewScrollRectPage>();
         page.MainUnit = strip;
@@ -65,43 +62,6 @@ internal static class MainViewBuilder
         MainViewTabBar.Build(root, main);
 
         root.GameObject.AddComponent(main);
-        root.GameObject.AddComponent(new HomeView { QuickBattleButton = battle });
         return root.GameObject;
-    }
-
-    /// <summary>Page 2 until the battle page exists: the logo and the Quick battle button.</summary>
-    private static Button BattlePage(RectTransform pages)
-    {
-        var page = PageSlot.Place(UiObject.Create("QuickBattlePage", pages), MainView.BattlePage);
-        var area = UiKit.Fill(page, "Area", 0f, BottomInset, 0f, TopInset);
-        GameLogo.Add(area, new Vector2(0f, -60f));
-        var battle = UiKit.Button(area, "QuickBattleButton", "HomeViewQuickBattle", ThemeStyle.PrimaryButton,
-            new Vector2(0f, -300f), new Vector2(720f, 180f), null, 60f);
-        var label = battle.Transform.Find("Label") as RectTransform;
-        label?.Stretch(150f, 6f, 40f, 0f);
-        UiKit.Icon(battle.RectTransform, "Crosshair", new Vector2(120f, 0f), 110f, UiIcons.Crosshair, Color.White)
-            .RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(120f, 0f), new Vector2(110f, 110f));
-        battle.GameObject.AddComponent<Pulse>();
-        return battle;
-    }
-
-    /// <summary>A page whose screen is not built yet: a card with its icon and a line saying it is coming.</summary>
-    private static void SoonPage(RectTransform pages, string name, int index, string key, Action<Skyshot.Platform.Rendering.ShapeMesh, Rect> icon)
-    {
-        var page = PageSlot.Place(UiObject.Create(name, pages), index);
-        var area = UiKit.Fill(page, "Area", 0f, BottomInset, 0f, TopInset);
-        var card = UiKit.Node(area, "Card", Vector2.Zero, new Vector2(800f, 620f));
-        UiKit.Face(card, ThemeStyle.Panel, 48f);
-        var badge = UiKit.Node(card, "Badge", new Vector2(0f, 110f), new Vector2(240f, 240f));
-        var badgeFace = badge.Add<RoundedRectGraphic>();
-        badgeFace.SetGradient(Color.FromHex("#FFD35C"), Color.FromHex("#F29A1E"));
-        badgeFace.CornerRadius = 120f;
-        badgeFace.OutlineWidth = 6f;
-        badgeFace.OutlineColor = Color.White;
-        UiKit.Icon(badge, "Icon", Vector2.Zero, 170f, icon, Color.White);
-        var text = UiKit.Label(UiKit.Fill(card, "Text", 60f, 60f, 60f, 380f), key, ThemeStyle.TitleSize, Color.White, bold: true,
-            shadow: Color.FromHex("#18203A").WithAlpha(0.6f));
-        text.Wrap = true;
-        text.BestFit = true;
     }
 }

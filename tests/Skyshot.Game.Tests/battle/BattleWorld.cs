@@ -46,6 +46,11 @@ public sealed class BattleWorld : IDisposable
         RandomSource.Shared.Reseed(seed);
         RenderSystem.For(Engine).Screen.SetSize(540, 960);
         Log.AddSink(Logs);
+        // A fresh player record and no mode opponent: an earlier test's first run or ladder opponent must not change how the computer plays.
+        DataManager.ResetInstance();
+        Skyshot.Game.Meta.Modes.Pvp.PvpAIHeroGenerate.ResetInstance();
+        Skyshot.Game.Meta.Modes.Active.ActiveHeroGenterate.ResetInstance();
+        Skyshot.Game.Meta.Modes.Pve.PveDataManager.ResetInstance();
         ConfigDataManager.OpenBundle();
         LanguageStrManager.Instance.Init();
         SystemConfigDataManager.Init();

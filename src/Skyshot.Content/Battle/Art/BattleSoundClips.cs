@@ -5,7 +5,7 @@ namespace Skyshot.Content.Battle.Art;
 
 /// <summary>
 /// Synthesized battle sounds at their addresses: four hurt voices per sex, a launch sound per weapon
-/// (three takes for spears and arrows), and the five hit sounds. Made on first load; recorded sounds
+/// (three takes for spears and arrows), the five hit sounds and the two result jingles. Made on first load; recorded sounds
 /// registered at the same addresses first take their place.
 /// </summary>
 public static class BattleSoundClips
@@ -41,6 +41,8 @@ public static class BattleSoundClips
         yield return (Address("Magic"), HitMagic);
         yield return (Address("Floor"), HitFloor);
         yield return (Address("Weapon"), HitWeapon);
+        yield return (Address("Win"), Win);
+        yield return (Address("Lose"), Lose);
     }
 
     public static void RegisterMissing(AssetCatalog catalog)
@@ -113,6 +115,23 @@ public static class BattleSoundClips
         var buffer = BattleSynth.Buffer(0.4f);
         BattleSynth.Whoosh(buffer, 0f, 0.38f, 250f, 1300f, 1f, 53, wobble: 10f);
         return Clip("WeaponAex", buffer, 0.5f);
+    }
+
+    // The result jingles: a rising major arpeggio for a win, a falling minor one for a loss.
+    private static AudioClip Win() => Jingle("Win", [523.3f, 659.3f, 784f, 1046.5f]);
+
+    private static AudioClip Lose() => Jingle("Lose", [440f, 392f, 349.2f, 293.7f]);
+
+    private static AudioClip Jingle(string name, float[] notes)
+    {
+        var buffer = BattleSynth.Buffer(1.3f);
+        for (var i = 0; i < notes.Length; i++)
+        {
+            var last = i == notes.Length - 1;
+            BattleSynth.Ring(buffer, i * 0.16f, last ? 0.8f : 0.3f, 0.5f, last ? 3f : 8f, notes[i], notes[i] * 2f, notes[i] * 3f);
+        }
+
+        return Clip(name, buffer, 0.6f);
     }
 
     private static AudioClip HitKnife()

@@ -17,6 +17,7 @@ namespace Skyshot.Game.App.Home;
 /// </summary>
 public sealed class CurrencyView : Component
 {
+    public const string LevelKey = "HomeViewLevel";
     public const string HeadPicAddressPrefix = "Assets/AssetBundle/SpritesLoad/ChangeHeadPicView/PlayerHeadPic";
     public const string PlayerInfoViewName = "PlayerInfoView";
 
@@ -51,7 +52,7 @@ public sealed class CurrencyView : Component
 
         if (LevelTxt != null)
         {
-            LevelTxt.Value = LanguageStrManager.GetStrByKey(HomeView.LevelKey, info.CurLevel.ToString(CultureInfo.InvariantCulture));
+            LevelTxt.Value = LanguageStrManager.GetStrByKey(LevelKey, info.CurLevel.ToString(CultureInfo.InvariantCulture));
         }
 
         if (ProgressCoverImg != null)

@@ -111,9 +111,7 @@ public sealed partial class LoginView : Component
 
     public void HideCompanyBtn() => CompanyBtn?.SetActive(false);
 
-    public void ShowCompanyBtn()
-    {
-    }
+    public void ShowCompanyBtn() => CompanyBtn?.SetActive(true);
 
     /// <summary>Whether page <paramref name="index"/> is on.</summary>
     public bool IsPageOn(int index) => index >= 0 && index < PageList.Count && PageList[index].ActiveSelf;

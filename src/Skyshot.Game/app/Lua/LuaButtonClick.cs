@@ -14,6 +14,12 @@ public sealed class LuaButtonClick : Component
     private Action<LuaTable?>? _callback;
     private LuaTable? _caller;
 
+    /// <summary>Raised on every click before the script's handler runs.</summary>
+    public event Action? Clicking;
+
+    /// <summary>Raised on every click after the script's handler ran.</summary>
+    public event Action? Clicked;
+
     public void AddBtnClickEvent(Action<LuaTable?> callback, LuaTable? caller)
     {
         _callback = callback;
@@ -55,6 +61,7 @@ public sealed class LuaButtonClick : Component
             return;
         }
 
+        Clicking?.Invoke();
         try
         {
             _callback(_caller);
@@ -63,5 +70,7 @@ public sealed class LuaButtonClick : Component
         {
             Log.Error($"Lua error in the click handler of {GameObject.Name}: {ex.Message}");
         }
+
+        Clicked?.Invoke();
     }
 }

@@ -1,4 +1,3 @@
-using Skyshot.Game.App.Lua;
 using Skyshot.Game.Core;
 
 namespace Skyshot.Game.App.Screens;
@@ -13,5 +12,5 @@ public static class FirstRunGuide
     public const string ViewName = "GuideInUIView";
 
     public static bool IsRunning =>
-        DataManager.Instance.PlayerSaveData.IsFirstGetIn && LuaCommonView.GetInstance(ViewName) != null;
+        DataManager.Instance.PlayerSaveData.IsFirstGetIn && GuideInUIView.Instance != null;
 }

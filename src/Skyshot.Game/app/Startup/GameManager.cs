@@ -134,7 +134,7 @@ public sealed class GameManager : Component
 
         if (player.IsFirstGetIn)
         {
-            if (LuaCommonView.GetInstance(GuideInUIViewName) is { } guide)
+            if (GuideInUIView.Instance is { } guide)
             {
                 guide.Show();
             }

@@ -1,5 +1,5 @@
 using Skyshot.Game.App.Home;
-using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.App.Startup;
 using Skyshot.Game.Battle.Feedback;
 using Skyshot.Game.Battle.Field;
@@ -9,6 +9,8 @@ using Skyshot.Game.Battle.Skills;
 using Skyshot.Game.Battle.Team;
 using Skyshot.Game.Battle.Weapons;
 using Skyshot.Game.Core;
+using Skyshot.Game.Meta.Modes.Pve;
+using Skyshot.Game.Meta.Modes.Pvp;
 using Skyshot.Platform;
 
 namespace Skyshot.Game.Battle.Control;
@@ -73,14 +75,13 @@ public sealed class GameControl : Component, IGameControl
 
         (SkillEffectControl ?? GameObject.AddComponent<SkillEffectControl>()).Init();
         PickEffectManager?.Init();
-        HomeView.QuickBattleRequested -= QuickBattle.Start;
-        HomeView.QuickBattleRequested += QuickBattle.Start;
     }
 
     public void StartGame(bool isPvp, bool isActive)
     {
         _playControl = isActive ? ActiveControl : isPvp ? PvpControl : PveControl;
         GameManager.Instance?.LoginScreen?.HideCompanyBtn();
+        GuideInUIView.Instance?.Hide();
 
         // The next PvE level starts without EndGame: what the decided battle left running must not act in this one.
         StopAllCoroutines();
@@ -109,15 +110,22 @@ public sealed class GameControl : Component, IGameControl
         AIMgr.Instance.Reset();
         SkillEffectControl.Current.Clear();
         PromptManager.Instance.HideAll();
-        if (DataManager.Instance.PlayerSaveData.IsFirstGetIn && LuaCommonView.GetInstance(GuideInUIViewName) is { } guide)
+        if (DataManager.Instance.PlayerSaveData.IsFirstGetIn)
         {
-            guide.Show();
+            GuideInUIView.Instance?.Show();
+        }
+        else
+        {
+            GameManager.Instance?.LoginScreen?.ShowCompanyBtn();
         }
 
         _playControl?.EndGame();
         PlayView.Instance?.Hide();
+        Entry.BattleView.Instance?.RefreshDailyTips();
         App.Home.MainView.Instance?.Show();
+        PveDataManager.Instance.ResetPlayData();
         StopAllCoroutines();
+        PvpResultManager.Instance.JudgeFailContinueCount();
     }
 
     public void Success() => Decide(playerWon: true);
@@ -148,7 +156,6 @@ public sealed class GameControl : Component, IGameControl
 
     protected override void OnDestroy()
     {
-        HomeView.QuickBattleRequested -= QuickBattle.Start;
         if (ReferenceEquals(Instance, this))
         {
             Instance = null;

@@ -4,7 +4,7 @@ namespace Skyshot.Game.Battle.Launch;
 
 /// <summary>
 /// The battle's command-line options: <c>--quick-battle</c>, <c>--simulate N</c>, <c>--battlefield I</c>,
-/// <c>--random-lineups</c>, <c>--player-ai ID</c>, <c>--computer-ai ID</c> and <c>--autoplay</c>. They are taken out of the arguments before the host reads the rest.
+/// <c>--random-lineups</c>, <c>--player-ai ID</c>, <c>--computer-ai ID</c>, <c>--autoplay</c> and <c>--ladder N</c>. They are taken out of the arguments before the host reads the rest.
 /// </summary>
 public sealed record BattleLaunchOptions
 {
@@ -13,6 +13,8 @@ public sealed record BattleLaunchOptions
           --simulate N          fight N battles headless as fast as possible and print their results
           --battlefield I       fight on battlefield I (1 to 7)
           --random-lineups      both sides fight with random valid line-ups of all heroes
+          --ladder N            a new player plays N ladder battles headless through the game's screens
+                                and prints the ladder record
           --player-ai ID        the aiming behaviour ("aiaction" row, 1 to 8) driving the player's lead
                                 in simulations and autoplay (default 4)
           --computer-ai ID      the computer's aiming behaviour in simulations and quick battles
@@ -31,6 +33,8 @@ public sealed record BattleLaunchOptions
     public int? Battlefield { get; init; }
 
     public bool RandomLineUps { get; init; }
+
+    public int? Ladder { get; init; }
 
     /// <summary>The behaviour row that plays the player's side in simulations and autoplay.</summary>
     public const int DefaultPlayerAi = 4;
@@ -59,6 +63,9 @@ public sealed record BattleLaunchOptions
                     break;
                 case "--simulate":
                     options = options with { Simulate = Number(args, ref i, "--simulate", 1, 100_000) };
+                    break;
+                case "--ladder":
+                    options = options with { Ladder = Number(args, ref i, "--ladder", 1, 100_000) };
                     break;
                 case "--player-ai":
                     options = options with { PlayerAi = Number(args, ref i, "--player-ai", 1, 1000) };

@@ -25,5 +25,6 @@ public static class BattleState
         Opponents.NextAiActionId = null;
         AiPickupSight.Clear();
         PlayerControl.AutoAim = null;
+        Field.BgControl.BgIndex = 1;
     }
 }

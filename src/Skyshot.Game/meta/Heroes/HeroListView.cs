@@ -35,6 +35,9 @@ public sealed class HeroListView : Component, ICellDragReceiver
 
     public static HeroListView? Instance { get; private set; }
 
+    /// <summary>A hero was dragged into a new place of the line-up (the first-run guide moves on).</summary>
+    public static event Action? LineUpDragged;
+
     /// <summary>The current guide step; the player record's when not set (the guide screen sets it).</summary>
     public static Func<int>? GuideStateSource { get; set; }
 
@@ -254,6 +257,7 @@ public sealed class HeroListView : Component, ICellDragReceiver
         if (RoleDataManager.Instance.MoveRoleToFightPos(roleData.Id, target.Pos) == LineUpMoveResult.Moved)
         {
             RefreshFightList();
+            LineUpDragged?.Invoke();
         }
     }
 

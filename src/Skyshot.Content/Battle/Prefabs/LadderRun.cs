@@ -1,0 +1,371 @@
+using System.Globalization;
+using Skyshot.Game.App.Home;
+using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
+using Skyshot.Game.App.Startup;
+using Skyshot.Game.Battle.Ai;
+using Skyshot.Game.Battle.Launch;
+using Skyshot.Game.Battle.Control;
+using Skyshot.Game.Battle.Entry;
+using Skyshot.Game.Battle.Hud;
+using Skyshot.Game.Battle.Results;
+using Skyshot.Game.Core;
+using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Modes.Active;
+using Skyshot.Platform;
+using Skyshot.Platform.Hosting;
+using Skyshot.Platform.Storage;
+using Skyshot.Platform.UI;
+
+namespace Skyshot.Content.Battle.Prefabs;
+
+/// <summary>
+/// <c>--ladder N</c>: a new player, headless, plays N ladder battles through the game's own screens:
+/// the name screen, the battle guide of the first battle, then every battle started from the battle
+/// page's start button, fought by the autoplay behaviour and left through the result screen's button. The
+/// rest of the first-run guide is skipped after the first battle. Prints one summary line.
+/// </summary>
+public sealed class LadderRun
+{
+    public const string PlayerName = "Ladder";
+
+    /// <summary>The frame step: physics keeps its own fixed step, so battles fly exactly as at 60 frames a second.</summary>
+    public const float StepSeconds = 0.04f;
+
+    public const float MaxBattleSeconds = 600f;
+    public const int MaxFramesPerBattle = 40_000;
+
+    private const string LadderMode = "pvp";
+    private const string ChangeNameViewName = "ChangeNameView";
+    private static bool _entered;
+    private readonly GameHost _host;
+    private int _wins;
+    private int _losses;
+    private bool _resultPending;
+    private int _tierReached;
+
+    /// <summary>
+    /// With a capture, the run also stops at the screens worth looking at and hands their names to it
+    /// (in both languages), gives up its second battle through the surrender screen, and plays one PvE
+    /// run after the ladder: a won level, then a pause and exit.
+    /// </summary>
+    public Action<GameHost, string>? Capture { get; init; }
+
+    public LadderRun(ulong seed)
+    {
+        DataFolder = Path.Combine(Path.GetTempPath(), "skyshot-ladder", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataFolder);
+        StoragePaths.SetPersistentDataPath(DataFolder);
+        _host = new GameHost(new HostOptions { DataDirectory = DataFolder, Seed = seed, Headless = true }, new GameBootstrap());
+    }
+
+    public string DataFolder { get; }
+
+    public int Battles => _wins + _losses;
+
+    public static int Run(int count, ulong seed, TextWriter output, Action<GameHost, string>? capture = null)
+    {
+        var run = new LadderRun(seed) { Capture = capture };
+        try
+        {
+            run.Play(count);
+            if (capture != null)
+            {
+                run.PlayPveForCapture();
+                run.PlayEventForCapture();
+            }
+
+            output.WriteLine(run.Summary());
+            return 0;
+        }
+        catch (InvalidOperationException ex)
+        {
+            Log.Error("ladder: " + ex.Message);
+            output.WriteLine(run.Summary());
+            return 1;
+        }
+        finally
+        {
+            run.Dispose();
+        }
+    }
+
+    public void Play(int count)
+    {
+        new AutoPlayer(BattleLaunchOptions.Current.PlayerAi).Attach();
+        Until(() =>
+        {
+            EnterAndName();
+            return GameManager.Instance?.IsLoadComplete == true && BattleView.Instance != null && GameControl.Instance != null
+                && !string.IsNullOrEmpty(DataManager.Instance.PlayerSaveData.InfoData.Name);
+        }, 60 * 60, "the battle page did not come up");
+        GameControl.Instance!.Decided += record =>
+        {
+            _resultPending = true;
+            if (record.Mode != LadderMode)
+            {
+                return;
+            }
+
+            if (record.PlayerWon)
+            {
+                _wins++;
+            }
+            else
+            {
+                _losses++;
+            }
+        };
+
+        while (Battles < count)
+        {
+            PlayOne();
+        }
+
+        Shoot("battle-page");
+        if (Capture != null && Skyshot.Game.Meta.Modes.ScoreReward.PvpScoreRewardView.Instance is { } scores)
+        {
+            BattleView.Instance?.OnClickPvpScore();
+            Steps(5);
+            Shoot("score-reward");
+            scores.OnClickPass();
+            Steps(5);
+            Shoot("score-pass");
+            Skyshot.Game.Meta.Modes.ScoreReward.PvpScoreRewardBuyView.Instance?.OnClickClose();
+            scores.OnClickClose();
+        }
+    }
+
+    /// <summary>An event run from the event page: the ticket (its diamonds given for the capture), five picks, one battle.</summary>
+    public void PlayEventForCapture()
+    {
+        var control = GameControl.Instance ?? throw new InvalidOperationException("the battle controller is gone");
+        MainView.Instance?.JumpToPage(3);
+        Steps(10);
+        Shoot("event-page");
+        ActiveView.Instance?.OnClickArena();
+        Steps(3);
+        Shoot("arena-confirm");
+        DataManager.Instance.PlayerSaveData.CurrencyData.ChangeDiamond(ActiveDataManager.TicketDiamond, true);
+        ArenaConfirmView.Instance?.OnClickBuy();
+        ActiveMainView.Instance?.OnClickPick();
+        Steps(3);
+        Shoot("select-hero-guide");
+        SelectHeroView.Instance?.OnClickGuide();
+        for (var pick = 0; pick < 5 && SelectHeroView.Instance?.IsShown == true; pick++)
+        {
+            SelectHeroView.Instance.OnClickOffer(0);
+            if (pick == 1)
+            {
+                Steps(3);
+                Shoot("select-hero");
+            }
+
+            SelectHeroView.Instance.OnClickConfirm(0);
+        }
+
+        Steps(3);
+        Shoot("event-main");
+        _resultPending = false;
+        ActiveMainView.Instance?.OnClickStart();
+        Until(() => control.IsInGame, 600, "the event battle did not load");
+        Until(() => _resultPending, MaxFramesPerBattle, "the event battle was not decided");
+        Steps(20);
+        Shoot("event-result");
+        ResultViewActive.Instance?.OnClickBtn();
+        Steps(5);
+        Shoot("event-after");
+    }
+
+    /// <summary>A PvE run from the battle page: level 1 is won, then the run is left through the pause screen.</summary>
+    public void PlayPveForCapture()
+    {
+        var control = GameControl.Instance ?? throw new InvalidOperationException("the battle controller is gone");
+        _resultPending = false;
+        BattleView.Instance?.OnClickStartPve();
+        Until(() => control.IsInGame, 600, "the PvE battle did not load");
+        Until(() => _resultPending, MaxFramesPerBattle, "the PvE level was not decided");
+        Step();
+        Shoot("pve-win");
+        Until(() => Skyshot.Game.Meta.Modes.Pve.PveDataManager.Instance.IsLoadNextLevelComplete, 600, "the next level did not load");
+        ResultViewPve.Instance?.OnClickConfirm();
+        Steps(30);
+        _resultPending = false;
+        PlayViewPve.Instance?.OnClickPause();
+        Step();
+        PauseViewPve.Instance?.OnClickExit();
+        Until(() => _resultPending && ResultViewPve.Instance?.IsShown == true, 120, "the PvE defeat did not show");
+        Step();
+        Shoot("pve-loss");
+        ResultViewPve.Instance?.OnClickConfirm();
+        Steps(10);
+        Shoot("hub-after-pve");
+    }
+
+    public string Summary()
+    {
+        var record = DataManager.Instance.PlayerSaveData;
+        var pvp = record.PvpData;
+        return string.Format(CultureInfo.InvariantCulture, "ladder: battles {0}, wins {1}, losses {2}, score {3}, max score {4}, tier {5}, gold {6}, diamonds {7}",
+            Battles, _wins, _losses, pvp.Score, pvp.MaxScore, pvp.GetCurScoreLevel(), record.CurrencyData.Gold, record.CurrencyData.Diamond);
+    }
+
+    private void PlayOne()
+    {
+        var control = GameControl.Instance ?? throw new InvalidOperationException("the battle controller is gone");
+        var view = BattleView.Instance ?? throw new InvalidOperationException("the battle page is gone");
+        Until(() => !control.IsInGame && !view.IsLoading && MainView.Instance?.GameObject.ActiveInHierarchy == true, 600, "the hub did not come back");
+        _resultPending = false;
+        if (Capture != null && Battles == 0 && GuideInUIView.Instance is { } guideSteps)
+        {
+            Shoot("guide-" + guideSteps.State);
+            MainView.Instance?.OnClickBottomBtn(MainView.BattlePage);
+            Steps(20);
+            Shoot("guide-" + guideSteps.State);
+            view.OnClickPvpBuff();
+            Steps(5);
+            Shoot("guide-" + guideSteps.State);
+        }
+
+        view.OnClickStartPvp();
+        if (Capture != null && Battles == 2)
+        {
+            Shoot("match", step: false);
+        }
+
+        if (GuideInBattleView.Instance is { IsShown: true } guide)
+        {
+            Until(() =>
+            {
+                if (guide.IsShown)
+                {
+                    guide.OnClickBg();
+                }
+
+                return control.IsInGame;
+            }, 600, "the battle guide did not lead into its battle");
+        }
+
+        Until(() => control.IsInGame, 600, "the battle did not load");
+        if (Capture != null && Battles == 1)
+        {
+            Steps(60);
+            PlayViewPvp.Instance?.OnClickReturn();
+            Step();
+            Shoot("surrender");
+            PvpTipsView.Instance?.OnClickSurrender();
+        }
+
+        var frames = 0;
+        while (!_resultPending)
+        {
+            Step();
+            if (++frames > MaxFramesPerBattle || control.BattleTime > MaxBattleSeconds)
+            {
+                control.Fail();
+            }
+        }
+
+        Until(() => ResultViewPvp.Instance?.IsShown == true, 60, "the result screen did not show");
+        if (Capture != null && Battles <= 2)
+        {
+            Steps(20);
+            Shoot(_losses > 0 ? "pvp-loss" : "pvp-win");
+        }
+
+        ResultViewPvp.Instance!.OnClickBtn();
+        Step();
+        var tier = DataManager.Instance.PlayerSaveData.PvpData.GetCurScoreLevel();
+        while (_tierReached < tier)
+        {
+            _tierReached++;
+            Log.Info($"ladder: tier {_tierReached} reached after {Battles} battles");
+        }
+
+        if (DataManager.Instance.PlayerSaveData.IsFirstGetIn && GuideInUIView.Instance is { } firstRun)
+        {
+            Steps(10);
+            Shoot("guide-" + firstRun.State);
+            firstRun.State = GuideInUIView.StepCount + 1;
+            firstRun.RefreshView();
+        }
+    }
+
+    /// <summary>Presses the login screen's start, then types a name into the name screen and confirms it, as a player would.</summary>
+    private static void EnterAndName()
+    {
+        if (GameManager.Instance?.LoginScreen is { } login && login.GameObject.ActiveInHierarchy && !_entered)
+        {
+            _entered = true;
+            login.Login();
+            return;
+        }
+
+        if (LuaCommonView.GetInstance(ChangeNameViewName) is { } name && name.GameObject.ActiveInHierarchy
+            && name.Transform.FindDeep("NameInput")?.GameObject.GetComponent<InputField>() is { } field
+            && name.Transform.FindDeep("ConfirmButton")?.GameObject.GetComponent<Button>() is { } confirm)
+        {
+            field.Text = PlayerName;
+            confirm.Press();
+        }
+    }
+
+    private void Until(Func<bool> condition, int maxFrames, string failure)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return;
+            }
+
+            Step();
+        }
+
+        throw new InvalidOperationException(failure);
+    }
+
+    private void Step() => _host.Frame(StepSeconds);
+
+    private void Steps(int n)
+    {
+        for (var i = 0; i < n; i++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Hands the screen to the capture in the current language, then in the other one.</summary>
+    private void Shoot(string name, bool step = true)
+    {
+        if (Capture == null || SystemDataManager.Instance.SystemSaveData is not { } settings)
+        {
+            return;
+        }
+
+        for (var k = 0; k < 2; k++)
+        {
+            if (step)
+            {
+                Step();
+            }
+
+            Capture(_host, name + "-" + settings.Language.ToString().ToLowerInvariant());
+            settings.SwitchLanguage();
+        }
+    }
+
+    private void Dispose()
+    {
+        _host.Shutdown();
+        StoragePaths.SetPersistentDataPath(null);
+        try
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A temporary folder; the system clears what is left.
+        }
+    }
+}

@@ -1,0 +1,383 @@
+using Skyshot.Game.App.Home;
+using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
+using Skyshot.Game.Battle.Control;
+using Skyshot.Game.Battle.Field;
+using Skyshot.Game.Battle.Hud;
+using Skyshot.Game.Battle.Loading;
+using Skyshot.Game.Core;
+using Skyshot.Game.Core.Audio;
+using Skyshot.Game.Core.Localization;
+using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Economy;
+using Skyshot.Game.Meta.Economy.Ads;
+using Skyshot.Game.Meta.Economy.Chests;
+using Skyshot.Game.Meta.Modes.Active;
+using Skyshot.Game.Meta.Modes.Pve;
+using Skyshot.Game.Meta.Modes.Pvp;
+using Skyshot.Game.Meta.Modes.ScoreReward;
+using Skyshot.Game.Meta.Roster;
+using Skyshot.Platform;
+
+namespace Skyshot.Game.Battle.Entry;
+
+/// <summary>
+/// The battle page of the main screen: ladder progress, PvE keys, the selected line-up, the PvE attempts
+/// and the PvP buff, and the buttons that start battles. A start goes through the match overlay (PvP) or
+/// the loading overlay (PvE); only one start loads at a time, and a cancelled or superseded load never
+/// starts its battle.
+/// </summary>
+public sealed class BattleView : Component
+{
+    public const string SetPopupViewName = "SetPopupView";
+    public const string PveTipsViewName = "PveTipsView";
+    public const string FirstRechargeViewName = "FirstRechargeView";
+    public const string HangUpRewardViewName = "HangUpRewardView";
+    public const string DailyTaskViewName = "DailyTaskView";
+    public const string LoadFailedKey = "QuickBattleLoadFailed";
+    public const string ScreenMissingKey = "HomeViewBattleSoon";
+
+    public static BattleView? Instance { get; private set; }
+
+    public BattleViewTop1? BattleViewTop1;
+    public BattleViewTop2? BattleViewTop2;
+    public BattleViewMiddle? BattleViewMiddle;
+    public BattleViewBottom? BattleViewBottom;
+
+    /// <summary>The loading overlay of a PvE start (the screen manager's loading screen when not set).</summary>
+    public GameObject? LoadingObj;
+
+    private int _startNumber;
+
+    /// <summary>A battle start is loading: further starts wait for it.</summary>
+    public bool IsLoading { get; private set; }
+
+    public void RefreshProgress() => BattleViewTop1?.RefreshProgress();
+
+    public void RefreshKeyCount() => BattleViewTop2?.RefreshKeyCount();
+
+    public void RefreshFightList() => BattleViewMiddle?.RefreshFightList();
+
+    public void RefreshPve() => BattleViewBottom?.RefreshPve();
+
+    public void RefreshPvpBuff() => BattleViewBottom?.RefreshPvpBuff();
+
+    public void RefreshDailyTips() => BattleViewTop2?.RefreshDailyTips();
+
+    public void RefreshAll()
+    {
+        RefreshProgress();
+        BattleViewTop1?.RefreshOfferButtons();
+        BattleViewTop1?.RefreshTitle();
+        RefreshKeyCount();
+        RefreshDailyTips();
+        RefreshFightList();
+        RefreshPvpBuff();
+        RefreshPve();
+    }
+
+    public void OnClickStartPvp() => StartPvp(skipGuide: false);
+
+    /// <summary>The PvP start; before the very first battle the battle guide comes first and starts it when it is done.</summary>
+    public void StartPvp(bool skipGuide)
+    {
+        AudioDataManager.Instance?.ButtonOnClick();
+        var control = GameControl.Instance;
+        if (control == null || control.IsInGame || IsLoading)
+        {
+            return;
+        }
+
+        if (!skipGuide && DataManager.Instance.PlayerSaveData.IsFirstGetIn && GuideInBattleView.Instance is { IsDone: false } guide)
+        {
+            GuideInUIView.Instance?.Hide();
+            guide.StartBattle = () => StartPvp(skipGuide: true);
+            guide.Show();
+            return;
+        }
+
+        MatchView.Instance?.Show();
+        var generate = PvpAIHeroGenerate.Instance;
+        var ids = generate.Generate();
+        var bgIndex = BgControl.Generate();
+        var start = ++_startNumber;
+        IsLoading = true;
+        control.StartCoroutine(PlayResManager.Instance.LoadResEnterGame(
+            () => DoStartGamePvp(start),
+            bgIndex,
+            ids,
+            false,
+            _ => LoadFailed(start)));
+    }
+
+    /// <summary>The event run's fight button: the match overlay, an opponent for the run's wins, and the event battle.</summary>
+    public void StartActive()
+    {
+        var control = GameControl.Instance;
+        if (control == null || control.IsInGame || IsLoading)
+        {
+            return;
+        }
+
+        MatchView.Instance?.Show();
+        var ids = ActiveHeroGenterate.Instance.Generate();
+        var bgIndex = BgControl.Generate();
+        var start = ++_startNumber;
+        IsLoading = true;
+        control.StartCoroutine(PlayResManager.Instance.LoadResEnterGame(
+            () => DoStartGameActive(start),
+            bgIndex,
+            ids,
+            true,
+            _ => LoadFailed(start)));
+    }
+
+    public void OnClickStartPve()
+    {
+        AudioDataManager.Instance?.ButtonOnClick();
+        var control = GameControl.Instance;
+        if (control == null || control.IsInGame || IsLoading || !PveDataManager.Instance.TryStartRun())
+        {
+            return;
+        }
+
+        RefreshPve();
+        SetLoading(true);
+        var ids = PveDataManager.Instance.GetHeroIdListByLevel(1);
+        var bgIndex = BgControl.Generate();
+        var start = ++_startNumber;
+        IsLoading = true;
+        control.StartCoroutine(PlayResManager.Instance.LoadResEnterGame(
+            () => DoStartGamePve(start),
+            bgIndex,
+            ids,
+            false,
+            _ => LoadFailed(start)));
+    }
+
+    public void OnClickTipsPve() => OpenLuaScreen(PveTipsViewName);
+
+    public void OnClickPveAddCount()
+    {
+        AudioDataManager.Instance?.ButtonOnClick();
+        AdsManager.Request(rewarded =>
+        {
+            if (rewarded)
+            {
+                PveDataManager.Instance.AddAttemptForAdvertisement();
+                RefreshPve();
+            }
+        }, AdsManager.PveCountType);
+    }
+
+    public void OnClickPvpBuff()
+    {
+        AudioDataManager.Instance?.ButtonOnClick();
+        if (DataManager.Instance.PlayerSaveData.IsFirstGetIn)
+        {
+            PvpResultManager.Instance.GetExtraBuff();
+            RefreshPvpBuff();
+            return;
+        }
+
+        AdsManager.Request(rewarded =>
+        {
+            if (rewarded)
+            {
+                PvpResultManager.Instance.GetExtraBuff();
+                RefreshPvpBuff();
+            }
+        }, AdsManager.PvpBuffType);
+    }
+
+    public void OnClickPvpScore()
+    {
+        AudioDataManager.Instance?.ButtonOnClick();
+        PvpScoreRewardView.Instance?.Show();
+        GuideInUIView.Instance?.StateChange();
+    }
+
+    /// <summary>The settings pop-up; without a script of its own it is the settings screen.</summary>
+    public void OnClickSet()
+    {
+        AudioDataManager.Instance?.ButtonOnClick();
+        if (LuaCommonView.GetInstance(SetPopupViewName) is { } popup)
+        {
+            popup.Show();
+        }
+        else
+        {
+            SettingView.Instance?.Show();
+        }
+    }
+
+    public void OnClickFirstRecharge()
+    {
+        AudioDataManager.Instance?.ButtonOnClick();
+        OpenLuaScreen(FirstRechargeViewName);
+    }
+
+    public void OnClickHangUpReward()
+    {
+        AudioDataManager.Instance?.ButtonOnClick();
+        OpenLuaScreen(HangUpRewardViewName);
+    }
+
+    /// <summary>
+    /// The PvE key chest. Until the chest screen exists: with enough keys they are spent and the chest
+    /// opens with its award; otherwise the prompt says how many keys are needed.
+    /// </summary>
+    public void OnClickPveTreasure()
+    {
+        AudioDataManager.Instance?.ButtonOnClick();
+        var pve = DataManager.Instance.PlayerSaveData.PveData;
+        if (!pve.IsKeyCountEnough)
+        {
+            PromptView.ShowText(pve.KeyCount + "/" + PlayerPveData.NeedKeyCount);
+            return;
+        }
+
+        pve.ChangeKeyCount(-PlayerPveData.NeedKeyCount, true);
+        ShopChestDataManager.Instance.OpenChestGetAward(PveDataManager.KeyChestId, true);
+        RefreshKeyCount();
+    }
+
+    public void OnClickDailyTask()
+    {
+        AudioDataManager.Instance?.ButtonOnClick();
+        OpenLuaScreen(DailyTaskViewName);
+        if (DataManager.Instance.PlayerSaveData.IsFirstGetIn)
+        {
+            GuideInUIView.Instance?.StateChange();
+        }
+    }
+
+    protected override void Awake() => Instance = this;
+
+    protected override void Start()
+    {
+        BattleViewTop1?.Init();
+        RefreshAll();
+        EventDispatcher.AddEventListener(EventDispatcher.SwitchLanguage, OnLanguageChange);
+        MainView.BattlePageShown += RefreshAll;
+        PlayerPvpData.ScoreChanged += RefreshProgress;
+        PlayerPveData.KeyCountChanged += RefreshKeyCount;
+        PlayerPveData.RestCountChanged += RefreshPve;
+        PvpResultManager.Instance.ExtraBuffChanged += RefreshPvpBuff;
+        RoleDataManager.Instance.LineUpChanged += RefreshFightList;
+        ActiveMainView.StartRequested += StartActive;
+    }
+
+    protected override void OnDestroy()
+    {
+        EventDispatcher.RemoveEventListener(EventDispatcher.SwitchLanguage, OnLanguageChange);
+        MainView.BattlePageShown -= RefreshAll;
+        PlayerPvpData.ScoreChanged -= RefreshProgress;
+        PlayerPveData.KeyCountChanged -= RefreshKeyCount;
+        PlayerPveData.RestCountChanged -= RefreshPve;
+        PvpResultManager.Instance.ExtraBuffChanged -= RefreshPvpBuff;
+        RoleDataManager.Instance.LineUpChanged -= RefreshFightList;
+        ActiveMainView.StartRequested -= StartActive;
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+    }
+
+    private void OnLanguageChange()
+    {
+        BattleViewTop1?.RefreshTitle();
+        RefreshFightList();
+    }
+
+    private void DoStartGamePvp(int start)
+    {
+        if (start != _startNumber)
+        {
+            return;
+        }
+
+        IsLoading = false;
+        if (MatchView.Instance is { IsCancel: true })
+        {
+            return;
+        }
+
+        MatchView.Instance?.Hide();
+        var control = GameControl.Instance;
+        if (control == null)
+        {
+            return;
+        }
+
+        Opponents.Next = PvpAIHeroGenerate.Instance.GetGenerateRoleDataList();
+        ModeOutcomes.Install(control);
+        control.StartGame(true, false);
+    }
+
+    private void DoStartGameActive(int start)
+    {
+        if (start != _startNumber)
+        {
+            return;
+        }
+
+        IsLoading = false;
+        if (MatchView.Instance is { IsCancel: true } || GameControl.Instance is not { } control)
+        {
+            return;
+        }
+
+        MatchView.Instance?.Hide();
+        Opponents.Next = ActiveHeroGenterate.Instance.GetGenerateRoleDataList();
+        ModeOutcomes.Install(control);
+        control.StartGame(false, true);
+    }
+
+    private void DoStartGamePve(int start)
+    {
+        if (start != _startNumber)
+        {
+            return;
+        }
+
+        IsLoading = false;
+        SetLoading(false);
+        var control = GameControl.Instance;
+        if (control == null)
+        {
+            return;
+        }
+
+        ModeOutcomes.Install(control);
+        control.StartGame(false, false);
+        DailyTaskDataManager.Instance.StatDailyTask(DailyTaskEnum.Pve, -1);
+    }
+
+    private void LoadFailed(int start)
+    {
+        if (start != _startNumber)
+        {
+            return;
+        }
+
+        IsLoading = false;
+        SetLoading(false);
+        MatchView.Instance?.Hide();
+        PromptView.ShowText(LanguageStrManager.GetStrByKey(LoadFailedKey, string.Empty));
+    }
+
+    private void SetLoading(bool on) => LoadingObj?.SetActive(on);
+
+    private static void OpenLuaScreen(string name)
+    {
+        if (LuaCommonView.GetInstance(name) is { } view)
+        {
+            view.Show();
+            return;
+        }
+
+        Log.Warning($"{name} is not loaded");
+        PromptView.ShowText(LanguageStrManager.GetStrByKey(ScreenMissingKey, string.Empty));
+    }
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Skyshot.Game.Battle.Control;
+using Skyshot.Game.Core.Audio;
+using Skyshot.Game.Core.Localization;
+using Skyshot.Game.Meta.Modes.Pvp;
+using Skyshot.Platform;
+using Skyshot.Platform.Audio;
+using Skyshot.Platform.Tweening;
+
+namespace Skyshot.Game.Battle.Results;
+
+/// <summary>
+/// The ladder result: the winner's panel, the victory or defeat title, the reward breakdown of a win or
+/// the loser's panel of a defeat, with the "Win" or "Lose" jingle. Its button leaves the battle.
+/// </summary>
+public sealed class ResultViewPvp : Component
+{
+    public const float PopSeconds = 0.3f;
+
+    public static ResultViewPvp? Instance { get; private set; }
+
+    public Transform? ContentTrans;
+    public GameObject? TitleSuccessObj;
+    public GameObject? TitleFailObj;
+    public ResultRoleInfoPvp? SuccessInfo;
+    public ResultRoleInfoPvp? FailInfo;
+    public ResultRewardPvp? Reward;
+    public GameObject? FailTips;
+    public AudioSource? resultSource;
+    public Transform? TitleWin;
+    public List<Transform> Tips { get; } = [];
+
+    /// <summary>The defeat banner in English and in Chinese; the one of the current language shows.</summary>
+    public GameObject? FailEn;
+    public GameObject? FailCn;
+    public Transform? Icon4;
+    public Transform? Icon3;
+
+    public bool IsShown => GameObject.ActiveSelf;
+
+    public void Show(PvpResultData resultData)
+    {
+        GameObject.SetActive(true);
+        SuccessInfo?.SetData(resultData.FightRoleDataListSuccess, resultData.PlayerInfoSuccess);
+        var win = resultData.IsWin;
+        FailTips?.SetActive(!win);
+        TitleFailObj?.SetActive(!win);
+        FailInfo?.GameObject.SetActive(!win);
+        SuccessInfo?.GameObject.SetActive(true);
+        TitleSuccessObj?.SetActive(win);
+        Reward?.GameObject.SetActive(win);
+        if (win && resultData.RewardData != null)
+        {
+            Reward?.SetData(resultData.RewardData);
+        }
+        else if (!win && resultData.FightRoleDataListFail != null && resultData.PlayerInfoFail != null)
+        {
+            FailInfo?.SetData(resultData.FightRoleDataListFail, resultData.PlayerInfoFail);
+        }
+
+        ResultSound.Play(this, resultSource, win);
+        if (ContentTrans != null)
+        {
+            ContentTrans.KillTweens();
+            ContentTrans.LocalScale = Vector2.Zero;
+            ContentTrans.ScaleTo(1f, PopSeconds);
+        }
+    }
+
+    public void Hide() => GameObject.SetActive(false);
+
+    public void OnClickBtn()
+    {
+        AudioDataManager.Instance?.ButtonOnClick();
+        Hide();
+        GameControl.Instance?.EndGame();
+    }
+
+    public void OnLanguageChange()
+    {
+        new LanguagePlacement(TitleWin, new Vector2(-348f, 0f), new Vector2(-262f, 0f)).Apply();
+        foreach (var tip in Tips)
+        {
+            new LanguagePlacement(tip, new Vector2(-300f, -22.3f), new Vector2(-187f, -22.3f)).Apply();
+        }
+
+        new LanguagePlacement(Icon4, new Vector2(116.6f, -134.5f), new Vector2(76.6f, -134.5f)).Apply();
+        new LanguagePlacement(Icon3, new Vector2(121.3f, -9.4f), new Vector2(82.3f, -9.4f)).Apply();
+        var english = LanguageStrManager.CurrentLanguage == LanguageEnum.En;
+        FailEn?.SetActive(english);
+        FailCn?.SetActive(!english);
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        OnLanguageChange();
+        EventDispatcher.AddEventListener(EventDispatcher.SwitchLanguage, OnLanguageChange);
+        PvpResultManager.Instance.ResultShown += Show;
+        Hide();
+    }
+
+    protected override void OnDestroy()
+    {
+        EventDispatcher.RemoveEventListener(EventDispatcher.SwitchLanguage, OnLanguageChange);
+        PvpResultManager.Instance.ResultShown -= Show;
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+    }
+}

@@ -1,0 +1,158 @@
+using Skyshot.Game.App.Home;
+using Skyshot.Game.App.Screens;
+using Skyshot.Game.Battle.Control;
+using Skyshot.Game.Battle.Entry;
+using Skyshot.Game.Battle.Results;
+using Skyshot.Game.Core;
+using Skyshot.Game.Meta.Modes.Pve;
+using Skyshot.Game.Tests.App;
+
+namespace Skyshot.Game.Tests.Battle.Entry;
+
+/// <summary>
+/// Battles started from the battle page of the whole game in the headless host, decided at once, and
+/// left through their result screens: every way back ends on a clean hub.
+/// </summary>
+public sealed class BattleHubFlowTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyshot-hub", Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    [Fact]
+    public void A_ladder_win_shows_the_reward_and_its_button_returns_to_a_clean_hub()
+    {
+        using var run = StartAtHub();
+        var control = GameControl.Instance!;
+        BattleView.Instance!.OnClickStartPvp();
+        Assert.True(MatchView.Instance!.IsShown);
+        run.RunUntil(() => control.IsStart);
+        Assert.False(MatchView.Instance.IsShown);
+        Assert.False(MainView.Instance!.GameObject.ActiveSelf);
+
+        control.Success();
+        run.Frame();
+        var result = ResultViewPvp.Instance!;
+        Assert.True(result.IsShown);
+        Assert.True(result.Reward!.GameObject.ActiveSelf);
+        Assert.False(result.FailInfo!.GameObject.ActiveSelf);
+        var score = DataManager.Instance.PlayerSaveData.PvpData.Score;
+        Assert.Equal("+" + score, result.Reward.TotalScoreTxt!.Value);
+
+        result.OnClickBtn();
+        run.Frame();
+        AssertCleanHub(control);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_surrendered_ladder_battle_shows_both_sides_and_takes_score_away()
+    {
+        using var run = StartAtHub();
+        DataManager.Instance.PlayerSaveData.PvpData.AddScore(100);
+        var control = GameControl.Instance!;
+        BattleView.Instance!.OnClickStartPvp();
+        run.RunUntil(() => control.IsStart);
+
+        Skyshot.Game.Battle.Hud.PvpTipsView.Instance!.OnClickSurrender();
+        run.Frame();
+        var result = ResultViewPvp.Instance!;
+        Assert.True(result.FailInfo!.GameObject.ActiveSelf);
+        Assert.False(result.Reward!.GameObject.ActiveSelf);
+        Assert.Equal("-5", result.FailInfo.ExpTxt!.Value);
+        Assert.InRange(DataManager.Instance.PlayerSaveData.PvpData.Score, 75, 80);
+
+        result.OnClickBtn();
+        run.Frame();
+        AssertCleanHub(control);
+    }
+
+    [Fact]
+    public void A_cancelled_match_never_starts_and_the_next_start_does()
+    {
+        using var run = StartAtHub();
+        var control = GameControl.Instance!;
+        var view = BattleView.Instance!;
+        view.OnClickStartPvp();
+        MatchView.Instance!.OnClickCancel();
+        for (var i = 0; i < 120; i++)
+        {
+            run.Frame();
+        }
+
+        Assert.False(control.IsInGame);
+        Assert.False(view.IsLoading);
+
+        view.OnClickStartPvp();
+        run.RunUntil(() => control.IsStart, maxFrames: 30);
+        Assert.False(MatchView.Instance.IsShown);
+    }
+
+    [Fact]
+    public void A_pve_victory_waits_for_the_next_level_then_the_defeat_ends_the_run_at_the_hub()
+    {
+        using var run = StartAtHub();
+        var control = GameControl.Instance!;
+        var pve = PveDataManager.Instance;
+        var attempts = DataManager.Instance.PlayerSaveData.PveData.RestCount;
+        BattleView.Instance!.OnClickStartPve();
+        run.RunUntil(() => control.IsStart);
+        Assert.Equal(attempts - 1, DataManager.Instance.PlayerSaveData.PveData.RestCount);
+
+        control.Success();
+        var result = ResultViewPve.Instance!;
+        Assert.True(result.IsShown);
+        Assert.Equal(2, pve.Level);
+        if (!pve.IsLoadNextLevelComplete)
+        {
+            Assert.True(result.WaitingObj!.ActiveSelf);
+            result.OnClickConfirm();
+            Assert.True(result.IsShown);
+        }
+
+        run.RunUntil(() => pve.IsLoadNextLevelComplete);
+        result.OnClickConfirm();
+        Assert.False(result.IsShown);
+        Assert.True(control.IsStart);
+        Assert.Equal("2", Skyshot.Game.Battle.Hud.PveProgress.Level().ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+        control.Fail();
+        Assert.True(result.IsShown);
+        Assert.Equal("2", result.LevelTxt!.Value);
+        result.OnClickConfirm();
+        run.Frame();
+        AssertCleanHub(control);
+        Assert.Equal(1, pve.Level);
+        Assert.Empty(run.Errors);
+    }
+
+    private static void AssertCleanHub(GameControl control)
+    {
+        Assert.False(control.IsInGame);
+        Assert.True(MainView.Instance!.GameObject.ActiveSelf);
+        Assert.False(ResultViewPvp.Instance!.IsShown);
+        Assert.False(ResultViewPve.Instance!.IsShown);
+        Assert.False(ResultViewActive.Instance!.IsShown);
+        Assert.False(MatchView.Instance!.IsShown);
+        Assert.False(GuideInUIView.Instance?.IsShown ?? false);
+        Assert.False(Skyshot.Game.Battle.Hud.PlayView.Instance?.GameObject.ActiveSelf ?? false);
+    }
+
+    private GameRun StartAtHub()
+    {
+        var run = HomeRun.Start(_folder);
+        run.RunUntil(() => BattleView.Instance != null && GameControl.Instance != null && MatchView.Instance != null
+            && ResultViewPvp.Instance != null && ResultViewPve.Instance != null && ResultViewActive.Instance != null);
+        run.Frame();
+        return run;
+    }
+}

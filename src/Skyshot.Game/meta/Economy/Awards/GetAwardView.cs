@@ -1,4 +1,5 @@
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.Meta.Economy.Ads;
 using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Platform;
 
@@ -15,6 +16,7 @@ public static class GetAwardView
 
     private static readonly Queue<(GetAwardData Award, int ChestId)> Waiting = new();
     private static int _holds;
+    private static bool _secondClaimed;
 
     /// <summary>The award on the screen (null when none was shown yet).</summary>
     public static GetAwardData? Data { get; private set; }
@@ -27,6 +29,34 @@ public static class GetAwardView
         ChestId > 0 && ShopChestDataManager.Instance.ConfigDic.TryGetValue(ChestId, out var row) ? row : null;
 
     public static int WaitingCount => Waiting.Count;
+
+    /// <summary>The award on the screen is a chest's with heroes whose second reward was not taken yet.</summary>
+    public static bool CanClaimSecondReward => !_secondClaimed && ChestId > 0 && Data is { HasHeroes: true };
+
+    /// <summary>
+    /// The screen's double button: after a rewarded advertisement the chest's heroes come once more
+    /// (<see cref="GetSecondReward"/>), at most once per award shown. False when not offered or not rewarded.
+    /// </summary>
+    public static bool ClaimSecondReward()
+    {
+        if (!CanClaimSecondReward)
+        {
+            return false;
+        }
+
+        var award = Data!;
+        var granted = false;
+        AdsManager.Request(rewarded =>
+        {
+            if (rewarded && !_secondClaimed)
+            {
+                _secondClaimed = true;
+                granted = true;
+                GetSecondReward(award);
+            }
+        }, AdsManager.SecondRewardType);
+        return granted;
+    }
 
     /// <summary>Shows <paramref name="data"/> (already paid), or queues it behind the one on the screen.</summary>
     public static void Show(GetAwardData data, int chestId)
@@ -87,6 +117,7 @@ public static class GetAwardView
         _holds = 0;
         Data = null;
         ChestId = 0;
+        _secondClaimed = false;
     }
 
     private static bool IsOpen() => LuaCommonView.GetInstance(ViewName) is { GameObject.ActiveSelf: true };
@@ -109,6 +140,7 @@ public static class GetAwardView
         }
 
         (Data, ChestId) = Waiting.Dequeue();
+        _secondClaimed = false;
         view.Show();
     }
 }

@@ -125,6 +125,26 @@ public sealed class BattlePageRewardScreensTests : IDisposable
         Assert.Empty(run.Errors);
     }
 
+    [Fact]
+    public void The_pve_question_mark_explains_the_attempts_and_keys_and_its_button_closes_it()
+    {
+        using var run = StartAtHub();
+        var taps = new ScreenTaps(run);
+        run.RunUntil(() => LuaCommonView.GetInstance(BattleView.PveTipsViewName) != null);
+
+        BattleView.Instance!.OnClickTipsPve();
+        taps.Frames(20);
+
+        Assert.True(ScreenTaps.IsOpen(BattleView.PveTipsViewName));
+        var rules = ScreenTaps.View(BattleView.PveTipsViewName).Transform;
+        Assert.Equal(LanguageStrManager.GetStrByKey("PveTipsViewRule1", "5"), rules.FindDeep("RuleTxt1")!.GameObject.GetComponent<Skyshot.Platform.UI.Text>()!.Value);
+        Assert.Equal(LanguageStrManager.GetStrByKey("PveTipsViewRule3", PlayerPveData.NeedKeyCount.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            rules.FindDeep("RuleTxt3")!.GameObject.GetComponent<Skyshot.Platform.UI.Text>()!.Value);
+        taps.Tap(BattleView.PveTipsViewName, "OkButton");
+        Assert.False(ScreenTaps.IsOpen(BattleView.PveTipsViewName));
+        Assert.Empty(run.Errors);
+    }
+
     private GameRun StartAtHub()
     {
         var run = HomeRun.Start(_folder);

@@ -146,7 +146,7 @@ public sealed class ScreenOpener : Component
     {
         if (Number(arg) is { } chestId && ShopChestDataManager.Instance.GetChestConfigData(chestId) is { } chest)
         {
-            GetAwardView.Show(ShopChestDataManager.Instance.DrawChest(chest), chestId);
+            GetAwardView.ShowPreview(ShopChestDataManager.Instance.DrawChest(chest), chestId);
             return;
         }
 

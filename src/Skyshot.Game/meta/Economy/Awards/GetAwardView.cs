@@ -14,7 +14,7 @@ public static class GetAwardView
 {
     public const string ViewName = "GetAwardView";
 
-    private static readonly Queue<(GetAwardData Award, int ChestId)> Waiting = new();
+    private static readonly Queue<(GetAwardData Award, int ChestId, bool Paid)> Waiting = new();
     private static int _holds;
     private static bool _secondClaimed;
 
@@ -59,10 +59,15 @@ public static class GetAwardView
     }
 
     /// <summary>Shows <paramref name="data"/> (already paid), or queues it behind the one on the screen.</summary>
-    public static void Show(GetAwardData data, int chestId)
+    public static void Show(GetAwardData data, int chestId) => Enqueue(data, chestId, paid: true);
+
+    /// <summary>Shows what an award could hold without paying it; a preview never offers the second reward.</summary>
+    public static void ShowPreview(GetAwardData data, int chestId) => Enqueue(data, chestId, paid: false);
+
+    private static void Enqueue(GetAwardData data, int chestId, bool paid)
     {
         ArgumentNullException.ThrowIfNull(data);
-        Waiting.Enqueue((data, chestId));
+        Waiting.Enqueue((data, chestId, paid));
         if (!IsOpen() && _holds == 0)
         {
             ShowNext();
@@ -133,14 +138,14 @@ public static class GetAwardView
         var view = LuaCommonView.GetInstance(ViewName);
         if (view == null)
         {
-            var (skipped, chest) = Waiting.Dequeue();
+            var (skipped, chest, _) = Waiting.Dequeue();
             Log.Warning($"{ViewName} is not loaded; an award of {skipped.Gold} gold and {skipped.Diamond} diamonds (chest {chest}) is paid but not shown");
             ShowNext();
             return;
         }
 
-        (Data, ChestId) = Waiting.Dequeue();
-        _secondClaimed = false;
+        (Data, ChestId, var paid) = Waiting.Dequeue();
+        _secondClaimed = !paid;
         view.Show();
     }
 }

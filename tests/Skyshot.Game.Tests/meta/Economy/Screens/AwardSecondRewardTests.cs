@@ -60,4 +60,23 @@ public sealed class AwardSecondRewardTests : IDisposable
         Assert.False(DoubleShown());
         Assert.Empty(run.Errors);
     }
+
+    [Fact]
+    public void A_preview_of_a_chest_that_paid_nothing_offers_no_second_reward()
+    {
+        using var run = HomeRun.Start(_folder);
+        var taps = new ScreenTaps(run);
+        run.RunUntil(() => LuaCommonView.GetInstance(GetAwardView.ViewName) != null);
+        var chest = ShopChestDataManager.Instance.GetChestConfigData((int)ChestEnum.Senior)!;
+        var pieces = TotalPieces();
+
+        GetAwardView.ShowPreview(ShopChestDataManager.Instance.DrawChest(chest), chest.Id);
+        taps.Frames(20);
+
+        Assert.True(ScreenTaps.IsOpen(GetAwardView.ViewName));
+        Assert.False(DoubleShown());
+        Assert.False(GetAwardView.ClaimSecondReward());
+        Assert.Equal(pieces, TotalPieces());
+        Assert.Empty(run.Errors);
+    }
 }

@@ -57,3 +57,12 @@ end
 function tool.Pick(list)
     return list[math.random(1, #list)]
 end
+
+-- "Month card: N days left" for an active card, '' otherwise.
+function tool.MonthCardRestDayText()
+    local card = MonthCardDataManager.Instance
+    if not card.Data.IsHasBought then
+        return ''
+    end
+    return tool.Text('ShopSeniorViewMonthCardRestDay', tostring(card:GetRestDay()))
+end

@@ -38,6 +38,14 @@ public static class ScreenCatalog
         Prefab(catalog, ScreenAddresses.Ui("LegChestShowView"), LegendHeroListBuilder.BuildShow);
         Prefab(catalog, ScreenAddresses.Ui("HeroLevelUpView"), HeroLevelUpViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui("PlayerInfoView"), PlayerInfoViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.Ui("GetAwardView"), GetAwardViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.Ui("ChestShowView"), ChestShowViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.FirstRechargeView, FirstRechargeViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.SignInView, SignInViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.Ui("DailyTaskView"), DailyTaskViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.Ui(MonthCardPromptViewBuilder.ViewName), MonthCardPromptViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.Ui(DailySuperSaleViewBuilder.ViewName), DailySuperSaleViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.Ui(ShopGiftViewBuilder.ViewName), ShopGiftViewBuilder.Build);
         Art.PlayerPortraitArt.Register(catalog);
         Prefab(catalog, ScreenAddresses.Ui("FCMView"), parent => FCMViewBuilder.Build(parent).GameObject);
         Battle.Prefabs.BattlePrefabCatalog.Register(catalog);

@@ -16,6 +16,14 @@ internal static class UiIcons
         m.Line([c + new Vector2(0.12f * s, 0.26f * s), c + new Vector2(-0.16f * s, 0f), c + new Vector2(0.12f * s, -0.26f * s)], 0.12f * s, Ink);
     }
 
+    /// <summary>A play triangle (the advertisement button).</summary>
+    public static void Play(ShapeMesh m, Rect r)
+    {
+        var s = MathF.Min(r.Width, r.Height) * 0.5f;
+        var c = r.Center;
+        m.AddTriangle(c + new Vector2(-0.55f * s, -0.7f * s), c + new Vector2(0.75f * s, 0f), c + new Vector2(-0.55f * s, 0.7f * s), Ink);
+    }
+
     public static void Close(ShapeMesh m, Rect r)
     {
         var s = MathF.Min(r.Width, r.Height) * 0.22f;

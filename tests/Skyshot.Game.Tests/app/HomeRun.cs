@@ -4,9 +4,10 @@ using Skyshot.Game.App.Screens;
 namespace Skyshot.Game.Tests.App;
 
 /// <summary>
-/// A game started past the name screen to the home screen, with the background screens loaded. Unless
-/// asked to stay in it, the player leaves the first-run guide at once (as after its last step), so the
-/// guide's overlays do not stand over the screens a test taps.
+/// A game started past the name screen to the home screen, with the background screens loaded and the
+/// screens the first run opens on top (the sign-in calendar) closed again. Unless asked to stay in it,
+/// the player leaves the first-run guide at once (as after its last step), so the guide's overlays do
+/// not stand over the screens a test taps.
 /// </summary>
 internal static class HomeRun
 {
@@ -22,6 +23,9 @@ internal static class HomeRun
         run.RunUntil(() => SettingView.Instance != null && CurrencyView.Instance != null
             && Skyshot.Game.Core.DataManager.Instance.PlayerSaveData.InfoData.Name != null, maxFrames: 60 * 12);
         run.Frame();
+        Skyshot.Game.App.Lua.LuaCommonView.GetInstance(Skyshot.Game.App.Screens.FirstScreenChain.SignInViewName)?.Hide();
+        run.Frame();
+
         if (!stayInFirstRun && GuideInUIView.Instance is { } guide)
         {
             guide.State = GuideInUIView.StepCount + 1;

@@ -1,4 +1,6 @@
 using Skyshot.Game.App.Home;
+using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.App.Startup;
 using Skyshot.Game.Battle.Control;
 using Skyshot.Game.Core;
@@ -33,6 +35,9 @@ public sealed class QuickBattleLauncher : Component
             && !string.IsNullOrEmpty(DataManager.Instance.PlayerSaveData.InfoData.Name))
         {
             _started = true;
+            // The home screen's button cannot be pressed under the screens the first run opens on top.
+            LuaCommonView.GetInstance(FirstScreenChain.SignInViewName)?.Hide();
+            LuaCommonView.GetInstance(FirstScreenChain.FirstRechargeViewName)?.Hide();
             QuickBattle.Start(skipGuide: true);
         }
     }

@@ -78,7 +78,7 @@ public static class GameLuaExposure
     {
         expose.Type<UIManager>()
             .Read("Instance")
-            .Call("ChangeNameViewCloseHandler", "FirstRechargeViewCloseHandler", "SignInViewCloseHandler")
+            .Call("ChangeNameViewCloseHandler", "FirstRechargeViewCloseHandler", "SignInViewCloseHandler", "IsChainWaitingFor")
             .Global();
         expose.Type<PromptView>().Call("Show", "ShowText").Read("Instance", "CanvasGroup", "BgTrans", "Txt").Global();
         expose.Type<MaterialManager>().Call("GetImageGray").Read("Instance").Global();

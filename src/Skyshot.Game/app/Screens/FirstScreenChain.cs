@@ -29,10 +29,14 @@ public sealed class FirstScreenChain
     /// <summary>Whether this run has already opened the sign-in screen.</summary>
     public bool HasShownSignIn => _isLoginShowSignIn;
 
+    /// <summary>The chain's screen that is open and will continue the chain when it closes; null when none.</summary>
+    public string? WaitingFor { get; private set; }
+
     /// <summary>Step 1, after the name screen: the offer, unless it was bought or this is the first run.</summary>
     public void AfterChangeName()
     {
         var state = Current();
+        WaitingFor = FirstRechargeViewName;
         if (state == null || state.IsBuyFirstRecharge || state.IsFirstGetIn || !_openView(FirstRechargeViewName))
         {
             AfterFirstRecharge();
@@ -54,6 +58,7 @@ public sealed class FirstScreenChain
     /// <summary>Step 3: the idle reward on a return with time away or gold waiting, unless the player muted it.</summary>
     public void AfterSignIn()
     {
+        WaitingFor = null;
         var state = Current();
         if (state == null || state.IsFirstGetIn || state.CanShowHangUp)
         {

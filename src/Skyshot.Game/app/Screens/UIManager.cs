@@ -61,6 +61,9 @@ public sealed class UIManager : Component
     /// <summary>Called by the sign-in screen's script when it closes from the chain.</summary>
     public void SignInViewCloseHandler() => Chain.AfterSignIn();
 
+    /// <summary>Whether <paramref name="viewName"/> was opened by the chain and should continue it when it closes.</summary>
+    public bool IsChainWaitingFor(string viewName) => Chain.WaitingFor == viewName;
+
     public void FirstLoad() => LoadWave(ScreenWaves.First, "first", (_, _) => _firstLoadCount++);
 
     public void StartLoad() => LoadWave(ScreenWaves.Main, "main", MainScreenFinished);

@@ -3,7 +3,11 @@ using System.Globalization;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Login;
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Economy.Awards;
+using Skyshot.Game.Meta.Economy.Chests;
+using Skyshot.Game.Meta.Economy.Screens;
 using Skyshot.Game.Meta.Economy.Shop.Page;
 using Skyshot.Game.Meta.Heroes;
 using Skyshot.Game.Meta.Roster;
@@ -32,7 +36,16 @@ public sealed class ScreenOpener : Component
 
     /// <summary>The other screens that can be opened by name.</summary>
     public static readonly IReadOnlyList<string> ScreenNames =
-        ["HeroLevelUpView", "PlayerInfoView", "ChangeNameView", "SettingView", "HangUpRewardView", "CumulativeRechargeView", "LegendSelfSelectionView", "LegChestShowView"];
+    [
+        "HeroLevelUpView", "PlayerInfoView", "ChangeNameView", "SettingView", GetAwardView.ViewName, ChestShowView.ViewName,
+        FirstScreenChain.FirstRechargeViewName, FirstScreenChain.SignInViewName, RewardScreenSeams.DailyTaskViewName, "MonthCardPromptView",
+        "DailySuperSaleView", "ShopGiftView", "HangUpRewardView", "CumulativeRechargeView", "LegendSelfSelectionView", "LegChestShowView",
+    ];
+
+    /// <summary>The award shown by "--open GetAwardView" (a preview: nothing is paid).</summary>
+    public const int PreviewGold = 1200;
+
+    public const int PreviewDiamond = 80;
 
     public string Target { get; set; } = string.Empty;
 
@@ -116,11 +129,41 @@ public sealed class ScreenOpener : Component
             case HeroLevelUpView.ViewName:
                 OpenHero(arg);
                 break;
+            case GetAwardView.ViewName:
+                OpenAward(arg);
+                break;
+            case ChestShowView.ViewName:
+                OpenChest(arg);
+                break;
             default:
                 LuaCommonView.GetInstance(name)!.Show();
                 break;
         }
     }
+
+    // "GetAwardView" previews gold and diamonds, "GetAwardView:ID" what chest ID could hold; neither is paid.
+    private static void OpenAward(string? arg)
+    {
+        if (Number(arg) is { } chestId && ShopChestDataManager.Instance.GetChestConfigData(chestId) is { } chest)
+        {
+            GetAwardView.Show(ShopChestDataManager.Instance.DrawChest(chest), chestId);
+            return;
+        }
+
+        GetAwardView.ShowCurrency(PreviewGold, PreviewDiamond);
+    }
+
+    // "ChestShowView:ID" or "ChestShowView:ID:TAG" (1 diamonds, 2 keys, 3 advertisement); the senior chest by default.
+    private static void OpenChest(string? arg)
+    {
+        var parts = (arg ?? string.Empty).Split(':');
+        var id = Number(parts[0]) ?? (int)ChestEnum.Senior;
+        var tag = parts.Length > 1 ? Number(parts[1]) ?? ChestShowView.DiamondButton : ChestShowView.DiamondButton;
+        ChestShowView.Show(id, tag);
+    }
+
+    private static int? Number(string? text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : null;
 
     /// <summary>0 the month card, 1 the currencies (as the other screens jump there); a larger number scrolls to that many design pixels.</summary>
     private static void ShowShopSection(int section)

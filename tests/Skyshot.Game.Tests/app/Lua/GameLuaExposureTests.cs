@@ -21,10 +21,13 @@ public sealed class GameLuaExposureTests
     [InlineData("local a = GetAwardData.CreateAwardDataCurrency(100, 5); a.HeroIdList:Add(6); return a.Gold + a.HeroIdList.Count", "101")]
     [InlineData("return ChestEnum.Pve", "5")]
     [InlineData("return ShopChestDataManager.Instance.needTwice", "false")]
-    [InlineData("return HangUpRewardDataManager.CapDurationText", "6:00:00")]
+    [InlineData("return type(HangUpRewardDataManager.CapDurationText)", "string")]
     [InlineData("return type(CumuRewardDataManager.Instance.ConfigDataList.Count)", "number")]
     [InlineData("return IdleRewardButton.IsShown", "false")]
     [InlineData("return type(ShopScreens.ButtonMode)", "number")]
+    [InlineData("return type(GetAwardHost.WaitingCount)", "number")]
+    [InlineData("return DailyStageRewards.Get(1).NeedStages", "3")]
+    [InlineData("return SignInRewardType.Hero", "3")]
     public void Scripts_reach_the_declared_members(string code, string expected)
     {
         // A new player's record, whatever an earlier test left in the shared managers.

@@ -102,7 +102,7 @@ public sealed class ScreenWaveTests
         manager.StartPreLoad();
         test.Step(2);
 
-        Assert.Equal(30, ScreenWaves.Background.Count);
+        Assert.Equal(31, ScreenWaves.Background.Count);
         Assert.Contains(test.Log.Lines, l => l.Message == "jiazai ");
         var layer2 = manager.ContentParentTransList[2].Children.Select(c => c.GameObject.Name).ToArray();
         Assert.Equal(["CumulativeRechargeView", "GuideInBattleView", "MatchView"], layer2.Take(3));

@@ -21,6 +21,7 @@ public static class AwardSeams
 {
     public static void Connect()
     {
+        Screens.RewardScreenSeams.Connect();
         DataManager.Instance.FirstRechargeBought -= PayFirstRecharge;
         DataManager.Instance.FirstRechargeBought += PayFirstRecharge;
 

@@ -14,4 +14,9 @@ public sealed record DailyStageReward(int Index, int NeedStages, int Gold, int D
         new(3, 10, 1000, 20),
         new(4, 15, 1500, 40),
     ];
+
+    public static int Count => All.Count;
+
+    /// <summary>Stage reward <paramref name="index"/>, 1 to 4.</summary>
+    public static DailyStageReward Get(int index) => All[index - 1];
 }

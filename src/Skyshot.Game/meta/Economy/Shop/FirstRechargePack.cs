@@ -19,10 +19,18 @@ public static class FirstRechargePack
     /// <summary>Pays the pack (to a player already marked as having bought it) and returns the award shown last.</summary>
     public static GetAwardData Grant()
     {
-        var award = ShopChestDataManager.Instance.OpenChestGetAward(ChestEnum.Dimaond, true) ?? new GetAwardData();
+        var chest = ShopChestDataManager.Instance.OpenChestGetAward(ChestEnum.Dimaond, true) ?? new GetAwardData();
         AwardDataManager.Instance.Credit(Gold, Diamond);
-        award.Gold += Gold;
-        award.Diamond += Diamond;
+        // A new record: the chest's own award may still be waiting to be shown as it was.
+        var award = new GetAwardData
+        {
+            Gold = chest.Gold + Gold,
+            Diamond = chest.Diamond + Diamond,
+            LegendaryHeroId = chest.LegendaryHeroId,
+            LegendaryHeroCount = chest.LegendaryHeroCount,
+            HeroIdList = [.. chest.HeroIdList],
+            HeroCountList = [.. chest.HeroCountList],
+        };
         AwardDataManager.Instance.Show(award);
         Refreshed?.Invoke();
         return award;

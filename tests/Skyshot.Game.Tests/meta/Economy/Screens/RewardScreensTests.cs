@@ -150,6 +150,13 @@ public sealed class RewardScreensTests : IDisposable
         using var run = new GameRun(_folder, string.Empty, "ShopView");
         run.RunUntil(() => LuaCommonView.GetInstance("HangUpRewardView") != null && Skyshot.Game.App.Startup.GameManager.Instance?.IsLoadComplete == true);
         Frames(run, 120);
+        // The first-recharge offer comes first in the chain; closing it goes on to the idle reward.
+        if (LuaCommonView.GetInstance("FirstRechargeView") is { GameObject.ActiveSelf: true } offer)
+        {
+            Tap(run, offer, "CloseButton");
+            Frames(run, 30);
+        }
+
         var view = LuaCommonView.GetInstance("HangUpRewardView")!;
         Assert.Equal(expectOpen, view.GameObject.ActiveSelf);
         if (expectOpen)

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Skyshot.Game.App.Home;
+using Skyshot.Game.App.Lua;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Economy.Awards;
+using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Game.Meta.Economy.Shop;
 using Skyshot.Game.Meta.Economy.Shop.Page;
 using Skyshot.Game.Meta.Roster;
@@ -60,11 +63,20 @@ public sealed class ShopPageTests : IDisposable
             Assert.Equal(pieces + row.Count, TotalPieces());
             Assert.Equal(afterOffer, (SavedCurrency.Gold, SavedCurrency.Diamond));
 
+            CloseAwards(run, input);
             var chest = shop.ChestCells[0];
             shop.SetScrollPos(900f);
             run.Frame();
             pieces = TotalPieces();
             Tap(run, input, chest.Transform);
+            // The cell opens the chest screen; its button pays and opens the chest after the opening moment.
+            Tap(run, input, LuaCommonView.GetInstance(ChestShowView.ViewName)!.Transform.FindDeep("OpenButton")!);
+            for (var i = 0; i < ChestOpening.TotalSeconds * 60f + 2f; i++)
+            {
+                run.Frame();
+            }
+
+            CloseAwards(run, input);
             var chestPrice = Skyshot.Game.Meta.Economy.Chests.ShopChestDataManager.Instance.GetChestConfigData((int)chest.ChestEnum)!.Diamond;
             Assert.Equal(afterOffer.Item2 - chestPrice, SavedCurrency.Diamond);
             Assert.True(TotalPieces() > pieces);
@@ -76,6 +88,7 @@ public sealed class ShopPageTests : IDisposable
             var goldBefore = SavedCurrency.Gold;
             Tap(run, input, gold.Transform);
             Assert.Equal((goldBefore + gold.Cell.Gold, diamondsBefore - gold.Cell.Diamond), (SavedCurrency.Gold, SavedCurrency.Diamond));
+            CloseAwards(run, input);
 
             var pack = shop.DiamondCells[0];
             shop.SetScrollPos(shop.SectionScrollPositions[ShopView.CurrencySection] + 500f);
@@ -137,6 +150,7 @@ public sealed class ShopPageTests : IDisposable
 
         Tap(run, input, senior.MonthCardTxt.Transform.Parent!.FindDeep("BuyButton")!);
         run.Frame();
+        CloseAwards(run, input);
         Assert.Equal(Skyshot.Game.Core.Localization.LanguageStrManager.GetStrByKey(ShopSeniorView.MonthCardRestDayKey, "30"), senior.MonthCardTxt.Value);
 
         Tap(run, input, senior.PvpScoreButton!.Transform);
@@ -158,6 +172,15 @@ public sealed class ShopPageTests : IDisposable
         }
 
         return run;
+    }
+
+    /// <summary>Collects every award the award screen is showing, as the player would before pressing on.</summary>
+    private static void CloseAwards(GameRun run, InputSystem input)
+    {
+        while (LuaCommonView.GetInstance(GetAwardView.ViewName) is { GameObject.ActiveSelf: true } awards)
+        {
+            Tap(run, input, awards.Transform.FindDeep("OkButton")!);
+        }
     }
 
     private static void Tap(GameRun run, InputSystem input, Transform target)

@@ -30,9 +30,9 @@ public static class ShopScreens
     {
         ChestId = chestId;
         ButtonMode = ShopChestButtonMode;
-        if (LuaCommonView.GetInstance(ChestShowViewName) is { } view)
+        if (LuaCommonView.GetInstance(ChestShowViewName) != null)
         {
-            view.Show();
+            ChestShowView.Show(chestId, ShopChestButtonMode);
             return;
         }
 

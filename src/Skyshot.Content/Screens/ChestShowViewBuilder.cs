@@ -1,0 +1,61 @@
+using System.Numerics;
+using Skyshot.Content.Art;
+using Skyshot.Game.App.Lua;
+using Skyshot.Game.Meta.Economy.Chests;
+using Skyshot.Platform;
+using Skyshot.Platform.UI;
+using ThemeStyle = Skyshot.Content.Theme.Theme;
+
+namespace Skyshot.Content.Screens;
+
+/// <summary>
+/// The chest screen, driven by the script "ChestShowView": the chest in the light of its rays, its name,
+/// what it may hold, and one button — its diamond price, the keys it needs, or an advertisement — that
+/// opens it with the opening moment.
+/// </summary>
+internal static class ChestShowViewBuilder
+{
+    public static GameObject Build(Transform? parent)
+    {
+        var card = RewardCardKit.Build(parent, ChestShowView.ViewName, "ChestShowViewTitle", new Vector2(960f, 1380f), ThemeStyle.SecondaryButton);
+        var panel = card.Panel;
+        card.Bind("NameTxt", RewardCardKit.Text(panel, "NameTxt", new Vector2(0f, -130f), new Vector2(760f, 90f), 60f, UiKit.Ink, anchor: new Vector2(0.5f, 1f)));
+
+        var stage = UiKit.Node(panel, "Stage", new Vector2(0f, -240f), new Vector2(700f, 620f), new Vector2(0.5f, 1f));
+        var rays = UiKit.SpriteIcon(stage, "Rays", ChestSprites.Rays, Vector2.Zero, 680f);
+        rays.Color = Color.White.WithAlpha(0.85f);
+        var glowRt = UiKit.Node(stage, "Glow", new Vector2(0f, 40f), new Vector2(520f, 520f));
+        var glowImg = glowRt.Add<Image>();
+        glowImg.Sprite = ChestSprites.Glow;
+        glowImg.RaycastTarget = false;
+        var glow = glowRt.Add<CanvasGroup>();
+        glow.BlocksRaycasts = false;
+        glowRt.GameObject.SetActive(false);
+        var (holder, lid, picture) = RewardCardKit.Chest(stage, "Chest", new Vector2(0f, -40f), 420f);
+        card.Bind("ChestPic", picture);
+
+        var contents = RewardCardKit.Row(panel, "Contents", new Vector2(0f, 300f), new Vector2(860f, 250f), new Vector2(0.5f, 0f));
+        var content = RewardCardKit.Text(contents, "ContentTxt", Vector2.Zero, new Vector2(800f, 220f), 40f, UiKit.Ink, bold: false);
+        content.Wrap = true;
+        card.Bind("ContentTxt", content);
+
+        var open = UiKit.Button(panel, "OpenButton", null, ThemeStyle.PositiveButton, new Vector2(0f, 80f), new Vector2(600f, 150f), null, anchor: new Vector2(0.5f, 0f));
+        card.Bind("OpenButton", open.GameObject.AddComponent<LuaButtonClick>());
+        card.Bind("DiamondIcon", UiKit.SpriteIcon(open.RectTransform, "DiamondIcon", IconSprites.Diamond, new Vector2(-190f, 0f), 90f).GameObject);
+        card.Bind("KeyIcon", UiKit.SpriteIcon(open.RectTransform, "KeyIcon", IconSprites.Key, new Vector2(-190f, 0f), 90f).GameObject);
+        var ad = UiKit.Node(open.RectTransform, "AdIcon", new Vector2(-190f, 0f), new Vector2(90f, 90f));
+        UiKit.Face(ad, ThemeStyle.PrimaryButton, 45f, shadow: false);
+        UiKit.Icon(ad, "Play", new Vector2(4f, 0f), 56f, UiIcons.Play, Color.White);
+        card.Bind("AdIcon", ad.GameObject);
+        card.Bind("PriceTxt", RewardCardKit.Text(open.RectTransform, "PriceTxt", new Vector2(50f, 0f), new Vector2(380f, 110f), 54f, Color.White));
+
+        var opening = card.Root.Add<ChestOpening>();
+        opening.Chest = holder;
+        opening.Lid = lid;
+        opening.Glow = glow;
+        opening.Rays = (RectTransform)rays.Transform;
+        opening.View = card.Root.GameObject;
+        card.Bind("Opening", opening);
+        return card.Finish();
+    }
+}

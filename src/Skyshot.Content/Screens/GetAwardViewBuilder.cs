@@ -1,0 +1,92 @@
+using System.Numerics;
+using Skyshot.Content.Art;
+using Skyshot.Game.App.Home;
+using Skyshot.Game.Meta.Economy.Awards;
+using Skyshot.Platform;
+using Skyshot.Platform.Rendering;
+using Skyshot.Platform.UI;
+using ThemeStyle = Skyshot.Content.Theme.Theme;
+
+namespace Skyshot.Content.Screens;
+
+/// <summary>
+/// The award screen, driven by the script "GetAwardView": the chest it came from, a legendary hero in a
+/// glow of its own, up to eight other heroes with their pieces, the gold and diamonds, and the widgets
+/// whose coins and diamonds fly to the currency bar.
+/// </summary>
+internal static class GetAwardViewBuilder
+{
+    public const int HeroSlots = 8;
+
+    public static GameObject Build(Transform? parent)
+    {
+        var card = RewardCardKit.Build(parent, GetAwardView.ViewName, "GetAwardViewTitle", new Vector2(960f, 1320f), ThemeStyle.PrimaryButton);
+        var panel = card.Panel;
+        card.Bind("PanelRect", panel);
+
+        var chest = UiKit.Node(panel, "ChestObj", new Vector2(0f, -140f), new Vector2(860f, 200f), new Vector2(0.5f, 1f));
+        var (_, _, picture) = RewardCardKit.Chest(chest, "Chest", new Vector2(-240f, 0f), 220f);
+        card.Bind("ChestObj", chest.GameObject);
+        card.Bind("ChestRect", chest);
+        card.Bind("ChestPic", picture);
+        card.Bind("ChestNameTxt", RewardCardKit.Text(chest, "ChestNameTxt", new Vector2(120f, 0f), new Vector2(480f, 90f), 52f, UiKit.Ink));
+
+        var legend = UiKit.Node(panel, "LegendObj", new Vector2(0f, -360f), new Vector2(860f, 300f), new Vector2(0.5f, 1f));
+        var glow = UiKit.SpriteIcon(legend, "Glow", ChestSprites.Glow, new Vector2(-200f, 0f), 380f);
+        glow.Color = Color.White.WithAlpha(0.9f);
+        var legendPic = HeadPicBuilder.Build(legend, "LegendHead", new Vector2(-200f, 0f), 240f);
+        card.Bind("LegendObj", legend.GameObject);
+        card.Bind("LegendRect", legend);
+        card.Bind("LegendHead", legendPic);
+        card.Bind("LegendNameTxt", RewardCardKit.Text(legend, "LegendNameTxt", new Vector2(160f, 50f), new Vector2(460f, 80f), 52f, UiKit.Ink));
+        card.Bind("LegendCountTxt", RewardCardKit.Text(legend, "LegendCountTxt", new Vector2(160f, -40f), new Vector2(460f, 70f), 46f, RewardCardKit.Gold));
+
+        var heroes = UiKit.Node(panel, "HeroList", new Vector2(0f, -680f), new Vector2(880f, 440f), new Vector2(0.5f, 1f));
+        card.Bind("HeroList", heroes.GameObject);
+        card.Bind("HeroListRect", heroes);
+        for (var i = 0; i < HeroSlots; i++)
+        {
+            var x = -330f + i % 4 * 220f;
+            var y = i < 4 ? 110f : -110f;
+            var slot = UiKit.Node(heroes, "Hero" + (i + 1), new Vector2(x, y), new Vector2(200f, 200f));
+            var head = HeadPicBuilder.Build(slot, "Head", new Vector2(0f, 14f), 170f);
+            var count = RewardCardKit.Text(slot, "Count", new Vector2(0f, -84f), new Vector2(190f, 48f), 38f, UiKit.Ink);
+            card.Bind("Hero" + (i + 1), slot.GameObject);
+            card.Bind("HeroHead" + (i + 1), head);
+            card.Bind("HeroCount" + (i + 1), count);
+        }
+
+        var currency = UiKit.Node(panel, "CurrencyObj", new Vector2(0f, 230f), new Vector2(860f, 110f), new Vector2(0.5f, 0f));
+        var gold = UiKit.Node(currency, "GoldObj", new Vector2(-200f, 0f), new Vector2(400f, 100f));
+        card.Bind("GoldObj", gold.GameObject);
+        card.Bind("GoldRect", gold);
+        card.Bind("GoldTxt", RewardCardKit.Amount(gold, "Gold", IconSprites.Coin, Vector2.Zero, 90f, RewardCardKit.Gold));
+        var diamond = UiKit.Node(currency, "DiamondObj", new Vector2(200f, 0f), new Vector2(400f, 100f));
+        card.Bind("DiamondObj", diamond.GameObject);
+        card.Bind("DiamondRect", diamond);
+        card.Bind("DiamondTxt", RewardCardKit.Amount(diamond, "Diamond", IconSprites.Diamond, Vector2.Zero, 90f, RewardCardKit.DiamondBlue));
+
+        var show = card.Root.Add<AwardShowView>();
+        show.GoldAni = CollectWidget(currency, "GoldAni", new Vector2(0f, 0f), IconSprites.Coin, static () => CurrencyView.Instance?.GoldTxt?.RectTransform);
+        show.GoldWithDiamondAni = CollectWidget(currency, "GoldWithDiamondAni", new Vector2(-200f, 0f), IconSprites.Coin,
+            static () => CurrencyView.Instance?.GoldTxt?.RectTransform);
+        show.DiamondAni = CollectWidget(currency, "DiamondAni", new Vector2(200f, 0f), IconSprites.Diamond,
+            static () => CurrencyView.Instance?.DiamondTxt?.RectTransform);
+        show.DiamondAloneAni = CollectWidget(currency, "DiamondAloneAni", Vector2.Zero, IconSprites.Diamond,
+            static () => CurrencyView.Instance?.DiamondTxt?.RectTransform);
+        card.Bind("AwardShow", show);
+
+        card.Bind("OkButton", RewardCardKit.Button(panel, "OkButton", "GetAwardViewOk", ThemeStyle.PositiveButton, new Vector2(0f, 70f),
+            new Vector2(560f, 140f), new Vector2(0.5f, 0f), 54f));
+        return card.Finish();
+    }
+
+    private static CurrencyCollectAni CollectWidget(Transform parent, string name, Vector2 position, Sprite icon, Func<RectTransform?> target)
+    {
+        var node = UiKit.Node(parent, name, position, new Vector2(10f, 10f));
+        var ani = node.Add<CurrencyCollectAni>();
+        ani.Icon = icon;
+        ani.Target = target;
+        return ani;
+    }
+}

@@ -1,0 +1,74 @@
+using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
+using Skyshot.Game.Core.Localization;
+using Skyshot.Game.Meta.Economy.Ads;
+using Skyshot.Game.Meta.Economy.Awards;
+using Skyshot.Game.Meta.Economy.Shop;
+using Skyshot.Game.Meta.Economy.SignIn;
+
+namespace Skyshot.Game.Meta.Economy.Screens;
+
+/// <summary>
+/// Connects the reward screens to the data side: every paid award reaches the award screen, the sign-in
+/// screen opens when midnight passes with a day to claim and tells the chain after loading whether one
+/// can be claimed, a rewarded advertisement shows its "reward granted" moment, and the daily-task and
+/// first-recharge screens redraw when their data changes. Connecting again does not connect twice.
+/// </summary>
+public static class RewardScreenSeams
+{
+    public const string DailyTaskViewName = "DailyTaskView";
+    public const string AdsRewardGrantedKey = "AdsRewardGranted";
+
+    public static void Connect()
+    {
+        GetAwardView.Reset();
+        AwardDataManager.Instance.ShowRequested -= GetAwardView.Show;
+        AwardDataManager.Instance.ShowRequested += GetAwardView.Show;
+
+        SignInDataManager.Instance.SignInViewRequested -= OpenSignIn;
+        SignInDataManager.Instance.SignInViewRequested += OpenSignIn;
+        PlayerRecordChainState.SignInRewardCheck = static () => SignInDataManager.Instance.GetOldestIndexCanGet() >= 0;
+
+        AdsManager.RewardGranted -= ShowRewardGranted;
+        AdsManager.RewardGranted += ShowRewardGranted;
+
+        FirstRechargePack.Refreshed -= RefreshFirstRecharge;
+        FirstRechargePack.Refreshed += RefreshFirstRecharge;
+        DailyTaskDataManager.Instance.DailyTaskChanged -= RefreshDailyTasks;
+        DailyTaskDataManager.Instance.DailyTaskChanged += RefreshDailyTasks;
+
+        EventDispatcher.RemoveEventListener(EventDispatcher.SwitchLanguage, RefreshTextsOfOpenScreens);
+        EventDispatcher.AddEventListener(EventDispatcher.SwitchLanguage, RefreshTextsOfOpenScreens);
+    }
+
+    /// <summary>The reward screens whose texts are built by their scripts (names, descriptions) and are redrawn on a language switch.</summary>
+    public static IReadOnlyList<string> ScriptTextScreens { get; } =
+    [
+        GetAwardView.ViewName, Chests.ChestShowView.ViewName, SignInDataManager.ViewName, DailyTaskViewName, FirstScreenChain.FirstRechargeViewName,
+        "MonthCardPromptView", "DailySuperSaleView", "ShopGiftView",
+    ];
+
+    private static void RefreshTextsOfOpenScreens()
+    {
+        foreach (var name in ScriptTextScreens)
+        {
+            RefreshIfOpen(name);
+        }
+    }
+
+    private static void OpenSignIn() => LuaCommonView.GetInstance(SignInDataManager.ViewName)?.Show();
+
+    private static void ShowRewardGranted(string type) => PromptRelay.ShowKey(AdsRewardGrantedKey);
+
+    private static void RefreshFirstRecharge() => RefreshIfOpen(FirstScreenChain.FirstRechargeViewName);
+
+    private static void RefreshDailyTasks() => RefreshIfOpen(DailyTaskViewName);
+
+    private static void RefreshIfOpen(string viewName)
+    {
+        if (LuaCommonView.GetInstance(viewName) is { GameObject.ActiveSelf: true } view)
+        {
+            view.RefreshView();
+        }
+    }
+}

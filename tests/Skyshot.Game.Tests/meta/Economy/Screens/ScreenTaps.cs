@@ -1,0 +1,52 @@
+using System.Numerics;
+using Skyshot.Game.App.Lua;
+using Skyshot.Game.Tests.App;
+using Skyshot.Platform;
+using Skyshot.Platform.Input;
+using Skyshot.Platform.UI;
+
+namespace Skyshot.Game.Tests.Meta.Economy.Screens;
+
+/// <summary>Presses the real buttons of a script screen through the pointer, by the name of their object.</summary>
+internal sealed class ScreenTaps(GameRun run)
+{
+    private readonly InputSystem _input = InputSystem.For(run.Engine);
+
+    public static LuaCommonView View(string name) =>
+        LuaCommonView.GetInstance(name) ?? throw new InvalidOperationException($"{name} is not loaded");
+
+    public static bool IsOpen(string name) => LuaCommonView.GetInstance(name) is { GameObject.ActiveSelf: true };
+
+    /// <summary>Taps the object at <paramref name="path"/> (names from the screen's root, "/" between) of an open screen.</summary>
+    public void Tap(string viewName, string path)
+    {
+        var target = View(viewName).Transform;
+        foreach (var name in path.Split('/'))
+        {
+            target = target.FindDeep(name) ?? throw new InvalidOperationException($"{viewName} has no {path}");
+        }
+
+        var at = Centre(target);
+        _input.QueuePointerDown(at);
+        run.Frame();
+        _input.QueuePointerUp(at);
+        Frames(3);
+    }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            run.Frame();
+        }
+    }
+
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * 60f) + 1);
+
+    private static Vector2 Centre(Transform transform)
+    {
+        var rt = (RectTransform)transform;
+        var canvas = rt.GameObject.GetComponentInParent<Canvas>()!;
+        return canvas.RootCanvas().CanvasToScreenPoint(Vector2.Transform(rt.Rect.Center, rt.LocalToWorld));
+    }
+}

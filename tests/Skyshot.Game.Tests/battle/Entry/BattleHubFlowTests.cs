@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Screens;
 using Skyshot.Game.Battle.Control;
@@ -52,6 +53,57 @@ public sealed class BattleHubFlowTests : IDisposable
         run.Frame();
         AssertCleanHub(control);
         Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void The_ladder_reward_numbers_stand_under_their_column_icons_inside_the_panel_in_both_languages()
+    {
+        using var run = StartAtHub();
+        var control = GameControl.Instance!;
+        BattleView.Instance!.OnClickStartPvp();
+        run.RunUntil(() => control.IsStart);
+        control.Success();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            run.Frame(); // past the pop-in
+        }
+
+        var reward = ResultViewPvp.Instance!.Reward!;
+        var header = reward.Transform.FindDeep("Header")!;
+        var columns = header.GetComponentsInChildren<Skyshot.Platform.UI.Image>().Select(i => Centre(i.RectTransform).X).ToList();
+        var values = new[] { reward.NormalScoreTxt, reward.ExtraGoldTxt, reward.ExtraDiamondTxt, reward.TotalScoreTxt, reward.TotalGoldTxt, reward.TotalDiamondTxt };
+        var diamond = header.FindDeep("Diamond")!.GameObject.GetComponent<Skyshot.Platform.UI.Image>()!.Sprite;
+
+        for (var language = 0; language < 2; language++)
+        {
+            Assert.Equal(3, columns.Count);
+            var panel = Corners((Skyshot.Platform.UI.RectTransform)reward.Transform);
+            var tolerance = (panel.Max.X - panel.Min.X) / 900f;
+            foreach (var text in values)
+            {
+                var box = Corners(text!.RectTransform);
+                Assert.InRange(box.Min.X, panel.Min.X, panel.Max.X);
+                Assert.InRange(box.Max.X, panel.Min.X, panel.Max.X);
+                Assert.Contains(columns, x => MathF.Abs(x - Centre(text.RectTransform).X) < tolerance);
+            }
+
+            Assert.Single(reward.GetComponentsInChildren<Skyshot.Platform.UI.Image>(), i => i.Sprite == diamond && i.GameObject.ActiveInHierarchy);
+            Skyshot.Game.Core.Save.SystemDataManager.Instance.SystemSaveData!.SwitchLanguage();
+            run.Frame();
+        }
+    }
+
+    private static (Vector2 Min, Vector2 Max) Corners(Skyshot.Platform.UI.RectTransform rect)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetWorldCorners(corners);
+        return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
+    }
+
+    private static Vector2 Centre(Skyshot.Platform.UI.RectTransform rect)
+    {
+        var (min, max) = Corners(rect);
+        return (min + max) / 2f;
     }
 
     [Fact]

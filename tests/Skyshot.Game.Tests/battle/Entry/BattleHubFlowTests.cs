@@ -93,6 +93,52 @@ public sealed class BattleHubFlowTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_pve_stage_and_keys_never_cover_the_swipe_hint_and_follow_the_language()
+    {
+        using var run = StartAtHub();
+        var control = GameControl.Instance!;
+        BattleView.Instance!.OnClickStartPve();
+        run.RunUntil(() => control.IsStart);
+        var corner = Skyshot.Game.Battle.Hud.PlayViewPve.Instance!;
+        var hint = Skyshot.Game.Battle.Hud.PlayView.Instance!.Transform.FindDeep("SwipeHint")!.GameObject.GetComponentInChildren<Skyshot.Platform.UI.Text>()!;
+        var settings = Skyshot.Game.Core.Save.SystemDataManager.Instance.SystemSaveData!;
+        run.RunUntil(() => hint.Value.Length > 0);
+
+        for (var language = 0; language < 2; language++)
+        {
+            var hintBox = TextBox(hint);
+            foreach (var text in new[] { corner.LevelTxt!, corner.KeyTxt! })
+            {
+                var box = TextBox(text);
+                var apart = box.Max.X < hintBox.Min.X || box.Min.X > hintBox.Max.X || box.Max.Y < hintBox.Min.Y || box.Min.Y > hintBox.Max.Y;
+                Assert.True(apart, $"\"{text.Value}\" covers the swipe hint \"{hint.Value}\"");
+            }
+
+            settings.SwitchLanguage();
+            corner.RefreshView();
+            run.Frame();
+        }
+
+        settings.SwitchLanguage();
+        var stage = Skyshot.Game.Core.Localization.LanguageStrManager.GetStrByKey(
+            Skyshot.Game.Battle.Hud.PlayViewPve.LevelKey, Skyshot.Game.Battle.Hud.PveProgress.Level().ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(stage, corner.LevelTxt!.Value);
+    }
+
+    /// <summary>The box the text's glyphs take: its width as laid out, placed by its alignment within its rectangle.</summary>
+    private static (Vector2 Min, Vector2 Max) TextBox(Skyshot.Platform.UI.Text text)
+    {
+        var (min, max) = Corners(text.RectTransform);
+        var width = text.PreferredWidth * (max.X - min.X) / text.RectTransform.Rect.Width;
+        return text.HorizontalAlignment switch
+        {
+            Skyshot.Platform.Text.HorizontalTextAlignment.Left => (min, new Vector2(min.X + width, max.Y)),
+            Skyshot.Platform.Text.HorizontalTextAlignment.Right => (new Vector2(max.X - width, min.Y), max),
+            _ => (new Vector2((min.X + max.X - width) / 2f, min.Y), new Vector2((min.X + max.X + width) / 2f, max.Y)),
+        };
+    }
+
     private static (Vector2 Min, Vector2 Max) Corners(Skyshot.Platform.UI.RectTransform rect)
     {
         Span<Vector2> corners = stackalloc Vector2[4];

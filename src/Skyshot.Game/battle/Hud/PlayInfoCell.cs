@@ -5,8 +5,11 @@ using Skyshot.Platform.UI;
 
 namespace Skyshot.Game.Battle.Hud;
 
-/// <summary>One hero's cell in a side panel: head picture, hit point bar and dead tag.</summary>
-public sealed class PlayInfoCell : Component
+/// <summary>
+/// One hero's cell in a side panel: head picture, hit point bar and dead tag. Holding the head shows the
+/// hero's skill in the panel's tip until the press ends or leaves the cell.
+/// </summary>
+public sealed class PlayInfoCell : Component, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
 {
     public const float FlashSeconds = 0.2f;
 
@@ -15,6 +18,7 @@ public sealed class PlayInfoCell : Component
     public Image? HeadPicColor;
     public Image? HpImg;
     public GameObject? DeadTag;
+    public PlayInfoSkillTip? SkillTip;
 #pragma warning disable IDE1006 // kept under the screen's own name
     public bool isInit;
 #pragma warning restore IDE1006
@@ -22,6 +26,7 @@ public sealed class PlayInfoCell : Component
     private PlayerRole? _playerRole;
     private int _labelPosition = -1;
     private float _flashStart = float.NegativeInfinity;
+    private bool _showsTip;
 
     public PlayerRole? Role => _playerRole;
 
@@ -39,6 +44,28 @@ public sealed class PlayInfoCell : Component
     }
 
     public void Clear() => _playerRole = null;
+
+    public void OnPointerDown(PointerEventData e)
+    {
+        if (_playerRole?.RoleData is { } roleData && SkillTip != null)
+        {
+            SkillTip.Show(roleData);
+            _showsTip = SkillTip.IsShown;
+        }
+    }
+
+    public void OnPointerUp(PointerEventData e) => HideTip();
+
+    public void OnPointerExit(PointerEventData e) => HideTip();
+
+    private void HideTip()
+    {
+        if (_showsTip)
+        {
+            SkillTip?.Hide();
+            _showsTip = false;
+        }
+    }
 
     /// <summary>The cell's frame; <paramref name="needChange"/> is the side's "substitute not swapped in yet" flag.</summary>
     public void Tick(PlayInfoView view, ref bool needChange)

@@ -351,9 +351,17 @@ public class WeaponPlayer : WeaponBase, ITriggerHandler
 
     protected override void Update()
     {
-        if (!IsAttack)
+        if (IsAttack)
         {
-            OnUpdate();
+            return;
+        }
+
+        OnUpdate();
+        if (BattlePhysics.HasLeftPlayArea(Transform.Position))
+        {
+            // A miss that touched nothing would otherwise fall until the battle ends. It leaves
+            // quietly: no burst, since nobody can see it.
+            GameObject.Destroy(GameObject);
         }
     }
 

@@ -160,6 +160,8 @@ public sealed class PlayView : Component
     /// <summary>Every text the panels were given, again in the language now set.</summary>
     private void OnLanguageChange()
     {
+        // Listeners run in no promised order: the position labels are rebuilt here before they are read.
+        RoleDataManager.Instance.OnLangueChange();
         PlayerPlayInfoView?.RefreshLabels(TeamTip());
         AIPlayInfoView?.RefreshLabels(string.Empty);
         if (ResultBanner?.ActiveSelf == true)

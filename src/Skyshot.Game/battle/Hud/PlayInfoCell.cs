@@ -24,6 +24,7 @@ public sealed class PlayInfoCell : Component, IPointerDownHandler, IPointerUpHan
 #pragma warning restore IDE1006
 
     private PlayerRole? _playerRole;
+    private int _labelPosition = -1;
     private float _flashStart = float.NegativeInfinity;
     private bool _showsTip;
 
@@ -36,7 +37,7 @@ public sealed class PlayInfoCell : Component, IPointerDownHandler, IPointerUpHan
     public void Init(PlayerRole? role)
     {
         _playerRole = role;
-        HeadPic?.SetData(role?.RoleData, Label(Index - 1));
+        SetHead(role?.RoleData, Index - 1);
         DeadTag?.SetActive(false);
         isInit = true;
         RefreshBar();
@@ -78,7 +79,7 @@ public sealed class PlayInfoCell : Component, IPointerDownHandler, IPointerUpHan
         if (!needChange && Index == 5 && view.role1 != null && !ReferenceEquals(_playerRole, view.role1))
         {
             _playerRole = view.role1;
-            HeadPic?.SetData(view.role1.RoleData, Label(0));
+            SetHead(view.role1.RoleData, 0);
             DeadTag?.SetActive(true);
             RefreshBar();
         }
@@ -92,7 +93,7 @@ public sealed class PlayInfoCell : Component, IPointerDownHandler, IPointerUpHan
         if (Index == 1 && needChange && view.role5 != null)
         {
             _playerRole = view.role5;
-            HeadPic?.SetData(view.role5.RoleData, Label(4));
+            SetHead(view.role5.RoleData, 4);
             DeadTag?.SetActive(false);
             needChange = false;
             RefreshBar();
@@ -103,6 +104,21 @@ public sealed class PlayInfoCell : Component, IPointerDownHandler, IPointerUpHan
         HeadPic?.SetGray();
         RefreshBar();
         _playerRole = null;
+    }
+
+    /// <summary>The position label again, in the language now set.</summary>
+    public void RefreshLabel()
+    {
+        if (HeadPic?.Label != null)
+        {
+            HeadPic.Label.Value = Label(_labelPosition);
+        }
+    }
+
+    private void SetHead(RoleData? roleData, int position)
+    {
+        _labelPosition = position;
+        HeadPic?.SetData(roleData, Label(position));
     }
 
     private static string Label(int position) =>

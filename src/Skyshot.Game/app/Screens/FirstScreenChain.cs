@@ -47,7 +47,7 @@ public sealed class FirstScreenChain
     public void AfterFirstRecharge()
     {
         var state = Current();
-        if (state != null && !_isLoginShowSignIn && state.CanTakeSignInReward && _openView(SignInViewName))
+        if (state != null && !_isLoginShowSignIn && state.CanTakeSignInReward && SignInDeferral.OpenOrHold(() => _openView(SignInViewName)))
         {
             _isLoginShowSignIn = true;
         }

@@ -58,6 +58,9 @@ public sealed class GameControl : Component, IGameControl
     /// <summary>Raised when a battle is decided.</summary>
     public event Action<BattleRecord>? Decided;
 
+    /// <summary>Raised when the player has left a battle and is back on the hub.</summary>
+    public static event Action? Ended;
+
     /// <summary>Counts every battle start; a routine of an earlier battle knows it is stale by it.</summary>
     public int BattleNumber => _battleNumber;
 
@@ -126,6 +129,7 @@ public sealed class GameControl : Component, IGameControl
         PveDataManager.Instance.ResetPlayData();
         StopAllCoroutines();
         PvpResultManager.Instance.JudgeFailContinueCount();
+        Ended?.Invoke();
     }
 
     public void Success() => Decide(playerWon: true);

@@ -175,6 +175,33 @@ public sealed class BattleHubFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_new_day_sign_in_asked_for_while_a_battle_loads_or_runs_opens_only_back_on_the_hub()
+    {
+        using var run = StartAtHub();
+        var control = GameControl.Instance!;
+        var signIn = Skyshot.Game.App.Lua.LuaCommonView.GetInstance(FirstScreenChain.SignInViewName)!;
+        var calendar = Skyshot.Game.Meta.Economy.SignIn.SignInDataManager.Instance;
+        calendar.SetNewDayCanGet();
+
+        BattleView.Instance!.OnClickStartPvp();
+        calendar.RequestViewIfClaimable(); // while the match loads
+        run.RunUntil(() => control.IsStart);
+        calendar.RequestViewIfClaimable(); // and again in the battle
+        run.Frame();
+        Assert.False(signIn.GameObject.ActiveSelf);
+
+        control.Success();
+        run.Frame();
+        Assert.False(signIn.GameObject.ActiveSelf);
+        ResultViewPvp.Instance!.OnClickBtn();
+        run.Frame();
+
+        Assert.True(signIn.GameObject.ActiveSelf);
+        Assert.False(SignInDeferral.IsPending);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
     public void A_cancelled_match_never_starts_and_the_next_start_does()
     {
         using var run = StartAtHub();

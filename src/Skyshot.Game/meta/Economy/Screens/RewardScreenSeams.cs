@@ -1,5 +1,7 @@
 using Skyshot.Game.App.Lua;
 using Skyshot.Game.App.Screens;
+using Skyshot.Game.Battle.Control;
+using Skyshot.Game.Battle.Entry;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Meta.Economy.Ads;
 using Skyshot.Game.Meta.Economy.Awards;
@@ -10,7 +12,7 @@ namespace Skyshot.Game.Meta.Economy.Screens;
 
 /// <summary>
 /// Connects the reward screens to the data side: every paid award reaches the award screen, the sign-in
-/// screen opens when midnight passes with a day to claim and tells the chain after loading whether one
+/// screen opens when midnight passes with a day to claim (held while a battle loads or runs) and tells the chain after loading whether one
 /// can be claimed, a rewarded advertisement shows its "reward granted" moment, and the daily-task and
 /// first-recharge screens redraw when their data changes. Connecting again does not connect twice.
 /// </summary>
@@ -27,6 +29,10 @@ public static class RewardScreenSeams
 
         SignInDataManager.Instance.SignInViewRequested -= OpenSignIn;
         SignInDataManager.Instance.SignInViewRequested += OpenSignIn;
+        SignInDeferral.Reset();
+        SignInDeferral.IsBattleBusy = IsBattleBusy;
+        GameControl.Ended -= SignInDeferral.BackOnHub;
+        GameControl.Ended += SignInDeferral.BackOnHub;
         PlayerRecordChainState.SignInRewardCheck = static () => SignInDataManager.Instance.GetOldestIndexCanGet() >= 0;
 
         AdsManager.RewardGranted -= ShowRewardGranted;
@@ -56,7 +62,14 @@ public static class RewardScreenSeams
         }
     }
 
-    private static void OpenSignIn() => LuaCommonView.GetInstance(SignInDataManager.ViewName)?.Show();
+    private static void OpenSignIn() => SignInDeferral.OpenOrHold(static () =>
+    {
+        LuaCommonView.GetInstance(SignInDataManager.ViewName)?.Show();
+        return true;
+    });
+
+    private static bool IsBattleBusy() =>
+        GameControl.Instance is { IsInGame: true } || BattleView.Instance is { IsLoading: true } || QuickBattle.IsLoading;
 
     private static void ShowRewardGranted(string type) => PromptRelay.ShowKey(AdsRewardGrantedKey);
 

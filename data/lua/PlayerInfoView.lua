@@ -1,7 +1,7 @@
 -- The player info screen, opened from the currency bar's portrait: name, level and experience, the
 -- PvP record, renaming through the filtered name field, and the choice of portrait. Bound by the
 -- screen: Panel, Backdrop, CloseButton, BackdropButton, HeadImg, NameTxt, LevelTxt, ExpBarImg, ExpTxt,
--- ScoreTxt, RecordTxt, NameInput, RenameButton, and Portrait1..8 with PortraitImg1..8 and PortraitOn1..8.
+-- ScoreTxt, RecordTxt, ResetWinRateButton, NameInput, RenameButton, and Portrait1..8 with PortraitImg1..8 and PortraitOn1..8.
 PlayerInfoView = {
     MaxLength = 12,
     PortraitCount = 8,
@@ -12,6 +12,7 @@ function PlayerInfoView.Awake()
     tool.OnClick(self.CloseButton, PlayerInfoView.OnClickClose, self)
     tool.OnClick(self.BackdropButton, PlayerInfoView.OnClickClose, self)
     tool.OnClick(self.RenameButton, PlayerInfoView.OnClickRename, self)
+    tool.OnClick(self.ResetWinRateButton, PlayerInfoView.OnClickResetWinRate, self)
     for i = 1, self.PortraitCount do
         local id = i
         tool.OnClick(self['Portrait' .. i], function(s) PlayerInfoView.OnClickPortrait(s, id) end, self)
@@ -81,6 +82,13 @@ function PlayerInfoView.OnClickRename(self)
     self.NameInput:DeactivateInputField()
     tool.Prompt('PlayerInfoViewRenamed')
     PlayerInfoView.RefreshView()
+end
+
+function PlayerInfoView.OnClickResetWinRate(self)
+    local view = LuaCommonView.GetInstance('ResetWinRateView')
+    if view ~= nil then
+        view:Show()
+    end
 end
 
 function PlayerInfoView.OnClickClose(self)

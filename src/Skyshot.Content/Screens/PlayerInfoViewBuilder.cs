@@ -68,6 +68,9 @@ internal static class PlayerInfoViewBuilder
         pvpFace.CornerRadius = 30f;
         var score = Label(pvp, "ScoreTxt", new Vector2(30f, -12f), new Vector2(800f, 64f), 42f, Color.FromHex("#2E7FE0"));
         var record = Label(pvp, "RecordTxt", new Vector2(30f, -80f), new Vector2(800f, 56f), ThemeStyle.BodySize, UiKit.Ink);
+        var resetWinRate = UiKit.Button(pvp, "ResetWinRateButton", "PlayerInfoViewResetWinRate", ThemeStyle.SecondaryButton, new Vector2(300f, -20f),
+            new Vector2(200f, 76f), null, 34f, new Vector2(0.5f, 1f));
+        view.Bind("ResetWinRateButton", resetWinRate.GameObject.AddComponent<LuaButtonClick>());
 
         var field = UiKit.Field(panel, "NameInput", "ChangeNameViewPlaceholder", new Vector2(-150f, -620f), new Vector2(540f, 120f),
             anchor: new Vector2(0.5f, 1f));

@@ -47,6 +47,7 @@ public static class ScreenCatalog
         Prefab(catalog, ScreenAddresses.Ui(DailySuperSaleViewBuilder.ViewName), DailySuperSaleViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui(ShopGiftViewBuilder.ViewName), ShopGiftViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui(PveTipsViewBuilder.ViewName), PveTipsViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.Ui(ResetWinRateViewBuilder.ViewName), ResetWinRateViewBuilder.Build);
         Art.PlayerPortraitArt.Register(catalog);
         Prefab(catalog, ScreenAddresses.Ui("FCMView"), parent => FCMViewBuilder.Build(parent).GameObject);
         Battle.Prefabs.BattlePrefabCatalog.Register(catalog);

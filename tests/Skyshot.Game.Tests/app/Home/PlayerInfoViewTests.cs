@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Lua;
 using Skyshot.Game.Core;
+using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
 using Skyshot.Platform;
 using Skyshot.Platform.Input;
@@ -55,6 +56,46 @@ public sealed class PlayerInfoViewTests : IDisposable
         Assert.Equal("Lan", saved.InfoData.Name);
         Assert.Empty(run.Errors);
     }
+
+    [Fact]
+    public void The_win_rate_reset_refuses_a_player_short_of_diamonds_and_a_paid_one_clears_the_record_and_doubles_the_price()
+    {
+        using var run = HomeRun.Start(_folder);
+        run.RunUntil(() => LuaCommonView.GetInstance(CurrencyView.PlayerInfoViewName) != null && LuaCommonView.GetInstance(ResetWinRateViewName) != null);
+        var input = InputSystem.For(run.Engine);
+        var player = DataManager.Instance.PlayerSaveData;
+        player.PvpData.WinCount = 3;
+        player.PvpData.FailCount = 1;
+        player.PvpData.ContinuityWin = 2;
+        player.CurrencyData.Diamond = 49;
+        LuaCommonView.GetInstance(CurrencyView.PlayerInfoViewName)!.Show();
+        Frames(run, 20);
+        Tap(run, input, Centre(LuaCommonView.GetInstance(CurrencyView.PlayerInfoViewName)!.Transform.FindDeep("ResetWinRateButton")!));
+        var view = LuaCommonView.GetInstance(ResetWinRateViewName)!;
+        Assert.True(view.GameObject.ActiveSelf);
+        Frames(run, 20);
+        Assert.Equal(LanguageStrManager.GetStrByKey("PlayerInfoViewWinRate", "75"), TextOf(view, "RateTxt"));
+        Assert.Equal("50", TextOf(view, "Price"));
+
+        Tap(run, input, Centre(view.Transform.FindDeep("ResetButton")!));
+        Assert.Equal((3, 1, 2, 0, 49), (player.PvpData.WinCount, player.PvpData.FailCount, player.PvpData.ContinuityWin, player.PvpData.WinRateResetCount,
+            player.CurrencyData.Diamond));
+        Assert.Equal("50", TextOf(view, "Price"));
+
+        player.CurrencyData.Diamond = 120;
+        Tap(run, input, Centre(view.Transform.FindDeep("ResetButton")!));
+        Assert.Equal((0, 0, 0, 1, 70), (player.PvpData.WinCount, player.PvpData.FailCount, player.PvpData.ContinuityWin, player.PvpData.WinRateResetCount,
+            player.CurrencyData.Diamond));
+        Assert.Equal(LanguageStrManager.GetStrByKey("PlayerInfoViewWinRate", "0"), TextOf(view, "RateTxt"));
+        Assert.Equal("100", TextOf(view, "Price"));
+        var saved = SaveDataManager.LoadData<PlayerSaveData>(SaveDataManager.PlayerSaveFileName);
+        Assert.Equal((0, 1, 70), (saved.PvpData.WinCount, saved.PvpData.WinRateResetCount, saved.CurrencyData.Diamond));
+        Assert.Empty(run.Errors);
+    }
+
+    private const string ResetWinRateViewName = "ResetWinRateView";
+
+    private static string? TextOf(LuaCommonView view, string name) => view.Transform.FindDeep(name)!.GameObject.GetComponentInChildren<Text>()?.Value;
 
     private static void Frames(GameRun run, int count)
     {

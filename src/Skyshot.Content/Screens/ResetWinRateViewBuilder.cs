@@ -21,7 +21,8 @@ internal static class ResetWinRateViewBuilder
         card.Bind("RateTxt", RewardCardKit.Text(record, "RateTxt", new Vector2(0f, 40f), new Vector2(740f, 80f), 56f, RewardCardKit.DiamondBlue));
         card.Bind("RecordTxt", RewardCardKit.Text(record, "RecordTxt", new Vector2(0f, -50f), new Vector2(740f, 64f), 40f, UiKit.Ink, bold: false));
 
-        var note = RewardCardKit.Text(panel, "NoteTxt", new Vector2(0f, -440f), new Vector2(780f, 110f), 36f, UiKit.InkSoft, bold: false);
+        var note = RewardCardKit.Text(panel, "NoteTxt", new Vector2(0f, -400f), new Vector2(780f, 110f), 36f, UiKit.InkSoft, bold: false,
+            anchor: new Vector2(0.5f, 1f));
         note.Wrap = true;
         card.Bind("NoteTxt", note);
         card.Bind("PriceTxt", RewardCardKit.Amount(panel, "Price", IconSprites.Diamond, new Vector2(0f, 230f), 70f, RewardCardKit.DiamondBlue,

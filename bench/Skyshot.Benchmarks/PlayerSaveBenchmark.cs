@@ -17,9 +17,7 @@ public class PlayerSaveBenchmark
     public void Setup()
     {
         Log.AddSink(_log);
-        _folder = Path.Combine(Path.GetTempPath(), $"skyshot-bench-save-{Environment.ProcessId}");
-        Directory.CreateDirectory(_folder);
-        StoragePaths.SetPersistentDataPath(_folder);
+        _folder = HeadlessGame.CreateDataFolder("save");
 
         var record = PlayerSaveData.CreateNew(DateTime.Now, isDebug: false);
         record.InfoData.Name = "Player 1";
@@ -37,8 +35,7 @@ public class PlayerSaveBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        StoragePaths.SetPersistentDataPath(null);
-        Directory.Delete(_folder, recursive: true);
+        HeadlessGame.DeleteDataFolder(_folder);
         Log.RemoveSink(_log);
     }
 

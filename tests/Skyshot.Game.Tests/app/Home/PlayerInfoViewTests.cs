@@ -56,4 +56,28 @@ public sealed class PlayerInfoViewTests : IDisposable
         Assert.Equal("Lan", saved.InfoData.Name);
         Assert.Empty(run.Errors);
     }
+
+    [Theory]
+    [InlineData("   ")]
+    [InlineData("xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx")]
+    [InlineData("a*b")]
+    public void A_blank_overlong_or_masked_name_is_refused_and_the_old_name_stays(string typed)
+    {
+        using var run = HomeRun.Start(_folder);
+        run.RunUntil(() => LuaCommonView.GetInstance(CurrencyView.PlayerInfoViewName) != null);
+        var input = InputSystem.For(run.Engine);
+        Tap(run, input, Centre(CurrencyView.Instance!.HeadImg!.Transform));
+        var view = LuaCommonView.GetInstance(CurrencyView.PlayerInfoViewName)!;
+        Frames(run, 20);
+        var before = DataManager.Instance.PlayerSaveData.InfoData.Name;
+
+        Tap(run, input, Centre(view.Transform.FindDeep("NameInput")!));
+        input.QueueText(typed);
+        Frames(run, 2);
+        Tap(run, input, Centre(view.Transform.FindDeep("RenameButton")!));
+
+        Assert.Equal(before, DataManager.Instance.PlayerSaveData.InfoData.Name);
+        Assert.True(view.GameObject.ActiveSelf);
+        Assert.Empty(run.Errors);
+    }
 }

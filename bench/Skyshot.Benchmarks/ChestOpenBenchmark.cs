@@ -5,7 +5,6 @@ using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Platform;
-using Skyshot.Platform.Storage;
 
 namespace Skyshot.Benchmarks;
 

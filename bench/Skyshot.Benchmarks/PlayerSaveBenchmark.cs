@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Save;
 using Skyshot.Platform;
-using Skyshot.Platform.Storage;
 
 namespace Skyshot.Benchmarks;
 

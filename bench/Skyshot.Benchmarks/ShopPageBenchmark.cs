@@ -1,20 +1,9 @@
 using BenchmarkDotNet.Attributes;
-using Skyshot.Content;
 using Skyshot.Game.App.Home;
-using Skyshot.Game.App.Login;
-using Skyshot.Game.App.Paging;
-using Skyshot.Game.App.Screens;
-using Skyshot.Game.App.Startup;
 using Skyshot.Game.Core;
-using Skyshot.Game.Core.Clock;
-using Skyshot.Game.Core.Config;
-using Skyshot.Game.Core.Localization;
-using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy.Shop.Page;
 using Skyshot.Platform;
 using Skyshot.Platform.Hosting;
-using Skyshot.Platform.Input;
-using Skyshot.Platform.Storage;
 
 namespace Skyshot.Benchmarks;
 

@@ -1,17 +1,8 @@
 using BenchmarkDotNet.Attributes;
-using Skyshot.Content;
 using Skyshot.Game.App.Login;
-using Skyshot.Game.App.Screens;
 using Skyshot.Game.App.Startup;
 using Skyshot.Game.Core;
-using Skyshot.Game.Core.Clock;
-using Skyshot.Game.Core.Config;
-using Skyshot.Game.Core.Localization;
-using Skyshot.Game.Core.Save;
 using Skyshot.Platform;
-using Skyshot.Platform.Hosting;
-using Skyshot.Platform.Input;
-using Skyshot.Platform.Storage;
 
 namespace Skyshot.Benchmarks;
 

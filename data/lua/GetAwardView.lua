@@ -1,6 +1,6 @@
 -- The award screen: shows an award that was already paid (GetAwardHost.Data, from chest GetAwardHost.ChestId)
 -- and plays the flight of its gold and diamonds to the currency bar. Bound by the screen: Panel, Backdrop,
--- CloseButton, BackdropButton, OkButton, ChestObj, ChestPic, ChestNameTxt, LegendObj, LegendHead,
+-- CloseButton, BackdropButton, OkButton, OkRect, DoubleButton, DoubleObj, ChestObj, ChestPic, ChestNameTxt, LegendObj, LegendHead,
 -- LegendNameTxt, LegendCountTxt, HeroList, Hero1..8 with HeroHead1..8 and HeroCount1..8, GoldObj, GoldTxt,
 -- DiamondObj, DiamondTxt, AwardShow, and PanelRect, ChestRect, LegendRect, HeroListRect, GoldRect,
 -- DiamondRect for the layout.
@@ -20,6 +20,7 @@ function GetAwardView.Awake()
     local self = GetAwardView
     tool.OnClick(self.CloseButton, GetAwardView.OnClickOk, self)
     tool.OnClick(self.OkButton, GetAwardView.OnClickOk, self)
+    tool.OnClick(self.DoubleButton, GetAwardView.OnClickDouble, self)
 end
 
 local function heroName(id)
@@ -83,6 +84,21 @@ function GetAwardView.RefreshView()
     self.GoldTxt.Value = '+' .. tostring(data.Gold)
     self.DiamondObj:SetActive(data.Diamond > 0)
     self.DiamondTxt.Value = '+' .. tostring(data.Diamond)
+    GetAwardView.RefreshDouble()
+end
+
+-- A chest's heroes can be doubled once after an advertisement: the two buttons then stand side by side.
+function GetAwardView.RefreshDouble()
+    local self = GetAwardView
+    local offered = GetAwardHost.CanClaimSecondReward
+    self.DoubleObj:SetActive(offered)
+    self.OkRect.AnchoredPosition = Vector2(offered and -200 or 0, 70)
+    self.OkRect.SizeDelta = Vector2(offered and 360 or 560, 140)
+end
+
+function GetAwardView.OnClickDouble(self)
+    GetAwardHost.ClaimSecondReward()
+    GetAwardView.RefreshDouble()
 end
 
 -- Stacks what the award has from the top and fits the card around it.

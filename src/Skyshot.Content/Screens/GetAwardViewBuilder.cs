@@ -76,8 +76,15 @@ internal static class GetAwardViewBuilder
             static () => CurrencyView.Instance?.DiamondTxt?.RectTransform);
         card.Bind("AwardShow", show);
 
-        card.Bind("OkButton", RewardCardKit.Button(panel, "OkButton", "GetAwardViewOk", ThemeStyle.PositiveButton, new Vector2(0f, 70f),
-            new Vector2(560f, 140f), new Vector2(0.5f, 0f), 54f));
+        var ok = RewardCardKit.Button(panel, "OkButton", "GetAwardViewOk", ThemeStyle.PositiveButton, new Vector2(0f, 70f),
+            new Vector2(560f, 140f), new Vector2(0.5f, 0f), 54f);
+        card.Bind("OkButton", ok);
+        card.Bind("OkRect", (RectTransform)ok.Transform);
+        // Beside the collect button while a chest's heroes can be doubled (the script moves both).
+        var twice = RewardCardKit.Button(panel, "DoubleButton", "GetAwardViewDouble", ThemeStyle.PrimaryButton, new Vector2(200f, 70f),
+            new Vector2(360f, 140f), new Vector2(0.5f, 0f), 46f);
+        card.Bind("DoubleButton", twice);
+        card.Bind("DoubleObj", twice.GameObject);
         return card.Finish();
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Paging;
+using Skyshot.Game.Battle.Field;
 using Skyshot.Game.Core.Audio;
 using Skyshot.Platform;
 using Skyshot.Platform.Audio;
@@ -27,7 +28,10 @@ internal static class MainViewBuilder
     public static GameObject Build(Transform? parent)
     {
         var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "MainView");
-        SceneBackdrop.Add(root);
+        var backdrop = SceneBackdrop.Add(root);
+        // The painted backdrop is drawn for whatever area the window shows, so a tall screen needs no
+        // stretch (scale 1) and there are no progress pieces to lower.
+        backdrop.GameObject.AddComponent(new MainBg { bg = backdrop.GameObject, scale = 1f });
 
         var view = UiObject.Create("PageStrip", root);
         view.AnchorMin = new Vector2(0.5f, 0f);

@@ -46,6 +46,7 @@ public static class ScreenCatalog
         Prefab(catalog, ScreenAddresses.Ui(MonthCardPromptViewBuilder.ViewName), MonthCardPromptViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui(DailySuperSaleViewBuilder.ViewName), DailySuperSaleViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui(ShopGiftViewBuilder.ViewName), ShopGiftViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.Ui(PveTipsViewBuilder.ViewName), PveTipsViewBuilder.Build);
         Art.PlayerPortraitArt.Register(catalog);
         Prefab(catalog, ScreenAddresses.Ui("FCMView"), parent => FCMViewBuilder.Build(parent).GameObject);
         Battle.Prefabs.BattlePrefabCatalog.Register(catalog);

@@ -72,7 +72,7 @@ internal static class ShopViewBuilder
         return page.GameObject;
     }
 
-    private static void Title(RectTransform content, string key, ref float y)
+    private static RectTransform Title(RectTransform content, string key, ref float y)
     {
         var band = UiKit.Node(content, "Title", new Vector2(0f, y), new Vector2(ListWidth, TitleHeight), new Vector2(0.5f, 1f));
         var face = band.Add<RoundedRectGraphic>();
@@ -82,6 +82,7 @@ internal static class ShopViewBuilder
         face.OutlineColor = Color.FromHex("#5A6FA8");
         UiKit.Label(UiKit.Fill(band, "Text", 40f, 4f, 40f, 0f), key, 50f, TitleInk, bold: true, shadow: Color.Black.WithAlpha(0.45f)).BestFit = true;
         y -= TitleHeight + Gap;
+        return band;
     }
 
     private static float Column(int index, int columns, float width) =>
@@ -92,7 +93,9 @@ internal static class ShopViewBuilder
         var block = UiObject.Create("TimeLimitView", content);
         block.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(ListWidth, 10f));
         var offers = block.Add<ShopTimeLimitView>();
-        Title(content, "ShopViewTitleTimeLimit", ref y);
+        var band = Title(content, "ShopViewTitleTimeLimit", ref y);
+        UiKit.Button(band, "GiftButton", "ShopViewGiftBtn", ThemeStyle.PrimaryButton, new Vector2(-14f, 0f), new Vector2(260f, 76f),
+            ShopScreens.OpenGiftPage, 40f, new Vector2(1f, 0.5f));
         for (var i = 0; i < ShopDataManager.SlotCount; i++)
         {
             var position = new Vector2(Column(i % 3, 3, OfferWidth), y - (i / 3) * (OfferHeight + Gap));

@@ -325,9 +325,31 @@ public sealed class GameObject
             Engine.Lifecycle.Refresh(_components[i]);
         }
 
-        foreach (var child in Transform.Children.ToArray())
+        // A snapshot, as an OnEnable may reparent children; rented, since tips and effects toggle every frame.
+        var children = Transform.Children;
+        var count = children.Count;
+        if (count == 0)
         {
-            child.GameObject.UpdateActiveInHierarchy(force);
+            return;
+        }
+
+        var snapshot = System.Buffers.ArrayPool<Transform>.Shared.Rent(count);
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                snapshot[i] = children[i];
+            }
+
+            for (var i = 0; i < count; i++)
+            {
+                snapshot[i].GameObject.UpdateActiveInHierarchy(force);
+            }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            System.Buffers.ArrayPool<Transform>.Shared.Return(snapshot);
         }
     }
 

@@ -97,4 +97,25 @@ public sealed class AudioTests
             Log.RemoveSink(log);
         }
     }
+
+    [Fact]
+    public void The_silent_device_forgets_ended_sounds_but_keeps_those_still_sounding()
+    {
+        var now = 0f;
+        var device = new SilentAudioDevice(() => now);
+        var beep = new AudioClip("beep", new short[4410], 44100, 1);
+        var music = device.Play(beep, 1f, 1f, loop: true);
+        var last = 0;
+        for (var i = 0; i < 10_000; i++)
+        {
+            last = device.Play(beep, 1f, 1f, loop: false);
+            now += 0.05f;
+        }
+
+        Assert.InRange(device.TrackedVoices, 2, 200);
+        Assert.True(device.IsPlaying(music));
+        Assert.True(device.IsPlaying(last));
+        now += 1f;
+        Assert.False(device.IsPlaying(last));
+    }
 }

@@ -190,6 +190,7 @@ public sealed class LadderRun
         Until(() => Skyshot.Game.Meta.Modes.Pve.PveDataManager.Instance.IsLoadNextLevelComplete, 600, "the next level did not load");
         ResultViewPve.Instance?.OnClickConfirm();
         Steps(30);
+        Shoot("pve-hud");
         _resultPending = false;
         PlayViewPve.Instance?.OnClickPause();
         Step();
@@ -227,6 +228,7 @@ public sealed class LadderRun
             Shoot("guide-" + guideSteps.State);
         }
 
+        CloseSignIn();
         view.OnClickStartPvp();
         if (Capture != null && Battles == 2)
         {
@@ -288,6 +290,15 @@ public sealed class LadderRun
             Shoot("guide-" + firstRun.State);
             firstRun.State = GuideInUIView.StepCount + 1;
             firstRun.RefreshView();
+        }
+    }
+
+    /// <summary>The daily sign-in opens on the hub once the first-run guide is over; a player closes it before the next battle.</summary>
+    private static void CloseSignIn()
+    {
+        if (LuaCommonView.GetInstance(FirstScreenChain.SignInViewName) is { } signIn && signIn.GameObject.ActiveInHierarchy)
+        {
+            signIn.Hide();
         }
     }
 

@@ -11,6 +11,8 @@ internal static class BattleHudStyle
     public const float Margin = 40f;
     public const float PanelWidth = 480f;
     public const float PanelHeight = 244f;
+    public const float SkillTipHeight = 230f;
+    public const float SkillTipGap = 12f;
     public const float CellSize = 76f;
     public const float CellGap = 8f;
     public const float EnergyHeight = 30f;
@@ -18,6 +20,7 @@ internal static class BattleHudStyle
     public const int SeparatorCount = 10;
 
     public static readonly Color PanelFill = ThemeStyle.Background.WithAlpha(0.78f);
+    public static readonly Color SkillTipFill = ThemeStyle.Background.WithAlpha(0.92f);
     public static readonly Color PanelOutline = Color.White.WithAlpha(0.16f);
     public static readonly Color BarBack = new(0.05f, 0.07f, 0.14f, 0.85f);
     public static readonly Color HpFill = ThemeStyle.Positive;

@@ -12,7 +12,9 @@ namespace Skyshot.Content.Battle.Screens;
 /// <summary>The small per-mode screens in the bottom-left corner: return (PvP, event) or pause with the level (PvE).</summary>
 internal static class CornerScreensBuilder
 {
+    private const float KeyIconSize = 44f;
     private static readonly Vector2 CornerAnchor = new(0f, 0f);
+    private static readonly Vector2 InfoAnchor = new(1f, 0f);
     private static readonly Vector2 CornerPos = new(BattleHudStyle.Margin + BattleHudStyle.CornerButton / 2f, BattleHudStyle.Margin + BattleHudStyle.CornerButton / 2f);
 
     public static GameObject Pvp(Transform? parent)
@@ -36,14 +38,15 @@ internal static class CornerScreensBuilder
         var root = Root(parent, "PlayViewPve");
         var view = root.GameObject.AddComponent<PlayViewPve>();
         Corner(root, PauseIcon, view.OnClickPause);
-        var level = UiKit.Node(root, "Level", new Vector2(CornerPos.X + 90f, CornerPos.Y + 22f), new Vector2(300f, 50f), CornerAnchor);
-        level.Pivot = new Vector2(0f, 0.5f);
-        view.LevelTxt = UiKit.Label(level, null, ThemeStyle.BodySize, ThemeStyle.Text, bold: true, align: Skyshot.Platform.Text.HorizontalTextAlignment.Left);
-        var keyIcon = UiKit.SpriteIcon(root, "KeyIcon", IconSprites.Key, new Vector2(CornerPos.X + 110f, CornerPos.Y - 26f), 44f);
-        keyIcon.RectTransform.AnchorMin = keyIcon.RectTransform.AnchorMax = CornerAnchor;
-        var key = UiKit.Node(root, "Keys", new Vector2(CornerPos.X + 140f, CornerPos.Y - 26f), new Vector2(200f, 50f), CornerAnchor);
-        key.Pivot = new Vector2(0f, 0.5f);
-        view.KeyTxt = UiKit.Label(key, null, ThemeStyle.BodySize, ThemeStyle.Accent, bold: true, align: Skyshot.Platform.Text.HorizontalTextAlignment.Left);
+        // The stage and keys sit in the bottom-right corner, clear of the swipe hint along the bottom middle.
+        var level = UiKit.Node(root, "Level", new Vector2(-BattleHudStyle.Margin, CornerPos.Y + 22f), new Vector2(300f, 50f), InfoAnchor);
+        level.Pivot = new Vector2(1f, 0.5f);
+        view.LevelTxt = UiKit.Label(level, null, ThemeStyle.BodySize, ThemeStyle.Text, bold: true, align: Skyshot.Platform.Text.HorizontalTextAlignment.Right);
+        var keyIcon = UiKit.SpriteIcon(root, "KeyIcon", IconSprites.Key, new Vector2(-BattleHudStyle.Margin - KeyIconSize / 2f, CornerPos.Y - 26f), KeyIconSize);
+        keyIcon.RectTransform.AnchorMin = keyIcon.RectTransform.AnchorMax = InfoAnchor;
+        var key = UiKit.Node(root, "Keys", new Vector2(-BattleHudStyle.Margin - KeyIconSize - 10f, CornerPos.Y - 26f), new Vector2(200f, 50f), InfoAnchor);
+        key.Pivot = new Vector2(1f, 0.5f);
+        view.KeyTxt = UiKit.Label(key, null, ThemeStyle.BodySize, ThemeStyle.Accent, bold: true, align: Skyshot.Platform.Text.HorizontalTextAlignment.Right);
         var banner = UiKit.Node(root, "ShowLevelObj", new Vector2(0f, 200f), new Vector2(620f, 140f));
         UiKit.Face(banner, ThemeStyle.Panel).RaycastTarget = false;
         view.ShowLevelTxt = UiKit.Label(UiKit.Fill(banner, "Text"), null, ThemeStyle.TitleSize + 12f, ThemeStyle.Accent, bold: true);

@@ -18,6 +18,11 @@ namespace Skyshot.Content.Battle.Screens;
 /// </summary>
 internal static class ResultScreensBuilder
 {
+    // Column centres of the ladder reward table, from the panel's centre (the panel is 900 wide, the values 180).
+    private const float ScoreColumnX = -20f;
+    private const float GoldColumnX = 170f;
+    private const float DiamondColumnX = 350f;
+
     private static readonly Color Shadow = Color.FromHex("#18203A").WithAlpha(0.6f);
 
     public static GameObject Match(Transform? parent)
@@ -206,9 +211,10 @@ internal static class ResultScreensBuilder
         UiKit.Face(panel, ThemeStyle.Row, 30f);
         var reward = panel.Add<ResultRewardPvp>();
         var header = UiKit.Node(panel, "Header", new Vector2(0f, -50f), new Vector2(860f, 60f), new Vector2(0.5f, 1f));
-        UiKit.SpriteIcon(header, "Star", IconSprites.Star, new Vector2(60f, 0f), 50f);
-        UiKit.SpriteIcon(header, "Coin", IconSprites.Coin, new Vector2(260f, 0f), 50f);
-        UiKit.SpriteIcon(header, "Diamond", IconSprites.Diamond, new Vector2(440f, 0f), 50f);
+        // The header's icons name the columns; the numbers below stand centred under them.
+        UiKit.SpriteIcon(header, "Star", IconSprites.Star, new Vector2(ScoreColumnX, 0f), 50f);
+        UiKit.SpriteIcon(header, "Coin", IconSprites.Coin, new Vector2(GoldColumnX, 0f), 50f);
+        UiKit.SpriteIcon(header, "Diamond", IconSprites.Diamond, new Vector2(DiamondColumnX, 0f), 50f);
         var rows = new (string Key, float Y)[] { ("ResultViewRewardNormal", -140f), ("ResultViewRewardStreak", -240f), ("ResultViewRewardBuff", -340f), ("ResultViewRewardTotal", -465f) };
         var texts = new List<Text?[]>();
         foreach (var (key, y) in rows)
@@ -219,7 +225,7 @@ internal static class ResultScreensBuilder
             var tip = UiKit.Node(row, "Tip", new Vector2(-300f, -22.3f), new Vector2(240f, 70f));
             UiKit.Label(tip, key, ThemeStyle.BodySize, ThemeStyle.TextDim, bold: true, align: HorizontalTextAlignment.Left).BestFit = true;
             view.Tips.Add(tip);
-            texts.Add([Value(row, 60f), Value(row, 260f), key is "ResultViewRewardBuff" or "ResultViewRewardTotal" ? Value(row, 440f) : null]);
+            texts.Add([Value(row, ScoreColumnX), Value(row, GoldColumnX), key is "ResultViewRewardBuff" or "ResultViewRewardTotal" ? Value(row, DiamondColumnX) : null]);
         }
 
         reward.NormalScoreTxt = texts[0][0];
@@ -232,11 +238,6 @@ internal static class ResultScreensBuilder
         reward.TotalScoreTxt = texts[3][0];
         reward.TotalGoldTxt = texts[3][1];
         reward.TotalDiamondTxt = texts[3][2];
-        // The diamonds beside the buff and total diamond counts (the buff row is 125 above the total row).
-        var diamonds = UiObject.Create("Diamonds", panel);
-        diamonds.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(270f, -394.9f), new Vector2(10f, 10f));
-        view.Icon3 = UiKit.SpriteIcon(diamonds, "Icon3", IconSprites.Diamond, new Vector2(121.3f, -9.4f), 44f).Transform;
-        view.Icon4 = UiKit.SpriteIcon(diamonds, "Icon4", IconSprites.Diamond, new Vector2(116.6f, -134.5f), 44f).Transform;
         return reward;
     }
 

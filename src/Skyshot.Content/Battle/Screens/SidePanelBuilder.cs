@@ -36,15 +36,46 @@ internal static class SidePanelBuilder
 
         var view = panel.GameObject.AddComponent<PlayInfoView>();
         view.TipTxt = tip;
+        energy = Energy(panel, isAi, out frozen);
+        view.PlayEnergyView = energy;
+        var skillTip = SkillTip(panel, isAi);
         for (var i = 0; i < 5; i++)
         {
             var cx = 22f + i * (BattleHudStyle.CellSize + BattleHudStyle.CellGap) + (i == 4 ? 12f : 0f);
-            view.InfoCellList.Add(Cell(panel, i + 1, new Vector2(cx, -68f)));
+            var cell = Cell(panel, i + 1, new Vector2(cx, -68f));
+            cell.SkillTip = skillTip;
+            view.InfoCellList.Add(cell);
         }
 
-        energy = Energy(panel, isAi, out frozen);
-        view.PlayEnergyView = energy;
+        // Last among the panel's children, so the card draws over the battlefield below it.
+        skillTip.Transform.SetAsLastSibling();
         return view;
+    }
+
+    private static PlayInfoSkillTip SkillTip(RectTransform panel, bool isAi)
+    {
+        var anchor = isAi ? new Vector2(1f, 0f) : new Vector2(0f, 0f);
+        var rt = UiObject.Create("SkillTip", panel);
+        rt.Place(anchor, new Vector2(anchor.X, 1f), new Vector2(0f, -BattleHudStyle.SkillTipGap), new Vector2(BattleHudStyle.PanelWidth, BattleHudStyle.SkillTipHeight));
+        var face = rt.Add<RoundedRectGraphic>();
+        face.Color = BattleHudStyle.SkillTipFill;
+        face.CornerRadius = 24f;
+        face.OutlineWidth = 3f;
+        face.OutlineColor = BattleHudStyle.Team(isAi).WithAlpha(0.7f);
+        face.ShadowColor = UiKit.ShadowColor;
+        face.ShadowOffset = new Vector2(0f, -6f);
+        face.ShadowSoftness = 16f;
+        face.RaycastTarget = false;
+        var name = UiKit.Label(UiKit.Node(rt, "NameTxt", new Vector2(22f, -12f), new Vector2(BattleHudStyle.PanelWidth - 44f, 46f), new Vector2(0f, 1f)),
+            null, 36f, BattleHudStyle.Team(isAi), bold: true, align: HorizontalTextAlignment.Left);
+        var desc = UiKit.Label(UiKit.Fill(rt, "DescTxt", 22f, 14f, 22f, 62f), null, 26f, ThemeStyle.Text,
+            align: HorizontalTextAlignment.Left, vertical: VerticalTextAlignment.Top);
+        desc.Wrap = true;
+        desc.RichText = true;
+        desc.BestFit = true;
+        var tip = rt.GameObject.With(new PlayInfoSkillTip { NameTxt = name, DescTxt = desc });
+        rt.GameObject.SetActive(false);
+        return tip;
     }
 
     private static PlayInfoCell Cell(RectTransform panel, int index, Vector2 position)
@@ -53,7 +84,8 @@ internal static class SidePanelBuilder
         var rt = UiKit.Node(panel, "Cell" + index, position, new Vector2(size, size + 40f), new Vector2(0f, 1f));
         var picRt = UiKit.Node(rt, "HeadPic", new Vector2(0f, 0f), new Vector2(size, size), new Vector2(0.5f, 1f));
         var background = picRt.Add<Image>();
-        background.RaycastTarget = false;
+        // The head takes presses: holding it shows the hero's skill, and it starts no swipe.
+        background.RaycastTarget = true;
         var pic = UiKit.Fill(picRt, "Pic", 4f, 4f, 4f, 4f).Add<Image>();
         pic.PreserveAspect = true;
         pic.RaycastTarget = false;

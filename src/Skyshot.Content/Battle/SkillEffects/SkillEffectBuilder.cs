@@ -128,9 +128,10 @@ public static class SkillEffectBuilder
             case SkillEffectForm.Wall:
                 Shape(root, "Slab", m =>
                 {
-                    m.RoundedRectangle(new Rect(-0.22f, -1.2f, 0.44f, 2.4f), 0.08f, c.WithAlpha(0.65f), ArtColor.Lighten(c, 0.3f).WithAlpha(0.45f));
-                    m.Outline([new(-0.22f, -1.2f), new(0.22f, -1.2f), new(0.22f, 1.2f), new(-0.22f, 1.2f)], 0.04f, Color.White.WithAlpha(0.8f));
-                    m.Line(new Vector2(-0.1f, 0.8f), new Vector2(0.08f, 0.2f), 0.03f, Color.White.WithAlpha(0.7f));
+                    // Standing on the hero's floor, like the wall's collider.
+                    m.RoundedRectangle(new Rect(-0.22f, 0f, 0.44f, 2.4f), 0.08f, c.WithAlpha(0.65f), ArtColor.Lighten(c, 0.3f).WithAlpha(0.45f));
+                    m.Outline([new(-0.22f, 0f), new(0.22f, 0f), new(0.22f, 2.4f), new(-0.22f, 2.4f)], 0.04f, Color.White.WithAlpha(0.8f));
+                    m.Line(new Vector2(-0.1f, 2f), new Vector2(0.08f, 1.4f), 0.03f, Color.White.WithAlpha(0.7f));
                 });
                 var shatter = Build("IceWallBreak", new SkillEffectLook(SkillEffectForm.Puff, ArtColor.Lighten(c, 0.4f), false, 0.8f), root.Transform);
                 shatter.SetActive(false);

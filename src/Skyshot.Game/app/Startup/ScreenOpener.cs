@@ -39,7 +39,7 @@ public sealed class ScreenOpener : Component
     [
         "HeroLevelUpView", "PlayerInfoView", "ChangeNameView", "SettingView", GetAwardView.ViewName, ChestShowView.ViewName,
         FirstScreenChain.FirstRechargeViewName, FirstScreenChain.SignInViewName, RewardScreenSeams.DailyTaskViewName, "MonthCardPromptView",
-        "DailySuperSaleView", "ShopGiftView", "HangUpRewardView", "CumulativeRechargeView", "LegendSelfSelectionView", "LegChestShowView",
+        "DailySuperSaleView", "ShopGiftView", "PveTipsView", "HangUpRewardView", "CumulativeRechargeView", "LegendSelfSelectionView", "LegChestShowView",
     ];
 
     /// <summary>The award shown by "--open GetAwardView" (a preview: nothing is paid).</summary>
@@ -146,7 +146,7 @@ public sealed class ScreenOpener : Component
     {
         if (Number(arg) is { } chestId && ShopChestDataManager.Instance.GetChestConfigData(chestId) is { } chest)
         {
-            GetAwardView.Show(ShopChestDataManager.Instance.DrawChest(chest), chestId);
+            GetAwardView.ShowPreview(ShopChestDataManager.Instance.DrawChest(chest), chestId);
             return;
         }
 

@@ -224,12 +224,19 @@ public sealed class BattleView : Component
     }
 
     /// <summary>
-    /// The PvE key chest. Until the chest screen exists: with enough keys they are spent and the chest
-    /// opens with its award; otherwise the prompt says how many keys are needed.
+    /// The PvE key chest: the chest screen with its key button, which takes the keys and opens the chest.
+    /// Without the chest screen in the build, enough keys are spent and the chest opens with its award;
+    /// otherwise the prompt says how many keys are needed.
     /// </summary>
     public void OnClickPveTreasure()
     {
         AudioDataManager.Instance?.ButtonOnClick();
+        if (LuaCommonView.GetInstance(ChestShowView.ViewName) != null)
+        {
+            ChestShowView.Show(PveDataManager.KeyChestId, ChestShowView.KeyButton);
+            return;
+        }
+
         var pve = DataManager.Instance.PlayerSaveData.PveData;
         if (!pve.IsKeyCountEnough)
         {
@@ -266,6 +273,7 @@ public sealed class BattleView : Component
         PvpResultManager.Instance.ExtraBuffChanged += RefreshPvpBuff;
         RoleDataManager.Instance.LineUpChanged += RefreshFightList;
         ActiveMainView.StartRequested += StartActive;
+        DailyTaskDataManager.Instance.DailyTaskChanged += RefreshDailyTips;
     }
 
     protected override void OnDestroy()
@@ -278,6 +286,7 @@ public sealed class BattleView : Component
         PvpResultManager.Instance.ExtraBuffChanged -= RefreshPvpBuff;
         RoleDataManager.Instance.LineUpChanged -= RefreshFightList;
         ActiveMainView.StartRequested -= StartActive;
+        DailyTaskDataManager.Instance.DailyTaskChanged -= RefreshDailyTips;
         if (ReferenceEquals(Instance, this))
         {
             Instance = null;

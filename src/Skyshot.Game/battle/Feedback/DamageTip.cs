@@ -30,10 +30,14 @@ public sealed class DamageTip : Component
     /// <summary>Number colour per tip type (indexed by the type's number), set by the template.</summary>
     public Color[] TypeColors = [];
 
-    /// <summary>Half a tip's width, in canvas pixels: how close to the screen's edge its centre may come.</summary>
-    public const float EdgeMargin = 140f;
+    /// <summary>Canvas pixels kept clear between a tip's outermost glyph and the screen's edge.</summary>
+    public const float EdgePadding = 8f;
 
     private Vector2 _worldPos;
+
+    // How far the shown content reaches left (negative) and right of the tip's anchor, scale included.
+    private float _reachLeft;
+    private float _reachRight;
     private float _shownAt;
 
     public DamageTipType ShownType { get; private set; }
@@ -59,7 +63,7 @@ public sealed class DamageTip : Component
         if (Txt != null)
         {
             GlyphText = damageTipType == DamageTipType.OneKill ? string.Empty : DamageTipDigits.Build(damageTipType, num);
-            Txt.Value = damageTipType == DamageTipType.OneKill ? string.Empty : num.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Txt.Value = damageTipType == DamageTipType.OneKill ? string.Empty : DamageTipDigits.Number(num);
             var index = (int)damageTipType;
             Txt.Color = index < TypeColors.Length ? TypeColors[index] : Color.White;
             if (TxtShadow != null)
@@ -87,6 +91,7 @@ public sealed class DamageTip : Component
             ContentTrans.AnchoredPosition = Vector2.Zero;
         }
 
+        MeasureReach();
         Follow(0f);
     }
 
@@ -130,9 +135,30 @@ public sealed class DamageTip : Component
         var screen = camera.WorldToScreenPoint(_worldPos + new Vector2(0f, rise));
         if (parent.ScreenPointToLocal(screen, out var local))
         {
-            // A hero stands near the edge of the screen: its numbers stay whole on screen.
-            var half = MathF.Max(0f, parent.Rect.Width / 2f - EdgeMargin);
-            rt.AnchoredPosition = new Vector2(Math.Clamp(local.X, -half, half), local.Y);
+            // A hero stands near the edge of the screen: its numbers stay whole on screen. The icon
+            // sits left of the number, so a wide tip reaches further left than right.
+            var half = parent.Rect.Width / 2f;
+            var min = -half + EdgePadding - _reachLeft;
+            var max = half - EdgePadding - _reachRight;
+            var x = min <= max ? Math.Clamp(local.X, min, max) : (min + max) / 2f;
+            rt.AnchoredPosition = new Vector2(x, local.Y);
         }
+    }
+
+    private void MeasureReach()
+    {
+        var textHalf = Txt != null && Txt.Value.Length > 0 ? Txt.PreferredWidth / 2f : 0f;
+        var left = -textHalf;
+        var right = textHalf;
+        if (Sr is { Enabled: true })
+        {
+            var icon = Sr.RectTransform();
+            left = MathF.Min(left, icon.AnchoredPosition.X - icon.Size.X / 2f);
+            right = MathF.Max(right, icon.AnchoredPosition.X + icon.Size.X / 2f);
+        }
+
+        var scale = ContentScale;
+        _reachLeft = left * scale;
+        _reachRight = right * scale;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyshot.Game.Battle.Loading;
 using Skyshot.Game.Battle.Roles;
+using Skyshot.Game.Battle.Skills.Buffs;
 using Skyshot.Game.Battle.Weapons;
 using Skyshot.Platform;
 using Skyshot.Platform.Physics;
@@ -98,7 +99,7 @@ public sealed class PickUp2Move : PickUpBase
         var carrier = PlayResManager.Instance.GetMap2EffectObj() is { } template
             ? GameObject.Instantiate(template, parent)
             : new GameObject("Map2Buf", parent);
-        carrier.AddComponent<PickUp2Burn>().Init(hero, BurnDamage, BurnSeconds);
+        carrier.AddComponent<SkillPoison>().Init(hero, BurnDamage, BurnSeconds, DamageTipType.Fire);
         hero.AddDotObj(carrier);
     }
 }

@@ -5,8 +5,11 @@ using Skyshot.Platform.UI;
 
 namespace Skyshot.Game.Battle.Hud;
 
-/// <summary>One hero's cell in a side panel: head picture, hit point bar and dead tag.</summary>
-public sealed class PlayInfoCell : Component
+/// <summary>
+/// One hero's cell in a side panel: head picture, hit point bar and dead tag. Holding the head shows the
+/// hero's skill in the panel's tip until the press ends or leaves the cell.
+/// </summary>
+public sealed class PlayInfoCell : Component, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
 {
     public const float FlashSeconds = 0.2f;
 
@@ -15,12 +18,15 @@ public sealed class PlayInfoCell : Component
     public Image? HeadPicColor;
     public Image? HpImg;
     public GameObject? DeadTag;
+    public PlayInfoSkillTip? SkillTip;
 #pragma warning disable IDE1006 // kept under the screen's own name
     public bool isInit;
 #pragma warning restore IDE1006
 
     private PlayerRole? _playerRole;
+    private int _labelPosition = -1;
     private float _flashStart = float.NegativeInfinity;
+    private bool _showsTip;
 
     public PlayerRole? Role => _playerRole;
 
@@ -31,13 +37,35 @@ public sealed class PlayInfoCell : Component
     public void Init(PlayerRole? role)
     {
         _playerRole = role;
-        HeadPic?.SetData(role?.RoleData, Label(Index - 1));
+        SetHead(role?.RoleData, Index - 1);
         DeadTag?.SetActive(false);
         isInit = true;
         RefreshBar();
     }
 
     public void Clear() => _playerRole = null;
+
+    public void OnPointerDown(PointerEventData e)
+    {
+        if (_playerRole?.RoleData is { } roleData && SkillTip != null)
+        {
+            SkillTip.Show(roleData);
+            _showsTip = SkillTip.IsShown;
+        }
+    }
+
+    public void OnPointerUp(PointerEventData e) => HideTip();
+
+    public void OnPointerExit(PointerEventData e) => HideTip();
+
+    private void HideTip()
+    {
+        if (_showsTip)
+        {
+            SkillTip?.Hide();
+            _showsTip = false;
+        }
+    }
 
     /// <summary>The cell's frame; <paramref name="needChange"/> is the side's "substitute not swapped in yet" flag.</summary>
     public void Tick(PlayInfoView view, ref bool needChange)
@@ -51,7 +79,7 @@ public sealed class PlayInfoCell : Component
         if (!needChange && Index == 5 && view.role1 != null && !ReferenceEquals(_playerRole, view.role1))
         {
             _playerRole = view.role1;
-            HeadPic?.SetData(view.role1.RoleData, Label(0));
+            SetHead(view.role1.RoleData, 0);
             DeadTag?.SetActive(true);
             RefreshBar();
         }
@@ -65,7 +93,7 @@ public sealed class PlayInfoCell : Component
         if (Index == 1 && needChange && view.role5 != null)
         {
             _playerRole = view.role5;
-            HeadPic?.SetData(view.role5.RoleData, Label(4));
+            SetHead(view.role5.RoleData, 4);
             DeadTag?.SetActive(false);
             needChange = false;
             RefreshBar();
@@ -76,6 +104,21 @@ public sealed class PlayInfoCell : Component
         HeadPic?.SetGray();
         RefreshBar();
         _playerRole = null;
+    }
+
+    /// <summary>The position label again, in the language now set.</summary>
+    public void RefreshLabel()
+    {
+        if (HeadPic?.Label != null)
+        {
+            HeadPic.Label.Value = Label(_labelPosition);
+        }
+    }
+
+    private void SetHead(RoleData? roleData, int position)
+    {
+        _labelPosition = position;
+        HeadPic?.SetData(roleData, Label(position));
     }
 
     private static string Label(int position) =>

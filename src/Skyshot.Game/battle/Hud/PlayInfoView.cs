@@ -32,6 +32,19 @@ public sealed class PlayInfoView : Component
         role5 = roleList.Count > 4 ? roleList[4] : null;
     }
 
+    public void RefreshLabels(string tipStr)
+    {
+        foreach (var cell in InfoCellList)
+        {
+            cell.RefreshLabel();
+        }
+
+        if (TipTxt != null && TipTxt.Value.Length > 0)
+        {
+            TipTxt.Value = tipStr;
+        }
+    }
+
     public void ResetData()
     {
         foreach (var cell in InfoCellList)

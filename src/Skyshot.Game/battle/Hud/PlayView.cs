@@ -39,6 +39,7 @@ public sealed class PlayView : Component
     public Text? ResultText;
 
     private DelayedCall? _bannerEnd;
+    private bool _won;
 
 #pragma warning disable IDE1006
     public PlayerRole? role1 => PlayerPlayInfoView?.role1;
@@ -66,8 +67,7 @@ public sealed class PlayView : Component
         ResultBanner?.SetActive(false);
         var skills = SkillEffectControl.Current;
         skills.EnergyChange(playerRoleList.Count > 0 ? playerRoleList[0].SkillRoleDataDic : null, out var max, out var interval);
-        var tip = LanguageStrManager.GetStrByKey(TeamTipKey, string.Empty) + RoleDataManager.Instance.RoleSaveData.AttackerIndex;
-        PlayerPlayInfoView?.Init(playerRoleList, max, interval, tip);
+        PlayerPlayInfoView?.Init(playerRoleList, max, interval, TeamTip());
         skills.EnergyChange(aiRoleList.Count > 0 ? aiRoleList[0].SkillRoleDataDic : null, out max, out interval);
         AIPlayInfoView?.Init(aiRoleList, max, interval, string.Empty);
         if (Bg != null)
@@ -120,6 +120,7 @@ public sealed class PlayView : Component
     /// <summary>The outcome over the battlefield until the player leaves it.</summary>
     public void ShowResult(bool won)
     {
+        _won = won;
         if (ResultText != null)
         {
             ResultText.Value = LanguageStrManager.GetStrByKey(won ? WinKey : LoseKey, string.Empty);
@@ -134,11 +135,13 @@ public sealed class PlayView : Component
     protected override void Awake()
     {
         Instance = this;
+        EventDispatcher.AddEventListener(EventDispatcher.SwitchLanguage, OnLanguageChange);
         Hide();
     }
 
     protected override void OnDestroy()
     {
+        EventDispatcher.RemoveEventListener(EventDispatcher.SwitchLanguage, OnLanguageChange);
         if (ReferenceEquals(Instance, this))
         {
             Instance = null;
@@ -149,6 +152,22 @@ public sealed class PlayView : Component
     {
         PlayerPlayInfoView?.Tick(ref NeedchangePlayerheadPic);
         AIPlayInfoView?.Tick(ref NeedchangeAIheadPic);
+    }
+
+    private static string TeamTip() =>
+        LanguageStrManager.GetStrByKey(TeamTipKey, string.Empty) + RoleDataManager.Instance.RoleSaveData.AttackerIndex;
+
+    /// <summary>Every text the panels were given, again in the language now set.</summary>
+    private void OnLanguageChange()
+    {
+        // Listeners run in no promised order: the position labels are rebuilt here before they are read.
+        RoleDataManager.Instance.OnLangueChange();
+        PlayerPlayInfoView?.RefreshLabels(TeamTip());
+        AIPlayInfoView?.RefreshLabels(string.Empty);
+        if (ResultBanner?.ActiveSelf == true)
+        {
+            ShowResult(_won);
+        }
     }
 
     private static void SkillChange(PlayEnergyView? energy, PlayerRole? lead)

@@ -26,6 +26,32 @@ public sealed class PlayViewPve : BattleScreen
     {
         ShowLevelObj?.SetActive(false);
         ShowLevelObj?.SetActive(true);
+        RefreshTexts();
+    }
+
+    public void OnClickPause()
+    {
+        PauseViewPve.Instance?.Show();
+        ButtonSound();
+    }
+
+    protected override void Publish()
+    {
+        Instance = this;
+        EventDispatcher.AddEventListener(EventDispatcher.SwitchLanguage, RefreshTexts);
+    }
+
+    protected override void Unpublish()
+    {
+        EventDispatcher.RemoveEventListener(EventDispatcher.SwitchLanguage, RefreshTexts);
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+    }
+
+    private void RefreshTexts()
+    {
         if (KeyTxt != null)
         {
             KeyTxt.Value = PveProgress.KeyCount().ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -40,22 +66,6 @@ public sealed class PlayViewPve : BattleScreen
         if (ShowLevelTxt != null)
         {
             ShowLevelTxt.Value = level;
-        }
-    }
-
-    public void OnClickPause()
-    {
-        PauseViewPve.Instance?.Show();
-        ButtonSound();
-    }
-
-    protected override void Publish() => Instance = this;
-
-    protected override void Unpublish()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
         }
     }
 }

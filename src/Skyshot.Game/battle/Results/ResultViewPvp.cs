@@ -33,8 +33,6 @@ public sealed class ResultViewPvp : Component
     /// <summary>The defeat banner in English and in Chinese; the one of the current language shows.</summary>
     public GameObject? FailEn;
     public GameObject? FailCn;
-    public Transform? Icon4;
-    public Transform? Icon3;
 
     public bool IsShown => GameObject.ActiveSelf;
 
@@ -84,8 +82,6 @@ public sealed class ResultViewPvp : Component
             new LanguagePlacement(tip, new Vector2(-300f, -22.3f), new Vector2(-187f, -22.3f)).Apply();
         }
 
-        new LanguagePlacement(Icon4, new Vector2(116.6f, -134.5f), new Vector2(76.6f, -134.5f)).Apply();
-        new LanguagePlacement(Icon3, new Vector2(121.3f, -9.4f), new Vector2(82.3f, -9.4f)).Apply();
         var english = LanguageStrManager.CurrentLanguage == LanguageEnum.En;
         FailEn?.SetActive(english);
         FailCn?.SetActive(!english);

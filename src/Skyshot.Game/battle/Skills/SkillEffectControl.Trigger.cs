@@ -15,11 +15,12 @@ public partial class SkillEffectControl
 
     /// <summary>
     /// The shot's triggered set: a copy of the side's skills in which every rolled kind that failed its
-    /// roll is left out. The side's own dictionary is never changed.
+    /// roll is left out. The side's own dictionary is never changed. The set is rented for the weapon,
+    /// which hands it back when destroyed.
     /// </summary>
     public virtual Dictionary<SkillType, RoleData> JudgeTriggerSkill(Dictionary<SkillType, RoleData>? baseSkillDic, bool isPlayer, WeaponPlayer weapon)
     {
-        var shot = baseSkillDic == null ? new Dictionary<SkillType, RoleData>() : new Dictionary<SkillType, RoleData>(baseSkillDic);
+        var shot = ShotSkillSets.Rent(baseSkillDic, weapon);
         foreach (var kind in SkillKinds.Rolled)
         {
             if (!shot.TryGetValue(kind.Type, out var record))

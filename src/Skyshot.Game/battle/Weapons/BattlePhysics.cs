@@ -12,4 +12,17 @@ public static class BattlePhysics
     public const float WeaponMass = 1f;
     public const float WeaponGravityScale = 0.91f;
     public const float LaunchForce = 700f;
+
+    /// <summary>
+    /// A weapon this far down has left the battlefield for good: the lowest floor stands near y = -3.5
+    /// and the bottom of the view near y = -9.6.
+    /// </summary>
+    public const float PlayAreaBottom = -20f;
+
+    /// <summary>Half the width past which a weapon is gone: the widest window shows about ±17 units.</summary>
+    public const float PlayAreaHalfWidth = 30f;
+
+    /// <summary>Whether a weapon at <paramref name="position"/> can no longer come back to anything it could hit.</summary>
+    public static bool HasLeftPlayArea(System.Numerics.Vector2 position) =>
+        position.Y < PlayAreaBottom || MathF.Abs(position.X) > PlayAreaHalfWidth;
 }

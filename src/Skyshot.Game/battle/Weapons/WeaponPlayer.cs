@@ -53,6 +53,7 @@ public class WeaponPlayer : WeaponBase, ITriggerHandler
         {
             var shooter = role as PlayerRole;
             IsTriggerShadow = role.IsDisappeared;
+            ShotSkillSets.Return(_skillDic, this);
             _skillDic = SkillEffectControl.Current.JudgeTriggerSkill(shooter?.SkillRoleDataDic, role.RoleType == RoleType.Player, this);
             IsThrough = _skillDic.ContainsKey(SkillType.Through);
             _attackRate = SkillEffectControl.Current.AttackRateChange(_attackRate, _skillDic, this);
@@ -69,9 +70,21 @@ public class WeaponPlayer : WeaponBase, ITriggerHandler
     public void CloneWeaponData(WeaponPlayer other)
     {
         IsTriggerShadow = other.IsTriggerShadow;
-        _skillDic = other._skillDic;
+        if (!ReferenceEquals(_skillDic, other._skillDic))
+        {
+            ShotSkillSets.Return(_skillDic, this);
+        }
+
+        // Its own copy: the original may be destroyed, handing its set back, while this one still flies.
+        _skillDic = ShotSkillSets.Rent(other._skillDic, this);
         _attackRate = other._attackRate;
         IsThrough = other.IsThrough;
+    }
+
+    protected override void OnDestroy()
+    {
+        ShotSkillSets.Return(_skillDic, this);
+        base.OnDestroy();
     }
 
     public override void DestroyThis()
@@ -351,9 +364,17 @@ public class WeaponPlayer : WeaponBase, ITriggerHandler
 
     protected override void Update()
     {
-        if (!IsAttack)
+        if (IsAttack)
         {
-            OnUpdate();
+            return;
+        }
+
+        OnUpdate();
+        if (BattlePhysics.HasLeftPlayArea(Transform.Position))
+        {
+            // A miss that touched nothing would otherwise fall until the battle ends. It leaves
+            // quietly: no burst, since nobody can see it.
+            GameObject.Destroy(GameObject);
         }
     }
 

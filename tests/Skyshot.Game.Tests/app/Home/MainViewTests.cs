@@ -44,6 +44,22 @@ public sealed class MainViewTests : IDisposable
     }
 
     [Fact]
+    public void On_a_tall_screen_the_main_backdrop_keeps_its_shape_and_still_covers_the_screen()
+    {
+        using var run = new GameRun(_folder, HomeRun.NewPlayer);
+        Skyshot.Platform.Rendering.RenderSystem.For(run.Engine).Screen.SetSize(540, 1170);
+        run.RunUntil(() => MainView.Instance != null, maxFrames: 60 * 12);
+        run.Frame();
+
+        var background = MainView.Instance!.GameObject.GetComponentsInChildren<Skyshot.Game.Battle.Field.MainBg>().Single();
+        var backdrop = (RectTransform)background.bg!.Transform;
+        var screen = (RectTransform)MainView.Instance!.Transform;
+        Assert.Equal(new System.Numerics.Vector2(1f, 1f), backdrop.LocalScale);
+        Assert.Equal(screen.Rect.Size, backdrop.Rect.Size);
+        Assert.True(screen.Rect.Height / screen.Rect.Width >= 2f);
+    }
+
+    [Fact]
     public void The_heroes_tab_badge_counts_the_heroes_with_the_pieces_to_level_up()
     {
         using var run = HomeRun.Start(_folder);

@@ -1,5 +1,7 @@
 using Skyshot.Game.Battle.Ai;
 using Skyshot.Game.Battle.Field;
+using Skyshot.Game.Battle.Roles;
+using Skyshot.Game.Battle.Team;
 using Skyshot.Game.Core.Config;
 using Skyshot.Platform;
 
@@ -32,7 +34,31 @@ public sealed class AiActionBehaviourTests : IDisposable
         AiPickupSight.Clear();
         BgControl.BgIndex = 1;
         AiActionManager.ResetInstance();
+        PlayerMgr.ResetInstance();
     }
+
+    /// <summary>The player's assistants at positions 1 to 3, living, by hero id.</summary>
+    private static void FieldAssistants(params int[] heroIds)
+    {
+        if (!Engine.HasCurrent)
+        {
+            _ = new Engine();
+        }
+
+        var player = PlayerMgr.Instance;
+        player.AssistList.Clear();
+        player.AssistantRolePosDic.Clear();
+        for (var pos = 1; pos <= heroIds.Length; pos++)
+        {
+            var role = new GameObject("assistant " + pos).AddComponent<PlayerRole>();
+            role.RoleData = new() { Id = heroIds[pos - 1] };
+            player.AssistList.Add(heroIds[pos - 1]);
+            player.AssistantRolePosDic[pos] = role;
+        }
+    }
+
+    // Any shot at an assistant window (25 degrees and up, less the widest miss band) lies above every shot at the lead.
+    private static bool AtAssistant(float angle) => angle > 24.5f;
 
     private static AiActionBase Behaviour(AiActionConfigData row)
     {
@@ -82,6 +108,53 @@ public sealed class AiActionBehaviourTests : IDisposable
         Assert.Equal(row.HitRate * row.HeadshotRate / 100.0, Share(head), Tolerance);
         Assert.Equal((100 - row.HitRate) * 0.3, Share(shortMiss), Tolerance);
         Assert.Equal((100 - row.HitRate) * 0.7, Share(longMiss), Tolerance);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void Over_ten_thousand_target_choices_the_assistant_share_matches_the_row_and_the_ration(int id)
+    {
+        var p = AiActionManager.Instance.ConfigDic[id].AttackAssistantProbability;
+
+        // One preferred hero among the assistants: every choice is free, so the share is the row's chance.
+        FieldAssistants(40, 8, 41);
+        var free = AiActionManager.Instance.GetAiActionBase(id);
+        var freeShots = 0;
+        for (var i = 0; i < Draws; i++)
+        {
+            free.ResetTarget();
+            freeShots += AtAssistant(free.GenerateAngle()) ? 1 : 0;
+        }
+
+        Assert.Equal(p, 100.0 * freeShots / Draws, Tolerance);
+
+        // Three preferred heroes: the choice at battle start is free; the ration (1, 2 or 3 choices with
+        // chances 40, 40, 20) leaves the first re-choice to 60 percent and the second to 20 percent of battles.
+        FieldAssistants(33, 8, 25);
+        int start = 0, first = 0, second = 0, third = 0;
+        for (var i = 0; i < Draws; i++)
+        {
+            var behaviour = AiActionManager.Instance.GetAiActionBase(id);
+            start += AtAssistant(behaviour.GenerateAngle()) ? 1 : 0;
+            behaviour.ResetTarget();
+            first += AtAssistant(behaviour.GenerateAngle()) ? 1 : 0;
+            behaviour.ResetTarget();
+            second += AtAssistant(behaviour.GenerateAngle()) ? 1 : 0;
+            behaviour.ResetTarget();
+            third += AtAssistant(behaviour.GenerateAngle()) ? 1 : 0;
+        }
+
+        Assert.Equal(p, 100.0 * start / Draws, Tolerance);
+        Assert.Equal(p * 0.6, 100.0 * first / Draws, Tolerance);
+        Assert.Equal(p * 0.2, 100.0 * second / Draws, Tolerance);
+        Assert.Equal(0, third);
     }
 
     [Fact]

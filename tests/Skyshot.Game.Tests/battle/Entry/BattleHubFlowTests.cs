@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Screens;
 using Skyshot.Game.Battle.Control;
@@ -52,6 +53,103 @@ public sealed class BattleHubFlowTests : IDisposable
         run.Frame();
         AssertCleanHub(control);
         Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void The_ladder_reward_numbers_stand_under_their_column_icons_inside_the_panel_in_both_languages()
+    {
+        using var run = StartAtHub();
+        var control = GameControl.Instance!;
+        BattleView.Instance!.OnClickStartPvp();
+        run.RunUntil(() => control.IsStart);
+        control.Success();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            run.Frame(); // past the pop-in
+        }
+
+        var reward = ResultViewPvp.Instance!.Reward!;
+        var header = reward.Transform.FindDeep("Header")!;
+        var columns = header.GetComponentsInChildren<Skyshot.Platform.UI.Image>().Select(i => Centre(i.RectTransform).X).ToList();
+        var values = new[] { reward.NormalScoreTxt, reward.ExtraGoldTxt, reward.ExtraDiamondTxt, reward.TotalScoreTxt, reward.TotalGoldTxt, reward.TotalDiamondTxt };
+        var diamond = header.FindDeep("Diamond")!.GameObject.GetComponent<Skyshot.Platform.UI.Image>()!.Sprite;
+
+        for (var language = 0; language < 2; language++)
+        {
+            Assert.Equal(3, columns.Count);
+            var panel = Corners((Skyshot.Platform.UI.RectTransform)reward.Transform);
+            var tolerance = (panel.Max.X - panel.Min.X) / 900f;
+            foreach (var text in values)
+            {
+                var box = Corners(text!.RectTransform);
+                Assert.InRange(box.Min.X, panel.Min.X, panel.Max.X);
+                Assert.InRange(box.Max.X, panel.Min.X, panel.Max.X);
+                Assert.Contains(columns, x => MathF.Abs(x - Centre(text.RectTransform).X) < tolerance);
+            }
+
+            Assert.Single(reward.GetComponentsInChildren<Skyshot.Platform.UI.Image>(), i => i.Sprite == diamond && i.GameObject.ActiveInHierarchy);
+            Skyshot.Game.Core.Save.SystemDataManager.Instance.SystemSaveData!.SwitchLanguage();
+            run.Frame();
+        }
+    }
+
+    [Fact]
+    public void The_pve_stage_and_keys_never_cover_the_swipe_hint_and_follow_the_language()
+    {
+        using var run = StartAtHub();
+        var control = GameControl.Instance!;
+        BattleView.Instance!.OnClickStartPve();
+        run.RunUntil(() => control.IsStart);
+        var corner = Skyshot.Game.Battle.Hud.PlayViewPve.Instance!;
+        var hint = Skyshot.Game.Battle.Hud.PlayView.Instance!.Transform.FindDeep("SwipeHint")!.GameObject.GetComponentInChildren<Skyshot.Platform.UI.Text>()!;
+        var settings = Skyshot.Game.Core.Save.SystemDataManager.Instance.SystemSaveData!;
+        run.RunUntil(() => hint.Value.Length > 0);
+
+        for (var language = 0; language < 2; language++)
+        {
+            var hintBox = TextBox(hint);
+            foreach (var text in new[] { corner.LevelTxt!, corner.KeyTxt! })
+            {
+                var box = TextBox(text);
+                var apart = box.Max.X < hintBox.Min.X || box.Min.X > hintBox.Max.X || box.Max.Y < hintBox.Min.Y || box.Min.Y > hintBox.Max.Y;
+                Assert.True(apart, $"\"{text.Value}\" covers the swipe hint \"{hint.Value}\"");
+            }
+
+            settings.SwitchLanguage();
+            corner.RefreshView();
+            run.Frame();
+        }
+
+        settings.SwitchLanguage();
+        var stage = Skyshot.Game.Core.Localization.LanguageStrManager.GetStrByKey(
+            Skyshot.Game.Battle.Hud.PlayViewPve.LevelKey, Skyshot.Game.Battle.Hud.PveProgress.Level().ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(stage, corner.LevelTxt!.Value);
+    }
+
+    /// <summary>The box the text's glyphs take: its width as laid out, placed by its alignment within its rectangle.</summary>
+    private static (Vector2 Min, Vector2 Max) TextBox(Skyshot.Platform.UI.Text text)
+    {
+        var (min, max) = Corners(text.RectTransform);
+        var width = text.PreferredWidth * (max.X - min.X) / text.RectTransform.Rect.Width;
+        return text.HorizontalAlignment switch
+        {
+            Skyshot.Platform.Text.HorizontalTextAlignment.Left => (min, new Vector2(min.X + width, max.Y)),
+            Skyshot.Platform.Text.HorizontalTextAlignment.Right => (new Vector2(max.X - width, min.Y), max),
+            _ => (new Vector2((min.X + max.X - width) / 2f, min.Y), new Vector2((min.X + max.X + width) / 2f, max.Y)),
+        };
+    }
+
+    private static (Vector2 Min, Vector2 Max) Corners(Skyshot.Platform.UI.RectTransform rect)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetWorldCorners(corners);
+        return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
+    }
+
+    private static Vector2 Centre(Skyshot.Platform.UI.RectTransform rect)
+    {
+        var (min, max) = Corners(rect);
+        return (min + max) / 2f;
     }
 
     [Fact]

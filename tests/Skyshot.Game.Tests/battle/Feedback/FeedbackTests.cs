@@ -32,6 +32,37 @@ public sealed class FeedbackTests : IDisposable
         Assert.Equal(type == DamageTipType.Headshot ? 1.5f : 1f, tip.ContentScale);
     }
 
+    [Theory]
+    [InlineData(DamageTipType.Headshot, 99999, -1)]
+    [InlineData(DamageTipType.Headshot, 99999, 1)]
+    [InlineData(DamageTipType.Recover, 8888, -1)]
+    [InlineData(DamageTipType.Normal, 7, 1)]
+    [InlineData(DamageTipType.OneKill, 1, -1)]
+    public void A_tip_over_a_hero_at_the_screens_edge_stays_whole_on_screen(DamageTipType type, int num, int side)
+    {
+        PromptManager.Instance.ShowDamageTip(new Vector2(side * 50f, 0f), type, num);
+        var tip = PromptManager.Instance.DamageTips[^1];
+        _world.Run(0.1f);
+
+        var root = (Platform.UI.RectTransform)tip.Transform;
+        var half = ((Platform.UI.RectTransform)root.Parent!).Rect.Width / 2f;
+        var scale = tip.ContentScale;
+        var textHalf = tip.Txt!.Value.Length > 0 ? tip.Txt.PreferredWidth / 2f : 0f;
+        var left = -textHalf;
+        var right = textHalf;
+        if (tip.Sr!.Enabled)
+        {
+            var icon = tip.Sr.RectTransform;
+            left = MathF.Min(left, icon.AnchoredPosition.X - icon.Size.X / 2f);
+            right = MathF.Max(right, icon.AnchoredPosition.X + icon.Size.X / 2f);
+        }
+
+        Assert.InRange(root.AnchoredPosition.X + left * scale, -half, half);
+        Assert.InRange(root.AnchoredPosition.X + right * scale, -half, half);
+        // Held against the edge it came from, not pushed to the middle.
+        Assert.True(side * root.AnchoredPosition.X > half / 3f);
+    }
+
     [Fact]
     public void A_one_hit_kill_tip_shows_only_its_picture_enlarged()
     {

@@ -1,4 +1,5 @@
 using Skyshot.Game.Battle.Ai;
+using Skyshot.Game.Battle.Feedback;
 using Skyshot.Game.Battle.Field;
 using Skyshot.Game.Battle.Roles;
 using Skyshot.Game.Battle.Skills;
@@ -156,6 +157,22 @@ public sealed class BattlefieldTests : IDisposable
         Assert.Equal(960, lead.Hp);
         _world.Run(6f);
         Assert.Equal(800, lead.Hp);
+        Assert.Equal(DamageTipType.Fire, PromptManager.Instance.DamageTips[^1].ShownType);
+    }
+
+    [Fact]
+    public void A_burning_lead_on_its_last_hit_points_dies_of_it_and_the_substitute_takes_over()
+    {
+        ComputerBehaviour(0, 1000);
+        _world.Start(battlefield: 2);
+        var lead = _world.PlayerLead;
+        lead.Hp = 70;
+
+        PickUp2Move.Ignite(lead);
+        _world.Run(2.1f);
+
+        Assert.True(lead.IsDead);
+        Assert.NotSame(lead, _world.PlayerLead);
     }
 
     [Theory]

@@ -91,7 +91,44 @@ public sealed class SkillEdgeTests : IDisposable
 
         var copies = _w.Player.Transform.Parent!.GetComponentsInChildren<WeaponPlayer>().Where(c => c != weapon && c.GameObject.ActiveSelf).ToList();
         Assert.Equal([15f, 45f], copies.Select(c => MathF.Round(c.Transform.LocalRotation)).Order());
-        Assert.All(copies, c => Assert.Same(weapon.SkillDic, c.SkillDic));
+        Assert.All(copies, c => Assert.Equal(weapon.SkillDic, c.SkillDic));
+    }
+
+    [Fact]
+    public void A_copy_keeps_its_skills_when_the_original_is_destroyed_and_a_destroyed_shots_set_serves_the_next_shot()
+    {
+        _w.Give(_w.Player, SkillType.Split, 100);
+        var weapon = Throw();
+        var copies = _w.Player.Transform.Parent!.GetComponentsInChildren<WeaponPlayer>().Where(c => c != weapon && c.GameObject.ActiveSelf).ToList();
+        Assert.NotEmpty(copies);
+        var inUse = ShotSkillSets.InUse;
+        var sets = copies.Select(c => c.SkillDic).Append(weapon.SkillDic).ToList();
+
+        GameObject.Destroy(weapon.GameObject);
+        _w.Step();
+
+        Assert.Equal(inUse - 1, ShotSkillSets.InUse);
+        Assert.All(copies, c => Assert.True(c.SkillDic.ContainsKey(SkillType.Split)));
+        foreach (var copy in copies)
+        {
+            GameObject.Destroy(copy.GameObject);
+        }
+
+        _w.Step();
+        var freed = ShotSkillSets.InUse;
+        var next = Throw();
+        Assert.True(next.SkillDic.ContainsKey(SkillType.Split));
+        Assert.Contains(sets, s => ReferenceEquals(s, next.SkillDic));
+        Assert.Equal(freed + 1 + copies.Count, ShotSkillSets.InUse);
+
+        WeaponPlayer Throw()
+        {
+            var obj = GameObject.Instantiate(_w.Player.WeaponTemplateObj!, _w.Player.Transform.Parent);
+            obj.SetActive(true);
+            var w = obj.GetComponent<WeaponPlayer>()!;
+            w.Init(700f, _w.Player, _w.Player.Attack);
+            return w;
+        }
     }
 
     [Fact]

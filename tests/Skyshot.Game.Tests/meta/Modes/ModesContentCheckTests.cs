@@ -16,9 +16,9 @@ public sealed class ModesContentCheckTests
         // what is broken, the table blamed, a fragment of the message
         { "a ladder level removed", "pvplevel", "found 5 where 4 belongs" },
         { "a ladder level without opponents", "pvplevel", "level 3 has no opponent rows" },
-        { "ladder bounds fall", "pvplevel", "pvplevel 6: Score 100 must be above the previous row's 560" },
+        { "ladder bounds fall", "pvplevel", "pvplevel 6: Score 100 must be above the previous row's 2500" },
         { "all weights 0", "pvplevel", "pvplevel 2: the weights \"0,0\" must not be below 0 and at least one must be above 0" },
-        { "a weight missing", "pvplevel", "pvplevel 3: AiIdStr \"1,2,3\" and AiWeightStr \"30,50\" must list as many" },
+        { "a weight missing", "pvplevel", "pvplevel 5: AiIdStr \"1,2,3\" and AiWeightStr \"30,40\" must list as many" },
         { "a behaviour id of 0", "pvplevel", "pvplevel 1: aiming behaviour 0 is not a row" },
         { "a behaviour the behaviour table lacks", "pvelevel", "pvelevel 32: aiming behaviour 8 is not a row" },
         { "an unreadable win rate", "pvplevel", "pvplevel 1: WinRateStr \"45\"" },
@@ -58,7 +58,7 @@ public sealed class ModesContentCheckTests
     [Fact]
     public void The_bundler_fails_the_build_on_a_ladder_level_whose_weights_are_all_zero()
     {
-        var (exitCode, output, bundleWritten) = BundlerProcess.RunOnDamagedCopy("pvplevel.xml", "<AiWeightStr>70,30</AiWeightStr>", "<AiWeightStr>0,0</AiWeightStr>");
+        var (exitCode, output, bundleWritten) = BundlerProcess.RunOnDamagedCopy("pvplevel.xml", "<Score>700</Score><AiIdStr>2,3</AiIdStr><AiWeightStr>50,50</AiWeightStr>", "<Score>700</Score><AiIdStr>2,3</AiIdStr><AiWeightStr>0,0</AiWeightStr>");
 
         Assert.Equal(1, exitCode);
         Assert.Contains("pvplevel.xml: error SKYDATA: pvplevel 2: the weights \"0,0\"", output);
@@ -89,7 +89,7 @@ public sealed class ModesContentCheckTests
                 pvpLevels[2].AiWeightStr = "0,0";
                 break;
             case "a weight missing":
-                pvpLevels[3].AiWeightStr = "30,50";
+                pvpLevels[5].AiWeightStr = "30,40";
                 break;
             case "a behaviour id of 0":
                 pvpLevels[1].AiIdStr = "0,2";

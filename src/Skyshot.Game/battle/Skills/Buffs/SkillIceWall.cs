@@ -14,6 +14,12 @@ public sealed class SkillIceWall : Component, ITriggerHandler
 {
     public static readonly System.Numerics.Vector2 WallSize = new(0.5f, 2.4f);
 
+    /// <summary>
+    /// The wall stands on its hero's floor (the hero's position is its feet), so it rises well above the
+    /// hero's head, about 1.5 units up, and covers the flat lead-to-lead shot.
+    /// </summary>
+    public static readonly System.Numerics.Vector2 WallCentre = new(0f, 1.2f);
+
     public GameObject? BreakObjTemplate;
     public AudioSource? IceAudio;
 
@@ -31,6 +37,7 @@ public sealed class SkillIceWall : Component, ITriggerHandler
         {
             var box = GameObject.AddComponent<BoxCollider2D>();
             box.Size = WallSize;
+            box.Offset = WallCentre;
             box.IsTrigger = true;
         }
     }
@@ -42,7 +49,7 @@ public sealed class SkillIceWall : Component, ITriggerHandler
         if (_breakObj == null || _breakObj.IsDestroyed)
         {
             _breakObj = BreakObjTemplate != null ? GameObject.Instantiate(BreakObjTemplate) : new GameObject("IceWallBreak");
-            _breakObj.Transform.Position = Transform.Position;
+            _breakObj.Transform.Position = Transform.Position + WallCentre;
         }
 
         _breakObj.SetActive(false);

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Reflection;
 
 namespace Skyshot.Game.Battle.Skills.Kinds;
@@ -33,13 +34,13 @@ public static class SkillKinds
     }
 
     /// <summary>Every kind, in <see cref="SkillType"/> order (the order the modifiers apply in).</summary>
-    public static IReadOnlyList<SkillKind> All { get; }
+    public static ImmutableArray<SkillKind> All { get; }
 
     /// <summary>The kinds a shot rolls for, in roll order.</summary>
-    public static IReadOnlyList<SkillKind> Rolled { get; }
+    public static ImmutableArray<SkillKind> Rolled { get; }
 
     /// <summary>The kinds with an after-hit action, in the order they act.</summary>
-    public static IReadOnlyList<SkillKind> AfterHit { get; }
+    public static ImmutableArray<SkillKind> AfterHit { get; }
 
     public static SkillKind? Get(SkillType type) => (int)type > 0 && (int)type < ByType.Length ? ByType[(int)type] : null;
 }

@@ -15,6 +15,7 @@ public sealed class AdsManager : Component
     public const string FreeGoldType = "FreeGold";
     public const string DailyTaskType = "DailyTask";
     public const string HangUpDoubleType = "HangUpDouble";
+    public const string SecondRewardType = "SecondReward";
 
     public static AdsManager? Instance { get; private set; }
 

@@ -13,7 +13,8 @@ namespace Skyshot.Game.Meta.Economy.Awards;
 /// <summary>
 /// Where the daily systems' announcements end: the first-recharge pack is paid once it is bought and
 /// saved, a chest that a daily-task advertisement or a game mode (the consolation chest, score tiers,
-/// event rewards) asks for is opened and shown, every shop purchase counts the daily task "buy in the
+/// event rewards) asks for is opened and shown, the consolation chest a losing streak offers goes to
+/// the chest screen, every shop purchase counts the daily task "buy in the
 /// shop", and every refusal goes to the floating prompt. Connecting again (the
 /// start-up runs again after a scene reload) does not connect twice.
 /// </summary>
@@ -45,6 +46,8 @@ public static class AwardSeams
         // The game modes' chests: the consolation chest, score-tier and event rewards.
         PvpResultManager.Instance.ChestRequested -= OpenChest;
         PvpResultManager.Instance.ChestRequested += OpenChest;
+        PvpResultManager.Instance.FailChestOffered -= OfferChest;
+        PvpResultManager.Instance.FailChestOffered += OfferChest;
         PvpScoreRewardDataManager.Instance.ChestRequested -= OpenChest;
         PvpScoreRewardDataManager.Instance.ChestRequested += OpenChest;
         ActiveRewardDataManager.Instance.ChestRequested -= OpenChest;
@@ -54,6 +57,9 @@ public static class AwardSeams
     private static void PayFirstRecharge() => FirstRechargePack.Grant();
 
     private static void OpenChest(int chestId) => ShopChestDataManager.Instance.OpenChestGetAward(chestId, true);
+
+    // The consolation chest is offered on the chest screen, which opens it for an advertisement.
+    private static void OfferChest(int chestId, int buttonMode) => ChestShowView.Show(chestId, buttonMode);
 
     private static void CountShopPurchase() => DailyTaskDataManager.Instance.StatDailyTask(DailyTaskEnum.BuyInShop, -1);
 }

@@ -1,4 +1,5 @@
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.Meta.Economy.Ads;
 using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Platform;
 
@@ -13,8 +14,9 @@ public static class GetAwardView
 {
     public const string ViewName = "GetAwardView";
 
-    private static readonly Queue<(GetAwardData Award, int ChestId)> Waiting = new();
+    private static readonly Queue<(GetAwardData Award, int ChestId, bool Paid)> Waiting = new();
     private static int _holds;
+    private static bool _secondClaimed;
 
     /// <summary>The award on the screen (null when none was shown yet).</summary>
     public static GetAwardData? Data { get; private set; }
@@ -28,11 +30,44 @@ public static class GetAwardView
 
     public static int WaitingCount => Waiting.Count;
 
+    /// <summary>The award on the screen is a chest's with heroes whose second reward was not taken yet.</summary>
+    public static bool CanClaimSecondReward => !_secondClaimed && ChestId > 0 && Data is { HasHeroes: true };
+
+    /// <summary>
+    /// The screen's double button: after a rewarded advertisement the chest's heroes come once more
+    /// (<see cref="GetSecondReward"/>), at most once per award shown. False when not offered or not rewarded.
+    /// </summary>
+    public static bool ClaimSecondReward()
+    {
+        if (!CanClaimSecondReward)
+        {
+            return false;
+        }
+
+        var award = Data!;
+        var granted = false;
+        AdsManager.Request(rewarded =>
+        {
+            if (rewarded && !_secondClaimed)
+            {
+                _secondClaimed = true;
+                granted = true;
+                GetSecondReward(award);
+            }
+        }, AdsManager.SecondRewardType);
+        return granted;
+    }
+
     /// <summary>Shows <paramref name="data"/> (already paid), or queues it behind the one on the screen.</summary>
-    public static void Show(GetAwardData data, int chestId)
+    public static void Show(GetAwardData data, int chestId) => Enqueue(data, chestId, paid: true);
+
+    /// <summary>Shows what an award could hold without paying it; a preview never offers the second reward.</summary>
+    public static void ShowPreview(GetAwardData data, int chestId) => Enqueue(data, chestId, paid: false);
+
+    private static void Enqueue(GetAwardData data, int chestId, bool paid)
     {
         ArgumentNullException.ThrowIfNull(data);
-        Waiting.Enqueue((data, chestId));
+        Waiting.Enqueue((data, chestId, paid));
         if (!IsOpen() && _holds == 0)
         {
             ShowNext();
@@ -87,6 +122,7 @@ public static class GetAwardView
         _holds = 0;
         Data = null;
         ChestId = 0;
+        _secondClaimed = false;
     }
 
     private static bool IsOpen() => LuaCommonView.GetInstance(ViewName) is { GameObject.ActiveSelf: true };
@@ -102,13 +138,14 @@ public static class GetAwardView
         var view = LuaCommonView.GetInstance(ViewName);
         if (view == null)
         {
-            var (skipped, chest) = Waiting.Dequeue();
+            var (skipped, chest, _) = Waiting.Dequeue();
             Log.Warning($"{ViewName} is not loaded; an award of {skipped.Gold} gold and {skipped.Diamond} diamonds (chest {chest}) is paid but not shown");
             ShowNext();
             return;
         }
 
-        (Data, ChestId) = Waiting.Dequeue();
+        (Data, ChestId, var paid) = Waiting.Dequeue();
+        _secondClaimed = !paid;
         view.Show();
     }
 }

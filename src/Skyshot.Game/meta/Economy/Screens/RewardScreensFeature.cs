@@ -21,8 +21,8 @@ public sealed class RewardScreensFeature : IGameFeature
     private static void DeclareLua(LuaExposure expose)
     {
         expose.Type(typeof(GetAwardView))
-            .Call("Show", "ShowCurrency", "ShowOneHero", "ShowOneHeroCurrency", "GetSecondReward", "Hide")
-            .Read("Data", "ChestId", "ChestData", "WaitingCount")
+            .Call("Show", "ShowCurrency", "ShowOneHero", "ShowOneHeroCurrency", "GetSecondReward", "ClaimSecondReward", "Hide")
+            .Read("Data", "ChestId", "ChestData", "WaitingCount", "CanClaimSecondReward")
             .Global(AwardHostName);
         expose.Type<AwardShowView>().Call("GetAni");
         expose.Type<List<int>>().Indexer().Enumerable().Read("Count");

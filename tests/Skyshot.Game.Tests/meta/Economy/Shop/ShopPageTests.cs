@@ -161,6 +161,20 @@ public sealed class ShopPageTests : IDisposable
         Assert.Empty(run.Errors);
     }
 
+    [Fact]
+    public void The_gift_button_on_the_offers_title_opens_the_gift_page()
+    {
+        using var run = StartOnShopPage();
+        run.RunUntil(() => LuaCommonView.GetInstance(ShopScreens.ShopGiftViewName) != null);
+        var gift = LuaCommonView.GetInstance(ShopScreens.ShopGiftViewName)!;
+        Assert.False(gift.GameObject.ActiveSelf);
+
+        Tap(run, InputSystem.For(run.Engine), ShopView.Instance!.Transform.FindDeep("GiftButton")!);
+
+        Assert.True(gift.GameObject.ActiveSelf);
+        Assert.Empty(run.Errors);
+    }
+
     private GameRun StartOnShopPage()
     {
         var run = HomeRun.Start(_folder);

@@ -8,13 +8,13 @@ public sealed class PvpLadderTests
 {
     [Theory]
     [InlineData(0, 0, 1)]
-    [InlineData(60, 0, 1)]
-    [InlineData(61, 0, 2)]
+    [InlineData(300, 0, 1)]
+    [InlineData(301, 0, 2)]
     [InlineData(999_999, 0, 12)]
-    [InlineData(400, 2, 4)]
-    [InlineData(400, 3, 3)]
-    [InlineData(400, 6, 2)]
-    [InlineData(400, 12, 1)]
+    [InlineData(1500, 2, 4)]
+    [InlineData(1500, 3, 3)]
+    [InlineData(1500, 6, 2)]
+    [InlineData(1500, 12, 1)]
     public void The_opponent_level_follows_the_score_and_eases_by_one_for_every_three_losses_in_a_row(int score, int lossesInRow, int level)
     {
         using var world = new ModesWorld();
@@ -41,7 +41,7 @@ public sealed class PvpLadderTests
         }
 
         ModesWorld.PlayLadder(win: true);
-        world.Pvp.Score = 400;
+        world.Pvp.Score = 1500;
         ModesWorld.Opponent.Generate();
         Assert.Equal(4, ModesWorld.Opponent.LevelConfig!.Id);
 

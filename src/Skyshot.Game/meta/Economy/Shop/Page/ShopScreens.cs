@@ -9,13 +9,14 @@ using Skyshot.Platform;
 namespace Skyshot.Game.Meta.Economy.Shop.Page;
 
 /// <summary>
-/// The shop's way to the chest screen and the award screen. While either screen is missing from the
+/// The shop's way to the chest screen, the gift page and the award screen. While either screen is missing from the
 /// build, a chest is bought straight from its cell and an award is summed up in one prompt line.
 /// </summary>
 public static class ShopScreens
 {
     public const string ChestShowViewName = "ChestShowView";
     public const string GetAwardViewName = "GetAwardView";
+    public const string ShopGiftViewName = "ShopGiftView";
     public const int ShopChestButtonMode = 1;
     public const string AwardGoldKey = "ShopAwardGoldStr";
     public const string AwardDiamondKey = "ShopAwardDiamondStr";
@@ -37,6 +38,18 @@ public static class ShopScreens
         }
 
         ShopChestDataManager.Instance.BuyChest(chestId);
+    }
+
+    /// <summary>The gift page over the shop: the day's packs; while it is still loading, a log line and nothing else.</summary>
+    public static void OpenGiftPage()
+    {
+        if (LuaCommonView.GetInstance(ShopGiftViewName) is { } view)
+        {
+            view.Show();
+            return;
+        }
+
+        Log.Warning($"{ShopGiftViewName} is not loaded yet; the gift page cannot open");
     }
 
     /// <summary>Sums awards up in the prompt while the award screen is not built; connecting twice connects once.</summary>

@@ -5,7 +5,6 @@ using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Platform;
-using Skyshot.Platform.Storage;
 
 namespace Skyshot.Benchmarks;
 
@@ -24,9 +23,7 @@ public class ChestOpenBenchmark
     public void Setup()
     {
         Log.AddSink(_log);
-        _folder = Path.Combine(Path.GetTempPath(), $"skyshot-bench-chest-{Environment.ProcessId}");
-        Directory.CreateDirectory(_folder);
-        StoragePaths.SetPersistentDataPath(_folder);
+        _folder = HeadlessGame.CreateDataFolder("chest");
         ConfigDataManager.OpenBundle();
         PlayerDataManager.Instance.InitData();
         DateTimeRecordManager.Instance.Init();
@@ -37,8 +34,7 @@ public class ChestOpenBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        StoragePaths.SetPersistentDataPath(null);
-        Directory.Delete(_folder, recursive: true);
+        HeadlessGame.DeleteDataFolder(_folder);
         Log.RemoveSink(_log);
     }
 

@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Save;
 using Skyshot.Platform;
-using Skyshot.Platform.Storage;
 
 namespace Skyshot.Benchmarks;
 
@@ -17,9 +16,7 @@ public class PlayerSaveBenchmark
     public void Setup()
     {
         Log.AddSink(_log);
-        _folder = Path.Combine(Path.GetTempPath(), $"skyshot-bench-save-{Environment.ProcessId}");
-        Directory.CreateDirectory(_folder);
-        StoragePaths.SetPersistentDataPath(_folder);
+        _folder = HeadlessGame.CreateDataFolder("save");
 
         var record = PlayerSaveData.CreateNew(DateTime.Now, isDebug: false);
         record.InfoData.Name = "Player 1";
@@ -37,8 +34,7 @@ public class PlayerSaveBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        StoragePaths.SetPersistentDataPath(null);
-        Directory.Delete(_folder, recursive: true);
+        HeadlessGame.DeleteDataFolder(_folder);
         Log.RemoveSink(_log);
     }
 

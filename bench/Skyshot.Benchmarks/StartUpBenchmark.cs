@@ -1,17 +1,8 @@
 using BenchmarkDotNet.Attributes;
-using Skyshot.Content;
 using Skyshot.Game.App.Login;
-using Skyshot.Game.App.Screens;
 using Skyshot.Game.App.Startup;
 using Skyshot.Game.Core;
-using Skyshot.Game.Core.Clock;
-using Skyshot.Game.Core.Config;
-using Skyshot.Game.Core.Localization;
-using Skyshot.Game.Core.Save;
 using Skyshot.Platform;
-using Skyshot.Platform.Hosting;
-using Skyshot.Platform.Input;
-using Skyshot.Platform.Storage;
 
 namespace Skyshot.Benchmarks;
 
@@ -30,9 +21,7 @@ public class StartUpBenchmark
     public void Setup()
     {
         Log.AddSink(_log);
-        _folder = Path.Combine(Path.GetTempPath(), $"skyshot-bench-startup-{Environment.ProcessId}");
-        Directory.CreateDirectory(_folder);
-        StoragePaths.SetPersistentDataPath(_folder);
+        _folder = HeadlessGame.CreateDataFolder("startup");
         StartToReady();
         DataManager.Instance.PlayerSaveData.InfoData.ChangeName("Bench");
     }
@@ -40,8 +29,7 @@ public class StartUpBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        StoragePaths.SetPersistentDataPath(null);
-        Directory.Delete(_folder, recursive: true);
+        HeadlessGame.DeleteDataFolder(_folder);
         Log.RemoveSink(_log);
     }
 
@@ -55,8 +43,7 @@ public class StartUpBenchmark
 
     private int Run(bool untilReady)
     {
-        ResetProcessState();
-        var host = new GameHost(new HostOptions { DataDirectory = _folder, Seed = 1 }, new GameBootstrap());
+        var host = HeadlessGame.Launch(_folder);
         var frames = 0;
         var pressed = false;
         while (frames < 3000)
@@ -71,8 +58,7 @@ public class StartUpBenchmark
                 }
 
                 pressed = true;
-                host.Input.QueueKeyDown(Key.Enter);
-                host.Input.QueueKeyUp(Key.Enter);
+                HeadlessGame.PressEnter(host);
             }
 
             if (GameManager.Instance?.IsLoadComplete == true)
@@ -83,20 +69,5 @@ public class StartUpBenchmark
 
         host.Shutdown();
         return frames;
-    }
-
-    private static void ResetProcessState()
-    {
-        DataManager.ResetInstance();
-        PlayerDataManager.ResetInstance();
-        SystemDataManager.ResetInstance();
-        LanguageStrManager.ResetInstance();
-        DateTimeRecordManager.ResetInstance();
-        TimeWatch.ResetInstance();
-        ScreenControl.ResetInstance();
-        MaterialManager.ResetInstance();
-        ConfigDataManager.AssetBundle = null;
-        EventDispatcher.Clear();
-        Preferences.Reload();
     }
 }

@@ -33,25 +33,9 @@ function ChangeNameView.OnClickRandom(self)
     self.NameInput.Text = name
 end
 
--- Refuses the name with a prompt and puts the caret back in the field.
-local function refuse(self, key, arg)
-    tool.Prompt(key, arg)
-    self.NameInput:ActivateInputField()
-end
-
 function ChangeNameView.OnClickConfirm(self)
-    local name = tool.Trim(self.NameInput.Text)
-    if name == '' then
-        refuse(self, 'ChangeNameViewEmpty')
-        return
-    end
-    if tool.CharCount(name) > self.MaxLength then
-        refuse(self, 'ChangeNameViewTooLong', tostring(self.MaxLength))
-        return
-    end
-    -- The field masks forbidden words with asterisks as they are typed.
-    if string.find(name, '*', 1, true) ~= nil then
-        refuse(self, 'ChangeNameViewForbidden')
+    local name = tool.AcceptName(self)
+    if name == nil then
         return
     end
 

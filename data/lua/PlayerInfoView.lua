@@ -57,24 +57,9 @@ function PlayerInfoView.OnClickPortrait(self, id)
     PlayerInfoView.RefreshView()
 end
 
-local function refuse(self, key, arg)
-    tool.Prompt(key, arg)
-    self.NameInput:ActivateInputField()
-end
-
 function PlayerInfoView.OnClickRename(self)
-    local name = tool.Trim(self.NameInput.Text)
-    if name == '' then
-        refuse(self, 'ChangeNameViewEmpty')
-        return
-    end
-    if tool.CharCount(name) > self.MaxLength then
-        refuse(self, 'ChangeNameViewTooLong', tostring(self.MaxLength))
-        return
-    end
-    -- The field masks forbidden words with asterisks as they are typed.
-    if string.find(name, '*', 1, true) ~= nil then
-        refuse(self, 'ChangeNameViewForbidden')
+    local name = tool.AcceptName(self)
+    if name == nil then
         return
     end
     DataManager.Instance.PlayerSaveData.InfoData:ChangeName(name)

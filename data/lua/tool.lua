@@ -66,3 +66,28 @@ function tool.MonthCardRestDayText()
     end
     return tool.Text('ShopSeniorViewMonthCardRestDay', tostring(card:GetRestDay()))
 end
+
+-- The trimmed name typed in view.NameInput, or nil after refusing it with a prompt and putting the
+-- caret back in the field: empty, longer than view.MaxLength, or holding a forbidden word (the field
+-- masks those with asterisks as they are typed).
+function tool.AcceptName(view)
+    local function refuse(key, arg)
+        tool.Prompt(key, arg)
+        view.NameInput:ActivateInputField()
+    end
+
+    local name = tool.Trim(view.NameInput.Text)
+    if name == '' then
+        refuse('ChangeNameViewEmpty')
+        return nil
+    end
+    if tool.CharCount(name) > view.MaxLength then
+        refuse('ChangeNameViewTooLong', tostring(view.MaxLength))
+        return nil
+    end
+    if string.find(name, '*', 1, true) ~= nil then
+        refuse('ChangeNameViewForbidden')
+        return nil
+    end
+    return name
+end

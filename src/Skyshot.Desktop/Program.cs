@@ -19,7 +19,7 @@ catch (Exception ex) when (ex is CommandLineException or ArgumentException)
     Console.Error.WriteLine($"Skyshot: {ex.Message}");
     if (ex is not CommandLineException { ShowUsage: false })
     {
-        Console.Error.WriteLine(CommandLine.Usage + BattleLaunchOptions.Usage);
+        Console.Error.WriteLine(CommandLine.Usage + Environment.NewLine + BattleLaunchOptions.Usage);
     }
 
     return 2;
@@ -34,7 +34,7 @@ if (options.OpenScreen != null && !Skyshot.Game.App.Startup.ScreenOpener.IsKnown
 
 if (options.ShowHelp)
 {
-    Console.WriteLine(CommandLine.Usage + BattleLaunchOptions.Usage);
+    Console.WriteLine(CommandLine.Usage + Environment.NewLine + BattleLaunchOptions.Usage);
     return 0;
 }
 

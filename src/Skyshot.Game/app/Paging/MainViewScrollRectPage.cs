@@ -13,27 +13,25 @@ public sealed class MainViewScrollRectPage : Component
     public const float MOVE_SPEED = 1f;
     public const float SMOOTH_TIME = 0.2f;
 
-    private float _targetValue;
-    private bool _needMove;
-    private float _moveSpeed;
-    private int _showIndex;
-    private Action? _dragStartCallBack;
-    private Action<int>? _dragEndCallBack;
+    private readonly PageGlide _glide = new();
     private int _width = 1080;
 
     public MainViewScrollRectUnit? MainUnit { get; set; }
 
-    public int CellCount { get; set; } = 3;
+    public int CellCount
+    {
+        get => _glide.CellCount;
+        set => _glide.CellCount = value;
+    }
 
     /// <summary>The current page.</summary>
-    public int ShowIndex => _showIndex;
+    public int ShowIndex => _glide.ShowIndex;
 
-    public bool IsMoving => _needMove;
+    public bool IsMoving => _glide.IsMoving;
 
     public void Init(Action<int>? endCallBack, Action? startCallBack = null)
     {
-        _dragEndCallBack = endCallBack;
-        _dragStartCallBack = startCallBack;
+        _glide.SetCallbacks(endCallBack, startCallBack);
         _width = AdjustScreenControl.Instance?.ResizeWidth ?? 1080;
         if (MainUnit?.ContentTrans is { } content)
         {
@@ -41,65 +39,36 @@ public sealed class MainViewScrollRectPage : Component
         }
     }
 
-    public float GetTargetValue(int index) => PageSnap.TargetValue(index, CellCount);
+    public float GetTargetValue(int index) => _glide.GetTargetValue(index);
 
     /// <summary>Glides to page <paramref name="index"/>.</summary>
-    public void OnButtonClick(int index)
-    {
-        Aim(index);
-        _needMove = true;
-        _moveSpeed = 0f;
-    }
+    public void OnButtonClick(int index) => _glide.Aim(index, glide: true);
 
     /// <summary>Jumps to page <paramref name="index"/> at once.</summary>
     public void SetTarget(int index)
     {
-        Aim(index);
-        _needMove = false;
+        _glide.Aim(index, glide: false);
         if (MainUnit != null)
         {
-            MainUnit.HorizontalNormalizedPosition = _targetValue;
+            MainUnit.HorizontalNormalizedPosition = _glide.TargetValue;
         }
     }
 
     /// <summary>The strip is taken by a drag: it stops gliding.</summary>
-    public void OnBeginDrag()
-    {
-        _needMove = false;
-        _dragStartCallBack?.Invoke();
-    }
+    public void OnBeginDrag() => _glide.BeginDrag();
 
     /// <summary>The strip is released: it settles on a page and reports it.</summary>
-    public void OnEndDrag()
-    {
-        var p = MainUnit?.HorizontalNormalizedPosition ?? 0f;
-        var page = PageSnap.PageAfterRelease(p, _showIndex, CellCount, _width);
-        _showIndex = page;
-        _targetValue = GetTargetValue(page);
-        _needMove = true;
-        _moveSpeed = 0f;
-        _dragEndCallBack?.Invoke(page);
-    }
+    public void OnEndDrag() => _glide.EndDrag(MainUnit?.HorizontalNormalizedPosition ?? 0f, _width);
 
     protected override void Update()
     {
-        if (!_needMove || MainUnit == null)
+        if (!_glide.IsMoving || MainUnit == null)
         {
             return;
         }
 
         var p = MainUnit.HorizontalNormalizedPosition;
-        if (PageSnap.Step(ref p, _targetValue, ref _moveSpeed, SMOOTH_TIME, Time.deltaTime))
-        {
-            _needMove = false;
-        }
-
+        _glide.Step(ref p, SMOOTH_TIME, Time.deltaTime);
         MainUnit.HorizontalNormalizedPosition = p;
-    }
-
-    private void Aim(int index)
-    {
-        _showIndex = Math.Clamp(index, 0, Math.Max(0, CellCount - 1));
-        _targetValue = GetTargetValue(_showIndex);
     }
 }

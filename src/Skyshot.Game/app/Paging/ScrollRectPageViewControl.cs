@@ -14,27 +14,25 @@ public sealed class ScrollRectPageViewControl : Component
     public const float MOVE_SPEED = 1f;
     public const float SMOOTH_TIME = 0.2f;
 
-    private float _targetValue;
-    private bool _needMove;
-    private float _moveSpeed;
-    private int _showIndex;
-    private Action? _dragStartCallBack;
-    private Action<int>? _dragEndCallBack;
+    private readonly PageGlide _glide = new();
     private float _width = 1080f;
     private bool _wasDragging;
 
     public ScrollRect? ScrollRect { get; set; }
 
-    public int CellCount { get; set; } = 3;
+    public int CellCount
+    {
+        get => _glide.CellCount;
+        set => _glide.CellCount = value;
+    }
 
     public RectTransform? ContentRectTrans { get; set; }
 
-    public int ShowIndex => _showIndex;
+    public int ShowIndex => _glide.ShowIndex;
 
     public void Init(Action<int>? endCallBack, Action? startCallBack = null)
     {
-        _dragEndCallBack = endCallBack;
-        _dragStartCallBack = startCallBack;
+        _glide.SetCallbacks(endCallBack, startCallBack);
         _width = AdjustScreenControl.TrueWidth > 0f ? AdjustScreenControl.TrueWidth : 1080f;
         if (ContentRectTrans != null)
         {
@@ -42,22 +40,16 @@ public sealed class ScrollRectPageViewControl : Component
         }
     }
 
-    public float GetTargetValue(int index) => PageSnap.TargetValue(index, CellCount);
+    public float GetTargetValue(int index) => _glide.GetTargetValue(index);
 
-    public void OnButtonClick(int index)
-    {
-        Aim(index);
-        _needMove = true;
-        _moveSpeed = 0f;
-    }
+    public void OnButtonClick(int index) => _glide.Aim(index, glide: true);
 
     public void SetTarget(int index)
     {
-        Aim(index);
-        _needMove = false;
+        _glide.Aim(index, glide: false);
         if (ScrollRect != null)
         {
-            ScrollRect.HorizontalNormalizedPosition = _targetValue;
+            ScrollRect.HorizontalNormalizedPosition = _glide.TargetValue;
         }
     }
 
@@ -72,38 +64,22 @@ public sealed class ScrollRectPageViewControl : Component
         var dragging = ScrollRect.IsDragging;
         if (dragging && !_wasDragging)
         {
-            _needMove = false;
-            _dragStartCallBack?.Invoke();
+            _glide.BeginDrag();
         }
         else if (!dragging && _wasDragging)
         {
-            var page = PageSnap.PageAfterRelease(ScrollRect.HorizontalNormalizedPosition, _showIndex, CellCount, _width);
-            _showIndex = page;
-            _targetValue = GetTargetValue(page);
-            _needMove = true;
-            _moveSpeed = 0f;
-            _dragEndCallBack?.Invoke(page);
+            _glide.EndDrag(ScrollRect.HorizontalNormalizedPosition, _width);
         }
 
         _wasDragging = dragging;
-        if (!_needMove)
+        if (!_glide.IsMoving)
         {
             return;
         }
 
         ScrollRect.StopMovement();
         var p = ScrollRect.HorizontalNormalizedPosition;
-        if (PageSnap.Step(ref p, _targetValue, ref _moveSpeed, SMOOTH_TIME, Time.deltaTime))
-        {
-            _needMove = false;
-        }
-
+        _glide.Step(ref p, SMOOTH_TIME, Time.deltaTime);
         ScrollRect.HorizontalNormalizedPosition = p;
-    }
-
-    private void Aim(int index)
-    {
-        _showIndex = Math.Clamp(index, 0, Math.Max(0, CellCount - 1));
-        _targetValue = GetTargetValue(_showIndex);
     }
 }

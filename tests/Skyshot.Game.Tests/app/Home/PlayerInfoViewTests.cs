@@ -7,6 +7,7 @@ using Skyshot.Game.Core.Save;
 using Skyshot.Platform;
 using Skyshot.Platform.Input;
 using Skyshot.Platform.UI;
+using static Skyshot.Game.Tests.App.PointerTaps;
 
 namespace Skyshot.Game.Tests.App;
 
@@ -97,26 +98,27 @@ public sealed class PlayerInfoViewTests : IDisposable
 
     private static string? TextOf(LuaCommonView view, string name) => view.Transform.FindDeep(name)!.GameObject.GetComponentInChildren<Text>()?.Value;
 
-    private static void Frames(GameRun run, int count)
+    [Theory]
+    [InlineData("   ")]
+    [InlineData("xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx")]
+    [InlineData("a*b")]
+    public void A_blank_overlong_or_masked_name_is_refused_and_the_old_name_stays(string typed)
     {
-        for (var i = 0; i < count; i++)
-        {
-            run.Frame();
-        }
-    }
+        using var run = HomeRun.Start(_folder);
+        run.RunUntil(() => LuaCommonView.GetInstance(CurrencyView.PlayerInfoViewName) != null);
+        var input = InputSystem.For(run.Engine);
+        Tap(run, input, Centre(CurrencyView.Instance!.HeadImg!.Transform));
+        var view = LuaCommonView.GetInstance(CurrencyView.PlayerInfoViewName)!;
+        Frames(run, 20);
+        var before = DataManager.Instance.PlayerSaveData.InfoData.Name;
 
-    private static void Tap(GameRun run, InputSystem input, Vector2 at)
-    {
-        input.QueuePointerDown(at);
-        run.Frame();
-        input.QueuePointerUp(at);
+        Tap(run, input, Centre(view.Transform.FindDeep("NameInput")!));
+        input.QueueText(typed);
         Frames(run, 2);
-    }
+        Tap(run, input, Centre(view.Transform.FindDeep("RenameButton")!));
 
-    private static Vector2 Centre(Transform transform)
-    {
-        var rt = (RectTransform)transform;
-        var canvas = rt.GameObject.GetComponentInParent<Canvas>()!;
-        return canvas.RootCanvas().CanvasToScreenPoint(Vector2.Transform(rt.Rect.Center, rt.LocalToWorld));
+        Assert.Equal(before, DataManager.Instance.PlayerSaveData.InfoData.Name);
+        Assert.True(view.GameObject.ActiveSelf);
+        Assert.Empty(run.Errors);
     }
 }

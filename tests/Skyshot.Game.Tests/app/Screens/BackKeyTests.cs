@@ -6,6 +6,7 @@ using Skyshot.Game.App.Startup;
 using Skyshot.Platform;
 using Skyshot.Platform.Input;
 using Skyshot.Platform.UI;
+using static Skyshot.Game.Tests.App.PointerTaps;
 
 namespace Skyshot.Game.Tests.App;
 
@@ -94,28 +95,5 @@ public sealed class BackKeyTests : IDisposable
         run.Frame();
         input.QueueKeyUp(Key.Escape);
         Frames(run, 20);
-    }
-
-    private static void Frames(GameRun run, int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            run.Frame();
-        }
-    }
-
-    private static void Tap(GameRun run, InputSystem input, Vector2 at)
-    {
-        input.QueuePointerDown(at);
-        run.Frame();
-        input.QueuePointerUp(at);
-        Frames(run, 2);
-    }
-
-    private static Vector2 Centre(Transform transform)
-    {
-        var rt = (RectTransform)transform;
-        var canvas = rt.GameObject.GetComponentInParent<Canvas>()!;
-        return canvas.RootCanvas().CanvasToScreenPoint(Vector2.Transform(rt.Rect.Center, rt.LocalToWorld));
     }
 }

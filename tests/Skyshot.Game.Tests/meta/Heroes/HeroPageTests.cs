@@ -11,6 +11,7 @@ using Skyshot.Game.Tests.App;
 using Skyshot.Platform;
 using Skyshot.Platform.Input;
 using Skyshot.Platform.UI;
+using static Skyshot.Game.Tests.App.PointerTaps;
 
 namespace Skyshot.Game.Tests.Heroes;
 
@@ -213,31 +214,5 @@ public sealed class HeroPageTests : IDisposable
         MainView.Instance!.JumpToPage(MainView.HeroPage);
         Frames(run, 2);
         return run;
-    }
-
-    private static void Frames(GameRun run, int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            run.Frame();
-        }
-    }
-
-    private static void Tap(GameRun run, InputSystem input, Vector2 at)
-    {
-        input.QueuePointerDown(at);
-        run.Frame();
-        input.QueuePointerUp(at);
-        Frames(run, 2);
-    }
-
-    /// <summary>Where the centre of a rect is on the screen (pixels, origin bottom-left).</summary>
-    private static Vector2 Centre(Transform transform)
-    {
-        var rt = (RectTransform)transform;
-        var canvas = rt.GameObject.GetComponentInParent<Canvas>()!;
-        var local = rt.Rect.Center;
-        var world = Vector2.Transform(local, rt.LocalToWorld);
-        return canvas.RootCanvas().CanvasToScreenPoint(world);
     }
 }

@@ -1,3 +1,4 @@
+using Skyshot.Platform.Tests.Storage;
 using System.Numerics;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.Core;
@@ -7,18 +8,11 @@ namespace Skyshot.Game.Tests.App;
 
 public sealed class CurrencyViewTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyshot-currency", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _temp = new();
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    private string _folder => _temp.Path;
+
+    public void Dispose() => _temp.Dispose();
 
     [Fact]
     public void The_bar_shows_the_players_record_and_follows_its_changes()

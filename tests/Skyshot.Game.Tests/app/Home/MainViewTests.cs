@@ -1,3 +1,4 @@
+using Skyshot.Platform.Tests.Storage;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform.Tweening;
@@ -7,18 +8,11 @@ namespace Skyshot.Game.Tests.App;
 
 public sealed class MainViewTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyshot-mainview", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _temp = new();
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    private string _folder => _temp.Path;
+
+    public void Dispose() => _temp.Dispose();
 
     [Fact]
     public void After_loading_the_battle_page_shows_and_a_tab_lays_the_bar_out_around_the_wide_selected_tab()

@@ -1,3 +1,4 @@
+using Skyshot.Platform.Tests.Storage;
 using System.Numerics;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Lua;
@@ -13,18 +14,11 @@ namespace Skyshot.Game.Tests.App;
 
 public sealed class PlayerInfoViewTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyshot-playerinfo", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _temp = new();
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    private string _folder => _temp.Path;
+
+    public void Dispose() => _temp.Dispose();
 
     [Fact]
     public void The_portrait_opens_the_screen_where_a_chosen_portrait_and_a_new_name_are_kept_and_shown_on_the_bar()

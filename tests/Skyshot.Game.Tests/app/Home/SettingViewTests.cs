@@ -1,3 +1,4 @@
+using Skyshot.Platform.Tests.Storage;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.Core.Audio;
 using Skyshot.Game.Core.Localization;
@@ -9,18 +10,11 @@ namespace Skyshot.Game.Tests.App;
 
 public sealed class SettingViewTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyshot-settings", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _temp = new();
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    private string _folder => _temp.Path;
+
+    public void Dispose() => _temp.Dispose();
 
     [Fact]
     public void The_gear_opens_the_screen_and_choosing_Chinese_refreshes_the_shown_texts_and_is_kept()

@@ -1,3 +1,4 @@
+using Skyshot.Platform.Tests.Storage;
 using System.Numerics;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Login;
@@ -12,18 +13,11 @@ namespace Skyshot.Game.Tests.App;
 
 public sealed class BackKeyTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyshot-backkey", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _temp = new();
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    private string _folder => _temp.Path;
+
+    public void Dispose() => _temp.Dispose();
 
     [Fact]
     public void Escape_closes_the_top_most_screen_first_then_the_one_below_and_never_leaves_the_main_view()

@@ -1,3 +1,4 @@
+using Skyshot.Platform.Tests.Storage;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Login;
 using Skyshot.Game.App.Lua;
@@ -17,18 +18,11 @@ public sealed class StartUpEndToEndTests : IDisposable
         6.0  quit
         """;
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyshot-e2e", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _temp = new();
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    private string _folder => _temp.Path;
+
+    public void Dispose() => _temp.Dispose();
 
     [Fact]
     public void Enter_name_and_home_then_a_second_start_skips_the_name_screen()

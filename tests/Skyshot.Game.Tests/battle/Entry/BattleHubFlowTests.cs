@@ -1,3 +1,4 @@
+using Skyshot.Platform.Tests.Storage;
 using System.Numerics;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Screens;
@@ -16,18 +17,11 @@ namespace Skyshot.Game.Tests.Battle.Entry;
 /// </summary>
 public sealed class BattleHubFlowTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyshot-hub", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _temp = new();
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    private string _folder => _temp.Path;
+
+    public void Dispose() => _temp.Dispose();
 
     [Fact]
     public void A_ladder_win_shows_the_reward_and_its_button_returns_to_a_clean_hub()

@@ -1,3 +1,4 @@
+using Skyshot.Platform.Tests.Storage;
 using Skyshot.Game.App.Lua;
 using Skyshot.Game.App.Screens;
 using Skyshot.Game.Battle.Control;
@@ -19,18 +20,11 @@ namespace Skyshot.Game.Tests.Battle.Entry;
 /// <summary>The battle page and the ladder leading to the reward screens in the whole game in the headless host.</summary>
 public sealed class BattlePageRewardScreensTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyshot-battlerewards", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _temp = new();
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    private string _folder => _temp.Path;
+
+    public void Dispose() => _temp.Dispose();
 
     [Fact]
     public void The_third_ladder_loss_in_a_row_offers_the_consolation_chest_for_an_advertisement()

@@ -1,3 +1,4 @@
+using Skyshot.Platform.Tests.Storage;
 using System.Diagnostics;
 using Skyshot.ClaimRunner;
 using Skyshot.Game.Core.Save;
@@ -20,18 +21,11 @@ namespace Skyshot.Game.Tests.Meta.Economy;
 public sealed class ClaimKillTests(ITestOutputHelper output) : IDisposable
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyshot-kill", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _temp = new();
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    private string _folder => _temp.Path;
+
+    public void Dispose() => _temp.Dispose();
 
     [Fact]
     public void Every_claim_pays_exactly_once_when_the_game_is_killed_right_after_it()

@@ -1,3 +1,4 @@
+using Skyshot.Platform.Tests.Storage;
 using System.Numerics;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Lua;
@@ -18,18 +19,11 @@ namespace Skyshot.Game.Tests.Heroes;
 /// <summary>The hero page of the whole game in the headless host, played through the real pointer.</summary>
 public sealed class HeroPageTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyshot-heropage", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _temp = new();
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    private string _folder => _temp.Path;
+
+    public void Dispose() => _temp.Dispose();
 
     [Fact]
     public void The_list_shows_owned_heroes_by_rarity_level_and_id_above_the_heroes_not_owned()

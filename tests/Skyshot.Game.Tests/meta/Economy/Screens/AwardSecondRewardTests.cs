@@ -1,3 +1,4 @@
+using Skyshot.Platform.Tests.Storage;
 using Skyshot.Game.App.Lua;
 using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Game.Meta.Economy.Chests;
@@ -9,18 +10,11 @@ namespace Skyshot.Game.Tests.Meta.Economy.Screens;
 /// <summary>The award screen's double button, pressed through the real pointer in the headless host.</summary>
 public sealed class AwardSecondRewardTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyshot-secondreward", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _temp = new();
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    private string _folder => _temp.Path;
+
+    public void Dispose() => _temp.Dispose();
 
     private static int TotalPieces() => RoleDataManager.Instance.RoleSaveData.RoleDataDic.Values.Sum(r => r.Count + 1);
 

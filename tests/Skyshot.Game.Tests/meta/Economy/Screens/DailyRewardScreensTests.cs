@@ -1,3 +1,4 @@
+using Skyshot.Platform.Tests.Storage;
 using Skyshot.Game.App.Lua;
 using Skyshot.Game.App.Screens;
 using Skyshot.Game.Core;
@@ -21,18 +22,11 @@ namespace Skyshot.Game.Tests.Meta.Economy.Screens;
 /// </summary>
 public sealed class DailyRewardScreensTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyshot-dailyrewardscreens", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _temp = new();
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    private string _folder => _temp.Path;
+
+    public void Dispose() => _temp.Dispose();
 
     [Fact]
     public void Claiming_the_first_sign_in_day_saves_it_claimed_and_the_gold_once_while_the_coins_fly()

@@ -1,3 +1,4 @@
+using Skyshot.Platform.Tests.Storage;
 using System.Numerics;
 using Skyshot.Game.App.Lua;
 using Skyshot.Game.Core;
@@ -15,18 +16,11 @@ namespace Skyshot.Game.Tests.Meta.Economy.Screens;
 /// <summary>The idle reward and cumulative reward screens of the whole game in the headless host, pressed through the real pointer.</summary>
 public sealed class RewardScreensTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyshot-rewardscreens", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _temp = new();
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    private string _folder => _temp.Path;
+
+    public void Dispose() => _temp.Dispose();
 
     private static PlayerSaveData Saved => SaveDataManager.LoadData<PlayerSaveData>(SaveDataManager.PlayerSaveFileName);
 

@@ -1,3 +1,4 @@
+using Skyshot.Platform.Tests.Storage;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.Battle.Control;
 using Skyshot.Game.Battle.Entry;
@@ -12,18 +13,11 @@ namespace Skyshot.Game.Tests.Meta.Modes.Active;
 /// <summary>An event run through its screens in the whole game: ticket, picks, battles, the second chance and the end of the run.</summary>
 public sealed class EventScreensTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyshot-event", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _temp = new();
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    private string _folder => _temp.Path;
+
+    public void Dispose() => _temp.Dispose();
 
     [Fact]
     public void A_run_buys_its_ticket_picks_five_fights_takes_a_loss_back_and_ends_only_once_rewards_are_claimed()

@@ -38,7 +38,7 @@ public sealed class FirstRunPilot
     private float _busyUntil;
     private Rect? _lastTarget;
     private int _stillFrames;
-    private int _capturedStep;
+    private string? _captured;
     private int _shots;
     private int _waitFrames;
 
@@ -47,7 +47,7 @@ public sealed class FirstRunPilot
     /// <summary>Frames given to a language switch before the step is looked at again.</summary>
     public const int LanguageFrames = 3;
 
-    /// <summary>Handed each guide step once it has settled, before it is pressed, in both languages, with a name such as "guide-4-en".</summary>
+    /// <summary>Handed each guide step once it has settled, before it is pressed, in both languages, with a name such as "guide-4-en" (and each page of the battle guide, "battle-guide-3-cn").</summary>
     public Action<string>? StepCapture { get; init; }
 
     /// <summary>Whether the pilot is needed: the player is in the first run.</summary>
@@ -67,8 +67,15 @@ public sealed class FirstRunPilot
             return;
         }
 
-        if (GuideInBattleView.Instance is { IsShown: true })
+        if (GuideInBattleView.Instance is { IsShown: true } battleGuide)
         {
+            var page = "battle-guide-" + battleGuide.state;
+            if (StepCapture != null && _captured != page)
+            {
+                CaptureBothLanguages(page);
+                return;
+            }
+
             Tap(FrameCenter, now);
             return;
         }
@@ -95,11 +102,11 @@ public sealed class FirstRunPilot
     {
         var field = name.Transform.FindDeep("NameInput")?.GameObject.GetComponent<InputField>();
         var empty = string.IsNullOrWhiteSpace(field?.Text);
-        if (empty && StepCapture != null && _capturedStep != GuideInUIView.NameStep && GuideInUIView.Instance is { IsShown: true, State: GuideInUIView.NameStep } guide)
+        if (empty && StepCapture != null && _captured != StepName(GuideInUIView.NameStep) && GuideInUIView.Instance is { IsShown: true, State: GuideInUIView.NameStep } guide)
         {
             if (Settled(guide.CurrentTarget()))
             {
-                CaptureBothLanguages(GuideInUIView.NameStep);
+                CaptureBothLanguages(StepName(GuideInUIView.NameStep));
             }
 
             return;
@@ -116,9 +123,9 @@ public sealed class FirstRunPilot
             return;
         }
 
-        if (StepCapture != null && _capturedStep != guide.State)
+        if (StepCapture != null && _captured != StepName(guide.State))
         {
-            CaptureBothLanguages(guide.State);
+            CaptureBothLanguages(StepName(guide.State));
             return;
         }
 
@@ -135,7 +142,9 @@ public sealed class FirstRunPilot
     }
 
     /// <summary>The step in this language, then in the other, then the first language back; one phase a call.</summary>
-    private void CaptureBothLanguages(int step)
+    private static string StepName(int step) => "guide-" + step;
+
+    private void CaptureBothLanguages(string name)
     {
         if (_waitFrames-- > 0 || Game.Core.Save.SystemDataManager.Instance.SystemSaveData is not { } settings)
         {
@@ -144,7 +153,7 @@ public sealed class FirstRunPilot
 
         if (_shots < 2)
         {
-            StepCapture!($"guide-{step}-{settings.Language.ToString().ToLowerInvariant()}");
+            StepCapture!($"{name}-{settings.Language.ToString().ToLowerInvariant()}");
             _shots++;
             settings.SwitchLanguage();
             _waitFrames = LanguageFrames;
@@ -152,7 +161,7 @@ public sealed class FirstRunPilot
         }
 
         _shots = 0;
-        _capturedStep = step;
+        _captured = name;
         _stillFrames = 0;
     }
 

@@ -98,6 +98,18 @@ public sealed class FirstRunPilot
         }
     }
 
+    /// <summary>Taps the centre of <paramref name="control"/> now; false when it is not on screen.</summary>
+    public bool Press(RectTransform control)
+    {
+        if (DesignFrame.Of(control) is not { } r)
+        {
+            return false;
+        }
+
+        Tap(r.Center, Time.unscaledTime);
+        return true;
+    }
+
     private void Name(LuaCommonView name, float now)
     {
         var field = name.Transform.FindDeep("NameInput")?.GameObject.GetComponent<InputField>();

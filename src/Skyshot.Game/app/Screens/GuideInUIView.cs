@@ -214,6 +214,12 @@ public sealed class GuideInUIView : Component
         PvpResultManager.Instance.GuideStepRequested += OnBuffTaken;
         Meta.Heroes.HeroListView.LineUpDragged += OnLineUpDragged;
         Meta.Heroes.HeroListView.GuideStateSource = () => State;
+        if (!record.IsFirstGetIn)
+        {
+            Hide();
+            return;
+        }
+
         RefreshView();
     }
 

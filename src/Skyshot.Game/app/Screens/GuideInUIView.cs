@@ -64,12 +64,20 @@ public sealed class GuideInUIView : Component
     public int LoggedStep { get; private set; }
 
     private int _shownStep;
+    private bool _awardsHeld;
     private int _pendingLog;
     private Rect? _lastTarget;
 
     public void Show()
     {
         GameObject.SetActive(true);
+        if (!_awardsHeld && DataManager.Instance.PlayerSaveData.IsFirstGetIn)
+        {
+            // An award paid meanwhile is shown when the first run is over, with the other held popups.
+            _awardsHeld = true;
+            Meta.Economy.Awards.GetAwardView.Hold();
+        }
+
         RefreshView();
     }
 
@@ -337,5 +345,10 @@ public sealed class GuideInUIView : Component
         Startup.GameManager.Instance?.LoginScreen?.ShowCompanyBtn();
         FirstRunEnded?.Invoke();
         FirstRunHold.Release();
+        if (_awardsHeld)
+        {
+            _awardsHeld = false;
+            Meta.Economy.Awards.GetAwardView.Release();
+        }
     }
 }

@@ -62,6 +62,25 @@ public sealed class FirstRunGuideTests : IDisposable
     }
 
     [Fact]
+    public void A_calendar_or_an_award_asked_for_during_the_first_run_waits_for_its_end_and_opens_once()
+    {
+        using var run = new PilotedRun(_temp.Path);
+        run.PlayUntil(() => GuideInUIView.Instance is { State: 3, LoggedStep: 3 });
+        SignInDataManager.Instance.RequestViewIfClaimable();
+        SignInDataManager.Instance.RequestViewIfClaimable();
+        Skyshot.Game.Meta.Economy.Awards.GetAwardView.ShowCurrency(10, 0);
+        run.Frames(5);
+        Assert.False(Shown(FirstScreenChain.SignInViewName));
+        Assert.False(Shown("GetAwardView"));
+
+        run.PlayUntil(() => run.IsFinished);
+        run.Frames(5);
+        Assert.True(Shown(FirstScreenChain.SignInViewName));
+        Assert.True(Shown("GetAwardView"));
+        Assert.Single(run.Run.Log.Lines, l => l.Message == "SignInView.Show");
+    }
+
+    [Fact]
     public void A_lost_tutorial_asks_for_one_more_try_and_a_second_loss_still_goes_on_to_the_end()
     {
         using var run = new PilotedRun(_temp.Path) { BattlesToGiveUp = 2 };

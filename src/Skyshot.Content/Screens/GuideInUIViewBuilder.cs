@@ -44,7 +44,7 @@ internal static class GuideInUIViewBuilder
 
     private static readonly Step[] Steps =
     [
-        new(Kind.Hint, GuideControl.Name, NameScreen, "ConfirmButton", -150f, Top),
+        new(Kind.Hint, GuideControl.Name, NameScreen, "ConfirmButton", -100f, Top),
         new(Kind.Window, GuideControl.BattleTab, MainScreen, "Tab" + MainView.BattlePage),
         new(Kind.Window, GuideControl.PvpBuff, BattlePage, "PvpBuff"),
         new(Kind.Window, GuideControl.PvpStart, BattlePage, "StartPvp"),

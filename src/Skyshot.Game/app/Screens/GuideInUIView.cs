@@ -210,6 +210,12 @@ public sealed class GuideInUIView : Component
         Instance = this;
         var record = DataManager.Instance.PlayerSaveData;
         State = record.GuideState;
+        if (State < NameStep && record.IsFirstGetIn)
+        {
+            Log.Warning($"guide: the saved step {State} is no step; the first run starts from its beginning");
+            State = NameStep;
+        }
+
         if (State < FirstStepAfterName && HasName(record))
         {
             State = FirstStepAfterName;

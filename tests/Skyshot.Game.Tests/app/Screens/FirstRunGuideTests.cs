@@ -119,6 +119,27 @@ public sealed class FirstRunGuideTests : IDisposable
         Assert.False(SaveDataManager.LoadData<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).IsFirstGetIn);
     }
 
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(-7, 2)]
+    [InlineData(1, 2)]
+    public void A_named_player_whose_save_holds_no_step_after_the_name_resumes_after_it(int saved, int resumeAt)
+    {
+        using (var first = new PilotedRun(_temp.Path))
+        {
+            first.PlayUntil(() => GuideInUIView.Instance is { State: 3, LoggedStep: 3 });
+        }
+
+        var record = SaveDataManager.LoadData<PlayerSaveData>(SaveDataManager.PlayerSaveFileName);
+        record.GuideState = saved;
+        SaveDataManager.SaveData(record, SaveDataManager.PlayerSaveFileName);
+
+        using var second = new PilotedRun(_temp.Path);
+        second.PlayUntil(() => second.StepsLogged.Count > 0, 60 * 20);
+        Assert.Equal(resumeAt, second.StepsLogged[0]);
+        Assert.Equal(saved < 1, second.Run.Log.Contains("is no step"));
+    }
+
     /// <summary>An event at a step: a press of a control the guide knows, a battle result, or a jump straight to a step.</summary>
     public static TheoryData<int, string, int, string?> Events => new()
     {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Audio;
 using Skyshot.Game.Core.Localization;
@@ -29,12 +28,6 @@ public sealed class GuideInUIView : Component
     public const string GetLog = "get";
     public const string EndLog = "default16";
     public const string FinishedLog = "guide: first run finished";
-
-    /// <summary>Design pixels left between a window's control and the hint card beside it.</summary>
-    public const float CardGap = 60f;
-
-    /// <summary>Design pixels the window reaches past its control on each side.</summary>
-    public const float HolePadding = 14f;
 
     public static GuideInUIView? Instance { get; private set; }
 
@@ -248,7 +241,7 @@ public sealed class GuideInUIView : Component
         var target = step.Target() is { } t ? DesignFrame.Of(t) : null;
         if (step.Hole is { } hole)
         {
-            FollowTarget(step, hole, target);
+            GuideWindow.Follow(step, hole, target);
         }
 
         // The line names where the control is once it has stopped moving (pages glide in).
@@ -297,31 +290,6 @@ public sealed class GuideInUIView : Component
         for (var i = 0; i < Steps.Count; i++)
         {
             Steps[i].Overlay.SetActive(i == state - 1);
-        }
-    }
-
-    /// <summary>Lays the window over the control as it is now, and the card on the side away from it.</summary>
-    private static void FollowTarget(GuideStepParts step, RectTransform hole, Rect? target)
-    {
-        hole.GameObject.SetActive(target != null);
-        if (target is not { } r || hole.Parent is not RectTransform parent)
-        {
-            return;
-        }
-
-        // Design frame (y down, origin top-left) to the overlay's own space (y up, origin at its centre).
-        var frameCenter = new Vector2(r.X + r.Width * 0.5f - DesignFrame.Width * 0.5f, DesignFrame.Height * 0.5f - (r.Y + r.Height * 0.5f));
-        var canvas = parent.GameObject.GetComponentInParent<Canvas>()?.RootCanvas();
-        var world = canvas == null ? frameCenter : Vector2.Transform(frameCenter, canvas.Transform.LocalToWorld);
-        var local = parent.InverseTransformPoint(world) - parent.Rect.Center;
-        var size = new Vector2(r.Width, r.Height) + new Vector2(HolePadding * 2f);
-        hole.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), local, size);
-
-        if (step.Card is { } card)
-        {
-            var half = card.Size.Y * 0.5f;
-            var y = local.Y < 0f ? local.Y + size.Y * 0.5f + CardGap + half : local.Y - size.Y * 0.5f - CardGap - half;
-            card.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, y), card.SizeDelta);
         }
     }
 

@@ -293,12 +293,15 @@ public sealed class LadderRun
         }
     }
 
-    /// <summary>The daily sign-in opens on the hub once the first-run guide is over; a player closes it before the next battle.</summary>
+    /// <summary>The first-recharge offer and the daily sign-in open on the hub once the first-run guide is over; a player closes them before the next battle.</summary>
     private static void CloseSignIn()
     {
-        if (LuaCommonView.GetInstance(FirstScreenChain.SignInViewName) is { } signIn && signIn.GameObject.ActiveInHierarchy)
+        foreach (var name in new[] { FirstScreenChain.FirstRechargeViewName, FirstScreenChain.SignInViewName })
         {
-            signIn.Hide();
+            if (LuaCommonView.GetInstance(name) is { } popup && popup.GameObject.ActiveInHierarchy)
+            {
+                popup.Hide();
+            }
         }
     }
 

@@ -82,7 +82,9 @@ check "the unpacked game opens its window and draws under a virtual display" ope
 explains_missing_opengl() {
   local out code
   out=$(cd / && run_bare SDL_VIDEODRIVER=dummy "$game/Skyshot" --frames 30 2>&1); code=$?
+  # The log names the SDL version the game's own calls reach: they find the library in the unpacked folder.
   [ $code -eq 3 ] && echo "$out" | grep -q "cannot open its window.*$home/.local/share/Skyshot/Skyshot.log" \
+    && grep -q '(SDL 2\.[0-9]*\.[0-9]*)' "$home/.local/share/Skyshot/Skyshot.log" \
     || { echo "  exit $code: $out" | tail -n 5; return 1; }
 }
 check "without a usable OpenGL the game says so once, naming its log, and exits with 3" explains_missing_opengl

@@ -21,7 +21,8 @@ internal static partial class WindowStartFailure
 
     public static int Report(Exception failure, FileLogSink? fileLog)
     {
-        fileLog?.Write(LogLevel.Error, $"the window could not be opened: {failure}");
+        Platform.SdlLibrary.Ensure();
+        fileLog?.Write(LogLevel.Error, $"the window could not be opened ({Platform.SdlLibrary.Describe()}): {failure}");
         var message = Message(fileLog?.FilePath);
         Log.Error(message);
         ShowDialog(message);

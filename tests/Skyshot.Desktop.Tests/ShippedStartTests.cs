@@ -34,7 +34,9 @@ public sealed class ShippedStartTests
         Assert.Contains("cannot open its window", error);
         Assert.Contains($"The details are in {log}", error);
         Assert.DoesNotContain("Unhandled exception", output);
-        Assert.Contains("NoSuitableGraphicsDeviceException", File.ReadAllText(log)); // the details went to the log
+        var details = File.ReadAllText(log);
+        Assert.Contains("NoSuitableGraphicsDeviceException", details); // the details went to the log,
+        Assert.Matches(@"\(SDL 2\.\d+\.\d+\)", details); // with the version of the SDL the game's own calls reach
     }
 
     private static string FindUp(string fileName)

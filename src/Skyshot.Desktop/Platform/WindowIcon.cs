@@ -20,6 +20,7 @@ internal static partial class WindowIcon
 
         try
         {
+            SdlLibrary.Ensure();
             using var icon = GameIconArt.Render(Size);
             var surface = SDL_CreateRGBSurfaceWithFormatFrom(icon.GetPixels(), Size, Size, 32, icon.RowBytes, Rgba32);
             if (surface == IntPtr.Zero)

@@ -140,7 +140,7 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void A_localized_text_with_values_fills_them_in_each_language()
+    public void A_localized_text_with_values_fills_them_in_each_language_and_shows_a_broken_text_as_it_is()
     {
         var screen = new GameObject("Screen");
         var text = screen.AddComponent<FakeText>();
@@ -152,6 +152,10 @@ public sealed class LocalizationTests : IDisposable
 
         Settings.SwitchLanguage(LanguageEnum.Cn);
         Assert.Equal("第1.0.0关", text.Text);
+
+        localized.KeyStr = "Broken"; // "坏{": no value can go there
+        localized.SetTxtStr();
+        Assert.Equal("坏{", text.Text);
 
         GameObject.Destroy(screen);
         _game.Step();

@@ -177,6 +177,8 @@ public sealed class GameManager : Component
 
     protected override void Update()
     {
+        UnsavedRecords.RetryIfDue(Time.unscaledDeltaTime);
+        PreferenceRetry.RetryIfDue(Time.unscaledDeltaTime);
         if (!IsLoadComplete || _frameUpdateFailed)
         {
             return;
@@ -208,6 +210,10 @@ public sealed class GameManager : Component
                 Log.Warning($"saving the player record on exit failed: {ex.Message}");
             }
         }
+
+        // Whatever could not be written during play gets a last try.
+        UnsavedRecords.Write();
+        PreferenceRetry.Write();
 
         if (ReferenceEquals(Instance, this))
         {

@@ -141,6 +141,7 @@ public sealed class DataManager : Singleton<DataManager>
     /// </summary>
     public void BuyFirstRecharge()
     {
+        using var commit = ClaimCommit.Begin();
         if (PlayerSaveData.IsBuyFirstRecharge)
         {
             Log.Warning("the first-recharge pack was already bought");

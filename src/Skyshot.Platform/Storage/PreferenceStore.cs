@@ -78,6 +78,16 @@ public sealed class PreferenceStore
         }
     }
 
+    /// <summary>The file's content for the current values (for a caller that writes it with other files).</summary>
+    public byte[] Encode() => Encoding.UTF8.GetBytes(PreferenceFileFormat.Format(_values));
+
+    /// <summary>The content of <see cref="Encode"/> reached the file by another writer.</summary>
+    public void MarkSaved()
+    {
+        _dirty = false;
+        LastSaveError = null;
+    }
+
     /// <summary>Writes the file if anything changed since the last write. Failures are logged; the changes stay pending.</summary>
     public bool Save()
     {
@@ -93,7 +103,7 @@ public sealed class PreferenceStore
                 MoveFolderAside(version);
             }
 
-            SafeFileWriter.Write(FilePath, Encoding.UTF8.GetBytes(PreferenceFileFormat.Format(_values)));
+            SafeFileWriter.Write(FilePath, Encode());
             _dirty = false;
             LastSaveError = null;
             return true;

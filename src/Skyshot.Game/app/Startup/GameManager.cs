@@ -154,6 +154,7 @@ public sealed class GameManager : Component
     protected override void Awake()
     {
         Instance = this;
+        Skyshot.Platform.UI.Button.PressScope = ClaimCommit.Begin;
         try
         {
             PlayerDataManager.Instance.InitData();

@@ -230,6 +230,7 @@ public sealed class BattleView : Component
     /// </summary>
     public void OnClickPveTreasure()
     {
+        using var commit = ClaimCommit.Begin();
         AudioDataManager.Instance?.ButtonOnClick();
         if (LuaCommonView.GetInstance(ChestShowView.ViewName) != null)
         {

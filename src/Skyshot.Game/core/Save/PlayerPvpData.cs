@@ -188,6 +188,7 @@ public sealed class PlayerPvpData
     /// <summary>The score pass: bought once, it counts 1899 towards the cumulative spend and saves.</summary>
     public void BuyPvpScore()
     {
+        using var commit = ClaimCommit.Begin();
         if (IsBuyScore)
         {
             return;

@@ -15,6 +15,11 @@ public static class PreferenceRetry
     public static void RetryIfDue(float unscaledDeltaTime)
     {
         var store = Preferences.Store;
+        if (UnsavedRecords.IsPending(Preferences.FileName))
+        {
+            return;
+        }
+
         if (!store.HasUnsavedChanges || store.LastSaveError == null)
         {
             _sinceLastTry = 0f;
@@ -32,6 +37,26 @@ public static class PreferenceRetry
         Report(store);
     }
 
+    /// <summary>
+    /// Sets <paramref name="key"/> as part of the open <see cref="ClaimCommit"/>, so the preferences file is
+    /// written in the claim's commit (a purchase's mark kept there); outside a claim it is saved at once.
+    /// </summary>
+    public static void SetIntInClaim(string key, int value)
+    {
+        var store = Preferences.Store;
+        if (!ClaimCommit.IsOpen)
+        {
+            store.SetInt(key, value);
+            return;
+        }
+
+        var autoSave = store.AutoSave;
+        store.AutoSave = false;
+        store.SetInt(key, value);
+        store.AutoSave = autoSave;
+        UnsavedRecords.MarkFile(Preferences.FileName, store.Encode, store.MarkSaved);
+    }
+
     /// <summary>Writes pending preference changes now (the exit's last try).</summary>
     public static void Write()
     {
@@ -42,6 +67,12 @@ public static class PreferenceRetry
 
     private static void Report(PreferenceStore store)
     {
+        if (UnsavedRecords.IsPending(Preferences.FileName))
+        {
+            // Part of a claim's commit: reported (and retried) with the claim's other files.
+            return;
+        }
+
         if (store.HasUnsavedChanges && store.LastSaveError is { } error)
         {
             SaveFailures.Failed(Preferences.FileName, error.Replace(SaveDataManager.SavePath, string.Empty, StringComparison.Ordinal));

@@ -103,7 +103,7 @@ public static class SaveDataManager
         }
 
         _recoveredFolder = folder;
-        var done = MultiFileCommit.Recover(folder, FileNames);
+        var done = MultiFileCommit.Recover(folder, FileNames.Append(Preferences.FileName));
         if (done.Length > 0)
         {
             // A kill during a save: what was committed is in place, anything else was never saved.

@@ -26,8 +26,15 @@ public static class UnsavedRecords
         where T : class, new()
     {
         ArgumentNullException.ThrowIfNull(record);
-        Records[fileName] = new Pending(() => GameRecordCodecs.Saves.Encode(record), timingLabel);
+        Records[fileName] = new Pending(() => GameRecordCodecs.Saves.Encode(record), timingLabel, null);
     }
+
+    /// <summary>Asks for a file that is not a save record (the preferences) to be written at the next commit; <paramref name="written"/> is told when it was.</summary>
+    public static void MarkFile(string fileName, Func<byte[]> encode, Action written) =>
+        Records[fileName] = new Pending(encode, null, written);
+
+    /// <summary>True while <paramref name="fileName"/> waits for a commit.</summary>
+    public static bool IsPending(string fileName) => Records.ContainsKey(fileName);
 
     /// <summary>
     /// Writes every pending file as one commit. False when it failed (logged, the player is told through
@@ -75,6 +82,7 @@ public static class UnsavedRecords
                 Records.Remove(name);
             }
 
+            pending.Written?.Invoke();
             SaveFailures.Succeeded(name);
             if (pending.TimingLabel != null)
             {
@@ -108,5 +116,5 @@ public static class UnsavedRecords
         _sinceLastTry = 0f;
     }
 
-    private sealed record Pending(Func<byte[]> Encode, string? TimingLabel);
+    private sealed record Pending(Func<byte[]> Encode, string? TimingLabel, Action? Written);
 }

@@ -105,6 +105,7 @@ public sealed class CumuRewardDataManager : Singleton<CumuRewardDataManager>
     /// </summary>
     public GetAwardData? Claim(int id)
     {
+        using var commit = ClaimCommit.Begin();
         var row = GetConfigData(id);
         if (row == null || row.GetStatus() != RewardClaims.Claimable)
         {
@@ -161,6 +162,7 @@ public sealed class CumuRewardDataManager : Singleton<CumuRewardDataManager>
     /// </summary>
     public bool ConfirmChosenLegendary(int heroId)
     {
+        using var commit = ClaimCommit.Begin();
         var pending = PendingChoices;
         if (pending.Count == 0 || !RoleDataManager.Instance.ConfigDic.TryGetValue(heroId, out var hero) || hero.Rare != (int)RoleRareEnum.Legendary)
         {

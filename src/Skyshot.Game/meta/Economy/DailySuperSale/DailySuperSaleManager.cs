@@ -83,6 +83,7 @@ public sealed class DailySuperSaleManager : Singleton<DailySuperSaleManager>
     /// <summary>The hero pack: today's hero; null (logged) when already bought today or there is no hero.</summary>
     public GetAwardData? BuyHeroPack()
     {
+        using var commit = ClaimCommit.Begin();
         var heroId = HeroId;
         if (!CanBuy(DailySuperSaleSaveData.IsHasBoughtHero, heroId, "hero"))
         {
@@ -103,6 +104,7 @@ public sealed class DailySuperSaleManager : Singleton<DailySuperSaleManager>
     /// <summary>The currency pack; null (logged) when already bought today.</summary>
     public GetAwardData? BuyCurrencyPack()
     {
+        using var commit = ClaimCommit.Begin();
         if (!CanBuy(DailySuperSaleSaveData.IsHasBoughtCurrency, -1, "currency"))
         {
             return null;
@@ -120,6 +122,7 @@ public sealed class DailySuperSaleManager : Singleton<DailySuperSaleManager>
     /// <summary>The hero-and-currency pack: today's hero with gold and diamonds; null (logged) when already bought today or there is no hero.</summary>
     public GetAwardData? BuyHeroCurrencyPack()
     {
+        using var commit = ClaimCommit.Begin();
         var heroId = HeroCurrencyId;
         if (!CanBuy(DailySuperSaleSaveData.IsHasBoughtHeroCurrency, heroId, "hero-and-currency"))
         {

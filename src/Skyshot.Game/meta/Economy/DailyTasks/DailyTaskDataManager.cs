@@ -135,6 +135,7 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
     /// </summary>
     public DailyTaskAward? ClaimTaskStage(int id, int multiple = 1)
     {
+        using var commit = ClaimCommit.Begin();
         var task = GetTaskData(id);
         if (task == null)
         {
@@ -154,6 +155,7 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
     /// <summary>Claims stage reward <paramref name="index"/> (1 to 4) and credits it. Null, logged, when it cannot be claimed.</summary>
     public DailyTaskAward? ClaimStageReward(int index)
     {
+        using var commit = ClaimCommit.Begin();
         if (!CanClaimStageReward(index))
         {
             Log.Warning($"daily stage reward {index} cannot be claimed ({ClaimedStageCount} task stages claimed today)");
@@ -178,6 +180,7 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
     /// </summary>
     public bool GetAdsReward()
     {
+        using var commit = ClaimCommit.Begin();
         if (DailyTaskSaveData.GetCurAdsRewardIndex() == 0)
         {
             return false;
@@ -193,6 +196,7 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
     /// </summary>
     public void GetAdsRewardCallback(bool isReward)
     {
+        using var commit = ClaimCommit.Begin();
         if (!isReward)
         {
             return;

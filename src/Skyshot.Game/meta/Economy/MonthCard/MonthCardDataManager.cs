@@ -38,6 +38,7 @@ public sealed class MonthCardDataManager : Singleton<MonthCardDataManager>
     /// <summary>Buys the card, or 30 more days on the active one; pays the diamonds and counts the recharge.</summary>
     public void Buy()
     {
+        using var commit = ClaimCommit.Begin();
         if (Data.IsHasBought)
         {
             Data.BuyCount += 1;

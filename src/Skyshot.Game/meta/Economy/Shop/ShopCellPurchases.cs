@@ -3,6 +3,7 @@ using Skyshot.Game.Meta.Economy.Ads;
 using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Platform;
 using Skyshot.Platform.Storage;
+using Skyshot.Game.Core.Save;
 
 namespace Skyshot.Game.Meta.Economy.Shop;
 
@@ -28,6 +29,7 @@ public static class ShopCellPurchases
     /// <summary>Gold for diamonds by the spending rule; false (with the prompt) when the diamonds are short.</summary>
     public static bool BuyGold(GoldCell cell)
     {
+        using var commit = ClaimCommit.Begin();
         ArgumentNullException.ThrowIfNull(cell);
         if (!AwardDataManager.Instance.TrySpendDiamond(cell.Diamond, false))
         {
@@ -43,16 +45,13 @@ public static class ShopCellPurchases
     /// <summary>A diamond pack: twice its diamonds the first time; adds its price to the recharge total.</summary>
     public static GetAwardData BuyDiamondPack(DiamondPack pack)
     {
+        using var commit = ClaimCommit.Begin();
         ArgumentNullException.ThrowIfNull(pack);
         var first = !IsDiamondPackBought(pack.Index);
         if (first)
         {
-            // Marked before the diamonds are paid, so a restart cannot double the pack twice.
-            Preferences.SetInt(DiamondBuyFirstKey + pack.Index, 1);
-            if (!Preferences.Save())
-            {
-                Log.Warning($"diamond pack {pack.Index}: its first purchase could not be remembered");
-            }
+            // The mark is written in the same commit as the diamonds.
+            PreferenceRetry.SetIntInClaim(DiamondBuyFirstKey + pack.Index, 1);
         }
 
         DataManager.Instance.PlayerSaveData.CurrencyData.ChangeMoney(pack.Money, false);
@@ -68,6 +67,7 @@ public static class ShopCellPurchases
     /// </summary>
     public static bool GetFreeGold()
     {
+        using var commit = ClaimCommit.Begin();
         var player = DataManager.Instance.PlayerSaveData;
         if (player.GoldCount <= 0)
         {

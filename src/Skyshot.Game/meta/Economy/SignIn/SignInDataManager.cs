@@ -119,6 +119,7 @@ public sealed class SignInDataManager : Singleton<SignInDataManager>
     /// </summary>
     public GetAwardData? ClaimDay(int id)
     {
+        using var commit = ClaimCommit.Begin();
         var list = SignInSaveData.DataList;
         if (id < 1 || id > list.Count || id > ConfigList.Count || list[id - 1] != SignInSaveData.Claimable)
         {

@@ -97,12 +97,24 @@ public static class MultiFileCommit
             var discarded = new List<string>();
             foreach (var name in fileNames)
             {
-                var pending = Path.Combine(folder, name + SafeFileWriter.PendingSuffix);
-                if (File.Exists(pending))
+                var path = Path.Combine(folder, name);
+                var pending = path + SafeFileWriter.PendingSuffix;
+                if (!File.Exists(pending))
                 {
-                    File.Delete(pending);
-                    discarded.Add(name);
+                    continue;
                 }
+
+                // No commit renames without its record, so a missing file beside its previous version is
+                // a single-file save (SafeFileWriter) cut off between its renames: its ".new" is complete.
+                if (!File.Exists(path) && File.Exists(path + SafeFileWriter.PreviousVersionSuffix))
+                {
+                    File.Move(pending, path);
+                    finished.Add(name);
+                    continue;
+                }
+
+                File.Delete(pending);
+                discarded.Add(name);
             }
 
             File.Delete(recordPath);

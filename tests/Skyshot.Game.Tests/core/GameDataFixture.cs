@@ -73,6 +73,7 @@ public sealed class GameDataFixture : IDisposable
         DebugSwitch.IsOn = false;
         SaveFailures.Clear();
         UnsavedRecords.Clear();
+        SaveDataManager.ForgetRecovery();
     }
 
     public void Step(int frames = 1, float dt = Clock.TargetFrameTime)

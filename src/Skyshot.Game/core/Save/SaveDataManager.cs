@@ -111,6 +111,9 @@ public static class SaveDataManager
         }
     }
 
+    /// <summary>The next load or save runs the recovery again, as a new process would (tests that restart in place).</summary>
+    public static void ForgetRecovery() => _recoveredFolder = null;
+
     /// <summary>A folder (or anything else that is not a file) in the place of a save file or its versions is moved aside.</summary>
     internal static void MoveNonFilesAside(string fileName)
     {

@@ -18,7 +18,7 @@ public static class MultiFileCommit
     public const string RecordName = "Saves.commit";
 
     /// <summary>
-    /// Told of every step as it completes ("new:FILE", "record", "rename:FILE", "done"), in order;
+    /// Told of every step as it completes ("begin", "new:FILE", "record", "rename:FILE", "done"), in order;
     /// the kill tests end the process at a chosen step.
     /// </summary>
     public static Action<string>? StepCompleted { get; set; }
@@ -32,6 +32,7 @@ public static class MultiFileCommit
             return;
         }
 
+        StepCompleted?.Invoke("begin");
         Directory.CreateDirectory(folder);
         var recordPath = Path.Combine(folder, RecordName);
         // A record left by an earlier commit that could not delete it must not name the new ".new" files.

@@ -135,8 +135,8 @@ public sealed class DataManager : Singleton<DataManager>
     }
 
     /// <summary>
-    /// The first-recharge pack, bought once: marked and saved with its recharge amount before the pack is
-    /// paid (by the listeners of <see cref="FirstRechargeBought"/>), so a restart can never pay it twice.
+    /// The first-recharge pack, bought once: marked with its recharge amount and paid (by the listeners of
+    /// <see cref="FirstRechargeBought"/>) in one commit, so a restart can never pay it twice or not at all.
     /// A second purchase is refused (logged).
     /// </summary>
     public void BuyFirstRecharge()

@@ -157,8 +157,8 @@ public sealed class CumuRewardDataManager : Singleton<CumuRewardDataManager>
     /// <summary>
     /// The legendary choice screen's confirmation: one copy of <paramref name="heroId"/> for the oldest
     /// tier waiting for its pick, shown on the award screen. Refused (false) unless a tier is waiting and
-    /// the hero is legendary. The tier stops waiting in a saved record before the hero is paid, so a quit
-    /// between the two can never pay it twice.
+    /// the hero is legendary. The tier stops waiting and the hero is paid in one commit, so a quit can
+    /// never pay it twice or lose it.
     /// </summary>
     public bool ConfirmChosenLegendary(int heroId)
     {

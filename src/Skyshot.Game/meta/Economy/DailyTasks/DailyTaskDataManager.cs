@@ -191,8 +191,8 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
 
     /// <summary>
     /// The advertisement reward chain: the day's first, second and third rewards open chests 1, 2 and 3;
-    /// after the third nothing happens. The reward is marked and saved before its chest is opened, so a
-    /// restart cannot open it twice; a mark that cannot be saved opens nothing.
+    /// after the third nothing happens. The mark and the chest it opens are written in one commit, so a
+    /// restart finds the reward either unclaimed or claimed and paid.
     /// </summary>
     public void GetAdsRewardCallback(bool isReward)
     {

@@ -50,7 +50,7 @@ public sealed class MonthCardDataManager : Singleton<MonthCardDataManager>
             Data.BuyCount = 1;
         }
 
-        // The card is saved before the diamonds are paid, so a restart cannot sell it without its days.
+        // The card, the recharge total and the diamonds reach the disk in one commit.
         SaveData();
         DataManager.Instance.PlayerSaveData.CurrencyData.ChangeMoney(PurchaseMoney, false);
         AwardDataManager.Instance.Grant(GetFirstRewardMon());

@@ -113,9 +113,8 @@ public sealed class SignInDataManager : Singleton<SignInDataManager>
     }
 
     /// <summary>
-    /// Claims day <paramref name="id"/>: marks it claimed and saves, then credits its reward and returns
-    /// the award; null (logged) for a day that is not claimable, whose row is broken, or whose mark
-    /// cannot be saved (the day stays claimable and nothing is paid, so a restart cannot pay twice).
+    /// Claims day <paramref name="id"/>: marks it claimed, credits its reward (both in one commit) and
+    /// returns the award; null (logged) for a day that is not claimable or whose row is broken.
     /// </summary>
     public GetAwardData? ClaimDay(int id)
     {

@@ -12,6 +12,9 @@ public sealed class LanguageSwitchText : Component
     /// <summary>The language key; set on the screen or by code (then call <see cref="SetTxtStr"/>).</summary>
     public string? KeyStr;
 
+    /// <summary>What the text puts in for {0} (a price, say), asked anew at every showing; none when null.</summary>
+    public Func<string>? Arg;
+
     private ITextContent? _txt;
     private bool _listening;
 
@@ -20,7 +23,7 @@ public sealed class LanguageSwitchText : Component
         _txt ??= GetComponent<ITextContent>();
         if (_txt != null && KeyStr != null)
         {
-            _txt.Text = LanguageStrManager.GetStrByKey(KeyStr, string.Empty);
+            _txt.Text = LanguageStrManager.GetStrByKey(KeyStr, Arg?.Invoke() ?? string.Empty);
         }
     }
 

@@ -21,7 +21,7 @@ public static class ShopCellPurchases
     public static IReadOnlyList<GoldCell> GoldCells { get; } = [new(10_000, 100), new(55_000, 500), new(120_000, 1000)];
 
     public static IReadOnlyList<DiamondPack> DiamondPacks { get; } =
-        [new(1, 60, 99), new(2, 330, 499), new(3, 680, 999), new(4, 1_380, 1999), new(5, 3_480, 4999), new(6, 7_000, 9999)];
+        [.. new[] { 60, 330, 680, 1_380, 3_480, 7_000 }.Select((diamond, i) => new DiamondPack(i + 1, diamond, PurchaseMoney.DiamondPacks[i]))];
 
     /// <summary>Whether pack <paramref name="index"/> has been bought before (its first-purchase tip is hidden then).</summary>
     public static bool IsDiamondPackBought(int index) => Preferences.GetInt(DiamondBuyFirstKey + index) != 0;

@@ -2,6 +2,7 @@ using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Features;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Core.Store;
 using Skyshot.Platform;
 
 namespace Skyshot.Game.Core;
@@ -148,10 +149,13 @@ public sealed class DataManager : Singleton<DataManager>
             return;
         }
 
-        PlayerSaveData.IsBuyFirstRecharge = true;
-        PlayerSaveData.CurrencyData.ChangeMoney(FirstRechargeMoney, false);
-        SaveData();
-        FirstRechargeBought?.Invoke();
+        StorePurchase.Buy("first recharge", FirstRechargeMoney, () =>
+        {
+            PlayerSaveData.IsBuyFirstRecharge = true;
+            PlayerSaveData.CurrencyData.ChangeMoney(FirstRechargeMoney, false);
+            SaveData();
+            FirstRechargeBought?.Invoke();
+        });
     }
 
     /// <summary>The per-frame data tick, once loading is complete: timers, the day check every 50 frames, the play-time check.</summary>

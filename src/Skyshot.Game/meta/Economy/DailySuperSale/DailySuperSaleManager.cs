@@ -1,3 +1,4 @@
+using Skyshot.Game.Core.Store;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Config;
@@ -90,13 +91,19 @@ public sealed class DailySuperSaleManager : Singleton<DailySuperSaleManager>
             return null;
         }
 
+        GetAwardData? award = null;
+        StorePurchase.Buy("super sale hero", HeroPackMoney, () => award = PaidHeroPack(heroId));
+        return award;
+    }
+
+    private GetAwardData? PaidHeroPack(int heroId)
+    {
         if (!MarkBought(() => DailySuperSaleSaveData.IsHasBoughtHero = true, () => DailySuperSaleSaveData.IsHasBoughtHero = false, "hero"))
         {
             return null;
         }
 
         RoleDataManager.Instance.AddRoleData(heroId, 1);
-        // Saved at once like every payment, so a kill right after the purchase keeps its recharge total.
         DataManager.Instance.PlayerSaveData.CurrencyData.ChangeMoney(HeroPackMoney, true);
         return Bought(GetAwardData.CreateAwardDataOneHero(heroId, 1));
     }
@@ -110,6 +117,13 @@ public sealed class DailySuperSaleManager : Singleton<DailySuperSaleManager>
             return null;
         }
 
+        GetAwardData? award = null;
+        StorePurchase.Buy("super sale currency", CurrencyPackMoney, () => award = PaidCurrencyPack());
+        return award;
+    }
+
+    private GetAwardData? PaidCurrencyPack()
+    {
         if (!MarkBought(() => DailySuperSaleSaveData.IsHasBoughtCurrency = true, () => DailySuperSaleSaveData.IsHasBoughtCurrency = false, "currency"))
         {
             return null;
@@ -129,6 +143,13 @@ public sealed class DailySuperSaleManager : Singleton<DailySuperSaleManager>
             return null;
         }
 
+        GetAwardData? award = null;
+        StorePurchase.Buy("super sale hero-and-currency", HeroCurrencyPackMoney, () => award = PaidHeroCurrencyPack(heroId));
+        return award;
+    }
+
+    private GetAwardData? PaidHeroCurrencyPack(int heroId)
+    {
         if (!MarkBought(() => DailySuperSaleSaveData.IsHasBoughtHeroCurrency = true, () => DailySuperSaleSaveData.IsHasBoughtHeroCurrency = false, "hero-and-currency"))
         {
             return null;

@@ -1,3 +1,4 @@
+using Skyshot.Game.Core.Store;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Save;
@@ -39,6 +40,11 @@ public sealed class MonthCardDataManager : Singleton<MonthCardDataManager>
     public void Buy()
     {
         using var commit = ClaimCommit.Begin();
+        StorePurchase.Buy("month card", PurchaseMoney, Paid);
+    }
+
+    private void Paid()
+    {
         if (Data.IsHasBought)
         {
             Data.BuyCount += 1;

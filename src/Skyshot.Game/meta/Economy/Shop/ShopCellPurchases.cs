@@ -1,3 +1,4 @@
+using Skyshot.Game.Core.Store;
 using Skyshot.Game.Core;
 using Skyshot.Game.Meta.Economy.Ads;
 using Skyshot.Game.Meta.Economy.Awards;
@@ -47,6 +48,13 @@ public static class ShopCellPurchases
     {
         using var commit = ClaimCommit.Begin();
         ArgumentNullException.ThrowIfNull(pack);
+        GetAwardData? award = null;
+        StorePurchase.Buy("diamond pack " + pack.Index, pack.Money, () => award = PaidDiamondPack(pack));
+        return award ?? GetAwardData.CreateAwardDataCurrency(0, 0);
+    }
+
+    private static GetAwardData PaidDiamondPack(DiamondPack pack)
+    {
         var first = !IsDiamondPackBought(pack.Index);
         if (first)
         {

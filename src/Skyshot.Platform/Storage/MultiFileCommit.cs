@@ -10,6 +10,7 @@ namespace Skyshot.Platform.Storage;
 /// <item>for each file the current one becomes file + ".tmp" and the ".new" takes its place;</item>
 /// <item>the record is deleted.</item>
 /// </list>
+/// A commit of one file skips the record: it is then the single-file save of <see cref="SafeFileWriter"/>.
 /// <see cref="Recover"/>, run before anything of the folder is read, finishes a commit whose record is
 /// complete and discards every ".new" that no complete record names (a commit cut off before its record).
 /// </summary>
@@ -34,6 +35,12 @@ public static class MultiFileCommit
 
         StepCompleted?.Invoke("begin");
         Directory.CreateDirectory(folder);
+        if (files.Count == 1)
+        {
+            WriteOne(folder, files[0].Key, files[0].Value);
+            return;
+        }
+
         var recordPath = Path.Combine(folder, RecordName);
         // A record left by an earlier commit that could not delete it must not name the new ".new" files.
         File.Delete(recordPath);
@@ -67,6 +74,30 @@ public static class MultiFileCommit
         }
 
         File.Delete(recordPath);
+        StepCompleted?.Invoke("done");
+    }
+
+    /// <summary>
+    /// One file needs no record: its old content stays in place until the ".new" is complete, and the
+    /// recovery treats a ".new" left beside the file as never saved, and one left beside only the
+    /// previous version (cut between the renames) as complete.
+    /// </summary>
+    private static void WriteOne(string folder, string name, byte[] bytes)
+    {
+        var path = Path.Combine(folder, name);
+        try
+        {
+            WriteFlushed(path + SafeFileWriter.PendingSuffix, bytes);
+        }
+        catch
+        {
+            TryDelete(path + SafeFileWriter.PendingSuffix);
+            throw;
+        }
+
+        StepCompleted?.Invoke("new:" + name);
+        MoveIntoPlace(path);
+        StepCompleted?.Invoke("rename:" + name);
         StepCompleted?.Invoke("done");
     }
 

@@ -30,6 +30,7 @@ public sealed class LuaEnv
         var valueLimit = _stacks.Capacity - 4096;
         var reentryLimit = LuaWatchdog.DefaultReentryLimit;
         _watchdog.StacksNearFull = () => _stacks.Frames > frameLimit || _stacks.Values > valueLimit || _stacks.Reentries > reentryLimit;
+        _watchdog.ChunkName = index => Script.GetSourceCode(index)?.Name;
         Script.AttachDebugger(_watchdog);
         Script.DebuggerEnabled = true;
 
@@ -77,7 +78,13 @@ public sealed class LuaEnv
     /// <summary>Compiles and runs <paramref name="code"/> as chunk <paramref name="chunkName"/> in <paramref name="env"/> (the shared table when null).</summary>
     public DynValue DoString(string code, string chunkName, Table? env = null)
     {
-        return Guarded(() => Script.DoString(code, env ?? ScriptEnv, chunkName), chunkName);
+        return Guarded(
+            () =>
+            {
+                LuaSourceDepth.Check(code, chunkName);
+                return Script.DoString(code, env ?? ScriptEnv, chunkName);
+            },
+            chunkName);
     }
 
     /// <summary>The script-side <c>require</c>, from game code.</summary>

@@ -8,8 +8,10 @@ namespace Skyshot.Platform.Lua;
 /// Watches every instruction of one call into the scripts (game code calling a script, with whatever
 /// that script calls in turn) and ends the call with a script error once it runs too many
 /// instructions, allocates too much, or nests too deeply for the thread's stack. It sits in the
-/// runtime's debugger hook, which the runtime asks before each instruction. Because every further
-/// instruction of the call fails too, a pcall inside the script cannot keep a runaway call alive.
+/// runtime's debugger hook, which the runtime asks before each instruction. A trip raises a
+/// <see cref="LuaBudgetException"/>, which pcall and xpcall cannot catch, and every further
+/// instruction of the call fails too, so neither a protected call nor an error handler of the
+/// script can keep a runaway call alive.
 /// </summary>
 internal sealed class LuaWatchdog : IDebugger
 {
@@ -27,7 +29,11 @@ internal sealed class LuaWatchdog : IDebugger
 
     private static readonly DebuggerAction RunAction = new() { Action = DebuggerAction.ActionType.Run };
 
+    private const int MaxUnplacedSteps = 4;
+
     private long _instructions;
+    private int _unplacedSteps;
+    private SourceRef? _tripPlace;
     private long _allocatedAtStart;
     private string? _tripped;
 
@@ -52,34 +58,41 @@ internal sealed class LuaWatchdog : IDebugger
             _instructions = 0;
             _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
             _tripped = null;
+            _unplacedSteps = 0;
+            _tripPlace = null;
         }
     }
 
     public void Leave() => Nesting--;
 
+    /// <summary>Finds the name of a chunk by its index, to place a trip (set by the environment).</summary>
+    public Func<int, string?> ChunkName { get; set; } = _ => null;
+
+    /// <summary>
+    /// Asked before each instruction. A trip answers "pause", so the runtime asks <see cref="GetAction"/>
+    /// with the instruction's place, which raises the trip there.
+    /// </summary>
     public bool IsPauseRequested()
     {
         if (_tripped != null)
         {
-            throw new ScriptRuntimeException(_tripped);
+            return true;
         }
 
         if (++_instructions > InstructionBudget)
         {
-            Trip($"the script ran more than {InstructionBudget:N0} instructions in one call (an endless loop?)");
+            _tripped = $"the script ran more than {InstructionBudget:N0} instructions in one call (an endless loop?)";
         }
-
-        if (!RuntimeHelpers.TryEnsureSufficientExecutionStack() || StacksNearFull?.Invoke() == true)
+        else if (!RuntimeHelpers.TryEnsureSufficientExecutionStack() || StacksNearFull?.Invoke() == true)
         {
-            Trip("the script nests calls too deeply (an endless recursion?)");
+            _tripped = "the script nests calls too deeply (an endless recursion?)";
         }
-
-        if (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart > AllocationBudget)
+        else if (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart > AllocationBudget)
         {
-            Trip($"the script allocated more than {AllocationBudget >> 20} MB in one call");
+            _tripped = $"the script allocated more than {AllocationBudget >> 20} MB in one call";
         }
 
-        return false;
+        return _tripped != null;
     }
 
     public DebuggerCaps GetDebuggerCaps() => 0;
@@ -98,7 +111,36 @@ internal sealed class LuaWatchdog : IDebugger
 
     public bool SignalRuntimeException(ScriptRuntimeException ex) => false;
 
-    public DebuggerAction GetAction(int ip, SourceRef sourceref) => RunAction;
+    public DebuggerAction GetAction(int ip, SourceRef sourceref)
+    {
+        if (_tripped == null)
+        {
+            return RunAction;
+        }
+
+        // The first place found is the one reported, however the failure travels out through
+        // library functions that call back into scripts (table.sort, string.gsub, coroutines).
+        if (_tripPlace != null)
+        {
+            throw LuaBudgetException.At(_tripped, _tripPlace, ChunkName);
+        }
+
+        // The runtime's own bookkeeping instructions have no place in the source; a few more steps
+        // reach one the script wrote, so the error can name its line.
+        if (sourceref == null || sourceref.IsClrLocation)
+        {
+            if (++_unplacedSteps <= MaxUnplacedSteps)
+            {
+                return RunAction;
+            }
+        }
+        else
+        {
+            _tripPlace = sourceref;
+        }
+
+        throw LuaBudgetException.At(_tripped, sourceref, ChunkName);
+    }
 
     public void SignalExecutionEnded()
     {
@@ -112,11 +154,5 @@ internal sealed class LuaWatchdog : IDebugger
 
     public void RefreshBreakpoints(IEnumerable<SourceRef> refs)
     {
-    }
-
-    private void Trip(string reason)
-    {
-        _tripped = reason;
-        throw new ScriptRuntimeException(reason);
     }
 }

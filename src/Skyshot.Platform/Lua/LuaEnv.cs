@@ -38,7 +38,10 @@ public sealed class LuaEnv
         Expose = new LuaExposure(this, Marshaller);
         _modules = new LuaModuleRegistry(this);
         Globals["require"] = _modules.Function;
+        Globals["Log"] = _output.CreateLogTable(Script);
         ScriptEnv = CreateEnvironment();
+        var held = new LuaHeldMemory(Globals, ScriptEnv, Script.Registry);
+        _watchdog.MeasureHeld = held.Measure;
     }
 
     /// <summary>The underlying runtime, for the rare need not covered here; prefer the members of this class.</summary>
@@ -60,6 +63,13 @@ public sealed class LuaEnv
     {
         get => _modules.Loader;
         set => _modules.Loader = value;
+    }
+
+    /// <summary>Bytes the state may keep alive from call to call; a call that would go past it ends in a script error.</summary>
+    public long HeldMemoryBudget
+    {
+        get => _watchdog.HeldBudget;
+        set => _watchdog.HeldBudget = value;
     }
 
     /// <summary>How many collection ticks have run.</summary>

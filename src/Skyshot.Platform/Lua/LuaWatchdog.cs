@@ -27,6 +27,12 @@ internal sealed class LuaWatchdog : IDebugger
     /// <summary>How often the runtime may run inside itself (through callbacks of library functions or coroutines).</summary>
     public const int DefaultReentryLimit = 64;
 
+    /// <summary>Bytes one state may keep alive between calls: many times what the game's screens hold.</summary>
+    public const long DefaultHeldBudget = 256L << 20;
+
+    /// <summary>Only allocation can make a state hold more, so what it holds is measured after this much of it.</summary>
+    public const long MeasureEvery = 64L << 20;
+
     private static readonly DebuggerAction RunAction = new() { Action = DebuggerAction.ActionType.Run };
 
     private const int MaxUnplacedSteps = 4;
@@ -35,11 +41,22 @@ internal sealed class LuaWatchdog : IDebugger
     private int _unplacedSteps;
     private SourceRef? _tripPlace;
     private long _allocatedAtStart;
+    private long _allocatedByEndedCalls;
+    private long _allocatedAtMeasure;
     private string? _tripped;
 
     public long InstructionBudget { get; set; } = DefaultInstructionBudget;
 
     public long AllocationBudget { get; set; } = DefaultAllocationBudget;
+
+    /// <summary>Bytes the whole state may keep alive across calls.</summary>
+    public long HeldBudget { get; set; } = DefaultHeldBudget;
+
+    /// <summary>Estimates the bytes the state keeps alive (set by the environment); run after every <see cref="MeasureEvery"/> bytes scripts allocate.</summary>
+    public Func<long>? MeasureHeld { get; set; }
+
+    /// <summary>What the state held at its last measurement.</summary>
+    public long LastHeld { get; private set; }
 
     /// <summary>Whether the runtime's own stacks are close to full, asked before each instruction (set by the environment).</summary>
     public Func<bool>? StacksNearFull { get; set; }
@@ -63,7 +80,13 @@ internal sealed class LuaWatchdog : IDebugger
         }
     }
 
-    public void Leave() => Nesting--;
+    public void Leave()
+    {
+        if (--Nesting == 0)
+        {
+            _allocatedByEndedCalls += GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart;
+        }
+    }
 
     /// <summary>Finds the name of a chunk by its index, to place a trip (set by the environment).</summary>
     public Func<int, string?> ChunkName { get; set; } = _ => null;
@@ -87,12 +110,35 @@ internal sealed class LuaWatchdog : IDebugger
         {
             _tripped = "the script nests calls too deeply (an endless recursion?)";
         }
-        else if (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart > AllocationBudget)
+        else
         {
-            _tripped = $"the script allocated more than {AllocationBudget >> 20} MB in one call";
+            CheckMemory();
         }
 
         return _tripped != null;
+    }
+
+    private void CheckMemory()
+    {
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart;
+        if (allocated > AllocationBudget)
+        {
+            _tripped = $"the script allocated more than {AllocationBudget >> 20} MB in one call";
+            return;
+        }
+
+        var allocatedEver = _allocatedByEndedCalls + allocated;
+        if (MeasureHeld == null || allocatedEver - _allocatedAtMeasure < Math.Min(MeasureEvery, HeldBudget / 4))
+        {
+            return;
+        }
+
+        _allocatedAtMeasure = allocatedEver;
+        LastHeld = MeasureHeld();
+        if (LastHeld > HeldBudget)
+        {
+            _tripped = $"the scripts hold more than {HeldBudget >> 20} MB (values kept from call to call)";
+        }
     }
 
     public DebuggerCaps GetDebuggerCaps() => 0;

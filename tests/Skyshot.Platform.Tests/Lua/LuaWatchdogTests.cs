@@ -22,6 +22,13 @@ public sealed class LuaWatchdogTests
         { "xpcall whose handler errors", "xpcall(function() while true do end end, function(e) handled = handled + 1 error('again') end)", "instructions" },
         { "xpcall inside xpcall", "xpcall(function() xpcall(function() while true do end end, function(e) handled = handled + 1 end) end, function(e) handled = handled + 1 end)", "instructions" },
         { "pcall in a handler's loop", "xpcall(function() while true do end end, function(e) handled = handled + 1 while true do pcall(error, e) end end)", "instructions" },
+        { "table.concat over 60 copies of a 16 M string", "local s = string.rep('x', 2^24) local t = {} for i = 1, 60 do t[i] = s end return table.concat(t)", "longer than" },
+        { "gsub over 16 M characters", "local s = string.rep('x', 2^24) return (string.gsub(s, 'x', 'y'))", "a pattern may search" },
+        { "gsub as a method over 16 M characters", "local s = string.rep('x', 2^24) return (s:gsub('.', '%0'))", "a pattern may search" },
+        { "gsub that multiplies its subject", "local s = string.rep('x', 2^18) return (string.gsub(s, 'x', string.rep('y', 1000)))", "longer than" },
+        { "gsub through a table of long values", "local s = string.rep('x', 2^18) return (string.gsub(s, 'x', { x = string.rep('y', 1000) }))", "longer than" },
+        { "string.format of long strings", "local s = string.rep('x', 2^23) return string.format('%s%s%s', s, s, s)", "longer than" },
+        { "an error of 16 M characters", "error(string.rep('e', 2^24))", "eeee" },
         { "a coroutine spinning inside xpcall", "xpcall(function() coroutine.wrap(function() while true do end end)() end, function(e) handled = handled + 1 end)", "instructions" },
     };
 
@@ -54,6 +61,7 @@ public sealed class LuaWatchdogTests
         Assert.Equal("hostile", error.ChunkName);
         Assert.Equal(1, error.Line);
         Assert.Contains(reason, error.Message);
+        Assert.InRange(error.Message.Length, 1, LuaScriptException.MaxMessageLength + 100);
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), $"{what} took {clock.Elapsed}");
         // No handler of the script runs once the watchdog has stopped the call.
         Assert.Equal(0.0, env.DoString("return handled", "check").Number);
@@ -110,26 +118,61 @@ public sealed class LuaWatchdogTests
         Assert.Equal(2.0, tick(false));
     }
 
-    [Fact]
-    public void A_script_printing_in_a_loop_writes_a_bounded_number_of_lines()
+    [Theory]
+    [InlineData("print", "[lua] later")]
+    [InlineData("Log.Info", "later")]
+    [InlineData("Log.Warning", "later")]
+    [InlineData("Log.Error", "later")]
+    public void A_script_writing_to_the_log_in_a_loop_writes_a_bounded_number_of_lines(string writer, string lastLine)
     {
         var env = new LuaEnv();
         var log = new MemoryLogSink();
         Log.AddSink(log);
         try
         {
-            env.DoString("print(string.rep('y', 5000)) for i = 1, 100000 do print(i) end", "chatty");
-            env.DoString("print('later')", "chatty");
+            env.DoString($"{writer}(string.rep('y', 2^20)) for i = 1, 100000 do {writer}(i) end", "chatty");
+            env.DoString($"{writer}('later')", "chatty");
         }
         finally
         {
             Log.RemoveSink(log);
         }
 
-        var printed = log.Lines.Where(l => l.Message.StartsWith("[lua] ", StringComparison.Ordinal)).ToList();
-        Assert.InRange(printed.Count, 2, 2 * 100 + 2);
-        Assert.All(printed, l => Assert.True(l.Message.Length < 1100));
-        Assert.Contains(printed, l => l.Message == "[lua] later");
+        Assert.InRange(log.Lines.Count, 2, (2 * 100) + 2);
+        Assert.All(log.Lines, l => Assert.True(l.Message.Length < 1100));
+        Assert.Equal(lastLine, log.Lines[^1].Message);
+    }
+
+    [Fact]
+    public void What_a_state_keeps_from_call_to_call_is_capped_and_freeing_it_recovers_the_state()
+    {
+        var env = new LuaEnv { HeldMemoryBudget = 32L << 20 };
+        env.DoString("kept = {} function Update() kept[#kept + 1] = string.rep('x', 2^21) end", "growing");
+        var update = env.GetFunction("Update")!;
+
+        var failures = new List<LuaScriptException>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            try
+            {
+                update.Call();
+            }
+            catch (LuaScriptException error)
+            {
+                failures.Add(error);
+            }
+        }
+
+        // 4 MB a frame: the budget holds 8 of them, and the state is measured after every 8 MB allocated.
+        Assert.InRange(env.DoString("return #kept", "count").Number, 8, 12);
+        Assert.InRange(failures.Count, 28, 32);
+        Assert.All(failures, e => Assert.Contains("hold more than 32 MB", e.Message));
+        Assert.Equal(2.0, env.DoString("return 1 + 1", "next").Number);
+
+        env.DoString("kept = {}", "free");
+        update.Call();
+        update.Call();
+        Assert.Equal(2.0, env.DoString("return #kept", "count").Number);
     }
 
     [Fact]

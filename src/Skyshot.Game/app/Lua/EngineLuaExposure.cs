@@ -39,6 +39,8 @@ public static class EngineLuaExposure
             .ReadWrite("Name", "Tag")
             .Read("Transform", "ActiveSelf", "ActiveInHierarchy", "IsDestroyed")
             .Call("SetActive", "CompareTag", "Destroy", "Instantiate")
+            .Refuse("Destroy", ScriptSceneGuard.RefuseDestroy)
+            .Refuse("Instantiate", ScriptSceneGuard.RefuseCopy)
             .Global("GameObject");
         expose.Type<Component>().Read("GameObject", "Transform", "IsActiveAndEnabled", "IsDestroyed").ReadWrite("Enabled");
         expose.Type<Transform>()

@@ -29,6 +29,9 @@ public static class SaveDataManager
     public const string PendingSuffix = SafeFileWriter.PendingSuffix;
     public const string DamagedSuffix = ".damaged-";
 
+    /// <summary>Larger than any save can grow (the largest, a full roster, is a few tens of kilobytes): a bigger file is damaged.</summary>
+    public const long MaxFileBytes = 16L << 20;
+
     /// <summary>The nine files, in the order <see cref="ClearData"/> removes them.</summary>
     public static IReadOnlyList<string> FileNames { get; } =
     [
@@ -47,7 +50,7 @@ public static class SaveDataManager
         where T : class, new()
     {
         var path = SavePath + fileName;
-        return Decode<T>(File.ReadAllBytes(path));
+        return Decode<T>(BoundedFile.ReadAllBytes(path, MaxFileBytes));
     }
 
     /// <summary>
@@ -202,7 +205,7 @@ public static class SaveDataManager
 
         try
         {
-            var bytes = File.ReadAllBytes(path);
+            var bytes = BoundedFile.ReadAllBytes(path, MaxFileBytes);
             if (bytes.Length == 0)
             {
                 problem = "it is empty";

@@ -272,6 +272,8 @@ public sealed class GameManager : Component, IKeptFromScripts
         catch (LuaScriptException ex)
         {
             Log.Error($"the entry script failed; loading stops: {ex.Message}");
+            LoadingView?.ShowError(ConfigTableException.DamagedDataMessage(LuaEnvManager.ScriptBundleFileName));
+            HostFailure.Report($"the entry script {LuaEnvManager.EntryModule}.lua failed: {ex.Message}");
             yield break;
         }
 

@@ -1,16 +1,31 @@
+using System.Globalization;
 using System.Text;
+using Skyshot.Platform.Text;
 
 namespace Skyshot.Platform.UI;
 
-/// <summary>The field's edits: what typed or pasted text it takes, within its limit, and where the caret can stand.</summary>
+/// <summary>
+/// The field's edits: what typed or pasted text it takes and where the caret can stand. Text is taken
+/// a text element (a character as the player sees it) at a time, in composed form, up to
+/// <see cref="CharacterLimit"/> elements; invisible format marks are dropped, and characters its font cannot draw are refused
+/// with <see cref="OnRefused"/>, so what the field holds is what the player sees.
+/// </summary>
 public sealed partial class InputField
 {
+    /// <summary>Raised with the characters a typed or pasted text lost because the field's font cannot draw them.</summary>
+    public UiEvent<string> OnRefused { get; private set; } = new();
+
     /// <summary>Replaces the selection (or inserts at the caret) with what of <paramref name="input"/> the field accepts.</summary>
     private void ReplaceSelection(string input)
     {
         var start = SelectionStart;
         var end = SelectionEnd;
-        var accepted = Filter(input, start, _text.Length - (end - start));
+        var accepted = Filter(input, start, end, out var undrawable);
+        if (undrawable.Length > 0)
+        {
+            OnRefused.Invoke(undrawable);
+        }
+
         if (accepted.Length == 0 && start == end)
         {
             return;
@@ -27,39 +42,90 @@ public sealed partial class InputField
         }
     }
 
-    /// <summary>The characters of <paramref name="input"/> this field takes at <paramref name="position"/>, within the limit.</summary>
-    private string Filter(string input, int position, int remainingLength)
+    /// <summary>
+    /// The text elements of <paramref name="input"/> this field takes in place of the text from
+    /// <paramref name="start"/> to <paramref name="end"/>, stopping where the limit would be passed;
+    /// <paramref name="undrawable"/> gets those refused because the font has no glyph for them.
+    /// </summary>
+    private string Filter(string input, int start, int end, out string undrawable)
     {
-        var room = _characterLimit > 0 ? _characterLimit - remainingLength : int.MaxValue;
-        if (room <= 0 || input.Length == 0)
+        undrawable = string.Empty;
+        // Composed form first: a letter typed with a separate accent mark becomes the one accented letter the fonts have.
+        var visible = WithoutInvisible(input).Normalize(NormalizationForm.FormC);
+        if (visible.Length == 0)
         {
             return string.Empty;
         }
 
-        var result = new StringBuilder(Math.Min(input.Length, 64));
-        for (var i = 0; i < input.Length && result.Length < room; i++)
+        var result = new StringBuilder(Math.Min(visible.Length, 64));
+        StringBuilder? refused = null;
+        var face = _textComponent?.Face;
+        var elements = StringInfo.GetTextElementEnumerator(visible);
+        while (elements.MoveNext())
         {
-            var c = input[i];
-            if (char.IsHighSurrogate(c) && i + 1 < input.Length && char.IsLowSurrogate(input[i + 1]))
-            {
-                if (result.Length + 2 <= room && Accepts(c, position + result.Length))
-                {
-                    result.Append(c).Append(input[i + 1]);
-                }
-
-                i++;
-                continue;
-            }
-
-            if (char.IsSurrogate(c) || !Accepts(c, position + result.Length))
+            var element = elements.GetTextElement();
+            if (!AcceptsElement(element, start + result.Length))
             {
                 continue;
             }
 
-            result.Append(c);
+            if (face is { IsFallback: false } && !CanDraw(face, element))
+            {
+                (refused ??= new StringBuilder()).Append(element);
+                continue;
+            }
+
+            if (_characterLimit > 0 && TextElements.Count(string.Concat(_text.AsSpan(0, start), result.ToString(), element, _text.AsSpan(end))) > _characterLimit)
+            {
+                break;
+            }
+
+            result.Append(element);
         }
 
+        undrawable = refused?.ToString() ?? string.Empty;
         return result.ToString();
+    }
+
+    private static string WithoutInvisible(string input)
+    {
+        var builder = new StringBuilder(input.Length);
+        foreach (var rune in input.EnumerateRunes())
+        {
+            // An unpaired surrogate comes through as the replacement character: it draws as a box, so it goes too.
+            if (!TextElements.IsInvisible(rune) && rune != Rune.ReplacementChar)
+            {
+                builder.Append(rune.ToString());
+            }
+        }
+
+        return builder.ToString();
+    }
+
+    private static bool CanDraw(Skyshot.Platform.Text.FontFace face, string element)
+    {
+        foreach (var rune in element.EnumerateRunes())
+        {
+            if (!Rune.IsWhiteSpace(rune) && !face.HasGlyph(rune.Value))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private bool AcceptsElement(string element, int position)
+    {
+        foreach (var c in element)
+        {
+            if (!Accepts(c, position))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private bool Accepts(char c, int position) => _contentType switch
@@ -75,7 +141,7 @@ public sealed partial class InputField
         value ??= string.Empty;
         if (_characterLimit > 0 && value.Length > _characterLimit)
         {
-            value = value[.._characterLimit];
+            value = TextElements.Truncate(value, _characterLimit);
         }
 
         if (string.Equals(value, _text, StringComparison.Ordinal))
@@ -93,25 +159,7 @@ public sealed partial class InputField
         }
     }
 
-    private int PreviousIndex(int index)
-    {
-        if (index <= 0)
-        {
-            return 0;
-        }
+    private int PreviousIndex(int index) => index <= 0 ? 0 : TextElements.PreviousBoundary(_text, index);
 
-        index--;
-        return index > 0 && char.IsLowSurrogate(_text[index]) && char.IsHighSurrogate(_text[index - 1]) ? index - 1 : index;
-    }
-
-    private int NextIndex(int index)
-    {
-        if (index >= _text.Length)
-        {
-            return _text.Length;
-        }
-
-        index++;
-        return index < _text.Length && char.IsLowSurrogate(_text[index]) ? index + 1 : index;
-    }
+    private int NextIndex(int index) => TextElements.NextBoundary(_text, index);
 }

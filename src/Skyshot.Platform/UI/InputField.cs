@@ -78,14 +78,14 @@ public sealed partial class InputField : Selectable, ISelectHandler, IBeginDragH
         }
     }
 
-    /// <summary>Most characters the text may hold; 0 for no limit.</summary>
+    /// <summary>Most characters the text may hold, counted as the player sees them (text elements); 0 for no limit.</summary>
     public int CharacterLimit
     {
         get => _characterLimit;
         set
         {
             _characterLimit = Math.Max(0, value);
-            if (_characterLimit > 0 && _text.Length > _characterLimit)
+            if (_characterLimit > 0 && TextElements.Count(_text) > _characterLimit)
             {
                 SetText(_text, notify: true);
             }

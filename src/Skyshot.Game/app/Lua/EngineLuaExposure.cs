@@ -73,5 +73,6 @@ public static class EngineLuaExposure
     {
         expose.Type(typeof(Time)).Read("deltaTime", "unscaledDeltaTime", "time", "unscaledTime", "frameCount").ReadWrite("timeScale").Global("Time");
         expose.Type<WaitForSeconds>().Construct().Global("WaitForSeconds");
+        expose.Type(typeof(Skyshot.Platform.Text.TextElements)).Call("Count", "Trim").Global("TextElements");
     }
 }

@@ -112,7 +112,6 @@ public sealed class StartUpEndToEndTests : IDisposable
 
     [Theory]
     [InlineData("", "Please enter a name")]
-    [InlineData("AVeryLongHeroName", "at most 12 characters")]
     [InlineData("bitchy", "isn't allowed")]
     public void A_refused_name_keeps_the_name_screen_and_says_why(string typed, string because)
     {

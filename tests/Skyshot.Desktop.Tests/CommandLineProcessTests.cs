@@ -131,9 +131,14 @@ public sealed class CommandLineProcessTests
 
     private static bool IsRunning(string folderName)
     {
+        if (!int.TryParse(folderName.Split('-')[0], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var pid))
+        {
+            return true; // named by another build of the game running beside this one
+        }
+
         try
         {
-            using var process = System.Diagnostics.Process.GetProcessById(int.Parse(folderName.Split('-')[0], System.Globalization.CultureInfo.InvariantCulture));
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
             return !process.HasExited;
         }
         catch (ArgumentException)

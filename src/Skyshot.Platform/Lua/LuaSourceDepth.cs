@@ -4,9 +4,10 @@ namespace Skyshot.Platform.Lua;
 
 /// <summary>
 /// Measures how deeply a chunk nests before the runtime compiles it. The runtime's parser recurses
-/// once per level of brackets, blocks and chained prefix operators, on the calling thread, and a
-/// source nested some ten thousand deep overflows the stack — a crash no handler can catch. Stock
-/// Lua stops at 200 levels; so does this check, with a script error naming the line.
+/// once per level of brackets, blocks, elseifs, chained prefix operators and chained calls
+/// (f()()…, t:m():m()…), on the calling thread, and a source nested some ten thousand deep
+/// overflows the stack — a crash no handler can catch. Stock Lua stops at 200 levels; so does this
+/// check, with a script error naming the line.
 /// </summary>
 internal static class LuaSourceDepth
 {
@@ -26,7 +27,11 @@ internal static class LuaSourceDepth
     public static int FindTooDeep(string code)
     {
         var depth = 0;
+        var blocks = new Stack<int>();
         var prefixRun = 0;
+        var suffixRun = 0;
+        var afterMember = false;
+        var endsValue = false;
         var line = 1;
         var i = 0;
         while (i < code.Length)
@@ -51,21 +56,16 @@ internal static class LuaSourceDepth
                 continue;
             }
 
-            if (c is '"' or '\'')
+            if (c is '"' or '\'' || (c == '[' && LongBracketLevel(code, i) >= 0))
             {
-                i = SkipQuoted(code, i, ref line);
+                // A string may be a call's argument: f "a" "b" chains calls as f() () does.
+                i = c == '[' ? SkipLong(code, i, LongBracketLevel(code, i), ref line) : SkipQuoted(code, i, ref line);
                 prefixRun = 0;
-                continue;
+                suffixRun = endsValue ? suffixRun + 1 : 0;
+                afterMember = false;
+                endsValue = true;
             }
-
-            if (c == '[' && LongBracketLevel(code, i) is >= 0 and var level)
-            {
-                i = SkipLong(code, i, level, ref line);
-                prefixRun = 0;
-                continue;
-            }
-
-            if (char.IsLetter(c) || c == '_')
+            else if (char.IsLetter(c) || c == '_')
             {
                 var start = i;
                 while (i < code.Length && (char.IsLetterOrDigit(code[i]) || code[i] == '_'))
@@ -76,21 +76,57 @@ internal static class LuaSourceDepth
                 var word = code.AsSpan(start, i - start);
                 if (word is "function" or "if" or "do" or "repeat")
                 {
+                    blocks.Push(1);
+                    depth++;
+                }
+                else if (word is "elseif")
+                {
+                    // The runtime's parser takes each elseif as one level deeper, until the if's end.
+                    if (blocks.TryPop(out var weight))
+                    {
+                        blocks.Push(weight + 1);
+                    }
+
                     depth++;
                 }
                 else if (word is "end" or "until")
                 {
-                    depth--;
+                    depth -= blocks.TryPop(out var weight) ? weight : 1;
                 }
 
                 prefixRun = word is "not" ? prefixRun + 1 : 0;
+                if (!afterMember)
+                {
+                    suffixRun = 0;
+                }
+
+                afterMember = false;
+                endsValue = word is not ("and" or "or" or "not" or "function" or "if" or "then" or "else" or "elseif" or "do"
+                    or "repeat" or "until" or "while" or "for" or "in" or "local" or "return" or "end");
+            }
+            else if (c == '.' && At(code, i + 1) == '.')
+            {
+                i += At(code, i + 2) == '.' ? 3 : 2;
+                prefixRun = 0;
+                suffixRun = 0;
+                afterMember = false;
+                endsValue = false;
             }
             else
             {
                 i++;
+                afterMember = c is '.' or ':';
+                var callsValue = endsValue;
+                endsValue = c is ')' or ']' or '}' || char.IsDigit(c);
                 switch (c)
                 {
-                    case '(' or '[' or '{':
+                    case '(' or '{':
+                        // A call on a call's result (f()(), t:m():m()) nests in the parser; a bracket after an operator does not chain.
+                        depth++;
+                        prefixRun = 0;
+                        suffixRun = callsValue ? suffixRun + 1 : 0;
+                        break;
+                    case '[':
                         depth++;
                         prefixRun = 0;
                         break;
@@ -100,14 +136,18 @@ internal static class LuaSourceDepth
                         break;
                     case '-' or '#' or '~':
                         prefixRun++;
+                        suffixRun = 0;
+                        break;
+                    case '.' or ':':
                         break;
                     default:
                         prefixRun = 0;
+                        suffixRun = 0;
                         break;
                 }
             }
 
-            if (depth + prefixRun > MaxDepth)
+            if (depth + prefixRun + suffixRun > MaxDepth)
             {
                 return line;
             }

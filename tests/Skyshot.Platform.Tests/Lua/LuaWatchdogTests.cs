@@ -46,6 +46,10 @@ public sealed class LuaWatchdogTests
         { "nots", "return " + string.Concat(Enumerable.Repeat("not ", 100_000)) + "true" },
         { "length operators", "return " + new string('#', 100_000) + "'x'" },
         { "unclosed brackets", "return " + new string('(', 100_000) },
+        { "elseifs", "if false then" + string.Concat(Enumerable.Repeat(" elseif false then", 100_000)) + " end" },
+        { "chained calls", "local function f() return f end return f" + string.Concat(Enumerable.Repeat("()", 100_000)) },
+        { "chained method calls", "local t = {} function t:m() return self end return t" + string.Concat(Enumerable.Repeat(":m()", 100_000)) },
+        { "chained string calls", "local function f() return f end return f" + string.Concat(Enumerable.Repeat("'a'", 100_000)) },
     };
 
     [Theory]
@@ -104,6 +108,8 @@ public sealed class LuaWatchdogTests
 
         Assert.Equal(1.0, env.DoString(code, "deep").Number);
         Assert.Equal(3.0, env.DoString("return " + new string('(', depth - 1) + "3" + new string(')', depth - 1), "parens").Number);
+        Assert.Equal(4.0, env.DoString("local t = { n = 4 } function t:m() return self end return t" + string.Concat(Enumerable.Repeat(":m()", 150)) + ".n", "chain").Number);
+        Assert.Equal(5.0, env.DoString("local x = 5 if x == 1 then" + string.Concat(Enumerable.Repeat(" elseif x == 2 then", 150)) + " else return x end", "elseifs").Number);
     }
 
     [Fact]

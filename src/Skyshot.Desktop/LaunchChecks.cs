@@ -15,7 +15,10 @@ internal static class LaunchChecks
     public static string? MissingDisplay(HostOptions options, BattleLaunchOptions battle)
     {
         var windowed = !options.Headless && battle.Simulate == null && battle.Ladder == null;
+        // A video driver chosen for SDL (kmsdrm, offscreen, dummy) needs no X or Wayland display: SDL itself then says whether a window can open.
+        var driver = Environment.GetEnvironmentVariable("SDL_VIDEODRIVER");
         var display = !OperatingSystem.IsLinux()
+            || driver is { Length: > 0 } and not ("x11" or "wayland")
             || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
         return windowed && !display

@@ -102,7 +102,7 @@ public sealed class CommandLineProcessTests
     public void A_windowed_start_without_a_display_says_so_in_one_line_and_exits_with_1()
     {
         var data = GameProcess.TempDirectory();
-        var noDisplay = new Dictionary<string, string> { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "" };
+        var noDisplay = new Dictionary<string, string> { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "", ["SDL_VIDEODRIVER"] = "" };
 
         var (code, output) = GameProcess.Run(TimeSpan.FromSeconds(60), noDisplay, "--frames", "5", "--data-dir", data);
 

@@ -112,6 +112,24 @@ public sealed class CommandLineProcessTests
         Assert.Contains("--headless", line);
     }
 
+    [Theory]
+    [InlineData("tool.lua", "error('broken on purpose')", "broken on purpose")]
+    [InlineData("Other.lua", "Other = {}", "module 'tool' not found")]
+    public void A_headless_run_whose_entry_script_fails_or_is_missing_exits_with_1(string entry, string source, string reason)
+    {
+        var game = GameProcess.GameWithStreamingAssets(folder =>
+            File.WriteAllBytes(Path.Combine(folder, "scripts.u3d"), new Skyshot.Platform.Assets.BundleFileWriter().Add(entry, source).ToArray()));
+        var data = GameProcess.TempDirectory();
+        var script = Path.Combine(data, "enter.txt");
+        File.WriteAllText(script, "0.5 key Enter\n");
+
+        var (code, output) = GameProcess.RunFrom(game, TimeSpan.FromSeconds(60), new Dictionary<string, string>(), "--headless", "--input", script, "--data-dir", data);
+
+        Assert.True(code == 1, output);
+        Assert.Contains("the game cannot go on: the entry script tool.lua failed", output);
+        Assert.Contains(reason, output);
+    }
+
     [Fact]
     public void A_ladder_run_leaves_no_save_folder_and_clears_those_of_killed_runs()
     {

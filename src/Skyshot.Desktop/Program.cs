@@ -45,6 +45,12 @@ if (options.ShowVersion)
 }
 
 BattleLaunchOptions.Current = battleOptions;
+if (LaunchChecks.Problem(options, battleOptions) is { } launchProblem)
+{
+    Console.Error.WriteLine($"Skyshot: {launchProblem}");
+    return 2;
+}
+
 try
 {
     OptionChecks.Check(options);
@@ -53,6 +59,12 @@ catch (CommandLineException ex)
 {
     Console.Error.WriteLine($"Skyshot: {ex.Message}");
     return 2;
+}
+
+if (LaunchChecks.MissingDisplay(options, battleOptions) is { } noDisplay)
+{
+    Console.Error.WriteLine($"Skyshot: {noDisplay}");
+    return 1;
 }
 
 StoragePaths.SetPersistentDataPath(options.DataDirectory);

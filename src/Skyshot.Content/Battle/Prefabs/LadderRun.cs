@@ -39,6 +39,7 @@ public sealed class LadderRun
     private const string ChangeNameViewName = "ChangeNameView";
     private static bool _entered;
     private readonly GameHost _host;
+    private readonly TempRunFolder _folder;
     private int _wins;
     private int _losses;
     private bool _resultPending;
@@ -53,13 +54,12 @@ public sealed class LadderRun
 
     public LadderRun(ulong seed)
     {
-        DataFolder = Path.Combine(Path.GetTempPath(), "skyshot-ladder", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataFolder);
+        _folder = TempRunFolder.Create("skyshot-ladder");
         StoragePaths.SetPersistentDataPath(DataFolder);
         _host = new GameHost(new HostOptions { DataDirectory = DataFolder, Seed = seed, Headless = true }, new GameBootstrap());
     }
 
-    public string DataFolder { get; }
+    public string DataFolder => _folder.Path;
 
     public int Battles => _wins + _losses;
 
@@ -373,13 +373,6 @@ public sealed class LadderRun
     {
         _host.Shutdown();
         StoragePaths.SetPersistentDataPath(null);
-        try
-        {
-            Directory.Delete(DataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A temporary folder; the system clears what is left.
-        }
+        _folder.Dispose();
     }
 }

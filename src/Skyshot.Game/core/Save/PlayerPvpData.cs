@@ -28,6 +28,9 @@ public sealed class PlayerPvpData
     public List<int> NormalRewardGotList = [];
     public List<int> SpecialRewardGotList = [];
 
+    /// <summary>The season this record last played in; 0 (counted as season 1) until a season reset has placed it in one.</summary>
+    public int SeasonIndex;
+
     /// <summary>The score tiers in id order (tier n is entry n − 1), set when the tier table loads.</summary>
     public static IReadOnlyList<RewardThreshold> ScoreTiers { get; set; } = [];
 

@@ -8,9 +8,9 @@ namespace Skyshot.Game.Meta.Modes.ScoreReward;
 
 /// <summary>
 /// The score tiers and the seasons. Seasons are fixed runs of hours (system key 5) counted from the
-/// player's first launch; a season end that passes while the game runs wipes the ladder's score,
-/// counts, streak and claims. Season ends that passed while the game was closed reset nothing: the
-/// record carries over into the season the clock is in at start.
+/// player's first launch. The ladder record remembers the season it was last played in; when the
+/// clock is in a later one (checked at start and once a second) its score, counts, streak and claims
+/// are wiped once, however many seasons went by, while playing or while the game was closed.
 /// </summary>
 public sealed class PvpScoreRewardDataManager : Singleton<PvpScoreRewardDataManager>
 {
@@ -76,7 +76,7 @@ public sealed class PvpScoreRewardDataManager : Singleton<PvpScoreRewardDataMana
     /// <summary>Whole seconds left in the season, 0 when it is over.</summary>
     public int GetRestTotalSeconds() => (int)Math.Clamp(Math.Floor((CurEndTime - WallClock.Now).TotalSeconds), 0, int.MaxValue);
 
-    public PlayerPvpData CreatePvpData() => new();
+    public PlayerPvpData CreatePvpData() => new() { SeasonIndex = CurIndex };
 
     /// <summary>The season reset of the ladder record: score, counts, streak and claims; the pass, the buff and the reset count stay.</summary>
     public void ResetPvpData(PlayerPvpData data)
@@ -85,7 +85,11 @@ public sealed class PvpScoreRewardDataManager : Singleton<PvpScoreRewardDataMana
         data.ResetSeason();
     }
 
-    /// <summary>The per-frame tick: at most once per second of game time, ends the season when its end has come.</summary>
+    /// <summary>
+    /// The per-frame tick: on the first tick after loading (the player record is loaded by then) and
+    /// at most once a second after it, moves to the season the clock is in and starts the ladder
+    /// record over when that season is later than the record's.
+    /// </summary>
     public void FrameUpdate()
     {
         var now = Time.time;
@@ -100,16 +104,36 @@ public sealed class PvpScoreRewardDataManager : Singleton<PvpScoreRewardDataMana
         }
 
         _lastCompareTime = now;
-        if (WallClock.Now < CurEndTime)
+        if (WallClock.Now >= CurEndTime)
         {
-            return;
+            CalCulateData();
         }
 
-        Log.Info($"PvP season {CurIndex} has ended; the ladder record starts over");
-        ResetPvpData(DataManager.Instance.PlayerSaveData.PvpData);
+        CatchUpSeason();
+    }
+
+    /// <summary>
+    /// Starts the ladder record over when it was last played in an earlier season than the clock's,
+    /// once however many seasons went by (while playing or while the game was closed), and saves.
+    /// A record with no season yet (a new player's, or one saved before records kept their season)
+    /// counts as season 1. A clock moved back leaves the record in its later season, so nothing is
+    /// reset twice. True when it reset.
+    /// </summary>
+    public bool CatchUpSeason()
+    {
+        var data = DataManager.Instance.PlayerSaveData.PvpData;
+        var wasIn = Math.Max(1, data.SeasonIndex);
+        if (wasIn >= CurIndex)
+        {
+            return false;
+        }
+
+        Log.Info($"PvP season {wasIn} has ended (the clock is in season {CurIndex}); the ladder record starts over");
+        ResetPvpData(data);
+        data.SeasonIndex = CurIndex;
         DataManager.Instance.SaveData();
-        CalCulateData();
         SeasonEnded?.Invoke();
+        return true;
     }
 
     public PvpScoreRewardConfigData? GetConfigDataById(int id) => _configDataList.Find(t => t.Id == id);

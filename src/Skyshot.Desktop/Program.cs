@@ -71,7 +71,7 @@ StoragePaths.SetPersistentDataPath(options.DataDirectory);
 var dataDirectory = StoragePaths.PersistentDataPath;
 options = options with { DataDirectory = dataDirectory };
 // A simulation prints its results alone on the console; its log goes to the log file only.
-if (battleOptions.Simulate == null && battleOptions.Ladder == null)
+if (battleOptions.Simulate == null && battleOptions.Ladder == null && battleOptions.Progression == null)
 {
     Log.AddSink(ConsoleLogSink.Shared);
 }
@@ -94,6 +94,17 @@ try
     if (battleOptions.Simulate is int battles)
     {
         return BattleSimulation.Run(battles, options.Seed ?? 1, battleOptions, Console.Out);
+    }
+
+    if (battleOptions.Progression is int days)
+    {
+        var plan = new Skyshot.Content.Progression.ProgressionPlan
+        {
+            LadderBattles = battleOptions.LadderBattles,
+            PveLevels = battleOptions.PveLevels,
+            EventBattles = battleOptions.EventBattles,
+        };
+        return Skyshot.Content.Progression.ProgressionRun.Run(days, options.Seed ?? 1, plan, Console.Out, battleOptions.Report);
     }
 
     if (battleOptions.Ladder is int ladder)

@@ -4,7 +4,7 @@ namespace Skyshot.Game.Battle.Launch;
 
 /// <summary>
 /// The battle's command-line options: <c>--quick-battle</c>, <c>--simulate N</c>, <c>--battlefield I</c>,
-/// <c>--random-lineups</c>, <c>--player-ai ID</c>, <c>--computer-ai ID</c>, <c>--autoplay</c> and <c>--ladder N</c>. They are taken out of the arguments before the host reads the rest.
+/// <c>--random-lineups</c>, <c>--player-ai ID</c>, <c>--computer-ai ID</c>, <c>--autoplay</c>, <c>--ladder N</c> and <c>--progression DAYS</c> with its plan and report. They are taken out of the arguments before the host reads the rest.
 /// </summary>
 public sealed record BattleLaunchOptions
 {
@@ -15,6 +15,11 @@ public sealed record BattleLaunchOptions
           --random-lineups      both sides fight with random valid line-ups of all heroes
           --ladder N            a new player plays N ladder battles headless through the game's screens
                                 and prints the ladder record
+          --progression DAYS    a new player who never pays plays DAYS days headless, one session a day,
+                                and prints one line a day and a summary
+          --ladder-battles N, --pve-levels N, --event-battles N
+                                the daily plan of --progression (default 10, 6 and 4)
+          --report FILE.png     with --progression, draws the days into a chart
           --player-ai ID        the aiming behaviour ("aiaction" row, 1 to 8) driving the player's lead
                                 in simulations and autoplay (default 4)
           --computer-ai ID      the computer's aiming behaviour in simulations and quick battles
@@ -36,6 +41,18 @@ public sealed record BattleLaunchOptions
     public bool RandomLineUps { get; init; }
 
     public int? Ladder { get; init; }
+
+    public int? Progression { get; init; }
+
+    /// <summary>The daily plan of a progression run: ladder battles, PvE levels and event battles a day.</summary>
+    public int LadderBattles { get; init; } = 10;
+
+    public int PveLevels { get; init; } = 6;
+
+    public int EventBattles { get; init; } = 4;
+
+    /// <summary>The chart of a progression run (a PNG file).</summary>
+    public string? Report { get; init; }
 
     /// <summary>The behaviour row that plays the player's side in simulations and autoplay.</summary>
     public const int DefaultPlayerAi = 4;
@@ -67,6 +84,21 @@ public sealed record BattleLaunchOptions
                     break;
                 case "--ladder":
                     options = options with { Ladder = Number(args, ref i, "--ladder", 1, 100_000) };
+                    break;
+                case "--progression":
+                    options = options with { Progression = Number(args, ref i, "--progression", 1, 3650) };
+                    break;
+                case "--ladder-battles":
+                    options = options with { LadderBattles = Number(args, ref i, "--ladder-battles", 0, 1000) };
+                    break;
+                case "--pve-levels":
+                    options = options with { PveLevels = Number(args, ref i, "--pve-levels", 0, 1000) };
+                    break;
+                case "--event-battles":
+                    options = options with { EventBattles = Number(args, ref i, "--event-battles", 0, 1000) };
+                    break;
+                case "--report":
+                    options = options with { Report = i + 1 < args.Count ? args[++i] : throw new ArgumentException("--report needs a file name") };
                     break;
                 case "--player-ai":
                     options = options with { PlayerAi = Number(args, ref i, "--player-ai", 1, 1000) };

@@ -10,6 +10,8 @@ public static class BattleOptionChecks
     private static readonly (string First, Func<BattleLaunchOptions, bool> HasFirst, string Second, Func<BattleLaunchOptions, bool> HasSecond)[] Exclusive =
     [
         ("--simulate", o => o.Simulate != null, "--ladder", o => o.Ladder != null),
+        ("--simulate", o => o.Simulate != null, "--progression", o => o.Progression != null),
+        ("--ladder", o => o.Ladder != null, "--progression", o => o.Progression != null),
     ];
 
     /// <summary>Why the options cannot run, or null when they can.</summary>
@@ -22,6 +24,11 @@ public static class BattleOptionChecks
             {
                 return $"{first} and {second} cannot go together";
             }
+        }
+
+        if (options.Report != null && options.Progression == null)
+        {
+            return "--report draws a progression run; it needs --progression";
         }
 
         var rows = ConfigTableIds.Read(() => ConfigDataManager.LoadData<AiActionConfigDataSave>(ConfigDataManager.AiAction).Dic.Keys);

@@ -71,6 +71,8 @@ public sealed class CommandLineProcessTests
         { ["--open", "SettingView:2"], "--open SettingView:2: SettingView takes no argument" },
         { ["--open", "ShopView:-1"], "ShopView takes a section" },
         { ["--simulate", "2", "--ladder", "2"], "--simulate and --ladder cannot go together" },
+        { ["--ladder", "2", "--progression", "2"], "--ladder and --progression cannot go together" },
+        { ["--report", "days.png"], "--report draws a progression run; it needs --progression" },
     };
 
     [Theory]

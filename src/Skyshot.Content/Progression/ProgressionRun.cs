@@ -18,8 +18,8 @@ namespace Skyshot.Content.Progression;
 
 /// <summary>
 /// <c>--progression DAYS</c>: a new player who never pays plays one session a day, headless, through
-/// the game's own screens and managers, on a clock moved a day at a time. A session: the day change
-/// runs (daily resets, the shop's reroll, the season check), the morning rewards are claimed, the
+/// the game's own screens and managers, on a clock moved a day at a time. A session: the game is
+/// started again (the launch's day change runs with the daily resets, then the shop's reroll and the season check), the morning rewards are claimed, the
 /// plan's ladder, PvE and event battles are fought by the autoplay behaviour, the evening rewards
 /// are claimed, and the gold and diamonds are spent by <see cref="ProgressionSpending"/>. One line is
 /// printed a day and a summary at the end; the same seed gives the same days.
@@ -34,12 +34,14 @@ public sealed class ProgressionRun : IDisposable
 
     private readonly ProgressionPlan _plan;
     private readonly LadderRun _player;
+    private readonly ulong _seed;
     private DateTime _now = FirstSession;
     private ProgressionIncome? _income;
 
     public ProgressionRun(ulong seed, ProgressionPlan plan)
     {
         _plan = plan ?? throw new ArgumentNullException(nameof(plan));
+        _seed = seed;
         WallClock.Use(() => _now);
         _player = new LadderRun(seed);
     }
@@ -83,6 +85,10 @@ public sealed class ProgressionRun : IDisposable
         if (day == 1)
         {
             _player.Enter();
+        }
+        else
+        {
+            _player.Relaunch(_seed + (ulong)day);
         }
 
         _player.Frames(DayChangeFrames);

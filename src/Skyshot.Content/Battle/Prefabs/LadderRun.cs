@@ -37,8 +37,8 @@ public sealed class LadderRun : IDisposable
 
     private const string LadderMode = "pvp";
     private const string ChangeNameViewName = "ChangeNameView";
-    private static bool _loginPressed;
-    private readonly GameHost _host;
+    private bool _loginPressed;
+    private GameHost _host;
     private readonly TempRunFolder _folder;
     private int _wins;
     private int _losses;
@@ -148,6 +148,18 @@ public sealed class LadderRun : IDisposable
                 _losses++;
             }
         };
+    }
+
+    /// <summary>
+    /// Quits the game and starts it again on the same saves, as a player who comes back later does
+    /// (the launch's day change and checks run), seeded with <paramref name="seed"/>; back on the battle page.
+    /// </summary>
+    public void Relaunch(ulong seed)
+    {
+        _host.Shutdown();
+        _host = new GameHost(new HostOptions { DataDirectory = DataFolder, Seed = seed, Headless = true }, new GameBootstrap());
+        (_entered, _loginPressed) = (false, false);
+        Enter();
     }
 
     /// <summary>One ladder battle from the battle page's start button to the result screen's button; true when it was won.</summary>
@@ -465,7 +477,7 @@ public sealed class LadderRun : IDisposable
     }
 
     /// <summary>Presses the login screen's start, then types a name into the name screen and confirms it, as a player would.</summary>
-    private static void EnterAndName()
+    private void EnterAndName()
     {
         if (GameManager.Instance?.LoginScreen is { } login && login.GameObject.ActiveInHierarchy && !_loginPressed)
         {

@@ -56,6 +56,7 @@ public static class FieldScenes
                 control.pick1 = Bomb(group.Transform, "Pick1", BombStarts[0], isAI: false, burst, control);
                 control.pick2 = Bomb(group.Transform, "Pick2", BombStarts[1], isAI: true, burst, control);
                 control.thisTrans = control.pick2.GetComponentsInChildren<PickUp2Move>(includeInactive: true)[0].pickUp;
+                control.playerTrans = control.pick1.GetComponentsInChildren<PickUp2Move>(includeInactive: true)[0].pickUp;
                 control.pick1.SetActive(false);
                 control.pick2.SetActive(false);
                 Walls(root, look);

@@ -68,6 +68,9 @@ public sealed class PlayerControl : RoleControlBase
 
     public bool IsAiming => _isStartShoot || _keyAiming;
 
+    /// <summary>How often the lead's hands were locked (stun, entanglement, the wave); a self-aiming lead starts its cycle over.</summary>
+    public int LockCount { get; private set; }
+
     public float AimAngle => _recordUpperAngle;
 
     public float AttackTimeRate => _attackTimeRate;
@@ -139,6 +142,7 @@ public sealed class PlayerControl : RoleControlBase
 
         if (IsLocked)
         {
+            LockCount++;
             if (_skeletonAnimation != null)
             {
                 _skeletonAnimation.TimeScale = 1f;

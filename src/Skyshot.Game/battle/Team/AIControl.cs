@@ -56,6 +56,10 @@ public class AIControl : RoleControlBase
     // Which cycle is current: a routine, or a release waiting for its animation event, of an older cycle does nothing.
     private int _cycle;
     private int _releaseCycle = -1;
+    private bool _coolingDown;
+
+    // The hold-fire state last written to the log: the check runs every frame of a turn, the line only when it changes.
+    private bool? _loggedHold;
 
     public AiActionBase? AiAction => _aiAction;
 
@@ -98,9 +102,10 @@ public class AIControl : RoleControlBase
         }
         else
         {
-            var l = PvpAIHeroGenerate.Instance.GenerateLevelUpReward();
+            var even = AIMgr.Instance.EvenBonuses;
+            var l = even ? RoleDataManager.Instance.LevelUpReward : PvpAIHeroGenerate.Instance.GenerateLevelUpReward();
             attack = (l / 1000f + 1f) * a;
-            _collectReward = PvpAIHeroGenerate.Instance.GenerateCollectReward() / 1000f;
+            _collectReward = (even ? RoleDataManager.Instance.CollectReward : PvpAIHeroGenerate.Instance.GenerateCollectReward()) / 1000f;
         }
 
         var hp = (int)((_collectReward + 1f) * roleData.Hp);
@@ -135,7 +140,9 @@ public class AIControl : RoleControlBase
         }
 
         _aiAction?.ResetTarget();
-        if (!IsReleasing)
+
+        // A cooldown runs on into the new target's pause: a death on the other side must not shorten it.
+        if (!IsReleasing && !_coolingDown)
         {
             RetireCycle();
             DelayStart();
@@ -162,7 +169,12 @@ public class AIControl : RoleControlBase
     /// <summary>True when the lead must not start or go on with a shot.</summary>
     public bool IsCannotAttack()
     {
-        Log.Info((stopShooting ? "True" : "False") + CanShootLog);
+        if (_loggedHold != stopShooting)
+        {
+            _loggedHold = stopShooting;
+            Log.Info((stopShooting ? "True" : "False") + CanShootLog);
+        }
+
         return Role == null || Role.IsDestroyed || Role.IsDead || GameControl.Instance is not { IsStart: true }
             || _isStunned || _isEntangled || _isBufMap6 || stopShooting;
     }
@@ -225,6 +237,7 @@ public class AIControl : RoleControlBase
     private void RetireCycle()
     {
         _cycle++;
+        _coolingDown = false;
         IsTurning = false;
         StopAllCoroutines();
     }
@@ -371,7 +384,9 @@ public class AIControl : RoleControlBase
     private IEnumerator DelayCanAttack(int cycle)
     {
         Log.Info(CooldownLog);
+        _coolingDown = true;
         yield return new WaitForSeconds(AttackSpeed.Cooldown(_attackTime, _attackTimeRate));
+        _coolingDown = false;
         if (cycle == _cycle)
         {
             yield return StartShooting(cycle);

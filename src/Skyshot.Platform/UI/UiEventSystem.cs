@@ -107,6 +107,14 @@ public sealed class UiEventSystem : IEngineSystem
     public void Tick(Engine engine)
     {
         var input = InputSystem.For(engine);
+
+        // No pointer has ever come (a headless battle): there is nothing under it to find.
+        if (!input.HasPointer)
+        {
+            HoveredGraphic = null;
+            return;
+        }
+
         var position = input.PointerPosition;
         var hit = Raycast(position);
         HoveredGraphic = hit;

@@ -122,16 +122,21 @@ public static class BalanceChart
 
     private static float Heroes(SKCanvas canvas, SimulationResult result, SKRect area, SKFont heading, SKFont text)
     {
-        canvas.DrawText("Hero win share, 95 % interval (sorted)", area.Left, area.Top, heading, Paint(Ink));
+        canvas.DrawText("Hero win share, 95 % interval (sorted; battles fought)", area.Left, area.Top, heading, Paint(Ink));
         var heroes = result.Balance().Heroes.Select(h => (Id: h.Key, h.Value.Fielded, h.Value.Won))
             .OrderByDescending(h => Fraction(h.Won, h.Fielded)).ThenBy(h => h.Id).ToList();
+
+        // The axis spans the intervals in steps of 5 %, always with the even 50 % in it.
+        var intervals = heroes.Select(h => BalanceReport.Interval95(h.Won, h.Fielded)).ToList();
+        var from = Math.Floor(Math.Min(0.45, intervals.Count == 0 ? 0.45 : intervals.Min(i => i.Low)) * 20) / 20;
+        var to = Math.Ceiling(Math.Max(0.55, intervals.Count == 0 ? 0.55 : intervals.Max(i => i.High)) * 20) / 20;
         var labelWidth = 150f;
         var left = area.Left + labelWidth;
         var right = area.Right - 70f;
-        float X(double share) => left + (float)share * (right - left);
+        float X(double share) => left + (float)((share - from) / (to - from)) * (right - left);
         var top = area.Top + 20f;
         var bottom = top + heroes.Count * RowHeight;
-        Grid(canvas, top, bottom, X, text);
+        Grid(canvas, top, bottom, from, to, X, text);
         for (var i = 0; i < heroes.Count; i++)
         {
             var (id, fielded, won) = heroes[i];
@@ -215,17 +220,14 @@ public static class BalanceChart
         canvas.DrawText(string.Create(CultureInfo.InvariantCulture, $"mean shots a battle: player {shots.Item1:0.0}, computer {shots.Item2:0.0}"), area.Left, bar.Bottom + 88f, text, Paint(Ink));
     }
 
-    private static void Grid(SKCanvas canvas, float top, float bottom, Func<double, float> x, SKFont text)
+    private static void Grid(SKCanvas canvas, float top, float bottom, double from, double to, Func<double, float> x, SKFont text)
     {
-        for (var p = 0; p <= 10; p++)
+        for (var p = (int)Math.Round(from * 20); p <= (int)Math.Round(to * 20); p++)
         {
-            var at = x(p / 10.0);
-            canvas.DrawLine(at, top, at, bottom, Stroke(p == 5 ? Ink : Faint, p == 5 ? 2f : 1f));
-            if (p % 2 == 0)
-            {
-                var label = string.Create(CultureInfo.InvariantCulture, $"{p * 10}%");
-                canvas.DrawText(label, at - text.MeasureText(label) / 2f, bottom + 22f, text, Paint(Ink));
-            }
+            var at = x(p / 20.0);
+            canvas.DrawLine(at, top, at, bottom, Stroke(p == 10 ? Ink : Faint, p == 10 ? 2f : 1f));
+            var label = string.Create(CultureInfo.InvariantCulture, $"{p * 5}%");
+            canvas.DrawText(label, at - text.MeasureText(label) / 2f, bottom + 22f, text, Paint(Ink));
         }
     }
 

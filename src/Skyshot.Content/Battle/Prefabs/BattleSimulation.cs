@@ -161,8 +161,13 @@ public sealed class BattleSimulation : IDisposable
         _last = null;
         _decisions = 0;
         var player = _options.RandomLineUps ? Opponents.Generate(Opponents.GeneratedLevel) : DefaultLineUp();
-        PlayerMgr.Instance.LineUpOverride = player;
         var opponents = _options.RandomLineUps ? Opponents.Generate(Opponents.GeneratedLevel) : Opponents.GenerateLike(player);
+        if (_options.SwapSides && _options.RandomLineUps)
+        {
+            (player, opponents) = (opponents, player);
+        }
+
+        PlayerMgr.Instance.LineUpOverride = player;
         Opponents.Next = opponents;
         Opponents.EvenBonuses = true;
         _playerIds = [.. player.Select(r => r.Id)];

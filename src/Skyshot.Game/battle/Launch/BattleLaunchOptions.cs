@@ -4,7 +4,7 @@ namespace Skyshot.Game.Battle.Launch;
 
 /// <summary>
 /// The battle's command-line options: <c>--quick-battle</c>, <c>--simulate N</c>, <c>--battlefield I</c>,
-/// <c>--random-lineups</c>, <c>--player-ai ID</c>, <c>--computer-ai ID</c>, <c>--autoplay</c>, <c>--ladder N</c>, <c>--jobs N</c> and <c>--report FILE</c>. They are taken out of the arguments before the host reads the rest.
+/// <c>--random-lineups</c>, <c>--player-ai ID</c>, <c>--computer-ai ID</c>, <c>--autoplay</c>, <c>--ladder N</c>, <c>--jobs N</c>, <c>--report FILE</c> and <c>--swap-sides</c>. They are taken out of the arguments before the host reads the rest.
 /// </summary>
 public sealed record BattleLaunchOptions
 {
@@ -21,6 +21,7 @@ public sealed record BattleLaunchOptions
                                 (default: the mode's own, row 4 for a generated opponent)
           --autoplay            the player's lead aims and throws by itself; from the home screen quick
                                 battles follow one another untouched
+          --swap-sides          with --random-lineups: each side gets the line-up the other would have had
           --jobs N              fight the simulated battles on N worker processes (default: one per core)
           --report FILE.png     with --simulate: draw the balance into FILE.png, its numbers into FILE.csv
         """;
@@ -35,6 +36,9 @@ public sealed record BattleLaunchOptions
     public int? Battlefield { get; init; }
 
     public bool RandomLineUps { get; init; }
+
+    /// <summary>The random line-ups of each battle change sides (the mirror of the same run).</summary>
+    public bool SwapSides { get; init; }
 
     public int? Ladder { get; init; }
 
@@ -83,6 +87,11 @@ public sealed record BattleLaunchOptions
         {
             yield return "--random-lineups";
         }
+
+        if (SwapSides)
+        {
+            yield return "--swap-sides";
+        }
     }
 
     /// <summary>Takes the battle options out of <paramref name="args"/>; what is left goes to the host.</summary>
@@ -99,6 +108,9 @@ public sealed record BattleLaunchOptions
                     break;
                 case "--random-lineups":
                     options = options with { RandomLineUps = true };
+                    break;
+                case "--swap-sides":
+                    options = options with { SwapSides = true };
                     break;
                 case "--simulate":
                     options = options with { Simulate = Number(args, ref i, "--simulate", 1, 100_000) };

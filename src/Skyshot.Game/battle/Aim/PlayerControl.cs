@@ -54,7 +54,6 @@ public sealed class PlayerControl : RoleControlBase
     private bool _isOnceAttackForwordOperate;
     private float _recordUpperAngle;
     private bool _keyAiming;
-    private bool _eventsAttached;
     private DelayedCall? _delayCanShowLine;
     private DelayedCall? _delayCanAttack;
     private readonly List<Vector2> _points = [];
@@ -216,11 +215,7 @@ public sealed class PlayerControl : RoleControlBase
             _useGravityScale = body.GravityScale;
         }
 
-        if (_skeletonAnimation != null && !_eventsAttached)
-        {
-            _eventsAttached = true;
-            _skeletonAnimation.AnimationState.Event += OnAnimationEvent;
-        }
+        ListenToAttackEvents(_skeletonAnimation);
     }
 
     private void Swipe()
@@ -348,17 +343,8 @@ public sealed class PlayerControl : RoleControlBase
 
         if (PlayView.Instance?.IsCanAttack == true)
         {
-            var rate = AttackSpeed.Rate(SkillEffectControl.Current.AttackTimeChange(PlayerRole!), PlayerRole!.RoleData?.Id ?? 0);
-            _attackTimeRate = rate;
-            if (_skeletonAnimation != null)
-            {
-                _skeletonAnimation.TimeScale = rate;
-                _skeletonAnimation.AnimationState.SetAnimation(0, RoleBase.AnimNameAttack, false);
-                _skeletonAnimation.AnimationState.AddAnimation(0, RoleBase.AnimNameStart, true);
-            }
-
+            _attackTimeRate = PlayRelease(PlayerRole!, _skeletonAnimation, _curForce);
             _isStartShoot = false;
-            PlayerRole.Attacking(_curForce);
             HideLine();
             _isCanAttack = false;
             _isCanShowLine = false;
@@ -384,24 +370,9 @@ public sealed class PlayerControl : RoleControlBase
         }
     }
 
-    private void OnAnimationEvent(TrackEntry entry, AnimationEvent e)
-    {
-        if (!_isCanOperate)
-        {
-            return;
-        }
+    protected override PlayerRole? Shooter => PlayerRole;
 
-        if (e.Name == RoleBase.EventNameAttack)
-        {
-            OnAttack();
-        }
-        else if (e.Name == RoleBase.EventNameCast)
-        {
-            PlayerRole?.ShowCastEffect();
-        }
-    }
-
-    private void OnAttack()
+    protected override void OnAttack()
     {
         PlayerRole!.DelayAttack();
         _delayCanAttack?.Cancel();

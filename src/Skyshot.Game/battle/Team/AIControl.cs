@@ -51,7 +51,6 @@ public class AIControl : RoleControlBase
     public bool stopShooting;
 
     private bool _started;
-    private bool _eventsAttached;
 
     // Which cycle is current: a routine, or a release waiting for its animation event, of an older cycle does nothing.
     private int _cycle;
@@ -211,11 +210,7 @@ public class AIControl : RoleControlBase
 
     private void BecomeLead()
     {
-        if (_skeletonAnimation != null && !_eventsAttached)
-        {
-            _eventsAttached = true;
-            _skeletonAnimation.AnimationState.Event += OnAnimationEvent;
-        }
+        ListenToAttackEvents(_skeletonAnimation);
 
         _previousAngle = Role?.UpperBodyAngle ?? 0f;
         DelayStart();
@@ -317,17 +312,8 @@ public class AIControl : RoleControlBase
             return;
         }
 
-        var rate = AttackSpeed.Rate(SkillEffectControl.Current.AttackTimeChange(Role!), Role!.RoleData?.Id ?? 0);
-        _attackTimeRate = rate;
         _releaseCycle = cycle;
-        if (_skeletonAnimation != null)
-        {
-            _skeletonAnimation.TimeScale = rate;
-            _skeletonAnimation.AnimationState.SetAnimation(0, RoleBase.AnimNameAttack, false);
-            _skeletonAnimation.AnimationState.AddAnimation(0, RoleBase.AnimNameStart, true);
-        }
-
-        Role.Attacking(_force);
+        _attackTimeRate = PlayRelease(Role!, _skeletonAnimation, _force);
         PlayView.Instance?.AttackOnceAi();
 
         if (_skeletonAnimation == null)
@@ -336,24 +322,9 @@ public class AIControl : RoleControlBase
         }
     }
 
-    private void OnAnimationEvent(TrackEntry entry, AnimationEvent e)
-    {
-        if (!_isCanOperate)
-        {
-            return;
-        }
+    protected override PlayerRole? Shooter => Role;
 
-        if (e.Name == RoleBase.EventNameAttack)
-        {
-            OnAttack();
-        }
-        else if (e.Name == RoleBase.EventNameCast)
-        {
-            Role?.ShowCastEffect();
-        }
-    }
-
-    private void OnAttack()
+    protected override void OnAttack()
     {
         // Only the release the current cycle paid for throws, and only once.
         if (_releaseCycle != _cycle || Role == null || Role.IsDestroyed)

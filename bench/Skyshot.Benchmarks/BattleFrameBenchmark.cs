@@ -34,9 +34,9 @@ public class BattleFrameBenchmark
         _simulation.Begin();
 
         // Without this a computer shot soon meets one of the placed weapons (or ends the battle).
-        BattleBenchSetup.HoldComputerFire();
+        SteadyBattle.HoldComputerFire();
         var shooters = new[] { PlayerMgr.Instance.Lead!, AIMgr.Instance.Lead! };
-        BattleBenchSetup.LaunchSlowWeapons(Weapons);
+        SteadyBattle.LaunchSlowWeapons(Weapons);
 
         for (var i = 0; i < 200; i++)
         {

@@ -3,12 +3,12 @@ using Skyshot.Game.Battle.Team;
 using Skyshot.Game.Battle.Weapons;
 using Skyshot.Platform;
 
-namespace Skyshot.Benchmarks;
+namespace Skyshot.Content.Battle.Prefabs;
 
-/// <summary>What the battle-frame benchmarks put on the field before they measure.</summary>
-public static class BattleBenchSetup
+/// <summary>A battle held steady for measuring: the computer holding fire, slow weapons placed in flight (frame tests and benchmarks).</summary>
+public static class SteadyBattle
 {
-    /// <summary>The computer's lead stops its shooting cycle, so no shot of its own meets the placed weapons.</summary>
+    /// <summary>The computer's lead stops its shooting cycle, so no shot of its own meets the placed weapons (a new throw allocates its weapon; a steady frame is one between throws).</summary>
     public static void HoldComputerFire()
     {
         var control = AIMgr.Instance.Lead!.GetComponent<AIControl>()!;

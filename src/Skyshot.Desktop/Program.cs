@@ -38,6 +38,12 @@ if (options.ShowHelp)
     return 0;
 }
 
+if (battleOptions.ReportProblem() is { } reportProblem)
+{
+    Console.Error.WriteLine($"Skyshot: {reportProblem}");
+    return 2;
+}
+
 BattleLaunchOptions.Current = battleOptions;
 try
 {

@@ -52,6 +52,9 @@ public sealed class CommandLineProcessTests
         { ["--data-dir", "{scratch}/file.txt/below"], "--data-dir '{scratch}/file.txt/below' cannot be created" },
         { ["--screenshot", "{scratch}/file.txt/shot.png"], "--screenshot '{scratch}/file.txt/shot.png': its folder cannot be created" },
         { ["--screenshot", "{scratch}/folder"], "--screenshot '{scratch}/folder' is a folder" },
+        { ["--simulate", "2", "--report", "{scratch}/folder"], "--report: '{scratch}/folder' is not a file in a folder that exists" },
+        { ["--simulate", "2", "--report", "{scratch}/missing/r.png"], "--report: '{scratch}/missing/r.png' is not a file in a folder that exists" },
+        { ["--report", "{scratch}/r.png"], "--report needs --simulate" },
     };
 
     [Theory]

@@ -61,6 +61,28 @@ public sealed record BattleLaunchOptions
     /// <summary>This process is worker <c>Index</c> of <c>Count</c> of a simulation run.</summary>
     public (int Index, int Count)? Worker { get; init; }
 
+    /// <summary>What is wrong with <c>--report</c> (it needs <c>--simulate</c> and a file in a folder that exists), or null.</summary>
+    public string? ReportProblem()
+    {
+        if (Report == null)
+        {
+            return null;
+        }
+
+        if (Simulate == null)
+        {
+            return "--report needs --simulate";
+        }
+
+        var folder = Path.GetDirectoryName(Path.GetFullPath(Report));
+        if (Directory.Exists(Report) || (folder != null && !Directory.Exists(folder)))
+        {
+            return $"--report: '{Report}' is not a file in a folder that exists";
+        }
+
+        return null;
+    }
+
     /// <summary>The arguments that make a worker fight this run's battles as this process would.</summary>
     public IEnumerable<string> WorkerArguments(int count, ulong seed)
     {

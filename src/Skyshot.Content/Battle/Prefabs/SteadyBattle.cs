@@ -16,15 +16,32 @@ public static class SteadyBattle
         control.Enabled = false;
     }
 
-    /// <summary>Weapons drifting across the middle so slowly that they stay in flight for the whole run.</summary>
+    /// <summary>The assistants of both sides stop the casts they make on their own clock (Recover, Blessing), each of which spawns its effect.</summary>
+    public static void HoldAssistantCasts()
+    {
+        foreach (var side in new ITeamSide[] { PlayerMgr.Instance, AIMgr.Instance })
+        {
+            foreach (var assist in side.AssistantControlDic.Values)
+            {
+                assist.StopAllCoroutines();
+                assist.Enabled = false;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Weapons drifting so slowly that they stay in flight for the whole run: the player's in a grid left of
+    /// the middle, the computer's right of it, so no two of opposite sides ever touch (same-side weapons pass).
+    /// </summary>
     public static void LaunchSlowWeapons(int count)
     {
         var shooters = new[] { PlayerMgr.Instance.Lead!, AIMgr.Instance.Lead! };
         for (var i = 0; i < count; i++)
         {
             var shooter = shooters[i % 2];
+            var k = i / 2;
             var obj = GameObject.Instantiate(shooter.WeaponTemplateObj!, shooter.Transform.Parent);
-            obj.Transform.Position = new Vector2(-3f + 6f * i / count, -2f + 6f * (i % 5) / 5f);
+            obj.Transform.Position = new Vector2((i % 2 == 0 ? -3.6f : 0.9f) + 0.675f * (k % 5), -2f + 1.3f * (k / 5 % 4));
             obj.SetActive(true);
             var weapon = obj.GetComponent<WeaponPlayer>()!;
             weapon.Init(0f, shooter, shooter.Attack);

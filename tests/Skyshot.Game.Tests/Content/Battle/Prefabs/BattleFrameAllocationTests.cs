@@ -55,6 +55,7 @@ public sealed class BattleFrameAllocationTests
             PlayerControl.AutoAim = null;
             simulation.Begin();
             SteadyBattle.HoldComputerFire();
+            SteadyBattle.HoldAssistantCasts();
             var engine = SkillEffectControl.Current;
             var heroes = engine.GetFightRoleList(true).Concat(engine.GetFightRoleList(false)).ToList();
             Assert.NotEmpty(engine.GetFightRoleList(true));

@@ -108,10 +108,19 @@ public sealed class UiEventSystem : IEngineSystem
     {
         var input = InputSystem.For(engine);
 
-        // No pointer has ever come (a headless battle): there is nothing under it to find.
+        // No pointer has ever come (a headless battle): there is nothing under it to find. The canvases
+        // still follow the screen, as the search would have made them.
         if (!input.HasPointer)
         {
             HoveredGraphic = null;
+            foreach (var canvas in _canvases)
+            {
+                if (canvas.IsActiveAndEnabled && canvas.IsLayer)
+                {
+                    canvas.UpdateScreenFit();
+                }
+            }
+
             return;
         }
 

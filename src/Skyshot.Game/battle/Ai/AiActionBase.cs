@@ -80,9 +80,16 @@ public abstract class AiActionBase
         var y = Sight.PickupHeight;
         if (BgControl.BgIndex == LaunchPickupField)
         {
+            // Each side's bomb is the mirror image of the other's: the same angles serve from the left.
             return LaunchPickupAngle(pickUpBufRate, y, Sight.Pickup2No);
         }
 
+        return TableAngle(minAngle, maxAngle, pickUpBufRate, y);
+    }
+
+    /// <summary>The pickup table by the pickup's height: the angle for a hit, else just below or above it (the field is the same from either side).</summary>
+    private static float TableAngle(float minAngle, float maxAngle, float pickUpBufRate, float y)
+    {
         if (pickUpBufRate > Random.Range(0, 100))
         {
             Log.Info(HitLog);

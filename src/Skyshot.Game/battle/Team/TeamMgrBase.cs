@@ -205,8 +205,8 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
         }
 
         var skill = role.RoleData?.ConfigData == null ? 0 : (SkillType)role.RoleData.ConfigData.Skill;
-        // A charmed assistant's skill has already left the lead.
-        if ((_lead?.SkillRoleDataDic is not { } dic || !dic.Remove(skill)) && !role.IsHasSkillBuff(SkillType.Charm))
+        // A charmed or silenced assistant's skill has already left the lead (and its effect will not bring it back).
+        if ((_lead?.SkillRoleDataDic is not { } dic || !dic.Remove(skill)) && !role.IsHasSkillBuff(SkillType.Charm) && !role.IsHasSkillBuff(SkillType.Silence))
         {
             Log.Error(MissingSkillLog + skill);
         }

@@ -293,4 +293,22 @@ public sealed class SkillEdgeTests : IDisposable
         Assert.False(_w.Computer.SkillRoleDataDic.ContainsKey(skill));
         Assert.False(_w.World.Logs.Contains(Skyshot.Game.Battle.Team.AIMgr.MissingSkillLogText));
     }
+
+    [Fact]
+    public void A_silenced_assistant_that_dies_stays_without_its_skill_and_logs_no_error()
+    {
+        _w.GiveAssistantSkills(_w.World.Computer);
+        var assistant = _w.World.Computer.AssistantRoleList[0];
+        var skill = assistant.RoleData!.SkillType;
+        _w.Engine.AddSkillBuff(assistant, SkillType.Silence, 2f, 0f, 0, 0);
+        Assert.False(_w.Computer.SkillRoleDataDic!.ContainsKey(skill));
+
+        assistant.Hit(assistant.Hp, DamageTipType.OneKill, false);
+        assistant.SetStatus(true);
+        _w.World.Control.RoleDead(assistant);
+        _w.Run(2.5f);
+
+        Assert.False(_w.Computer.SkillRoleDataDic.ContainsKey(skill));
+        Assert.False(_w.World.Logs.Contains(Skyshot.Game.Battle.Team.AIMgr.MissingSkillLogText));
+    }
 }

@@ -8,12 +8,14 @@ using Skyshot.Game.Battle.Skills;
 using Skyshot.Game.Battle.Team;
 using Skyshot.Game.Battle.Weapons;
 using Skyshot.Platform;
+using Skyshot.Platform.Tests.Core;
 
 namespace Skyshot.Game.Tests.Content.Battle.Prefabs;
 
 public sealed class BattleFrameAllocationTests
 {
     [Fact]
+    [Trait("Category", SteadyAllocation.Trait)]
     public void Steady_battle_frames_with_weapons_in_flight_allocate_nothing()
     {
         var aim = PlayerControl.AutoAim;
@@ -25,19 +27,8 @@ public sealed class BattleFrameAllocationTests
             HoldComputerFire();
             LaunchSlowWeapons(12);
 
-            // Warm-up: the heroes' animations, pools and physics buffers reach their working sizes.
-            for (var i = 0; i < 200; i++)
-            {
-                simulation.Step();
-            }
-
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 100; i++)
-            {
-                simulation.Step();
-            }
-
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            // The warm-up also lets the heroes' animations, pools and physics buffers reach their working sizes.
+            Assert.Equal(0, SteadyAllocation.Of(simulation.Step, times: 100, burstCalls: 10));
             Assert.True(WeaponManager.Instance.FlyingCount() >= 12, "the slow weapons stayed in flight");
         }
         finally
@@ -47,6 +38,7 @@ public sealed class BattleFrameAllocationTests
     }
 
     [Fact]
+    [Trait("Category", SteadyAllocation.Trait)]
     public void Steady_battle_frames_with_poison_and_timed_effects_on_both_sides_allocate_nothing()
     {
         var aim = PlayerControl.AutoAim;
@@ -73,20 +65,13 @@ public sealed class BattleFrameAllocationTests
 
             var tips = 0;
             PromptManager.Instance.TipShown += (_, _) => tips++;
-            for (var i = 0; i < 200; i++)
+            var tipsBefore = 0;
+            var weaponsBefore = 0;
+            Assert.Equal(0, SteadyAllocation.Of(simulation.Step, times: 100, burstCalls: 10, warm: () =>
             {
-                simulation.Step();
-            }
-
-            var tipsBefore = tips;
-            var weaponsBefore = WeaponManager.Instance.FlyingCount();
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 100; i++)
-            {
-                simulation.Step();
-            }
-
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+                tipsBefore = tips;
+                weaponsBefore = WeaponManager.Instance.FlyingCount();
+            }));
             Assert.True(tips > tipsBefore, "the poison showed its ticks during the measured frames");
             Assert.Equal(weaponsBefore, WeaponManager.Instance.FlyingCount());
         }

@@ -1,6 +1,7 @@
 using Skyshot.Game.Battle.Roles;
 using Skyshot.Game.Battle.Skills;
 using Skyshot.Game.Battle.Skills.Buffs;
+using Skyshot.Game.Battle.Skills.Kinds;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 using Skyshot.Platform.Animation;
@@ -16,13 +17,6 @@ public class AssistControl : Component
 {
     /// <summary>The replicas' fast ability plays at this time scale.</summary>
     public const float ReplicationAnimSpeed = 3f;
-
-    private static readonly HashSet<SkillType> AbilityKinds =
-    [
-        SkillType.AttackCrit, SkillType.FocusOn, SkillType.Split, SkillType.Shadow, SkillType.OneKill, SkillType.ChainLightning,
-        SkillType.Avatar, SkillType.Corruption, SkillType.Frostbolt, SkillType.Charm, SkillType.DoubleAttack, SkillType.Through,
-        SkillType.LifeStealing, SkillType.Execute, SkillType.DemonThunder, SkillType.Unparalleled, SkillType.Woosung, SkillType.Silence,
-    ];
 
     private SkeletonAnimation? _skeletonAnimation;
     private RoleData? _roleData;
@@ -75,7 +69,7 @@ public class AssistControl : Component
         }
         else
         {
-            state.SetAnimation(0, AbilityKinds.Contains(_skillType) ? RoleBase.AnimNameAbility : RoleBase.AnimNameAttack, false);
+            state.SetAnimation(0, SkillKinds.Get(_skillType)?.AssistantPlaysAbility == true ? RoleBase.AnimNameAbility : RoleBase.AnimNameAttack, false);
         }
 
         state.AddAnimation(0, RoleBase.AnimNameStart, true);

@@ -1,4 +1,5 @@
 using Skyshot.Game.Battle.Skills;
+using Skyshot.Game.Battle.Skills.Kinds;
 
 namespace Skyshot.Game.Meta.Roster;
 
@@ -8,7 +9,8 @@ namespace Skyshot.Game.Meta.Roster;
 /// </summary>
 public static class RosterContentCheck
 {
-    public const int SkillKindCount = 41;
+    /// <summary>One hero per skill kind: hero ids run from 1 to this.</summary>
+    public static int SkillKindCount => SkillKinds.All.Length;
 
     private static readonly int[] _rarities = [.. Enum.GetValues<RoleRareEnum>().Select(r => (int)r)];
 
@@ -57,7 +59,7 @@ public static class RosterContentCheck
 
         foreach (var (key, hero) in tables.Heroes)
         {
-            if (key is < 1 or > SkillKindCount)
+            if (key < 1 || key > SkillKindCount)
             {
                 problems.Add(new("hero", $"hero {key}: ids run from 1 to {SkillKindCount}, one hero per skill kind"));
             }

@@ -9,6 +9,12 @@ public sealed class AngrySkill : SkillKind
 {
     public override SkillType Type => SkillType.Angry;
 
+    public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1)];
+
+    public override int EffectCount => 3;
+
+    public override bool HasWeaponEffect => true;
+
     public override float AttackSpeed(SkillEffectControl engine, RoleData record, PlayerRole role) => Bonus(record, role);
 
     public override float AttackRate(SkillEffectControl engine, RoleData record, WeaponPlayer weapon, RoleBase shooter)

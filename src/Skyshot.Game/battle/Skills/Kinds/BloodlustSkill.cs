@@ -8,6 +8,10 @@ public sealed class BloodlustSkill : SkillKind
 {
     public override SkillType Type => SkillType.Bloodlust;
 
+    public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1, 10)];
+
+    public override int EffectCount => 1;
+
     public const float SignSeconds = 2f;
 
     public override int HitRank => 13;

@@ -9,6 +9,12 @@ public sealed class ChainLightningSkill : SkillKind
 {
     public override SkillType Type => SkillType.ChainLightning;
 
+    public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1), new(SkillValueSource.Final, 2), new(SkillValueSource.Final, 3)];
+
+    public override bool AssistantPlaysAbility => true;
+
+    public override int EffectCount => 1;
+
     public override int TriggerRank => 6;
 
     public override int HitRank => 4;

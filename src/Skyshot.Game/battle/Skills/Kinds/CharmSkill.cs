@@ -10,6 +10,12 @@ public sealed class CharmSkill : SkillKind
 {
     public override SkillType Type => SkillType.Charm;
 
+    public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1)];
+
+    public override bool AssistantPlaysAbility => true;
+
+    public override int EffectCount => 1;
+
     public override int TriggerRank => 12;
 
     public override int HitRank => 11;

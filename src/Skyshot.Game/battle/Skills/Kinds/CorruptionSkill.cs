@@ -9,6 +9,12 @@ public sealed class CorruptionSkill : SkillKind
 {
     public override SkillType Type => SkillType.Corruption;
 
+    public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1), new(SkillValueSource.Table, 2), new(SkillValueSource.Table, 3)];
+
+    public override bool AssistantPlaysAbility => true;
+
+    public override int EffectCount => 1;
+
     public override int TriggerRank => 7;
 
     public override int HitRank => 6;

@@ -8,6 +8,10 @@ public sealed class CurseSkill : SkillKind
 {
     public override SkillType Type => SkillType.Curse;
 
+    public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1), new(SkillValueSource.Table, 2)];
+
+    public override int EffectCount => 1;
+
     public override int HitRank => 7;
 
     public override void Hit(SkillEffectControl engine, RoleData record, RoleBase target, int damage, RoleBase attacker)

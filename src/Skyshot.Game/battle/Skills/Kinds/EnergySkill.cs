@@ -7,6 +7,8 @@ public sealed class EnergySkill : SkillKind
 {
     public override SkillType Type => SkillType.Energy;
 
+    public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1), new(SkillValueSource.Final, 2)];
+
     public override void Energy(SkillEffectControl engine, RoleData record, ref int maxEnergy, ref float intervalTime)
     {
         SkillTriggerStats.Count(Type);

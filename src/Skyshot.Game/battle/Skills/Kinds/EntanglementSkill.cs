@@ -10,6 +10,10 @@ public sealed class EntanglementSkill : SkillKind
 {
     public override SkillType Type => SkillType.Entanglement;
 
+    public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1), new(SkillValueSource.Table, 2)];
+
+    public override int EffectCount => 1;
+
     public override int TriggerRank => 11;
 
     public override int HitRank => 10;

@@ -9,6 +9,12 @@ public sealed class FrostboltSkill : SkillKind
 {
     public override SkillType Type => SkillType.Frostbolt;
 
+    public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Table, 2), new(SkillValueSource.Final, 1), new(SkillValueSource.Table, 3)];
+
+    public override bool AssistantPlaysAbility => true;
+
+    public override int EffectCount => 1;
+
     public override int TriggerRank => 8;
 
     public override int HitRank => 8;

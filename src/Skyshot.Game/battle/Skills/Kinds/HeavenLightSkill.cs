@@ -8,6 +8,10 @@ public sealed class HeavenLightSkill : SkillKind
 {
     public override SkillType Type => SkillType.HeavenLight;
 
+    public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1), new(SkillValueSource.Final, 2)];
+
+    public override int EffectCount => 1;
+
     public override int TriggerRank => 4;
 
     public override bool Roll(SkillEffectControl engine, Dictionary<SkillType, RoleData> shot, bool isPlayer, RoleData record, WeaponPlayer weapon) =>

@@ -8,6 +8,10 @@ public sealed class IceWallSkill : SkillKind
 {
     public override SkillType Type => SkillType.IceWall;
 
+    public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1)];
+
+    public override int EffectCount => 1;
+
     public override int TriggerRank => 9;
 
     public override bool Roll(SkillEffectControl engine, Dictionary<SkillType, RoleData> shot, bool isPlayer, RoleData record, WeaponPlayer weapon) =>

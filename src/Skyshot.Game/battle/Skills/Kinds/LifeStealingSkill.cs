@@ -10,6 +10,12 @@ public sealed class LifeStealingSkill : SkillKind
 {
     public override SkillType Type => SkillType.LifeStealing;
 
+    public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Table, 2), new(SkillValueSource.Final, 1, 10), new(SkillValueSource.Table, 3)];
+
+    public override bool AssistantPlaysAbility => true;
+
+    public override int EffectCount => 1;
+
     public override int TriggerRank => 14;
 
     public override int HitRank => 5;

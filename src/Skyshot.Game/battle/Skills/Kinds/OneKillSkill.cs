@@ -8,6 +8,14 @@ public sealed class OneKillSkill : SkillKind
 {
     public override SkillType Type => SkillType.OneKill;
 
+    public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1, 10)];
+
+    public override bool AssistantPlaysAbility => true;
+
+    public override int EffectCount => 1;
+
+    public override bool HasWeaponEffect => true;
+
     public override int TriggerRank => 3;
 
     public override bool Roll(SkillEffectControl engine, Dictionary<SkillType, RoleData> shot, bool isPlayer, RoleData record, WeaponPlayer weapon)

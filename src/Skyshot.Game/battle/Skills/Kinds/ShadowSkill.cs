@@ -9,6 +9,14 @@ public sealed class ShadowSkill : SkillKind
 {
     public override SkillType Type => SkillType.Shadow;
 
+    public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1), new(SkillValueSource.Table, 2)];
+
+    public override bool AssistantPlaysAbility => true;
+
+    public override int EffectCount => 1;
+
+    public override bool HasWeaponEffect => true;
+
     public override float AttackRate(SkillEffectControl engine, RoleData record, WeaponPlayer weapon, RoleBase shooter)
     {
         if (!shooter.IsDisappeared)

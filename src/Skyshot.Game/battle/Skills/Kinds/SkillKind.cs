@@ -19,6 +19,21 @@ public abstract class SkillKind
     /// <summary>Place in the after-hit order (1 first); 0 for a kind with no after-hit action.</summary>
     public virtual int HitRank => 0;
 
+    /// <summary>
+    /// Which of the hero's values fill the skill's value lines on the hero screens (the language keys Str2,
+    /// Str3 and Str4 of the "skill" table, in that order).
+    /// </summary>
+    public virtual IReadOnlyList<SkillValueLine> ValueLines => [];
+
+    /// <summary>The assistant that brings the skill shows it triggering with its ability animation rather than its attack.</summary>
+    public virtual bool AssistantPlaysAbility => false;
+
+    /// <summary>How many effect templates the skill shows (effect 0 is the status a hero carries, where there is one).</summary>
+    public virtual int EffectCount => 0;
+
+    /// <summary>The skill puts an effect on the weapons it acts on.</summary>
+    public virtual bool HasWeaponEffect => false;
+
     /// <summary>The shot's roll: true keeps the kind in the shot's triggered set.</summary>
     public virtual bool Roll(SkillEffectControl engine, Dictionary<SkillType, RoleData> shot, bool isPlayer, RoleData record, WeaponPlayer weapon) => true;
 

@@ -5,7 +5,7 @@ namespace Skyshot.Game.Battle.Skills.Kinds;
 
 /// <summary>
 /// The registry of skill kinds, keyed by <see cref="SkillType"/>: every concrete <see cref="SkillKind"/>
-/// of this assembly, found once. The roll and after-hit orders come from the kinds' own ranks.
+/// of this assembly, found once. The orders in which kinds act come from the kinds' own ranks.
 /// </summary>
 public static class SkillKinds
 {
@@ -29,8 +29,8 @@ public static class SkillKinds
         }
 
         All = [.. kinds.OrderBy(k => (int)k.Type)];
-        Rolled = [.. kinds.Where(k => k.TriggerRank > 0).OrderBy(k => k.TriggerRank)];
-        AfterHit = [.. kinds.Where(k => k.HitRank > 0).OrderBy(k => k.HitRank)];
+        Rolled = Ranked(All, static k => k.TriggerRank, "roll");
+        AfterHit = Ranked(All, static k => k.HitRank, "after-hit");
     }
 
     /// <summary>Every kind, in <see cref="SkillType"/> order (the order the modifiers apply in).</summary>
@@ -41,6 +41,32 @@ public static class SkillKinds
 
     /// <summary>The kinds with an after-hit action, in the order they act.</summary>
     public static ImmutableArray<SkillKind> AfterHit { get; }
+
+    /// <summary>
+    /// The kinds with a place in one order (a rank above 0), first place first. Two kinds on one place
+    /// would act in an order nobody chose, so that refuses to start, naming both.
+    /// </summary>
+    public static ImmutableArray<SkillKind> Ranked(IEnumerable<SkillKind> kinds, Func<SkillKind, int> rank, string order)
+    {
+        var byRank = new SortedDictionary<int, SkillKind>();
+        foreach (var kind in kinds)
+        {
+            var place = rank(kind);
+            if (place <= 0)
+            {
+                continue;
+            }
+
+            if (byRank.TryGetValue(place, out var other))
+            {
+                throw new InvalidOperationException($"{order} rank {place} is claimed twice: by {other.Type} and by {kind.Type}");
+            }
+
+            byRank[place] = kind;
+        }
+
+        return [.. byRank.Values];
+    }
 
     public static SkillKind? Get(SkillType type) => (int)type > 0 && (int)type < ByType.Length ? ByType[(int)type] : null;
 }

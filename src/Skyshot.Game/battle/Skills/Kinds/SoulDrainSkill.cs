@@ -7,6 +7,8 @@ public sealed class SoulDrainSkill : SkillKind
 {
     public override SkillType Type => SkillType.SoulDrain;
 
+    public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1)];
+
     public override int Attack(SkillEffectControl engine, RoleData record)
     {
         if (record.PlayEffectArg1 > 0)

@@ -9,6 +9,12 @@ public sealed class UnparalleledSkill : SkillKind
 {
     public override SkillType Type => SkillType.Unparalleled;
 
+    public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1), new(SkillValueSource.Final, 4), new(SkillValueSource.Table, 3, 10)];
+
+    public override bool AssistantPlaysAbility => true;
+
+    public override int EffectCount => 1;
+
     public const string SpeedLog = "无双加攻速";
 
     public override void PreAttack(SkillEffectControl engine, RoleData record, PlayerRole role)

@@ -10,6 +10,12 @@ public sealed class WoosungSkill : SkillKind
 {
     public override SkillType Type => SkillType.Woosung;
 
+    public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1), new(SkillValueSource.Final, 4), new(SkillValueSource.Table, 3, 10)];
+
+    public override bool AssistantPlaysAbility => true;
+
+    public override int EffectCount => 1;
+
     public const string RateLog = "武圣加攻击";
 
     /// <summary>A draw of 0 to 99 at or below this makes the shot's next landing hit critical.</summary>

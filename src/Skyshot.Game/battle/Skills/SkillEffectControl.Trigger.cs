@@ -10,9 +10,6 @@ namespace Skyshot.Game.Battle.Skills;
 /// <summary>The chance rolls: which skills take part in a shot, the shooter's own buffs, dodges, hidden targets and replicas.</summary>
 public partial class SkillEffectControl
 {
-    public const string HeavenLightLog = "触发天国圣光";
-    public const string HolyLightLog = "触发圣光十字";
-
     /// <summary>
     /// The shot's triggered set: a copy of the side's skills in which every rolled kind that failed its
     /// roll is left out. The side's own dictionary is never changed. The set is rented for the weapon,
@@ -107,63 +104,55 @@ public partial class SkillEffectControl
         SkillTriggerStats.Count(skill);
     }
 
-    /// <summary>The hit lead or replica dodges with Light Dance.</summary>
+    /// <summary>The hit lead or replica dodges (Light Dance).</summary>
     public virtual bool IsTriggerMiss(RoleBase role)
     {
-        if (role is not PlayerRole { SkillRoleDataDic: { } dic } || !dic.TryGetValue(SkillType.LightDance, out var record))
+        if (role is not PlayerRole { SkillRoleDataDic: { } dic })
         {
             return false;
         }
 
-        var dodged = RandomSource.Shared.Range(0, 100) < record.Arg1Final;
-        if (dodged)
+        foreach (var kind in SkillKinds.All)
         {
-            SkillTriggerStats.Count(SkillType.LightDance);
+            if (dic.TryGetValue(kind.Type, out var record) && kind.Dodges(this, record, role))
+            {
+                return true;
+            }
         }
 
-        return dodged;
+        return false;
     }
 
-    /// <summary>A hidden target can be hit only by a shot with Heaven Light or Holy Light (Heaven Light first).</summary>
+    /// <summary>A hidden target can be hit only by a shot with a kind that reaches it (Heaven Light before Holy Light).</summary>
     public virtual bool IsTriggerHolyLight(Dictionary<SkillType, RoleData> skillDic, ref float damageRate, ref DamageTipType damageTipType)
     {
-        SkillType key;
-        if (skillDic.ContainsKey(SkillType.HeavenLight))
+        foreach (var kind in SkillKinds.HiddenHit)
         {
-            key = SkillType.HeavenLight;
-            Log.Info(HeavenLightLog);
-        }
-        else if (skillDic.ContainsKey(SkillType.HolyLight))
-        {
-            key = SkillType.HolyLight;
-            Log.Info(HolyLightLog);
-        }
-        else
-        {
-            return false;
+            if (skillDic.TryGetValue(kind.Type, out var record))
+            {
+                return kind.HitsHidden(this, record, ref damageRate, ref damageTipType);
+            }
         }
 
-        damageRate += skillDic[key].Arg1Final / 100f;
-        damageTipType = DamageTipType.HolyLight;
-        SkillTriggerStats.Count(key);
-        return true;
+        return false;
     }
 
     /// <summary>At the lead's attack event: replicas should appear (the roll, then the side's cooldown and no replica alive).</summary>
     public virtual bool IsTriggerReplication(Dictionary<SkillType, RoleData>? skillDic, bool isPlayer, Func<float, bool> judge)
     {
-        if (!Has(skillDic, SkillType.Replication, out var record))
+        if (skillDic == null)
         {
             return false;
         }
 
-        if (!DoRandomTriggerSkill(record.Arg1Final, 100) || !judge(record.Arg2Final2 / 10f))
+        foreach (var kind in SkillKinds.All)
         {
-            return false;
+            if (skillDic.TryGetValue(kind.Type, out var record) && kind.Replicates(this, record, isPlayer, judge))
+            {
+                return true;
+            }
         }
 
-        TriggerSkillAssistAnim(SkillType.Replication, isPlayer);
-        SkillTriggerStats.Count(SkillType.Replication);
-        return true;
+        return false;
     }
 }

@@ -176,15 +176,5 @@ public class AssistControl : Component
         }
     }
 
-    private void Cast()
-    {
-        if (_skillType == SkillType.Recover)
-        {
-            SkillEffectControl.Current.Recover(Role!);
-        }
-        else
-        {
-            SkillEffectControl.Current.Blessing(Role!);
-        }
-    }
+    private void Cast() => SkillKinds.Get(_skillType)?.Cast(SkillEffectControl.Current, Role!);
 }

@@ -1,11 +1,15 @@
+using Skyshot.Game.Battle.Roles;
 using Skyshot.Game.Battle.Weapons;
 using Skyshot.Game.Meta.Roster;
+using Skyshot.Platform;
 
 namespace Skyshot.Game.Battle.Skills.Kinds;
 
 /// <summary>Heaven Light: every shot may land on a hidden hero (before Holy Light), and its hits + Arg2F damage.</summary>
 public sealed class HeavenLightSkill : SkillKind
 {
+    public const string HeavenLightLog = "触发天国圣光";
+
     public override SkillType Type => SkillType.HeavenLight;
 
     public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1), new(SkillValueSource.Final, 2)];
@@ -18,4 +22,15 @@ public sealed class HeavenLightSkill : SkillKind
         engine.DoRandomTriggerSkill(100, 100);
 
     public override int DamageAdditional(SkillEffectControl engine, RoleData record) => record.Arg2Final;
+
+    public override int HiddenHitRank => 1;
+
+    public override bool HitsHidden(SkillEffectControl engine, RoleData record, ref float damageRate, ref DamageTipType tip)
+    {
+        Log.Info(HeavenLightLog);
+        damageRate += record.Arg1Final / 100f;
+        tip = DamageTipType.HolyLight;
+        SkillTriggerStats.Count(Type);
+        return true;
+    }
 }

@@ -65,6 +65,41 @@ public abstract class SkillKind
     /// <summary>The status component of the kind's effect on a hero (a plain timed mark unless the kind changes the hero's state).</summary>
     public virtual Buffs.SkillBuffBase CreateBuff() => new();
 
+    /// <summary>Place in the order a hidden target is tried (1 first); 0 for a kind that never hits a hidden hero.</summary>
+    public virtual int HiddenHitRank => 0;
+
+    /// <summary>Place in the order of a weapon's extra weapons (1 first); 0 for a kind that adds none.</summary>
+    public virtual int ExtraWeaponRank => 0;
+
+    /// <summary>The hit lead or replica carrying the kind dodges.</summary>
+    public virtual bool Dodges(SkillEffectControl engine, RoleData record, RoleBase role) => false;
+
+    /// <summary>A shot with the kind may hit a hidden hero: true with the rate and tip of such a hit.</summary>
+    public virtual bool HitsHidden(SkillEffectControl engine, RoleData record, ref float damageRate, ref DamageTipType tip) => false;
+
+    /// <summary>At the lead's attack event: replicas of the lead should appear (<paramref name="judge"/> asks the side with a cooldown).</summary>
+    public virtual bool Replicates(SkillEffectControl engine, RoleData record, bool isPlayer, Func<float, bool> judge) => false;
+
+    /// <summary>A launched weapon of a shooter carrying the kind: the extra weapons it adds, noted in <paramref name="shot"/>.</summary>
+    public virtual void AddExtraWeapons(SkillEffectControl engine, RoleData record, WeaponPlayer weapon, float force, ref ExtraWeaponShot shot)
+    {
+    }
+
+    /// <summary>An assistant bringing the kind casts it on its own clock.</summary>
+    public virtual void Cast(SkillEffectControl engine, PlayerRole assistant)
+    {
+    }
+
+    /// <summary>After a hit on a lead or replica carrying the kind, with the shooter still alive.</summary>
+    public virtual void Struck(SkillEffectControl engine, RoleData record, RoleBase hitRole, int damage, RoleBase attacker)
+    {
+    }
+
+    /// <summary>After a hit by a shooter carrying the kind, with the shooter alive at the time of the hit.</summary>
+    public virtual void Dealt(SkillEffectControl engine, RoleData record, RoleBase attacker, int damage)
+    {
+    }
+
     /// <summary>After a landed hit, on the target (which may have just died).</summary>
     public virtual void Hit(SkillEffectControl engine, RoleData record, RoleBase target, int damage, RoleBase attacker)
     {

@@ -31,6 +31,8 @@ public static class SkillKinds
         All = [.. kinds.OrderBy(k => (int)k.Type)];
         Rolled = Ranked(All, static k => k.TriggerRank, "roll");
         AfterHit = Ranked(All, static k => k.HitRank, "after-hit");
+        HiddenHit = Ranked(All, static k => k.HiddenHitRank, "hidden-hit");
+        ExtraWeapons = Ranked(All, static k => k.ExtraWeaponRank, "extra-weapon");
     }
 
     /// <summary>Every kind, in <see cref="SkillType"/> order (the order the modifiers apply in).</summary>
@@ -41,6 +43,12 @@ public static class SkillKinds
 
     /// <summary>The kinds with an after-hit action, in the order they act.</summary>
     public static ImmutableArray<SkillKind> AfterHit { get; }
+
+    /// <summary>The kinds that let a shot hit a hidden hero, the first that a shot carries deciding the hit.</summary>
+    public static ImmutableArray<SkillKind> HiddenHit { get; }
+
+    /// <summary>The kinds that add extra weapons to a launched one, in the order they roll.</summary>
+    public static ImmutableArray<SkillKind> ExtraWeapons { get; }
 
     /// <summary>
     /// The kinds with a place in one order (a rank above 0), first place first. Two kinds on one place

@@ -27,7 +27,12 @@ public sealed class BattleFrameAllocationTests
             HoldComputerFire();
             LaunchSlowWeapons(12);
 
-            // The warm-up also lets the heroes' animations, pools and physics buffers reach their working sizes.
+            // The heroes' animations, pools and physics buffers reach their working sizes first.
+            for (var i = 0; i < 200; i++)
+            {
+                simulation.Step();
+            }
+
             Assert.Equal(0, SteadyAllocation.Of(simulation.Step, times: 100, burstCalls: 10));
             Assert.True(WeaponManager.Instance.FlyingCount() >= 12, "the slow weapons stayed in flight");
         }
@@ -65,6 +70,11 @@ public sealed class BattleFrameAllocationTests
 
             var tips = 0;
             PromptManager.Instance.TipShown += (_, _) => tips++;
+            for (var i = 0; i < 200; i++)
+            {
+                simulation.Step();
+            }
+
             var tipsBefore = 0;
             var weaponsBefore = 0;
             Assert.Equal(0, SteadyAllocation.Of(simulation.Step, times: 100, burstCalls: 10, warm: () =>

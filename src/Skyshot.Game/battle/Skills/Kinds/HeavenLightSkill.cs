@@ -1,12 +1,11 @@
 using Skyshot.Game.Battle.Roles;
 using Skyshot.Game.Battle.Weapons;
 using Skyshot.Game.Meta.Roster;
-using Skyshot.Platform;
 
 namespace Skyshot.Game.Battle.Skills.Kinds;
 
 /// <summary>Heaven Light: every shot may land on a hidden hero (before Holy Light), and its hits + Arg2F damage.</summary>
-public sealed class HeavenLightSkill : SkillKind
+public sealed class HeavenLightSkill : HiddenTargetSkill
 {
     public const string HeavenLightLog = "触发天国圣光";
 
@@ -25,12 +24,5 @@ public sealed class HeavenLightSkill : SkillKind
 
     public override int HiddenHitRank => 1;
 
-    public override bool HitsHidden(SkillEffectControl engine, RoleData record, ref float damageRate, ref DamageTipType tip)
-    {
-        Log.Info(HeavenLightLog);
-        damageRate += record.Arg1Final / 100f;
-        tip = DamageTipType.HolyLight;
-        SkillTriggerStats.Count(Type);
-        return true;
-    }
+    protected override string HiddenHitLog => HeavenLightLog;
 }

@@ -29,7 +29,7 @@ public partial class SkillEffectControl
             return;
         }
 
-        var parent = skillType == SkillType.Bash ? targetRole.HeadTrans : targetRole.CenterTrans;
+        var parent = SkillKinds.Get(skillType)?.StatusOnHead == true ? targetRole.HeadTrans : targetRole.CenterTrans;
         var obj = SpawnEffect(skillType, 0, parent ?? targetRole.Transform);
         var buff = obj.GetComponent<SkillBuffBase>();
         if (buff == null)
@@ -83,43 +83,6 @@ public partial class SkillEffectControl
                 {
                     kind.Dealt(this, record, attackRole, damage);
                 }
-            }
-        }
-    }
-
-    /// <summary>Lightning jumping from a hit target to the one or two nearest other living heroes of its side.</summary>
-    public void ChainLightning(RoleBase target, RoleData record, int damage)
-    {
-        var list = GetFightRoleList(target.RoleType != RoleType.AI);
-        list.Remove(target);
-        for (var i = list.Count - 1; i >= 0; i--)
-        {
-            if (list[i].IsDestroyed || list[i].IsDead || !list[i].GameObject.ActiveInHierarchy)
-            {
-                list.RemoveAt(i);
-            }
-        }
-
-        if (list.Count == 0)
-        {
-            return;
-        }
-
-        if (list.Count > 2)
-        {
-            list = Nearest(list, target.Transform.Position);
-        }
-
-        SkillTriggerStats.Count(SkillType.ChainLightning);
-        for (var k = 0; k < list.Count; k++)
-        {
-            var hero = list[k];
-            FlashEffect(SkillType.ChainLightning, 0, hero.CenterTrans?.Position ?? hero.Transform.Position);
-            var share = k == 0 ? record.Arg2Final : record.Arg3Final;
-            if (hero.Hit((int)(share / 100f * damage), DamageTipType.ChainLightning, true))
-            {
-                hero.SetStatus(true);
-                GameControl.Instance?.RoleDead(hero);
             }
         }
     }
@@ -190,16 +153,6 @@ public partial class SkillEffectControl
         }
     }
 
-    public virtual void ShowReplicationRoleCreateEffect(Vector2 pos) => FlashEffect(SkillType.Replication, 0, pos);
-
-    public virtual void ShowReplicationRoleDeadEffect(Vector2 pos) => FlashEffect(SkillType.Replication, 2, pos);
-
-    public virtual void ShowOneKillEffect(Vector2 pos) => FlashEffect(SkillType.OneKill, 0, pos);
-
-    public void ShowExecuteEffect(Vector2 pos)
-    {
-    }
-
     /// <summary>A hidden copy of <paramref name="weapon"/> that follows it along its path <paramref name="delay"/> seconds later, showing <paramref name="effect"/>'s weapon effect.</summary>
     public void LaunchCopyLater(WeaponPlayer weapon, float force, float delay, SkillType? effect)
     {
@@ -261,28 +214,5 @@ public partial class SkillEffectControl
         members.Remove(role);
         members.Sort(static (a, b) => a.HpPercent.CompareTo(b.HpPercent));
         return members;
-    }
-
-    private static List<RoleBase> Nearest(List<RoleBase> list, Vector2 to)
-    {
-        RoleBase? first = null;
-        RoleBase? second = null;
-        var d1 = float.MaxValue;
-        var d2 = float.MaxValue;
-        foreach (var hero in list)
-        {
-            var d = Vector2.Distance(hero.Transform.Position, to);
-            if (d < d1)
-            {
-                (second, d2) = (first, d1);
-                (first, d1) = (hero, d);
-            }
-            else if (d < d2)
-            {
-                (second, d2) = (hero, d);
-            }
-        }
-
-        return [first!, second!];
     }
 }

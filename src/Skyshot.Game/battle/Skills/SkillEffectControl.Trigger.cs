@@ -52,33 +52,6 @@ public partial class SkillEffectControl
         return false;
     }
 
-    /// <summary>Some hero of the side can still get an ice wall; otherwise Ice Wall leaves the shot.</summary>
-    public bool IsCanTriggerSkillIceWall(Dictionary<SkillType, RoleData> skillDic, bool isPlayer)
-    {
-        if (SkillIceWallManager.Instance.IsCanCreateIceWall(GetFightRoleList(isPlayer)))
-        {
-            return true;
-        }
-
-        skillDic.Remove(SkillType.IceWall);
-        return false;
-    }
-
-    /// <summary>The other side has no charmed assistant; otherwise Charm leaves the shot.</summary>
-    public bool IsCanTriggerSkillCharm(Dictionary<SkillType, RoleData> skillDic, bool isPlayer)
-    {
-        foreach (var assistant in Side(!isPlayer).AssistantRoleList)
-        {
-            if (!assistant.IsDead && assistant.IsHasSkillBuff(SkillType.Charm))
-            {
-                skillDic.Remove(SkillType.Charm);
-                return false;
-            }
-        }
-
-        return true;
-    }
-
     /// <summary>Before a lead's or replica's weapon is made: Avatar, Unparalleled and Woosung may put their buff on it.</summary>
     public virtual void PreAttackJudgeSkill(Dictionary<SkillType, RoleData>? skillDic, PlayerRole role)
     {

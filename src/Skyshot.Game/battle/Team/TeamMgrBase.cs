@@ -4,6 +4,7 @@ using Skyshot.Game.Battle.Hud;
 using Skyshot.Game.Battle.Loading;
 using Skyshot.Game.Battle.Roles;
 using Skyshot.Game.Battle.Skills;
+using Skyshot.Game.Battle.Skills.Kinds;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 
@@ -182,7 +183,7 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
 
         if (role.IsReplication)
         {
-            SkillEffectControl.Current.ShowReplicationRoleDeadEffect(role.CenterTrans?.Position ?? role.Transform.Position);
+            ReplicationSkill.ShowGone(role.CenterTrans?.Position ?? role.Transform.Position);
             ReplicationRoleList.Remove(role);
             GameObject.Destroy(role.GameObject);
             if (ReplicationRoleList.Count == 0)
@@ -281,7 +282,7 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
             return;
         }
 
-        SkillEffectControl.Current.ShowReplicationRoleCreateEffect(_lead.CenterTrans?.Position ?? _lead.Transform.Position);
+        ReplicationSkill.ShowAppearing(_lead.CenterTrans?.Position ?? _lead.Transform.Position);
         for (var i = 0; i < 2; i++)
         {
             var pos = new Vector2(AttackerPos.X + ReplicationPosOffset.X, AttackerPos.Y + (i == 1 ? ReplicationPosOffset.Y : 0f));
@@ -305,7 +306,7 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
         {
             if (!replica.GameObject.IsDestroyed)
             {
-                SkillEffectControl.Current.ShowReplicationRoleDeadEffect(replica.CenterTrans?.Position ?? replica.Transform.Position);
+                ReplicationSkill.ShowGone(replica.CenterTrans?.Position ?? replica.Transform.Position);
                 GameObject.Destroy(replica.GameObject);
             }
         }

@@ -5,6 +5,7 @@ using Skyshot.Game.Battle.Field;
 using Skyshot.Game.Battle.Hud;
 using Skyshot.Game.Battle.Roles;
 using Skyshot.Game.Battle.Skills;
+using Skyshot.Game.Battle.Skills.Kinds;
 using Skyshot.Game.Battle.Team;
 using Skyshot.Game.Core.Audio;
 using Skyshot.Game.Core.Save;
@@ -218,7 +219,7 @@ public class WeaponPlayer : WeaponBase, ITriggerHandler
         {
             tip = DamageTipType.OneKill;
             Vibrate(HapticStrength.Heavy);
-            skills.ShowOneKillEffect(role.CenterTrans?.Position ?? role.Transform.Position);
+            OneKillSkill.ShowKill(role.CenterTrans?.Position ?? role.Transform.Position);
         }
 
         if (_skillDic.TryGetValue(SkillType.Execute, out var execute) && role.MaxHp * execute.Arg2Final2 / 100 >= role.Hp)

@@ -11,7 +11,7 @@ public sealed class AvatarSkill : SkillKind
 
     public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 2), new(SkillValueSource.Final, 1), new(SkillValueSource.Table, 4)];
 
-    public override bool AssistantPlaysAbility => true;
+    public override AssistantAnimation TriggerAnimation => AssistantAnimation.Ability;
 
     public override int EffectCount => 1;
 

@@ -29,5 +29,7 @@ public sealed class BashSkill : SkillKind
         }
     }
 
+    public override bool StatusOnHead => true;
+
     public override SkillBuffBase CreateBuff() => new SkillBash();
 }

@@ -5,7 +5,7 @@ using Skyshot.Platform;
 namespace Skyshot.Game.Battle.Skills.Kinds;
 
 /// <summary>Blessing: on the assistant's own clock, every other hero of its side is cleansed, and the wounded healed by Arg1F.</summary>
-public sealed class BlessingSkill : SkillKind
+public sealed class BlessingSkill : ClockCastSkill
 {
     public override SkillType Type => SkillType.Blessing;
 

@@ -1,4 +1,5 @@
 using Skyshot.Game.Battle.Roles;
+using Skyshot.Game.Battle.Skills.Buffs;
 using Skyshot.Game.Battle.Weapons;
 using Skyshot.Game.Meta.Roster;
 
@@ -11,7 +12,7 @@ public sealed class CorruptionSkill : SkillKind
 
     public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1), new(SkillValueSource.Table, 2), new(SkillValueSource.Table, 3)];
 
-    public override bool AssistantPlaysAbility => true;
+    public override AssistantAnimation TriggerAnimation => AssistantAnimation.Ability;
 
     public override int EffectCount => 1;
 
@@ -24,4 +25,6 @@ public sealed class CorruptionSkill : SkillKind
 
     public override void Hit(SkillEffectControl engine, RoleData record, RoleBase target, int damage, RoleBase attacker) =>
         engine.AddSkillBuff(target, Type, record.SkillConfigData?.Arg3 ?? 0, 0f, record.SkillConfigData?.Arg2 ?? 0, 0);
+
+    public override float MarkedDamageRate(SkillBuffBase mark) => mark.EffectArg1 / 100f;
 }

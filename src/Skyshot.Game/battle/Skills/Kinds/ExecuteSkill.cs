@@ -10,7 +10,7 @@ public sealed class ExecuteSkill : SkillKind
 
     public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1), new(SkillValueSource.Final2, 2)];
 
-    public override bool AssistantPlaysAbility => true;
+    public override AssistantAnimation TriggerAnimation => AssistantAnimation.Ability;
 
     public override int EffectCount => 1;
 

@@ -25,4 +25,6 @@ public sealed class HeavenLightSkill : HiddenTargetSkill
     public override int HiddenHitRank => 1;
 
     protected override string HiddenHitLog => HeavenLightLog;
+
+    public override AssistantAnimation TriggerAnimation => new(RoleBase.AnimNameAbility2, Loop: true);
 }

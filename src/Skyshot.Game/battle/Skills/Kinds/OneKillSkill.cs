@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skyshot.Game.Battle.Weapons;
 using Skyshot.Game.Meta.Roster;
 
@@ -10,7 +11,7 @@ public sealed class OneKillSkill : SkillKind
 
     public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1, 10)];
 
-    public override bool AssistantPlaysAbility => true;
+    public override AssistantAnimation TriggerAnimation => AssistantAnimation.Ability;
 
     public override int EffectCount => 1;
 
@@ -28,4 +29,7 @@ public sealed class OneKillSkill : SkillKind
         engine.TriggerSkillWeaponEffect(weapon, Type);
         return true;
     }
+
+    /// <summary>The slash over a hero taken by One Kill.</summary>
+    public static void ShowKill(Vector2 pos) => SkillEffectControl.FlashEffect(SkillType.OneKill, 0, pos);
 }

@@ -5,13 +5,15 @@ using Skyshot.Platform;
 namespace Skyshot.Game.Battle.Skills.Kinds;
 
 /// <summary>Recover: on the assistant's own clock, the two most wounded other heroes of its side are healed by Arg1F.</summary>
-public sealed class RecoverSkill : SkillKind
+public sealed class RecoverSkill : ClockCastSkill
 {
     public override SkillType Type => SkillType.Recover;
 
     public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1), new(SkillValueSource.Table, 2, 10)];
 
     public override int EffectCount => 1;
+
+    public override string CastAnimation => RoleBase.AnimNameAttack;
 
     public override void Cast(SkillEffectControl engine, PlayerRole assistant)
     {

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Skyshot.Game.Battle.Roles;
 using Skyshot.Game.Meta.Roster;
 
 namespace Skyshot.Game.Battle.Skills.Kinds;
@@ -22,4 +24,18 @@ public sealed class ReplicationSkill : SkillKind
         SkillTriggerStats.Count(Type);
         return true;
     }
+
+    /// <summary>The puff where the replicas appear.</summary>
+    public static void ShowAppearing(Vector2 pos) => SkillEffectControl.FlashEffect(SkillType.Replication, 0, pos);
+
+    /// <summary>The puff where a replica goes.</summary>
+    public static void ShowGone(Vector2 pos) => SkillEffectControl.FlashEffect(SkillType.Replication, 2, pos);
+
+    /// <summary>The replicas' fast ability plays at this time scale.</summary>
+    public const float AnimationSpeed = 3f;
+
+    public override AssistantAnimation TriggerAnimation => new(RoleBase.AnimNameAbility, Speed: AnimationSpeed);
+
+    public override void AssistantAttackEvent(SkillEffectControl engine, PlayerRole assistant, bool held) =>
+        SkillEffectControl.Side(assistant.RoleType != RoleType.AI).CreateReplication();
 }

@@ -13,7 +13,7 @@ public sealed class SilenceSkill : SkillKind
 
     public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Table, 1), new(SkillValueSource.Final2, 2, 10)];
 
-    public override bool AssistantPlaysAbility => true;
+    public override AssistantAnimation TriggerAnimation => AssistantAnimation.Ability;
 
     public override int EffectCount => 1;
 

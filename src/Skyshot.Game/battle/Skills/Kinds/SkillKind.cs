@@ -25,8 +25,14 @@ public abstract class SkillKind
     /// </summary>
     public virtual IReadOnlyList<SkillValueLine> ValueLines => [];
 
-    /// <summary>The assistant that brings the skill shows it triggering with its ability animation rather than its attack.</summary>
-    public virtual bool AssistantPlaysAbility => false;
+    /// <summary>How the assistant that brings the skill shows it triggering (its attack unless the kind says otherwise).</summary>
+    public virtual AssistantAnimation TriggerAnimation => AssistantAnimation.Attack;
+
+    /// <summary>The assistant casts the skill on its own clock (every Arg2 tenths of a second), with <see cref="CastAnimation"/>.</summary>
+    public virtual bool CastsOnClock => false;
+
+    /// <summary>The animation of a cast on the assistant's clock; its attack event casts.</summary>
+    public virtual string CastAnimation => RoleBase.AnimNameAbility;
 
     /// <summary>How many effect templates the skill shows (effect 0 is the status a hero carries, where there is one).</summary>
     public virtual int EffectCount => 0;
@@ -62,6 +68,15 @@ public abstract class SkillKind
     {
     }
 
+    /// <summary>The kind's status effect sits on the hero's head rather than on its body.</summary>
+    public virtual bool StatusOnHead => false;
+
+    /// <summary>What the kind's mark on a hero adds to that hero's attack speed.</summary>
+    public virtual float MarkedAttackSpeed(Buffs.SkillBuffBase mark) => 0f;
+
+    /// <summary>What the kind's mark on a hit hero adds to the damage rate of the hit.</summary>
+    public virtual float MarkedDamageRate(Buffs.SkillBuffBase mark) => 0f;
+
     /// <summary>The status component of the kind's effect on a hero (a plain timed mark unless the kind changes the hero's state).</summary>
     public virtual Buffs.SkillBuffBase CreateBuff() => new();
 
@@ -87,6 +102,21 @@ public abstract class SkillKind
 
     /// <summary>An assistant bringing the kind casts it on its own clock.</summary>
     public virtual void Cast(SkillEffectControl engine, PlayerRole assistant)
+    {
+    }
+
+    /// <summary>The attack event of an assistant bringing the kind; <paramref name="held"/> while a charm or a silence holds it.</summary>
+    public virtual void AssistantAttackEvent(SkillEffectControl engine, PlayerRole assistant, bool held)
+    {
+    }
+
+    /// <summary>An assistant bringing the kind enters the battle.</summary>
+    public virtual void AssistantStarted(SkillEffectControl engine, PlayerRole assistant)
+    {
+    }
+
+    /// <summary>Every frame an assistant bringing the kind lies dead.</summary>
+    public virtual void AssistantDown(SkillEffectControl engine, PlayerRole assistant)
     {
     }
 

@@ -12,7 +12,7 @@ public sealed class SplitSkill : SkillKind
 
     public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1)];
 
-    public override bool AssistantPlaysAbility => true;
+    public override AssistantAnimation TriggerAnimation => AssistantAnimation.Ability;
 
     public override int EffectCount => 1;
 

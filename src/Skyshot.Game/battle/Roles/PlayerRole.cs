@@ -1,5 +1,6 @@
 using Skyshot.Game.Battle.Loading;
 using Skyshot.Game.Battle.Skills;
+using Skyshot.Game.Battle.Skills.Kinds;
 using Skyshot.Game.Battle.Weapons;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
@@ -50,7 +51,7 @@ public class PlayerRole : RoleBase
             SetShadowStatus(true);
         }
 
-        SkillEffectControl.Current.JudgeSkillAngry(SkillRoleDataDic, _skillAngryEffectObjList, Transform);
+        AngrySkill.CreateStageEffects(SkillRoleDataDic, _skillAngryEffectObjList, Transform);
     }
 
     /// <summary>One of this hero's weapons landed on an enemy.</summary>
@@ -125,7 +126,7 @@ public class PlayerRole : RoleBase
     {
         if (SkillRoleDataDic != null && !IsReplication && HasSkill(SkillType.Angry))
         {
-            SetSkillAngryEffectObjVisible(SkillEffectControl.Current.GetAngryEffectIndex(this));
+            SetSkillAngryEffectObjVisible(AngrySkill.EffectIndex(this));
         }
     }
 }

@@ -15,9 +15,6 @@ public partial class SkillEffectControl
     /// <summary>Battlefield 4's pickup: flat damage on every hit.</summary>
     public const int Map4Damage = 50;
 
-    /// <summary>Angry stage of a hero: whole tenths of hit points lost.</summary>
-    public static int AngryStage(RoleBase role) => role.MaxHp <= 0 ? 0 : (int)((1f - (float)role.Hp / role.MaxHp) * 10f);
-
     /// <summary>The lead's attack speed for its next shot (the attack animation's time scale).</summary>
     public virtual float AttackTimeChange(RoleBase role)
     {
@@ -138,31 +135,6 @@ public partial class SkillEffectControl
             {
                 kind.Energy(this, record, ref maxEnergy, ref intervalTime);
             }
-        }
-    }
-
-    /// <summary>Which Angry stage object a hero shows: 0 for stages 1 to 3, 1 for 4 to 6, 2 for 7 to 9, else −1.</summary>
-    public virtual int GetAngryEffectIndex(PlayerRole role) => AngryStage(role) switch
-    {
-        >= 1 and <= 3 => 0,
-        >= 4 and <= 6 => 1,
-        >= 7 and <= 9 => 2,
-        _ => -1,
-    };
-
-    /// <summary>Creates a lead's Angry stage objects (one per stage, hidden until its stage comes).</summary>
-    public virtual void JudgeSkillAngry(Dictionary<SkillType, RoleData>? skillRoleDataDic, List<GameObject> list, Transform parentTrans)
-    {
-        if (skillRoleDataDic?.ContainsKey(SkillType.Angry) != true)
-        {
-            return;
-        }
-
-        for (var k = 0; k < 3; k++)
-        {
-            var obj = SpawnEffect(SkillType.Angry, k, parentTrans);
-            obj.SetActive(false);
-            list.Add(obj);
         }
     }
 

@@ -56,6 +56,18 @@ public partial class SkillEffectControl
         }
     }
 
+    /// <summary>Just before a landing hit deals its damage: the shot's kinds may mark it (One Kill, Execute).</summary>
+    public virtual void LandingHit(Dictionary<SkillType, RoleData> skillDic, RoleBase target, ref DamageTipType tip)
+    {
+        foreach (var kind in SkillKinds.All)
+        {
+            if (skillDic.TryGetValue(kind.Type, out var record))
+            {
+                kind.Landing(this, record, target, ref tip);
+            }
+        }
+    }
+
     /// <summary>After a hit: the hit lead's or replica's kinds answer the shooter (Thorn), then the shooter's own kinds act (Bloodlust).</summary>
     public virtual void HitPersonReflectAttacker(RoleBase hitRole, int damage, RoleBase attackRole)
     {
@@ -145,11 +157,14 @@ public partial class SkillEffectControl
     }
 
     /// <summary>A light haptic pulse when vibration is on (criticals).</summary>
-    public static void LightPulse()
+    public static void LightPulse() => Pulse(HapticStrength.Light);
+
+    /// <summary>A haptic pulse when vibration is on.</summary>
+    public static void Pulse(HapticStrength strength)
     {
         if (SystemDataManager.Instance.SystemSaveData?.Shake ?? true)
         {
-            VibrationController.instance?.Impact(HapticStrength.Light);
+            VibrationController.instance?.Impact(strength);
         }
     }
 

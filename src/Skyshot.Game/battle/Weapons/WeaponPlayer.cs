@@ -5,7 +5,6 @@ using Skyshot.Game.Battle.Field;
 using Skyshot.Game.Battle.Hud;
 using Skyshot.Game.Battle.Roles;
 using Skyshot.Game.Battle.Skills;
-using Skyshot.Game.Battle.Skills.Kinds;
 using Skyshot.Game.Battle.Team;
 using Skyshot.Game.Core.Audio;
 using Skyshot.Game.Core.Save;
@@ -215,18 +214,7 @@ public class WeaponPlayer : WeaponBase, ITriggerHandler
             HitFeel.BodyHit();
         }
 
-        if (_skillDic.ContainsKey(SkillType.OneKill))
-        {
-            tip = DamageTipType.OneKill;
-            Vibrate(HapticStrength.Heavy);
-            OneKillSkill.ShowKill(role.CenterTrans?.Position ?? role.Transform.Position);
-        }
-
-        if (_skillDic.TryGetValue(SkillType.Execute, out var execute) && role.MaxHp * execute.Arg2Final2 / 100 >= role.Hp)
-        {
-            Vibrate(HapticStrength.Light);
-            tip = DamageTipType.OneKill;
-        }
+        skills.LandingHit(_skillDic, role, ref tip);
 
         var damage = (int)(rate * Attack) + skills.DamageAdditional(_skillDic, Role);
         var dead = role.Hit(damage, tip, true);

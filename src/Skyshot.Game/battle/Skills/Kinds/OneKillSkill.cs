@@ -1,6 +1,8 @@
 using System.Numerics;
+using Skyshot.Game.Battle.Roles;
 using Skyshot.Game.Battle.Weapons;
 using Skyshot.Game.Meta.Roster;
+using Skyshot.Platform.Audio;
 
 namespace Skyshot.Game.Battle.Skills.Kinds;
 
@@ -32,4 +34,11 @@ public sealed class OneKillSkill : SkillKind
 
     /// <summary>The slash over a hero taken by One Kill.</summary>
     public static void ShowKill(Vector2 pos) => SkillEffectControl.FlashEffect(SkillType.OneKill, 0, pos);
+
+    public override void Landing(SkillEffectControl engine, RoleData record, RoleBase target, ref DamageTipType tip)
+    {
+        tip = DamageTipType.OneKill;
+        SkillEffectControl.Pulse(HapticStrength.Heavy);
+        ShowKill(target.CenterTrans?.Position ?? target.Transform.Position);
+    }
 }

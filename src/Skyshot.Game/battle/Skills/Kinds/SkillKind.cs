@@ -130,6 +130,11 @@ public abstract class SkillKind
     {
     }
 
+    /// <summary>Just before a landing hit of a shot with the kind deals its damage; the kind may change the hit's tip.</summary>
+    public virtual void Landing(SkillEffectControl engine, RoleData record, RoleBase target, ref DamageTipType tip)
+    {
+    }
+
     /// <summary>After a landed hit, on the target (which may have just died).</summary>
     public virtual void Hit(SkillEffectControl engine, RoleData record, RoleBase target, int damage, RoleBase attacker)
     {

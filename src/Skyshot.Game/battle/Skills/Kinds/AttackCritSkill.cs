@@ -11,6 +11,8 @@ public sealed class AttackCritSkill : SkillKind
 
     public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Table, 2), new(SkillValueSource.Final, 1)];
 
+    public override IReadOnlyList<int> UnscaledArgs { get; } = [2];
+
     public override AssistantAnimation TriggerAnimation => AssistantAnimation.Ability;
 
     public override int TriggerRank => 1;

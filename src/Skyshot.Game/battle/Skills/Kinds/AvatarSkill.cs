@@ -11,6 +11,10 @@ public sealed class AvatarSkill : SkillKind
 
     public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 2), new(SkillValueSource.Final, 1), new(SkillValueSource.Table, 4)];
 
+    public override IReadOnlyList<int> UnscaledArgs { get; } = [4];
+
+    public override IReadOnlyList<int> ShrinkingArgs { get; } = [3];
+
     public override AssistantAnimation TriggerAnimation => AssistantAnimation.Ability;
 
     public override int EffectCount => 1;

@@ -11,6 +11,8 @@ public sealed class BlessingSkill : ClockCastSkill
 
     public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1), new(SkillValueSource.Table, 2, 10)];
 
+    public override IReadOnlyList<int> UnscaledArgs { get; } = [2];
+
     public override int EffectCount => 1;
 
     public const string BlessingLog = "触发祝福";

@@ -12,6 +12,8 @@ public sealed class EntanglementSkill : SkillKind
 
     public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1), new(SkillValueSource.Table, 2)];
 
+    public override IReadOnlyList<int> UnscaledArgs { get; } = [2];
+
     public override int EffectCount => 1;
 
     public override int TriggerRank => 11;

@@ -12,6 +12,8 @@ public sealed class ExecuteSkill : SkillKind
 
     public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1), new(SkillValueSource.Final2, 2)];
 
+    public override IReadOnlyList<int> ShrinkingArgs { get; } = [2];
+
     public override AssistantAnimation TriggerAnimation => AssistantAnimation.Ability;
 
     public override int EffectCount => 1;

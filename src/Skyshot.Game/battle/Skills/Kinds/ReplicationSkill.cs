@@ -11,6 +11,8 @@ public sealed class ReplicationSkill : SkillKind
 
     public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1), new(SkillValueSource.Final2, 2, 10)];
 
+    public override IReadOnlyList<int> ShrinkingArgs { get; } = [2];
+
     public override int EffectCount => 3;
 
     public override bool Replicates(SkillEffectControl engine, RoleData record, bool isPlayer, Func<float, bool> judge)

@@ -11,6 +11,8 @@ public sealed class ShadowSkill : SkillKind
 
     public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1), new(SkillValueSource.Table, 2)];
 
+    public override IReadOnlyList<int> UnscaledArgs { get; } = [2];
+
     public override AssistantAnimation TriggerAnimation => AssistantAnimation.Ability;
 
     public override int EffectCount => 1;

@@ -25,6 +25,12 @@ public abstract class SkillKind
     /// </summary>
     public virtual IReadOnlyList<SkillValueLine> ValueLines => [];
 
+    /// <summary>The arguments the battle reads as they stand, whatever the level (tick counts, fixed chances, durations): their Add must be 0.</summary>
+    public virtual IReadOnlyList<int> UnscaledArgs => [];
+
+    /// <summary>The arguments the battle reads shrunk with the level (cooldowns, thresholds): they must stay above 0 at the top level.</summary>
+    public virtual IReadOnlyList<int> ShrinkingArgs => [];
+
     /// <summary>How the assistant that brings the skill shows it triggering (its attack unless the kind says otherwise).</summary>
     public virtual AssistantAnimation TriggerAnimation => AssistantAnimation.Attack;
 

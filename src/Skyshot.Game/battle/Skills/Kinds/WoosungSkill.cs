@@ -12,6 +12,10 @@ public sealed class WoosungSkill : SkillKind
 
     public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1), new(SkillValueSource.Final, 4), new(SkillValueSource.Table, 3, 10)];
 
+    public override IReadOnlyList<int> UnscaledArgs { get; } = [3];
+
+    public override IReadOnlyList<int> ShrinkingArgs { get; } = [2];
+
     public override AssistantAnimation TriggerAnimation => AssistantAnimation.Ability;
 
     public override int EffectCount => 1;

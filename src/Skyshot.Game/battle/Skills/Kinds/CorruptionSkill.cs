@@ -18,6 +18,8 @@ public sealed class CorruptionSkill : SkillKind
 
     public override int EffectCount => 1;
 
+    public override bool Cleansable => true;
+
     public override int TriggerRank => 7;
 
     public override int HitRank => 6;

@@ -14,6 +14,8 @@ public sealed class CurseSkill : SkillKind
 
     public override int EffectCount => 1;
 
+    public override bool Cleansable => true;
+
     public override int HitRank => 7;
 
     public override void Hit(SkillEffectControl engine, RoleData record, RoleBase target, int damage, RoleBase attacker)

@@ -18,6 +18,8 @@ public sealed class FrostboltSkill : SkillKind
 
     public override int EffectCount => 1;
 
+    public override bool Cleansable => true;
+
     public override int TriggerRank => 8;
 
     public override int HitRank => 8;

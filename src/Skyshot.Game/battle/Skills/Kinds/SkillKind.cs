@@ -74,6 +74,9 @@ public abstract class SkillKind
     {
     }
 
+    /// <summary>The kind's mark on a hero is harmful and a cleanse (Blessing) takes it away.</summary>
+    public virtual bool Cleansable => false;
+
     /// <summary>The kind's status effect sits on the hero's head rather than on its body.</summary>
     public virtual bool StatusOnHead => false;
 

@@ -25,9 +25,12 @@ public class PlayerRole : RoleBase
         get
         {
             float a = SkillEffectControl.Current.AttackChange(_attack, SkillRoleDataDic);
-            if (IsHasSkillBuff(SkillType.Curse) && GetSkillBuff(SkillType.Curse) is { } curse)
+            foreach (var kind in SkillKinds.All)
             {
-                a -= curse.EffectArg1;
+                if (IsHasSkillBuff(kind.Type) && GetSkillBuff(kind.Type) is { } mark)
+                {
+                    a += kind.MarkedAttack(mark);
+                }
             }
 
             return (int)(_attackRate * a);

@@ -1,4 +1,5 @@
 using Skyshot.Game.Battle.Roles;
+using Skyshot.Game.Battle.Skills.Buffs;
 using Skyshot.Game.Meta.Roster;
 
 namespace Skyshot.Game.Battle.Skills.Kinds;
@@ -23,4 +24,6 @@ public sealed class CurseSkill : SkillKind
         SkillTriggerStats.Count(Type);
         engine.AddSkillBuff(target, Type, record.SkillConfigData?.Arg2 ?? 0, 0f, record.Arg1Final, 0);
     }
+
+    public override int MarkedAttack(SkillBuffBase mark) => -mark.EffectArg1;
 }

@@ -80,6 +80,9 @@ public abstract class SkillKind
     /// <summary>The kind's status effect sits on the hero's head rather than on its body.</summary>
     public virtual bool StatusOnHead => false;
 
+    /// <summary>What the kind's mark on a hero adds to that hero's attack.</summary>
+    public virtual int MarkedAttack(Buffs.SkillBuffBase mark) => 0;
+
     /// <summary>What the kind's mark on a hero adds to that hero's attack speed.</summary>
     public virtual float MarkedAttackSpeed(Buffs.SkillBuffBase mark) => 0f;
 

@@ -25,7 +25,7 @@ public class PlayerRole : RoleBase
         get
         {
             float a = SkillEffectControl.Current.AttackChange(_attack, SkillRoleDataDic);
-            foreach (var kind in SkillKinds.All)
+            foreach (var kind in SkillKinds.Overriding(nameof(SkillKind.MarkedAttack)))
             {
                 if (IsHasSkillBuff(kind.Type) && GetSkillBuff(kind.Type) is { } mark)
                 {

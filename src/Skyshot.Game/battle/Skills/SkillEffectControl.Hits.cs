@@ -59,7 +59,7 @@ public partial class SkillEffectControl
     /// <summary>Just before a landing hit deals its damage: the shot's kinds may mark it (One Kill, Execute).</summary>
     public virtual void LandingHit(Dictionary<SkillType, RoleData> skillDic, RoleBase target, ref DamageTipType tip)
     {
-        foreach (var kind in SkillKinds.All)
+        foreach (var kind in SkillKinds.Overriding(nameof(SkillKind.Landing)))
         {
             if (skillDic.TryGetValue(kind.Type, out var record))
             {
@@ -78,7 +78,7 @@ public partial class SkillEffectControl
 
         if (hitRole is PlayerRole { SkillRoleDataDic: { } hitSkills })
         {
-            foreach (var kind in SkillKinds.All)
+            foreach (var kind in SkillKinds.Overriding(nameof(SkillKind.Struck)))
             {
                 if (hitSkills.TryGetValue(kind.Type, out var record))
                 {
@@ -89,7 +89,7 @@ public partial class SkillEffectControl
 
         if (attackRole is PlayerRole { SkillRoleDataDic: { } own })
         {
-            foreach (var kind in SkillKinds.All)
+            foreach (var kind in SkillKinds.Overriding(nameof(SkillKind.Dealt)))
             {
                 if (own.TryGetValue(kind.Type, out var record))
                 {

@@ -21,7 +21,7 @@ public partial class SkillEffectControl
         var x = 1f;
         if (role is PlayerRole { SkillRoleDataDic: { } dic } hero)
         {
-            foreach (var kind in SkillKinds.All)
+            foreach (var kind in SkillKinds.Overriding(nameof(SkillKind.AttackSpeed)))
             {
                 if (dic.TryGetValue(kind.Type, out var record))
                 {
@@ -30,7 +30,7 @@ public partial class SkillEffectControl
             }
         }
 
-        foreach (var kind in SkillKinds.All)
+        foreach (var kind in SkillKinds.Overriding(nameof(SkillKind.MarkedAttackSpeed)))
         {
             if (role.IsHasSkillBuff(kind.Type) && role.GetSkillBuff(kind.Type) is { } mark)
             {
@@ -50,7 +50,7 @@ public partial class SkillEffectControl
             return r;
         }
 
-        foreach (var kind in SkillKinds.All)
+        foreach (var kind in SkillKinds.Overriding(nameof(SkillKind.AttackRate)))
         {
             if (skillDic.TryGetValue(kind.Type, out var record))
             {
@@ -70,7 +70,7 @@ public partial class SkillEffectControl
             return attack;
         }
 
-        foreach (var kind in SkillKinds.All)
+        foreach (var kind in SkillKinds.Overriding(nameof(SkillKind.Attack)))
         {
             if (skillRoleDataDic.TryGetValue(kind.Type, out var record))
             {
@@ -85,7 +85,7 @@ public partial class SkillEffectControl
     public virtual float DamageRateChange(Dictionary<SkillType, RoleData> skillDic, ref DamageTipType damageTipType, RoleBase role)
     {
         var x = 0f;
-        foreach (var kind in SkillKinds.All)
+        foreach (var kind in SkillKinds.Overriding(nameof(SkillKind.DamageRate)))
         {
             if (skillDic.TryGetValue(kind.Type, out var record))
             {
@@ -93,7 +93,7 @@ public partial class SkillEffectControl
             }
         }
 
-        foreach (var kind in SkillKinds.All)
+        foreach (var kind in SkillKinds.Overriding(nameof(SkillKind.MarkedDamageRate)))
         {
             if (role.IsHasSkillBuff(kind.Type) && role.GetSkillBuff(kind.Type) is { } mark)
             {
@@ -108,7 +108,7 @@ public partial class SkillEffectControl
     public virtual int DamageAdditional(Dictionary<SkillType, RoleData> skillDic, RoleBase role)
     {
         var extra = 0;
-        foreach (var kind in SkillKinds.All)
+        foreach (var kind in SkillKinds.Overriding(nameof(SkillKind.DamageAdditional)))
         {
             if (skillDic.TryGetValue(kind.Type, out var record))
             {
@@ -129,7 +129,7 @@ public partial class SkillEffectControl
             return;
         }
 
-        foreach (var kind in SkillKinds.All)
+        foreach (var kind in SkillKinds.Overriding(nameof(SkillKind.Energy)))
         {
             if (skillDic.TryGetValue(kind.Type, out var record))
             {

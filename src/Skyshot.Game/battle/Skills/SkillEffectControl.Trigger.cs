@@ -60,7 +60,7 @@ public partial class SkillEffectControl
             return;
         }
 
-        foreach (var kind in SkillKinds.All)
+        foreach (var kind in SkillKinds.Overriding(nameof(SkillKind.PreAttack)))
         {
             if (skillDic.TryGetValue(kind.Type, out var record))
             {
@@ -85,7 +85,7 @@ public partial class SkillEffectControl
             return false;
         }
 
-        foreach (var kind in SkillKinds.All)
+        foreach (var kind in SkillKinds.Overriding(nameof(SkillKind.Dodges)))
         {
             if (dic.TryGetValue(kind.Type, out var record) && kind.Dodges(this, record, role))
             {
@@ -118,7 +118,7 @@ public partial class SkillEffectControl
             return false;
         }
 
-        foreach (var kind in SkillKinds.All)
+        foreach (var kind in SkillKinds.Overriding(nameof(SkillKind.Replicates)))
         {
             if (skillDic.TryGetValue(kind.Type, out var record) && kind.Replicates(this, record, isPlayer, judge))
             {

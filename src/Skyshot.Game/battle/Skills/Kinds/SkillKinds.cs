@@ -10,6 +10,7 @@ namespace Skyshot.Game.Battle.Skills.Kinds;
 public static class SkillKinds
 {
     private static readonly SkillKind?[] ByType;
+    private static readonly Dictionary<string, ImmutableArray<SkillKind>> ByHook = [];
 
     static SkillKinds()
     {
@@ -74,6 +75,21 @@ public static class SkillKinds
         }
 
         return [.. byRank.Values];
+    }
+
+    /// <summary>
+    /// The kinds whose class overrides the hook named <paramref name="hook"/>, in <see cref="SkillType"/>
+    /// order. The others answer nothing there (0, no change), so a walk over a hook skips them.
+    /// </summary>
+    public static ImmutableArray<SkillKind> Overriding(string hook)
+    {
+        if (!ByHook.TryGetValue(hook, out var kinds))
+        {
+            kinds = [.. All.Where(k => k.GetType().GetMethod(hook, BindingFlags.Public | BindingFlags.Instance)!.DeclaringType != typeof(SkillKind))];
+            ByHook[hook] = kinds;
+        }
+
+        return kinds;
     }
 
     public static SkillKind? Get(SkillType type) => (int)type > 0 && (int)type < ByType.Length ? ByType[(int)type] : null;

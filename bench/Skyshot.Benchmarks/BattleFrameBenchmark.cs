@@ -33,24 +33,8 @@ public class BattleFrameBenchmark
         PlayerControl.AutoAim = null;
         _simulation.Begin();
         // The computer's throws would knock a slow weapon out of the middle.
-        var computer = AIMgr.Instance.Lead!.GetComponent<AIControl>()!;
-        computer.StopAllCoroutines();
-        computer.Enabled = false;
-        var shooters = new[] { PlayerMgr.Instance.Lead!, AIMgr.Instance.Lead! };
-        for (var i = 0; i < Weapons; i++)
-        {
-            var shooter = shooters[i % 2];
-            var obj = GameObject.Instantiate(shooter.WeaponTemplateObj!, shooter.Transform.Parent);
-            obj.Transform.Position = new Vector2(-3f + 6f * i / Weapons, -2f + 6f * (i % 5) / 5f);
-            obj.SetActive(true);
-            var weapon = obj.GetComponent<WeaponPlayer>()!;
-            // No skill rolls: a copy that Focus On or Split launches would fly off and knock a slow weapon out of the middle.
-            weapon.IsNotInitEffect = true;
-            weapon.Init(0f, shooter, shooter.Attack);
-            weapon.Rigidbody2D!.GravityScale = 0f;
-            weapon.Rigidbody2D.Velocity = new Vector2(i % 2 == 0 ? 1e-4f : -1e-4f, 1e-5f);
-            WeaponManager.Instance.Add(weapon);
-        }
+        SteadyBattleScene.HoldComputerFire();
+        SteadyBattleScene.LaunchDriftingWeapons(Weapons, skillRolls: false);
 
         for (var i = 0; i < 200; i++)
         {

@@ -71,7 +71,7 @@ public sealed class AIMgr : TeamMgrBase<AIMgr>
 
     protected override void Decide() => GameControl.Instance?.Success();
 
-    protected override void OtherSideDrain(PlayerRole role) => PlayerMgr.Instance.DrainOtherRoleDead(role);
+    protected override void OtherSideDrain(PlayerRole role) => PlayerMgr.Instance.OtherSideHeroDied(role);
 
     protected override float ReplicationCooldownStartAfterSubstitute() => Time.time;
 }

@@ -162,7 +162,7 @@ public sealed class PlayerMgr : TeamMgrBase<PlayerMgr>
 
     protected override void Decide() => GameControl.Instance?.Fail();
 
-    protected override void OtherSideDrain(PlayerRole role) => AIMgr.Instance.DrainOtherRoleDead(role);
+    protected override void OtherSideDrain(PlayerRole role) => AIMgr.Instance.OtherSideHeroDied(role);
 
     protected override float ReplicationCooldownStartAfterSubstitute() => 0f;
 

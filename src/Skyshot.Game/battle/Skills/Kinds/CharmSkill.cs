@@ -1,5 +1,6 @@
 using Skyshot.Game.Battle.Roles;
 using Skyshot.Game.Battle.Skills.Buffs;
+using Skyshot.Game.Battle.Team;
 using Skyshot.Game.Battle.Weapons;
 using Skyshot.Game.Meta.Roster;
 
@@ -40,5 +41,16 @@ public sealed class CharmSkill : SkillKind
         }
 
         return true;
+    }
+
+    public override void SideLost(SkillEffectControl engine, ITeamSide other)
+    {
+        foreach (var assistant in other.AssistantRoleList)
+        {
+            if (assistant.IsHasSkillBuff(Type))
+            {
+                assistant.GetSkillBuff(Type)?.Deactivate(true);
+            }
+        }
     }
 }

@@ -122,6 +122,16 @@ public abstract class SkillKind
     {
     }
 
+    /// <summary>A side's skills changed and its lead no longer has the kind: what the kind held on the <paramref name="other"/> side ends.</summary>
+    public virtual void SideLost(SkillEffectControl engine, Team.ITeamSide other)
+    {
+    }
+
+    /// <summary>A hero of the other side died while a living assistant of this side brings the kind.</summary>
+    public virtual void EnemyDied(SkillEffectControl engine, RoleData record, PlayerRole dead)
+    {
+    }
+
     /// <summary>An assistant bringing the kind enters the battle.</summary>
     public virtual void AssistantStarted(SkillEffectControl engine, PlayerRole assistant)
     {

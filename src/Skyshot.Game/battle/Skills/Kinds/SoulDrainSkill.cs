@@ -1,3 +1,4 @@
+using Skyshot.Game.Battle.Roles;
 using Skyshot.Game.Meta.Roster;
 
 namespace Skyshot.Game.Battle.Skills.Kinds;
@@ -17,5 +18,13 @@ public sealed class SoulDrainSkill : SkillKind
         }
 
         return record.PlayEffectArg1;
+    }
+
+    public override void EnemyDied(SkillEffectControl engine, RoleData record, PlayerRole dead)
+    {
+        if (!dead.IsReplication)
+        {
+            record.PlayEffectArg1 += dead.BaseAttack * record.Arg1Final / 100;
+        }
     }
 }

@@ -77,6 +77,20 @@ public partial class SkillEffectControl
         SkillTriggerStats.Count(skill);
     }
 
+    /// <summary>A weapon of a shot with <paramref name="skillDic"/> flies on through the heroes it hits (Through).</summary>
+    public static bool PassesThrough(Dictionary<SkillType, RoleData> skillDic)
+    {
+        foreach (var kind in SkillKinds.All)
+        {
+            if (kind.WeaponPassesThrough && skillDic.ContainsKey(kind.Type))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The hit lead or replica dodges (Light Dance).</summary>
     public virtual bool IsTriggerMiss(RoleBase role)
     {

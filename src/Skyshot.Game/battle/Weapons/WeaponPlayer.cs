@@ -55,7 +55,7 @@ public class WeaponPlayer : WeaponBase, ITriggerHandler
             IsTriggerShadow = role.IsDisappeared;
             ShotSkillSets.Return(_skillDic, this);
             _skillDic = SkillEffectControl.Current.JudgeTriggerSkill(shooter?.SkillRoleDataDic, role.RoleType == RoleType.Player, this);
-            IsThrough = _skillDic.ContainsKey(SkillType.Through);
+            IsThrough = SkillEffectControl.PassesThrough(_skillDic);
             _attackRate = SkillEffectControl.Current.AttackRateChange(_attackRate, _skillDic, this);
             SkillEffectControl.Current.ExtraWeapon(this, force);
         }

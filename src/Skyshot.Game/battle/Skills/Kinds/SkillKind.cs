@@ -74,6 +74,9 @@ public abstract class SkillKind
     {
     }
 
+    /// <summary>A weapon of a shot with the kind flies on through the heroes it hits.</summary>
+    public virtual bool WeaponPassesThrough => false;
+
     /// <summary>The kind's mark on a hero is harmful and a cleanse (Blessing) takes it away.</summary>
     public virtual bool Cleansable => false;
 

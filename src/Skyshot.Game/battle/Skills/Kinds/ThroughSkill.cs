@@ -8,6 +8,8 @@ public sealed class ThroughSkill : SkillKind
 {
     public override SkillType Type => SkillType.Through;
 
+    public override bool WeaponPassesThrough => true;
+
     public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1)];
 
     public override AssistantAnimation TriggerAnimation => AssistantAnimation.Ability;

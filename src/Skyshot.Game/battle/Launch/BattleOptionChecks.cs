@@ -18,17 +18,17 @@ public static class BattleOptionChecks
     public static string? Problem(BattleLaunchOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
+        if (options.ReportProblem() is { } report)
+        {
+            return report;
+        }
+
         foreach (var (first, hasFirst, second, hasSecond) in Exclusive)
         {
             if (hasFirst(options) && hasSecond(options))
             {
                 return $"{first} and {second} cannot go together";
             }
-        }
-
-        if (options.Report != null && options.Progression == null)
-        {
-            return "--report draws a progression run; it needs --progression";
         }
 
         var rows = ConfigTableIds.Read(() => ConfigDataManager.LoadData<AiActionConfigDataSave>(ConfigDataManager.AiAction).Dic.Keys);

@@ -33,7 +33,7 @@ public sealed class ProgressionMilestones
 
     public int TopHeroRewardsOwned { get; private set; }
 
-    /// <summary>The season day on which the last tier was first reached, by season.</summary>
+    /// <summary>The season day on which the last tier was first reached, by season (seasons that never reached it are missing).</summary>
     public IReadOnlyDictionary<int, int> LastTierSeasonDay => _lastTierSeasonDay;
 
     public void See(ProgressionDay day, int seasonDay)
@@ -99,7 +99,7 @@ public sealed class ProgressionMilestones
             NewHeroDays.Count == 0 ? "-" : string.Join(",", NewHeroDays),
             Day(StartersAt10Day),
             Day(StartersAt15Day),
-            _lastTierSeasonDay.Count == 0 ? "-" : string.Join(",", _lastTierSeasonDay.OrderBy(p => p.Key).Select(p => p.Value)),
+            string.Join(",", Enumerable.Range(1, PvpScoreRewardDataManager.Instance.CurIndex).Select(s => _lastTierSeasonDay.TryGetValue(s, out var d) ? Day(d) : "-")),
             EventRunsFinished,
             LastEventRewardDays.Count == 0 ? "-" : string.Join(",", LastEventRewardDays),
             TopHeroRewards,

@@ -101,7 +101,8 @@ public sealed class ProgressionRun : IDisposable
         var ladderGold = income.Earn(PlayLadder).Gold;
         income.Earn(() => _player.PlayPve(_plan.PveLevels));
         income.Earn(PlayEvent);
-        var taskGold = income.Earn(ClaimEvening).Gold;
+        var taskGold = income.Earn(ClaimTasks).Gold;
+        income.Earn(ClaimEvening);
         ProgressionSpending.Spend(day, Milestones);
         ClosePopups();
 
@@ -181,7 +182,8 @@ public sealed class ProgressionRun : IDisposable
         ClosePopups();
     }
 
-    private void ClaimEvening()
+    /// <summary>Every daily task stage reached and every stage reward open.</summary>
+    private static void ClaimTasks()
     {
         var tasks = DailyTaskDataManager.Instance;
         foreach (var task in tasks.GetTaskDataListBySort())
@@ -198,8 +200,12 @@ public sealed class ProgressionRun : IDisposable
                 tasks.ClaimStageReward(index);
             }
         }
+    }
 
-        while (tasks.GetAdsReward())
+    /// <summary>The task advertisement chests, the key chest, the ladder tiers and the event rewards.</summary>
+    private void ClaimEvening()
+    {
+        while (DailyTaskDataManager.Instance.GetAdsReward())
         {
             ClosePopups();
         }

@@ -10,6 +10,7 @@ namespace Skyshot.Content.Progression;
 public sealed class ProgressionMilestones
 {
     private readonly Dictionary<int, int> _lastTierSeasonDay = [];
+    private readonly HashSet<string> _topRewardsSeen = [];
     private int _heroes = RoleDataManager.DefaultOwnRoleIdList.Count;
 
     public int? FirstLevelUpDay { get; set; }
@@ -28,7 +29,11 @@ public sealed class ProgressionMilestones
 
     public List<int> LastEventRewardDays { get; } = [];
 
-    /// <summary>Hero rewards at the top of the tiers and of an event run: how many there were and how many paid only pieces of a hero owned already.</summary>
+    /// <summary>
+    /// Hero rewards at the top of the tiers and of an event run, each counted at its first claim (later
+    /// seasons and runs pay the same hero again, as pieces): how many there were and how many found the
+    /// hero owned already.
+    /// </summary>
     public int TopHeroRewards { get; private set; }
 
     public int TopHeroRewardsOwned { get; private set; }
@@ -64,7 +69,7 @@ public sealed class ProgressionMilestones
     /// <summary>A reward about to be claimed; the top ones that give a hero are counted, with whether the hero is owned already.</summary>
     public void SeeTopReward(string name, int type, int arg, bool isTop, int day)
     {
-        if (!isTop || type != (int)ModeRewardType.Hero)
+        if (!isTop || type != (int)ModeRewardType.Hero || !_topRewardsSeen.Add(name))
         {
             return;
         }

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 using Skyshot.Platform.Text;
 
@@ -58,9 +59,9 @@ public static class ProgressionReport
         var panels = new (string Title, Series[] Lines)[]
         {
             ("gold and diamonds held", [new("gold", GoldColor, days.Select(d => (double)d.Gold)), new("diamonds", DiamondColor, days.Select(d => (double)d.Diamonds), RightAxis: true)]),
-            ("heroes owned and the starting five's levels",
+            ("heroes owned; levels of the starting five (right)",
                 [new("heroes", HeroColor, days.Select(d => (double)d.Heroes)),
-                 .. Enumerable.Range(0, 5).Select(i => new Series("starter " + (i + 1), StarterColors[i], days.Select(d => (double)d.StarterLevels[i]), RightAxis: true, Thin: true))]),
+                 .. Enumerable.Range(0, 5).Select(i => new Series("hero " + RoleDataManager.DefaultOwnRoleIdList[i], StarterColors[i], days.Select(d => (double)d.StarterLevels[i]), RightAxis: true, Thin: true))]),
             ("ladder tier and score", [new("tier", TierColor, days.Select(d => (double)d.Tier)), new("score", ScoreColor, days.Select(d => (double)d.Score), RightAxis: true)]),
             ("event wins in the running event run", [new("event wins", EventColor, days.Select(d => (double)d.EventWins))]),
         };
@@ -98,7 +99,7 @@ public static class ProgressionReport
             }
         }
 
-        var legendX = area.Left + 10;
+        var legendX = area.Left + font.MeasureText(name) + 40;
         foreach (var line in lines)
         {
             var max = line.RightAxis ? rightMax : leftMax;
@@ -120,19 +121,19 @@ public static class ProgressionReport
 
             canvas.DrawPath(path, pen);
             using var swatch = new SKPaint { Color = line.Color, IsAntialias = true };
-            canvas.DrawRect(legendX, area.Top + 12, 22, 8, swatch);
-            var label = line.Label + (line.RightAxis ? " (right)" : string.Empty);
-            canvas.DrawText(label, legendX + 28, area.Top + 22, font, ink);
+            canvas.DrawRect(legendX, area.Top - 30, 22, 8, swatch);
+            var label = line.Label + (line.RightAxis && !line.Thin ? " (right)" : string.Empty);
+            canvas.DrawText(label, legendX + 28, area.Top - 20, font, ink);
             legendX += 40 + font.MeasureText(label);
         }
     }
 
-    /// <summary>A round top for an axis: 1, 2 or 5 times a power of ten, at least the highest value.</summary>
+    /// <summary>A round top for an axis, at least the highest value, whose quarters are whole numbers: a multiple of 4 up to 20, else 1, 2, 2.5 or 5 times a power of ten.</summary>
     private static double Nice(double max)
     {
-        if (max <= 1)
+        if (max <= 20)
         {
-            return 1;
+            return Math.Max(4, Math.Ceiling(max / 4) * 4);
         }
 
         var power = Math.Pow(10, Math.Floor(Math.Log10(max)));

@@ -1,4 +1,5 @@
 using Skyshot.Game.Core;
+using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
 using Skyshot.Platform.Codecs;
@@ -49,7 +50,7 @@ public sealed class SaveFileTests : IDisposable
         Assert.True(player.IsFirstGetIn && player.IsFirstInActive);
         Assert.Equal((0, 1, 10, 0f, 5), (player.goldNum, player.GuideState, player.GoldCount, player.OnLineTime, player.OnLineHoursCount));
         Assert.Equal(_game.Now, player.Time);
-        Assert.Equal(10, PlayerPveData.NeedKeyCount);
+        Assert.Equal(SystemConfigDataManager.GetIntByKey(8), PlayerPveData.NeedKeyCount);
         Assert.True(DataManager.Instance.needFmc);
     }
 

@@ -109,28 +109,28 @@ public sealed class DailyTaskProgressTests : IDisposable
     [Fact]
     public void Stages_are_claimed_in_order_and_credit_their_rewards()
     {
-        // PvpWin: targets 1, 3, 5; gold 150, 300, 500; diamonds 0, 5, 10.
+        // PvpWin: targets 1, 3, 5; gold 50, 100, 160; no diamonds.
         var task = _world.Task(DailyTaskEnum.PvpWin);
         Assert.Null(_world.Tasks.ClaimTaskStage(task.Id));
         PvpWin(1);
         PvpWin(2);
         PvpWin(3);
 
-        Assert.Equal(new DailyTaskAward(150, 0), _world.Tasks.ClaimTaskStage(task.Id));
-        Assert.Equal(new DailyTaskAward(300, 5), _world.Tasks.ClaimTaskStage(task.Id));
+        Assert.Equal(new DailyTaskAward(50, 0), _world.Tasks.ClaimTaskStage(task.Id));
+        Assert.Equal(new DailyTaskAward(100, 0), _world.Tasks.ClaimTaskStage(task.Id));
         Assert.Null(_world.Tasks.ClaimTaskStage(task.Id));
 
         Assert.Equal(2, task.CountGetAward);
         Assert.Equal(5, task.CurNeedCount);
         Assert.Contains("<color=#AF50E3>5</color>", task.DescStr, StringComparison.Ordinal);
-        Assert.Equal([new(150, 0), new(300, 5)], _world.Awards);
+        Assert.Equal([new(50, 0), new(100, 0)], _world.Awards);
         var player = SaveDataManager.LoadData<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData;
-        Assert.Equal((450, 5), (player.Gold, player.Diamond));
+        Assert.Equal((150, 0), (player.Gold, player.Diamond));
         Assert.Equal(2, DailyTaskWorld.SavedFile().TaskDataDic[task.Id].CountGetAward);
 
         PvpWin(4);
         PvpWin(5);
-        Assert.Equal(new DailyTaskAward(1000, 20), _world.Tasks.ClaimTaskStage(task.Id, multiple: 2));
+        Assert.Equal(new DailyTaskAward(320, 0), _world.Tasks.ClaimTaskStage(task.Id, multiple: 2));
         Assert.True(task.IsAllGot);
         Assert.False(_world.Tasks.SetDailyTaskGetAwardCount(task.Id));
         PvpWin(6);

@@ -65,7 +65,7 @@ public sealed class DailyRewardScreensTests : IDisposable
         using var run = HomeRun.Start(_folder);
         var taps = new ScreenTaps(run);
         WaitForRewardScreens(run, taps);
-        // Five PvP battles: the PvP task's stages 1, 3 and 5 can be claimed (100, 200 and 300 gold).
+        // Five PvP battles: the PvP task's stages 1, 3 and 5 can be claimed (50, 60 and 100 gold).
         DailyTaskDataManager.Instance.StatDailyTask(DailyTaskEnum.Pvp, 5);
         ScreenTaps.View("DailyTaskView").Show();
         taps.Frames(20);
@@ -83,7 +83,7 @@ public sealed class DailyRewardScreensTests : IDisposable
         Assert.Equal(3, tasks.TaskDataDic[(int)DailyTaskEnum.Pvp].CountGetAward);
         Assert.True(tasks.IsRewardHasGot(1));
         Assert.False(tasks.IsRewardHasGot(2));
-        Assert.Equal(100 + 200 + 300 + DailyStageReward.Get(1).Gold, Load<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData.Gold);
+        Assert.Equal(50 + 60 + 100 + DailyStageReward.Get(1).Gold, Load<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData.Gold);
         Assert.False(ScreenTaps.View("DailyTaskView").Transform.FindDeep("Task1")!.FindDeep("ClaimButton")!.GameObject.ActiveSelf);
         Assert.Empty(run.Errors);
     }

@@ -101,21 +101,22 @@ public sealed class ShopTimeLimitTests
         using var world = new EconomyWorld();
         var shop = EconomyWorld.Shop;
         var slot = shop.TimeLimitDataSave.DataList[0];
-        slot.ConfigData = shop.GetTimeLimitConfigData(1);
+        var row = shop.GetTimeLimitConfigData(1)!;
+        slot.ConfigData = row;
         slot.ConfigDataId = 1;
         slot.HeroId = 1;
-        world.Currency.Gold = 2999;
+        world.Currency.Gold = row.CurrencyCount - 1;
 
         Assert.Null(shop.BuyTimeLimit(0));
-        Assert.Equal((2999, 0, false), (world.Currency.Gold, EconomyWorld.Roster.GetRoleData(1)!.Count, slot.IsBuy));
+        Assert.Equal((row.CurrencyCount - 1, 0, false), (world.Currency.Gold, EconomyWorld.Roster.GetRoleData(1)!.Count, slot.IsBuy));
         Assert.Equal(LanguageStrManager.GetStrByKey(ShopDataManager.GoldNotEnoughKey, string.Empty), Assert.Single(world.Prompts));
 
-        world.Currency.Gold = 3050;
+        world.Currency.Gold = row.CurrencyCount + 50;
         var bought = shop.BuyTimeLimit(0)!;
-        Assert.Equal((1, 30), (Assert.Single(bought.HeroIdList), Assert.Single(bought.HeroCountList)));
+        Assert.Equal((1, row.Count), (Assert.Single(bought.HeroIdList), Assert.Single(bought.HeroCountList)));
         Assert.Null(shop.BuyTimeLimit(0));
 
-        Assert.Equal((50, 30), (world.Currency.Gold, EconomyWorld.Roster.GetRoleData(1)!.Count));
+        Assert.Equal((50, row.Count), (world.Currency.Gold, EconomyWorld.Roster.GetRoleData(1)!.Count));
         Assert.Equal(50, world.Stored<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData.Gold);
         Assert.True(world.Stored<ShopTimeLimitDataSave>(SaveDataManager.ShopSaveFileName).DataList[0].IsBuy);
         Assert.Single(world.Awards);

@@ -96,7 +96,7 @@ public sealed class ScoreTierTests
     public void A_claim_grants_the_tier_reward_once_and_saves()
     {
         using var world = new ModesWorld();
-        var first = ModesWorld.Seasons.ConfigDataList[0];
+        var first = ModesWorld.Seasons.ConfigDataList.First(t => t.NormalType == (int)Skyshot.Game.Meta.Modes.ModeRewardType.Gold);
         world.Pvp.Score = first.Score;
 
         Assert.True(ModesWorld.Seasons.ClaimReward(first.Id, false));

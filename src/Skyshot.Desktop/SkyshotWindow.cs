@@ -23,6 +23,9 @@ internal sealed class SkyshotWindow : Microsoft.Xna.Framework.Game
     private readonly IGameBootstrap _bootstrap;
     private GameHost? _host;
     private DrawListRenderer? _renderer;
+    private SpriteBatch? _present;
+    private RenderTarget2D? _multisampled;
+    private bool _multisampling;
     private KeyboardState _previousKeys;
     private MouseState _previousMouse;
     private int _windowedWidth;
@@ -38,12 +41,13 @@ internal sealed class SkyshotWindow : Microsoft.Xna.Framework.Game
         {
             PreferredBackBufferWidth = options.WindowWidth,
             PreferredBackBufferHeight = options.WindowHeight,
-            PreferMultiSampling = true,
+            // Multisampling, when on, happens in an off-screen target: whether it is on is only known
+            // once the device can say which renderer it is.
+            PreferMultiSampling = false,
             SynchronizeWithVerticalRetrace = true,
             HardwareModeSwitch = false,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        _graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = 4;
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
         IsMouseVisible = true;
@@ -69,6 +73,10 @@ internal sealed class SkyshotWindow : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         _renderer = new DrawListRenderer(GraphicsDevice, Path.Combine(AppContext.BaseDirectory, "Fonts"));
+        _present = new SpriteBatch(GraphicsDevice);
+        var rendererName = GlRendererName.Read();
+        _multisampling = Multisampling.IsOn(Multisampling.Setting(_options.Multisampling), rendererName);
+        Log.Info($"renderer {rendererName ?? "unknown"}; multisampling {(_multisampling ? "on" : "off")}");
         _host = new GameHost(_options, _bootstrap);
         _host.Input.Clipboard = new SdlClipboard();
         Skyshot.Platform.Audio.AudioSystem.For(_host.Engine).UseDevice(new MonoGameAudioDevice());
@@ -101,12 +109,21 @@ internal sealed class SkyshotWindow : Microsoft.Xna.Framework.Game
 
         var pp = GraphicsDevice.PresentationParameters;
         var list = _host.BuildDrawList();
-        _renderer.Render(list, pp.BackBufferWidth, pp.BackBufferHeight);
+        if (_multisampling)
+        {
+            DrawMultisampled(list, pp.BackBufferWidth, pp.BackBufferHeight);
+        }
+        else
+        {
+            _renderer.Render(list, pp.BackBufferWidth, pp.BackBufferHeight);
+        }
+
         base.Draw(gameTime);
 
         if (_host.ShouldExit && _options.ScreenshotPath != null)
         {
-            ExitCode = Screenshot.Save(GraphicsDevice, _renderer, list, _options.ScreenshotPath) ? 0 : 1;
+            var samples = _multisampling ? Multisampling.SampleCount : 0;
+            ExitCode = Screenshot.Save(GraphicsDevice, _renderer, list, _options.ScreenshotPath, samples) ? 0 : 1;
             Exit();
         }
     }
@@ -115,7 +132,25 @@ internal sealed class SkyshotWindow : Microsoft.Xna.Framework.Game
     {
         _host?.Shutdown();
         _renderer?.Dispose();
+        _present?.Dispose();
+        _multisampled?.Dispose();
         base.OnExiting(sender, args);
+    }
+
+    private void DrawMultisampled(Skyshot.Platform.Rendering.DrawList list, int width, int height)
+    {
+        if (_multisampled == null || _multisampled.Width != width || _multisampled.Height != height)
+        {
+            _multisampled?.Dispose();
+            _multisampled = new RenderTarget2D(GraphicsDevice, width, height, false, SurfaceFormat.Color, DepthFormat.None, Multisampling.SampleCount, RenderTargetUsage.DiscardContents);
+        }
+
+        GraphicsDevice.SetRenderTarget(_multisampled);
+        _renderer!.Render(list, width, height);
+        GraphicsDevice.SetRenderTarget(null);
+        _present!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        _present.Draw(_multisampled, Vector2.Zero, Microsoft.Xna.Framework.Color.White);
+        _present.End();
     }
 
     private void FeedInput()

@@ -25,7 +25,10 @@ internal sealed class SkyshotWindow : Microsoft.Xna.Framework.Game
     private DrawListRenderer? _renderer;
     private SpriteBatch? _present;
     private RenderTarget2D? _multisampled;
+    private RenderTarget2D? _still;
+    private bool _stillDrawn;
     private bool _multisampling;
+    private readonly RepeatedFrameDetector _repeats = new();
     private KeyboardState _previousKeys;
     private MouseState _previousMouse;
     private int _windowedWidth;
@@ -109,12 +112,18 @@ internal sealed class SkyshotWindow : Microsoft.Xna.Framework.Game
 
         var pp = GraphicsDevice.PresentationParameters;
         var list = _host.BuildDrawList();
+        var repeat = _repeats.IsRepeat(list, pp.BackBufferWidth, pp.BackBufferHeight);
         if (_multisampling)
         {
-            DrawMultisampled(list, pp.BackBufferWidth, pp.BackBufferHeight);
+            DrawMultisampled(list, pp.BackBufferWidth, pp.BackBufferHeight, repeat);
+        }
+        else if (repeat)
+        {
+            DrawStill(list, pp.BackBufferWidth, pp.BackBufferHeight);
         }
         else
         {
+            _stillDrawn = false;
             _renderer.Render(list, pp.BackBufferWidth, pp.BackBufferHeight);
         }
 
@@ -134,22 +143,61 @@ internal sealed class SkyshotWindow : Microsoft.Xna.Framework.Game
         _renderer?.Dispose();
         _present?.Dispose();
         _multisampled?.Dispose();
+        _still?.Dispose();
         base.OnExiting(sender, args);
     }
 
-    private void DrawMultisampled(Skyshot.Platform.Rendering.DrawList list, int width, int height)
+    /// <summary>Draws into the multisampled target, unless it already holds this frame, and shows it.</summary>
+    private void DrawMultisampled(Skyshot.Platform.Rendering.DrawList list, int width, int height, bool repeat)
     {
         if (_multisampled == null || _multisampled.Width != width || _multisampled.Height != height)
         {
             _multisampled?.Dispose();
-            _multisampled = new RenderTarget2D(GraphicsDevice, width, height, false, SurfaceFormat.Color, DepthFormat.None, Multisampling.SampleCount, RenderTargetUsage.DiscardContents);
+            _multisampled = new RenderTarget2D(GraphicsDevice, width, height, false, SurfaceFormat.Color, DepthFormat.None, Multisampling.SampleCount, RenderTargetUsage.PreserveContents);
+            repeat = false;
         }
 
-        GraphicsDevice.SetRenderTarget(_multisampled);
+        if (!repeat)
+        {
+            DrawInto(_multisampled, list, width, height);
+        }
+
+        Present(_multisampled);
+    }
+
+    /// <summary>
+    /// A frame like the one before: the first time it is drawn into a target kept for it, after that
+    /// the target is only copied to the screen.
+    /// </summary>
+    private void DrawStill(Skyshot.Platform.Rendering.DrawList list, int width, int height)
+    {
+        if (_still == null || _still.Width != width || _still.Height != height)
+        {
+            _still?.Dispose();
+            _still = new RenderTarget2D(GraphicsDevice, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            _stillDrawn = false;
+        }
+
+        if (!_stillDrawn)
+        {
+            DrawInto(_still, list, width, height);
+            _stillDrawn = true;
+        }
+
+        Present(_still);
+    }
+
+    private void DrawInto(RenderTarget2D target, Skyshot.Platform.Rendering.DrawList list, int width, int height)
+    {
+        GraphicsDevice.SetRenderTarget(target);
         _renderer!.Render(list, width, height);
         GraphicsDevice.SetRenderTarget(null);
+    }
+
+    private void Present(RenderTarget2D frame)
+    {
         _present!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-        _present.Draw(_multisampled, Vector2.Zero, Microsoft.Xna.Framework.Color.White);
+        _present.Draw(frame, Vector2.Zero, Microsoft.Xna.Framework.Color.White);
         _present.End();
     }
 

@@ -28,7 +28,7 @@ internal sealed class SkyshotWindow : Microsoft.Xna.Framework.Game
     private RenderTarget2D? _still;
     private bool _stillDrawn;
     private bool _multisampling;
-    private readonly RepeatedFrameDetector _repeats = new();
+    private readonly FrameChangeDetector _changes = new();
     private KeyboardState _previousKeys;
     private MouseState _previousMouse;
     private int _windowedWidth;
@@ -112,14 +112,14 @@ internal sealed class SkyshotWindow : Microsoft.Xna.Framework.Game
 
         var pp = GraphicsDevice.PresentationParameters;
         var list = _host.BuildDrawList();
-        var repeat = _repeats.IsRepeat(list, pp.BackBufferWidth, pp.BackBufferHeight);
+        var change = _changes.Compare(list, pp.BackBufferWidth, pp.BackBufferHeight);
         if (_multisampling)
         {
-            DrawMultisampled(list, pp.BackBufferWidth, pp.BackBufferHeight, repeat);
+            DrawMultisampled(list, pp.BackBufferWidth, pp.BackBufferHeight, change.Same);
         }
-        else if (repeat)
+        else if (change.Same || change.Area != null)
         {
-            DrawStill(list, pp.BackBufferWidth, pp.BackBufferHeight);
+            DrawStill(list, pp.BackBufferWidth, pp.BackBufferHeight, change);
         }
         else
         {
@@ -159,17 +159,17 @@ internal sealed class SkyshotWindow : Microsoft.Xna.Framework.Game
 
         if (!repeat)
         {
-            DrawInto(_multisampled, list, width, height);
+            DrawInto(_multisampled, list, width, height, null);
         }
 
         Present(_multisampled);
     }
 
     /// <summary>
-    /// A frame like the one before: the first time it is drawn into a target kept for it, after that
-    /// the target is only copied to the screen.
+    /// A frame like the one before, or one where little moved: the first time it is drawn whole into a
+    /// target kept for it; after that only what changed is drawn into the target, which is copied to the screen.
     /// </summary>
-    private void DrawStill(Skyshot.Platform.Rendering.DrawList list, int width, int height)
+    private void DrawStill(Skyshot.Platform.Rendering.DrawList list, int width, int height, FrameChange change)
     {
         if (_still == null || _still.Width != width || _still.Height != height)
         {
@@ -180,17 +180,21 @@ internal sealed class SkyshotWindow : Microsoft.Xna.Framework.Game
 
         if (!_stillDrawn)
         {
-            DrawInto(_still, list, width, height);
+            DrawInto(_still, list, width, height, null);
             _stillDrawn = true;
+        }
+        else if (change.Area is { IsEmpty: false } area)
+        {
+            DrawInto(_still, list, width, height, area);
         }
 
         Present(_still);
     }
 
-    private void DrawInto(RenderTarget2D target, Skyshot.Platform.Rendering.DrawList list, int width, int height)
+    private void DrawInto(RenderTarget2D target, Skyshot.Platform.Rendering.DrawList list, int width, int height, Rectangle? only)
     {
         GraphicsDevice.SetRenderTarget(target);
-        _renderer!.Render(list, width, height);
+        _renderer!.Render(list, width, height, only);
         GraphicsDevice.SetRenderTarget(null);
     }
 

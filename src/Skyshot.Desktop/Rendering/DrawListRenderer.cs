@@ -66,14 +66,23 @@ internal sealed class DrawListRenderer : IDisposable
             switch (cmd.Kind)
             {
                 case DrawCommandKind.Triangles:
-                    DrawTriangles(cmd);
+                    if (only == null || Touches(list.Vertices.Slice(cmd.VertexStart, cmd.VertexCount), _device.ScissorRectangle))
+                    {
+                        DrawTriangles(cmd);
+                    }
+
                     break;
                 case DrawCommandKind.Text:
                     // Consecutive text runs share one sprite batch.
                     _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _scissorOn);
                     while (true)
                     {
-                        _fonts.Draw(_batch, texts[commands[i].TextIndex]);
+                        ref readonly var run = ref texts[commands[i].TextIndex];
+                        if (only == null || run.RotationRadians != 0f || TextBox.Estimate(run).Intersects(_device.ScissorRectangle))
+                        {
+                            _fonts.Draw(_batch, run);
+                        }
+
                         if (i + 1 < commands.Length && commands[i + 1].Kind == DrawCommandKind.Text)
                         {
                             i++;
@@ -131,6 +140,25 @@ internal sealed class DrawListRenderer : IDisposable
             pass.Apply();
             _device.DrawUserPrimitives(PrimitiveType.TriangleList, _vertices, cmd.VertexStart, cmd.VertexCount / 3);
         }
+    }
+
+    /// <summary>Whether a run's triangles reach into <paramref name="area"/> (drawing one that does not costs the rasterizer all the same).</summary>
+    private static bool Touches(ReadOnlySpan<DrawVertex> vertices, Rectangle area)
+    {
+        if (vertices.IsEmpty)
+        {
+            return false;
+        }
+
+        var min = vertices[0].Position;
+        var max = min;
+        foreach (var v in vertices)
+        {
+            min = System.Numerics.Vector2.Min(min, v.Position);
+            max = System.Numerics.Vector2.Max(max, v.Position);
+        }
+
+        return max.X >= area.Left && min.X <= area.Right && max.Y >= area.Top && min.Y <= area.Bottom;
     }
 
     private void FillOpaque(Rectangle area, XnaColor color)

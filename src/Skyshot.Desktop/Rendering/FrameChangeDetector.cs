@@ -195,13 +195,11 @@ internal sealed class FrameChangeDetector
             }
         }
 
-        /// <summary>A text run's box: it starts at its position (top-left) and is at most about its size high; its width is the layout's, or generously guessed.</summary>
         public void Add(in TextRun run)
         {
-            var size = MathF.Max(run.PixelSize, 1f);
-            var width = MathF.Max(run.Width, (run.Text?.Length ?? 0) * size);
-            _min = SysVector2.Min(_min, run.Position - new SysVector2(size));
-            _max = SysVector2.Max(_max, run.Position + new SysVector2(width + size, size * 2f));
+            var box = TextBox.Estimate(run);
+            _min = SysVector2.Min(_min, new SysVector2(box.Left, box.Top));
+            _max = SysVector2.Max(_max, new SysVector2(box.Right, box.Bottom));
         }
 
         public readonly XnaRectangle ToRectangle(int width, int height)

@@ -60,9 +60,13 @@ internal sealed class SkyshotWindow : Microsoft.Xna.Framework.Game
 
     public int ExitCode { get; private set; }
 
+    /// <summary>True once the graphics device exists: a failure before that means the machine could not give us a window.</summary>
+    public bool HasGraphicsDevice { get; private set; }
+
     protected override void Initialize()
     {
         base.Initialize();
+        WindowIcon.Apply(Window.Handle);
         Window.ClientSizeChanged += (_, _) => OnResized();
         Window.TextInput += (_, e) =>
         {
@@ -75,6 +79,7 @@ internal sealed class SkyshotWindow : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        HasGraphicsDevice = true;
         _renderer = new DrawListRenderer(GraphicsDevice, Path.Combine(AppContext.BaseDirectory, "Fonts"));
         _present = new SpriteBatch(GraphicsDevice);
         var rendererName = GlRendererName.Read();

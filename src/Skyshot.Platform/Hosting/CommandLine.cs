@@ -18,6 +18,7 @@ public static class CommandLine
           --multisampling M   smooth the window's edges: auto (off on a software renderer), on or off
           --open NAME         after loading, open a screen: a main-screen page (HeroView, BattleView...) or a script screen
           --help              print this text
+          --version           print the game's version and its rules' version
         """;
 
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -73,6 +74,9 @@ public static class CommandLine
                     break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
+                    break;
+                case "--version":
+                    options = options with { ShowVersion = true };
                     break;
                 default:
                     throw new CommandLineException($"unknown option '{arg}'", showUsage: true);

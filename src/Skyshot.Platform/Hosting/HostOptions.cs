@@ -12,6 +12,7 @@ public sealed record HostOptions
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
     public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
 
     /// <summary>The window's multisampling ("--multisampling auto|on|off"); null leaves it to the preference.</summary>
     public string? Multisampling { get; init; }

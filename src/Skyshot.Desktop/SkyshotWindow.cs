@@ -76,6 +76,7 @@ internal sealed class SkyshotWindow : Microsoft.Xna.Framework.Game
         _renderer = new DrawListRenderer(GraphicsDevice, Path.Combine(AppContext.BaseDirectory, "Fonts"));
         _host = new GameHost(_options, _bootstrap);
         _host.Input.Clipboard = new SdlClipboard();
+        _host.Input.ControllerSource = new GamePadSource(() => IsActive);
         Skyshot.Platform.Audio.AudioSystem.For(_host.Engine).UseDevice(new MonoGameAudioDevice());
         SyncScreenSize();
     }

@@ -32,6 +32,11 @@ public sealed class InputSystem : IEngineSystem
 
     public IClipboard Clipboard { get; set; } = new MemoryClipboard();
 
+    /// <summary>Where the game controller is read from each frame (the window's first connected pad, or one set by a test).</summary>
+    public IControllerSource? ControllerSource { get; set; }
+
+    public ControllerInput Controller { get; } = new();
+
     /// <summary>When false (the game's setting) only the primary pointer is reported as a touch.</summary>
     public bool MultiTouchEnabled { get; set; }
 
@@ -52,7 +57,7 @@ public sealed class InputSystem : IEngineSystem
 
     public int TouchCount => _pointerHeld || PointerReleasedThisFrame ? 1 : 0;
 
-    public bool BackPressed => GetKeyDown(Key.Escape);
+    public bool BackPressed => GetKeyDown(Key.Escape) || Controller.GetButtonDown(ControllerButton.B);
 
     public Touch GetTouch(int index)
     {
@@ -159,6 +164,7 @@ public sealed class InputSystem : IEngineSystem
             }
         }
 
+        Controller.Apply(ControllerSource?.Read() ?? ControllerState.Disconnected);
         PointerDelta = _pointer - _pointerAtFrameStart;
         _typedThisFrame = _typed.Length == 0 ? string.Empty : _typed.ToString();
     }

@@ -18,6 +18,7 @@ public sealed class FocusNavigator : IEngineSystem
     public const float RepeatInterval = 0.12f;
 
     private const int RememberedCount = 8;
+    private const float HaloWidth = 3f;
 
     private static readonly (ControllerButton Buttons, Key Key, FocusMove Move)[] Directions =
     [
@@ -33,7 +34,8 @@ public sealed class FocusNavigator : IEngineSystem
     private FocusMove? _held;
     private float _repeatIn;
     private RectTransform? _ring;
-    private RoundedRectGraphic? _ringGraphic;
+    private RoundedRectGraphic? _halo;
+    private RoundedRectGraphic? _line;
 
     private FocusNavigator(Engine engine) => _engine = engine;
 
@@ -275,24 +277,30 @@ public sealed class FocusNavigator : IEngineSystem
         {
             _ring = UiObject.Create("FocusRing", owner.Transform);
             _ring.Add<LayoutElement>().IgnoreLayout = true;
-            _ringGraphic = _ring.Add<RoundedRectGraphic>();
-            _ringGraphic.RaycastTarget = false;
+            _halo = _ring.Add<RoundedRectGraphic>();
+            _halo.RaycastTarget = false;
+            _halo.Color = Color.Clear;
+            var bright = UiObject.Create("Line", _ring);
+            _line = bright.Add<RoundedRectGraphic>();
+            _line.RaycastTarget = false;
+            _line.Color = Color.Clear;
         }
         else if (!ReferenceEquals(_ring.Parent, owner.Transform))
         {
             _ring.SetParent(owner.Transform, worldPositionStays: false);
         }
 
+        // A dark band a little wider than the bright line, behind it, keeps the line readable on any face.
         var style = RingStyle;
         _ring.Stretch(-style.Gap, -style.Gap, -style.Gap, -style.Gap);
         _ring.SetAsLastSibling();
-        _ringGraphic!.Color = Color.Clear;
-        _ringGraphic.OutlineWidth = style.Width;
-        _ringGraphic.OutlineColor = style.Color;
-        _ringGraphic.CornerRadius = style.CornerRadius;
-        _ringGraphic.ShadowColor = style.Halo;
-        _ringGraphic.ShadowOffset = Vector2.Zero;
-        _ringGraphic.ShadowSoftness = style.Width * 1.5f;
+        _halo!.OutlineWidth = style.Width + 2f * HaloWidth;
+        _halo.OutlineColor = style.Halo;
+        _halo.CornerRadius = style.CornerRadius;
+        _line!.RectTransform.Stretch(HaloWidth, HaloWidth, HaloWidth, HaloWidth);
+        _line.OutlineWidth = style.Width;
+        _line.OutlineColor = style.Color;
+        _line.CornerRadius = MathF.Max(0f, style.CornerRadius - HaloWidth);
         _ring.GameObject.SetActive(true);
     }
 

@@ -145,7 +145,7 @@ public sealed class FocusNavigator : IEngineSystem
             return;
         }
 
-        if (node.GameObject.GetComponent<Selectable>() is { } s && IsFocusable(s) && IsReachable(s))
+        if (node.GameObject.GetComponent<Selectable>() is { } s && IsFocusable(s) && IsMostlyOnScreen(s) && IsReachable(s))
         {
             _candidates.Add(s);
         }
@@ -154,6 +154,17 @@ public sealed class FocusNavigator : IEngineSystem
         {
             Collect(node.GetChild(i));
         }
+    }
+
+    // Tap catchers that reach far off the screen (the blockers a guide puts around the one control it
+    // points at) are no controls to visit.
+    private bool IsMostlyOnScreen(Selectable s)
+    {
+        var r = ScreenRect(s);
+        var screen = Rendering.RenderSystem.For(_engine).Screen;
+        var on = r.Intersect(new Rect(0f, 0f, screen.Width, screen.Height));
+        var area = r.Width * r.Height;
+        return area > 0f && on.Width * on.Height >= area * 0.5f;
     }
 
     private static bool IsFocusable(Selectable s) => s is Button or Toggle or InputField or IPointerClickHandler;

@@ -226,6 +226,30 @@ public sealed class FocusNavigatorTests
     }
 
     [Fact]
+    public void Tap_catchers_reaching_far_off_the_screen_around_a_highlighted_button_are_not_visited()
+    {
+        var screen = new Screen();
+        var hole = screen.Ui.Create("hole", new Vector2(240, 160), new Vector2(300, 590));
+        const float far = 6000f;
+        screen.Make("above", new Vector2(far * 2f, far), new Vector2(0, 80 + far / 2f), hole);
+        screen.Make("below", new Vector2(far * 2f, far), new Vector2(0, -80 - far / 2f), hole);
+        screen.Make("left", new Vector2(far, 160), new Vector2(-120 - far / 2f, 0), hole);
+        screen.Make("right", new Vector2(far, 160), new Vector2(120 + far / 2f, 0), hole);
+        screen.Ui.Step();
+
+        var seen = new List<string?>();
+        for (var i = 0; i < 3; i++)
+        {
+            screen.Press(Key.Tab);
+            seen.Add(screen.FocusedName);
+        }
+
+        Assert.Equal(["C", "C", "C"], seen);
+        screen.Button(ControllerButton.A);
+        Assert.Equal(["C"], screen.Pressed);
+    }
+
+    [Fact]
     public void While_a_text_field_is_edited_or_the_game_holds_the_keys_the_focus_does_not_move()
     {
         var screen = new Screen();

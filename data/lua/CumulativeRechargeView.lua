@@ -9,8 +9,9 @@ local rowGap = 18
 -- The "more below" mark hides once the list has been scrolled this far.
 local moreMarkHideY = 1160
 
+-- Spending totals are prices: written as every screen writes them.
 local function money(hundredths)
-    return string.format('%.2f', hundredths / 100)
+    return PriceFormat.Format(hundredths)
 end
 
 local function firstPart(row)

@@ -1,4 +1,5 @@
 using Skyshot.Game.App.Home;
+using Skyshot.Game.App.Lua;
 using Skyshot.Game.App.Startup;
 using Skyshot.Game.Battle.Hud;
 using Skyshot.Platform;
@@ -14,7 +15,7 @@ namespace Skyshot.Game.App.Screens;
 /// after loading. A screen whose template is missing or fails still counts as finished. Escape closes
 /// the top-most closable screen (<see cref="BackKey"/>), as do a controller's B and, in battle, its Start.
 /// </summary>
-public sealed class UIManager : Component
+public sealed class UIManager : Component, IKeptFromScripts
 {
     public const int LayerCount = 5;
 

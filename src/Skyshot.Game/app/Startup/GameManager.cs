@@ -24,7 +24,7 @@ namespace Skyshot.Game.App.Startup;
 /// entry script — and the battle controller and first screens when loading completes. Afterwards it
 /// runs the per-frame data tick, and it saves the player record when it goes.
 /// </summary>
-public sealed class GameManager : Component
+public sealed class GameManager : Component, IKeptFromScripts
 {
     public const string ReadyLabel = "初始化完成..";
     public const string ChangeNameViewName = "ChangeNameView";
@@ -154,6 +154,7 @@ public sealed class GameManager : Component
     protected override void Awake()
     {
         Instance = this;
+        Skyshot.Platform.UI.Button.PressScope = ClaimCommit.Begin;
         try
         {
             PlayerDataManager.Instance.InitData();
@@ -177,6 +178,8 @@ public sealed class GameManager : Component
 
     protected override void Update()
     {
+        UnsavedRecords.RetryIfDue(Time.unscaledDeltaTime);
+        PreferenceRetry.RetryIfDue(Time.unscaledDeltaTime);
         if (!IsLoadComplete || _frameUpdateFailed)
         {
             return;
@@ -208,6 +211,10 @@ public sealed class GameManager : Component
                 Log.Warning($"saving the player record on exit failed: {ex.Message}");
             }
         }
+
+        // Whatever could not be written during play gets a last try.
+        UnsavedRecords.Write();
+        PreferenceRetry.Write();
 
         if (ReferenceEquals(Instance, this))
         {
@@ -272,6 +279,8 @@ public sealed class GameManager : Component
         catch (LuaScriptException ex)
         {
             Log.Error($"the entry script failed; loading stops: {ex.Message}");
+            LoadingView?.ShowError(ConfigTableException.DamagedDataMessage(LuaEnvManager.ScriptBundleFileName));
+            HostFailure.Report($"the entry script {LuaEnvManager.EntryModule}.lua failed: {ex.Message}");
             yield break;
         }
 

@@ -49,6 +49,9 @@ public sealed class BattleView : Component
 
     private int _startNumber;
 
+    // The start number whose dungeon run took an attempt and has not begun its battle yet (0: none).
+    private int _pveAttemptStart;
+
     /// <summary>A battle start is loading: further starts wait for it.</summary>
     public bool IsLoading { get; private set; }
 
@@ -94,6 +97,12 @@ public sealed class BattleView : Component
             guide.StartBattle = () => StartPvp(skipGuide: true);
             guide.Show();
             return;
+        }
+
+        // The guide waits for the battle's result; its step must not stand over the match screen meanwhile.
+        if (DataManager.Instance.PlayerSaveData.IsFirstGetIn)
+        {
+            GuideInUIView.Instance?.Hide();
         }
 
         MatchView.Instance?.Show();
@@ -146,6 +155,7 @@ public sealed class BattleView : Component
         var ids = PveDataManager.Instance.GetHeroIdListByLevel(1);
         var bgIndex = BgControl.Generate();
         var start = ++_startNumber;
+        _pveAttemptStart = start;
         IsLoading = true;
         control.StartCoroutine(PlayResManager.Instance.LoadResEnterGame(
             () => DoStartGamePve(start),
@@ -194,7 +204,7 @@ public sealed class BattleView : Component
     {
         AudioDataManager.Instance?.ButtonOnClick();
         PvpScoreRewardView.Instance?.Show();
-        GuideInUIView.Instance?.StateChange();
+        GuideInUIView.Instance?.Press(GuideControl.PvpScore);
     }
 
     /// <summary>The settings pop-up; without a script of its own it is the settings screen.</summary>
@@ -230,6 +240,7 @@ public sealed class BattleView : Component
     /// </summary>
     public void OnClickPveTreasure()
     {
+        using var commit = ClaimCommit.Begin();
         AudioDataManager.Instance?.ButtonOnClick();
         if (LuaCommonView.GetInstance(ChestShowView.ViewName) != null)
         {
@@ -253,10 +264,7 @@ public sealed class BattleView : Component
     {
         AudioDataManager.Instance?.ButtonOnClick();
         OpenLuaScreen(DailyTaskViewName);
-        if (DataManager.Instance.PlayerSaveData.IsFirstGetIn)
-        {
-            GuideInUIView.Instance?.StateChange();
-        }
+        GuideInUIView.Instance?.Press(GuideControl.DailyTask);
     }
 
     protected override void Awake() => Instance = this;
@@ -309,6 +317,7 @@ public sealed class BattleView : Component
         IsLoading = false;
         if (MatchView.Instance is { IsCancel: true })
         {
+            ShowFirstRunGuide();
             return;
         }
 
@@ -347,6 +356,7 @@ public sealed class BattleView : Component
     {
         if (start != _startNumber)
         {
+            GiveBackPveAttempt(start);
             return;
         }
 
@@ -355,8 +365,11 @@ public sealed class BattleView : Component
         var control = GameControl.Instance;
         if (control == null)
         {
+            GiveBackPveAttempt(start);
             return;
         }
+
+        _pveAttemptStart = 0;
 
         ModeOutcomes.Install(control);
         control.StartGame(false, false);
@@ -365,6 +378,7 @@ public sealed class BattleView : Component
 
     private void LoadFailed(int start)
     {
+        GiveBackPveAttempt(start);
         if (start != _startNumber)
         {
             return;
@@ -373,10 +387,33 @@ public sealed class BattleView : Component
         IsLoading = false;
         SetLoading(false);
         MatchView.Instance?.Hide();
+        ShowFirstRunGuide();
         PromptView.ShowText(LanguageStrManager.GetStrByKey(LoadFailedKey, string.Empty));
     }
 
+    /// <summary>A ladder start that came to nothing: the guide, hidden for the match, stands again.</summary>
+    private static void ShowFirstRunGuide()
+    {
+        if (DataManager.Instance.PlayerSaveData.IsFirstGetIn)
+        {
+            GuideInUIView.Instance?.Show();
+        }
+    }
+
     private void SetLoading(bool on) => LoadingObj?.SetActive(on);
+
+    /// <summary>The attempt a dungeon start took comes back when that start's battle never begins.</summary>
+    private void GiveBackPveAttempt(int start)
+    {
+        if (start != _pveAttemptStart)
+        {
+            return;
+        }
+
+        _pveAttemptStart = 0;
+        PveDataManager.Instance.GiveBackAttempt();
+        RefreshPve();
+    }
 
     private static void OpenLuaScreen(string name)
     {

@@ -16,6 +16,9 @@ public sealed class LanguageSwitchText : Component
     /// <summary>Values for the text's {0}, {1}… (a version number, say); null shows the text as it is.</summary>
     public object[]? FormatArgs;
 
+    /// <summary>What the text puts in for {0} (a price, say), asked anew at every showing; none when null.</summary>
+    public Func<string>? Arg;
+
     private ITextContent? _txt;
     private bool _listening;
 
@@ -24,7 +27,7 @@ public sealed class LanguageSwitchText : Component
         _txt ??= GetComponent<ITextContent>();
         if (_txt != null && KeyStr != null)
         {
-            _txt.Text = Fill(LanguageStrManager.GetStrByKey(KeyStr, string.Empty));
+            _txt.Text = Fill(LanguageStrManager.GetStrByKey(KeyStr, Arg?.Invoke() ?? string.Empty));
         }
     }
 

@@ -1,3 +1,4 @@
+using Skyshot.Game.Core.Store;
 using Skyshot.Platform;
 
 namespace Skyshot.Game.Core.Save;
@@ -188,15 +189,19 @@ public sealed class PlayerPvpData
     /// <summary>The score pass: bought once, it counts 1899 towards the cumulative spend and saves.</summary>
     public void BuyPvpScore()
     {
+        using var commit = ClaimCommit.Begin();
         if (IsBuyScore)
         {
             return;
         }
 
-        IsBuyScore = true;
-        DataManager.Instance.PlayerSaveData.CurrencyData.ChangeMoney(ScorePassMoney, false);
-        DataManager.Instance.SaveData();
-        ScorePassBought?.Invoke();
+        StorePurchase.Buy("score pass", ScorePassMoney, () =>
+        {
+            IsBuyScore = true;
+            DataManager.Instance.PlayerSaveData.CurrencyData.ChangeMoney(ScorePassMoney, false);
+            DataManager.Instance.SaveData();
+            ScorePassBought?.Invoke();
+        });
     }
 
     /// <summary>The season reset: score, counts, streak and claims start over; the pass, the buff and the reset count stay.</summary>

@@ -193,6 +193,7 @@ public sealed class RoleDataManager : Singleton<RoleDataManager>
     /// </summary>
     public bool RoleLevelUp(int id)
     {
+        using var commit = ClaimCommit.Begin();
         var roleData = GetRoleData(id);
         if (roleData == null)
         {

@@ -90,6 +90,7 @@ public sealed class ActiveDataManager : Singleton<ActiveDataManager>
     /// </summary>
     public bool BuyActiveTicket()
     {
+        using var commit = ClaimCommit.Begin();
         var record = DataManager.Instance.PlayerSaveData;
         if (record.IsBuyActiveTicket)
         {
@@ -136,6 +137,7 @@ public sealed class ActiveDataManager : Singleton<ActiveDataManager>
     /// </summary>
     public bool ConfirmPick(int heroId)
     {
+        using var commit = ClaimCommit.Begin();
         var team = RoleDataManager.Instance.RoleSaveData.ActiveData.FightIdList ??= [];
         if (team.Count >= OpponentLineUp.HeroCount || !OfferIdList.Contains(heroId) || team.Contains(heroId))
         {

@@ -164,10 +164,16 @@ public sealed class InputSystem : IEngineSystem
             }
         }
 
-        Controller.Apply(ControllerSource?.Read() ?? ControllerState.Disconnected);
+        Controller.Apply(WithScript(ControllerSource?.Read() ?? ControllerState.Disconnected));
         PointerDelta = _pointer - _pointerAtFrameStart;
         _typedThisFrame = _typed.Length == 0 ? string.Empty : _typed.ToString();
     }
+
+    // A script's controller presses join a real controller's, or stand in for one.
+    private ControllerState WithScript(ControllerState state) =>
+        Script is { PadUsed: true } script
+            ? new ControllerState(true, state.Connected ? state.Name : "input script", state.Buttons | script.PadHeld, state.LeftStick)
+            : state;
 
     /// <summary>Forgets held keys and the held pointer (the window lost focus).</summary>
     public void ReleaseAll()

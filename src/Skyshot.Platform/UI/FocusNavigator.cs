@@ -145,7 +145,7 @@ public sealed class FocusNavigator : IEngineSystem
             return;
         }
 
-        if (node.GameObject.GetComponent<Selectable>() is { } s && IsFocusable(s) && IsMostlyOnScreen(s) && IsReachable(s))
+        if (node.GameObject.GetComponent<Selectable>() is { } s && IsFocusable(s) && IsVisitable(s))
         {
             _candidates.Add(s);
         }
@@ -169,7 +169,34 @@ public sealed class FocusNavigator : IEngineSystem
 
     private static bool IsFocusable(Selectable s) => s is Button or Toggle or InputField or IPointerClickHandler;
 
-    private bool IsAvailable(Selectable? s) => s != null && IsReachable(s);
+    private bool IsAvailable(Selectable? s) => s is { IsDestroyed: false } && IsFocusable(s) && IsVisitable(s);
+
+    private bool IsVisitable(Selectable s) => IsReachable(s) ? IsMostlyOnScreen(s) : IsInScrolledAwayRow(s);
+
+    // A control of a vertical list scrolled out of sight can still be visited: the list scrolls to it. It
+    // must be in the list's content, inside the list's width, and the list itself must be within reach.
+    private bool IsInScrolledAwayRow(Selectable s)
+    {
+        if (s.IsDestroyed || !s.IsActiveAndEnabled || !s.IsInteractable() || ListOf(s) is not { } list)
+        {
+            return false;
+        }
+
+        var view = ScreenRect(list.Viewport);
+        var r = ScreenRect(s.RectTransform);
+        if (r.XMin < view.XMin - 1f || r.XMax > view.XMax + 1f)
+        {
+            return false;
+        }
+
+        var hit = UiEventSystem.For(_engine).Raycast(view.Center);
+        return hit != null && hit.Transform.IsChildOf(list.Transform);
+    }
+
+    private static ScrollRect? ListOf(Selectable s) =>
+        s.GetComponentInParent<ScrollRect>() is { Vertical: true, Horizontal: false, Content: { } content } list && s.Transform.IsChildOf(content)
+            ? list
+            : null;
 
     // Back to the control focused before this one where it can be reached again (a popup closed over it),
     // else the first control in reading order.
@@ -210,6 +237,10 @@ public sealed class FocusNavigator : IEngineSystem
         }
 
         Focused = next;
+        if (next != null && ListOf(next) is { } list)
+        {
+            list.ScrollIntoView(next.RectTransform, RingStyle.Gap + RingStyle.Width);
+        }
     }
 
     private void Press(Selectable s)
@@ -316,11 +347,13 @@ public sealed class FocusNavigator : IEngineSystem
     }
 
     // The control's rect in screen pixels (origin bottom-left): one space for every canvas.
-    private static Rect ScreenRect(Selectable s)
+    private static Rect ScreenRect(Selectable s) => ScreenRect(s.RectTransform);
+
+    private static Rect ScreenRect(RectTransform rt)
     {
         Span<Vector2> corners = stackalloc Vector2[4];
-        s.RectTransform.GetWorldCorners(corners);
-        var canvas = s.GameObject.GetComponentInParent<Canvas>()?.RootCanvas();
+        rt.GetWorldCorners(corners);
+        var canvas = rt.GameObject.GetComponentInParent<Canvas>()?.RootCanvas();
         if (canvas == null)
         {
             return Rect.FromMinMax(corners[0], corners[2]);

@@ -98,6 +98,50 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void StopMovement() => _velocity = Vector2.Zero;
 
+    /// <summary>
+    /// Moves a vertical list at once so that <paramref name="target"/> (somewhere in its content), with
+    /// <paramref name="margin"/> around it, lies inside the viewport; a target taller than the viewport
+    /// shows its top. Nothing moves when it is already inside.
+    /// </summary>
+    public void ScrollIntoView(RectTransform target, float margin = 0f)
+    {
+        if (Content == null || !Vertical || !target.IsChildOf(Content))
+        {
+            return;
+        }
+
+        Span<Vector2> corners = stackalloc Vector2[4];
+        target.GetWorldCorners(corners);
+        var toViewport = Viewport.WorldToLocal;
+        var top = float.MinValue;
+        var bottom = float.MaxValue;
+        foreach (var c in corners)
+        {
+            var y = Vector2.Transform(c, toViewport).Y;
+            top = MathF.Max(top, y + margin);
+            bottom = MathF.Min(bottom, y - margin);
+        }
+
+        var view = Viewport.Rect;
+        var shift = top - bottom > view.Height || top > view.YMax ? view.YMax - top
+            : bottom < view.YMin ? view.YMin - bottom
+            : 0f;
+        if (shift == 0f)
+        {
+            return;
+        }
+
+        var current = Content.AnchoredPosition;
+        var position = current + new Vector2(0f, shift);
+        if (MovementType != ScrollMovementType.Unrestricted)
+        {
+            position += CalculateOffset(position - current);
+        }
+
+        _velocity = Vector2.Zero;
+        Content.AnchoredPosition = position;
+    }
+
     public bool AcceptsDrag(Vector2 screenDelta)
     {
         var horizontal = MathF.Abs(screenDelta.X) >= MathF.Abs(screenDelta.Y);

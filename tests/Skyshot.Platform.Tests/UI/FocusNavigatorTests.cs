@@ -250,6 +250,82 @@ public sealed class FocusNavigatorTests
     }
 
     [Fact]
+    public void Going_down_a_list_past_its_visible_rows_scrolls_the_list_to_each_focused_row_and_back_up()
+    {
+        var ui = new UiFixture();
+        var focus = FocusNavigator.For(ui.Engine);
+        var (scroll, content) = ScrollRectTests.MakeList(ui, rows: 20);
+        var buttons = new List<Button>();
+        for (var i = 0; i < 20; i++)
+        {
+            var b = ui.Add<Button>(ui.Create($"buy {i}", new Vector2(300, 80), parent: (RectTransform)content.GetChild(i)));
+            ui.Add<Image>((RectTransform)b.Transform);
+            buttons.Add(b);
+        }
+
+        ui.Step(2);
+        void Down(Key key)
+        {
+            ui.Input.QueueKeyDown(key);
+            ui.Step();
+            ui.Input.QueueKeyUp(key);
+            ui.Step();
+        }
+
+        Down(Key.Tab);
+        for (var i = 0; i < 12; i++)
+        {
+            Down(Key.Down);
+        }
+
+        Assert.Same(buttons[12], focus.Focused);
+        Assert.True(focus.IsReachable(buttons[12]), "the focused row should have been scrolled into view");
+        Assert.True(scroll.VerticalNormalizedPosition < 1f);
+
+        Down(Key.Tab);
+        Down(Key.Tab);
+        Assert.Same(buttons[14], focus.Focused);
+        Assert.True(focus.IsReachable(buttons[14]));
+
+        for (var i = 0; i < 14; i++)
+        {
+            Down(Key.Up);
+        }
+
+        // Only as far as the first row and its ring need: a little short of the very top.
+        Assert.Same(buttons[0], focus.Focused);
+        Assert.True(focus.IsReachable(buttons[0]));
+        Assert.InRange(scroll.VerticalNormalizedPosition, 0.98f, 1f);
+    }
+
+    [Fact]
+    public void Controls_of_a_sideways_strip_scrolled_off_the_screen_are_not_visited()
+    {
+        var screen = new Screen();
+        var strip = screen.Ui.Create("strip", new Vector2(1080, 300), new Vector2(0, -750));
+        screen.Ui.Add<HitArea>(strip);
+        screen.Ui.Add<RectMask>(strip);
+        var pages = screen.Ui.Create("pages", new Vector2(3240, 300), new Vector2(1080, 0), strip);
+        var sideways = screen.Ui.Add<ScrollRect>(strip);
+        sideways.Content = pages;
+        sideways.Horizontal = true;
+        sideways.Vertical = false;
+        screen.Make("here", new Vector2(200, 120), new Vector2(-1080, 0), pages);
+        screen.Make("next page", new Vector2(200, 120), new Vector2(0, 0), pages);
+        screen.Ui.Step();
+
+        var seen = new HashSet<string?>();
+        for (var i = 0; i < 10; i++)
+        {
+            screen.Press(Key.Tab);
+            seen.Add(screen.FocusedName);
+        }
+
+        Assert.Contains("here", seen);
+        Assert.DoesNotContain("next page", seen);
+    }
+
+    [Fact]
     public void While_a_text_field_is_edited_or_the_game_holds_the_keys_the_focus_does_not_move()
     {
         var screen = new Screen();

@@ -182,7 +182,7 @@ public sealed class FocusNavigator : IEngineSystem
             return false;
         }
 
-        var view = ScreenRect(list.Viewport);
+        var view = ScreenRect(list.FocusViewport);
         var r = ScreenRect(s.RectTransform);
         if (r.XMin < view.XMin - 1f || r.XMax > view.XMax + 1f)
         {
@@ -190,11 +190,11 @@ public sealed class FocusNavigator : IEngineSystem
         }
 
         var hit = UiEventSystem.For(_engine).Raycast(view.Center);
-        return hit != null && hit.Transform.IsChildOf(list.Transform);
+        return hit != null && hit.Transform.IsChildOf(((Component)list).Transform);
     }
 
-    private static ScrollRect? ListOf(Selectable s) =>
-        s.GetComponentInParent<ScrollRect>() is { Vertical: true, Horizontal: false, Content: { } content } list && s.Transform.IsChildOf(content)
+    private static IFocusScroller? ListOf(Selectable s) =>
+        s.GetComponentInParent<IFocusScroller>() is { ScrollsOnlyVertically: true, FocusContent: { } content } list && s.Transform.IsChildOf(content)
             ? list
             : null;
 

@@ -10,7 +10,7 @@ namespace Skyshot.Platform.UI;
 /// and usually a <see cref="RectMask"/> to clip them. Drags that start on a button inside scroll the
 /// view and cancel the button's click. Motion runs on unscaled time.
 /// </summary>
-public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, IDragDirectionFilter
+public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, IDragDirectionFilter, IFocusScroller
 {
     private const float StopSpeed = 1f;
 
@@ -98,34 +98,21 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void StopMovement() => _velocity = Vector2.Zero;
 
-    /// <summary>
-    /// Moves a vertical list at once so that <paramref name="target"/> (somewhere in its content), with
-    /// <paramref name="margin"/> around it, lies inside the viewport; a target taller than the viewport
-    /// shows its top. Nothing moves when it is already inside.
-    /// </summary>
-    public void ScrollIntoView(RectTransform target, float margin = 0f)
+    public RectTransform FocusViewport => Viewport;
+
+    public RectTransform? FocusContent => Content;
+
+    public bool ScrollsOnlyVertically => Vertical && !Horizontal;
+
+    /// <summary>Moves the list at once so that <paramref name="target"/> in its content, with a margin around it, is in view.</summary>
+    public void ScrollIntoView(RectTransform target, float margin)
     {
         if (Content == null || !Vertical || !target.IsChildOf(Content))
         {
             return;
         }
 
-        Span<Vector2> corners = stackalloc Vector2[4];
-        target.GetWorldCorners(corners);
-        var toViewport = Viewport.WorldToLocal;
-        var top = float.MinValue;
-        var bottom = float.MaxValue;
-        foreach (var c in corners)
-        {
-            var y = Vector2.Transform(c, toViewport).Y;
-            top = MathF.Max(top, y + margin);
-            bottom = MathF.Min(bottom, y - margin);
-        }
-
-        var view = Viewport.Rect;
-        var shift = top - bottom > view.Height || top > view.YMax ? view.YMax - top
-            : bottom < view.YMin ? view.YMin - bottom
-            : 0f;
+        var shift = IFocusScroller.ShiftToShow(Viewport, target, margin);
         if (shift == 0f)
         {
             return;

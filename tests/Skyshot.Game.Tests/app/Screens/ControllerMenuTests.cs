@@ -1,5 +1,6 @@
 using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Login;
+using Skyshot.Game.App.Paging;
 using Skyshot.Game.App.Screens;
 using Skyshot.Game.App.Startup;
 using Skyshot.Platform;
@@ -73,6 +74,33 @@ public sealed class ControllerMenuTests : IDisposable
         Assert.False(settings.GameObject.ActiveSelf);
         Assert.True(MainView.Instance!.GameObject.ActiveInHierarchy);
         Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void Going_down_the_shop_page_scrolls_its_list_to_the_focused_offer()
+    {
+        using var run = HomeRun.Start(_temp.Path);
+        var pad = Plug(run);
+        var main = MainView.Instance!;
+        main.JumpToPage(MainView.ShopPage);
+        Frames(run, 20);
+        var focus = FocusNavigator.For(run.Engine);
+
+        Press(run, pad, ControllerButton.DPadDown);
+        var lists = new HashSet<IFocusScroller>();
+        for (var i = 0; i < 12; i++)
+        {
+            Press(run, pad, ControllerButton.DPadDown);
+            Assert.True(focus.IsReachable(focus.Focused!), $"{focus.Focused!.GameObject.Name} is focused out of sight");
+            if (focus.Focused!.GetComponentInParent<IFocusScroller>() is { } list)
+            {
+                lists.Add(list);
+            }
+        }
+
+        var shopList = Assert.IsType<MainViewScrollRectUnit>(Assert.Single(lists));
+        Assert.True(shopList.VerticalNormalizedPosition > 0.1f, $"the shop list stayed at {shopList.VerticalNormalizedPosition}");
+        Assert.Equal(MainView.ShopPage, main.CurPage);
     }
 
     [Fact]

@@ -233,10 +233,14 @@ public class RoleBase : Component
 
     public void AddSkillBuff(SkillType type, SkillBuffBase buff)
     {
-        if (!_buffDic.TryAdd(type, buff))
+        // An effect whose object is already gone (it ended this frame) leaves its place to the new one.
+        if (_buffDic.TryGetValue(type, out var old) && !old.IsDestroyed && !ReferenceEquals(old, buff))
         {
             Log.Error($"{GameObject.Name} already carries a {type} effect");
+            return;
         }
+
+        _buffDic[type] = buff;
     }
 
     public SkillBuffBase? GetSkillBuff(SkillType type) => _buffDic.GetValueOrDefault(type);

@@ -28,6 +28,9 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
     public Dictionary<RoleData, int> DeadRoleBaseDic { get; } = [];
     public List<string> DeadNum { get; } = [];
 
+    /// <summary>The assistants by line-up position (1 to 3) as placed (a revived one takes its place again).</summary>
+    public Dictionary<int, PlayerRole> AssistantRolePosDic { get; } = [];
+
     protected Transform? _parenTransform;
     protected int _attackerCreateCount;
     protected float _lastReplicationTime;
@@ -99,6 +102,7 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
         _substitute?.GameObject.SetActive(false);
         AssistantControlDic.Clear();
         AssistantRoleList2.Clear();
+        AssistantRolePosDic.Clear();
         for (var k = 1; k <= 3; k++)
         {
             PlaceAssistant(k - 1);
@@ -122,6 +126,7 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
         AssistantRoleList.Clear();
         AssistantRoleList2.Clear();
         AssistantControlDic.Clear();
+        AssistantRolePosDic.Clear();
         DestroyReplicationRole();
         foreach (var record in FightRoleList)
         {
@@ -176,7 +181,8 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
             MakeLead(_lead, skills);
             _attackerCreateCount++;
             DestroyReplicationRole();
-            _lastReplicationTime = ReplicationCooldownStartAfterSubstitute();
+            // Both sides count the substitute's replication cooldown from its arrival.
+            _lastReplicationTime = Time.time;
             return true;
         }
 
@@ -199,7 +205,8 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
         }
 
         var skill = role.RoleData?.ConfigData == null ? 0 : (SkillType)role.RoleData.ConfigData.Skill;
-        if (_lead?.SkillRoleDataDic is not { } dic || !dic.Remove(skill))
+        // A charmed or silenced assistant's skill has already left the lead (and its effect will not bring it back).
+        if ((_lead?.SkillRoleDataDic is not { } dic || !dic.Remove(skill)) && !role.IsHasSkillBuff(SkillType.Charm) && !role.IsHasSkillBuff(SkillType.Silence))
         {
             Log.Error(MissingSkillLog + skill);
         }
@@ -242,7 +249,19 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
             return;
         }
 
-        if (PlaceAssistant(position) is { } revived && AssistantCells is { } cells && position < cells.Count)
+        if (PlaceAssistant(position) is not { } revived)
+        {
+            return;
+        }
+
+        // The revived assistant's skill works again through the lead, so its next death finds it there.
+        if (revived.RoleData is { } record && _lead?.SkillRoleDataDic is { } skills)
+        {
+            skills[SkillOf(record)] = record;
+            SkillChangeHandler();
+        }
+
+        if (AssistantCells is { } cells && position < cells.Count)
         {
             cells[position].Init(revived);
         }
@@ -341,8 +360,6 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
 
     protected abstract void OtherSideDrain(PlayerRole role);
 
-    protected abstract float ReplicationCooldownStartAfterSubstitute();
-
     protected virtual void AfterAssistantDeath()
     {
     }
@@ -376,12 +393,15 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
 
         var assist = hero.GameObject.AddComponent<AssistControl>();
         assist.Init(hero, Side);
-        var skill = record.SkillConfigData != null ? (SkillType)record.SkillConfigData.Id : record.SkillType;
-        AssistantControlDic[skill] = assist;
+        AssistantControlDic[SkillOf(record)] = assist;
         AssistantRoleList.Add(hero);
         AssistantRoleList2.Add(hero);
+        AssistantRolePosDic[position + 1] = hero;
         return hero;
     }
+
+    private static SkillType SkillOf(RoleData record) =>
+        record.SkillConfigData != null ? (SkillType)record.SkillConfigData.Id : record.SkillType;
 
     private static void DestroyObject(PlayerRole? role)
     {

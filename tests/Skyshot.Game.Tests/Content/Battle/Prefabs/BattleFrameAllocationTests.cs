@@ -1,4 +1,3 @@
-using System.Numerics;
 using Skyshot.Content.Battle.Prefabs;
 using Skyshot.Game.Battle.Aim;
 using Skyshot.Game.Battle.Feedback;
@@ -22,8 +21,8 @@ public sealed class BattleFrameAllocationTests
         {
             PlayerControl.AutoAim = null;
             simulation.Begin();
-            HoldComputerFire();
-            LaunchSlowWeapons(12);
+            SteadyBattle.HoldComputerFire();
+            SteadyBattle.LaunchSlowWeapons(12);
 
             // Warm-up: the heroes' animations, pools and physics buffers reach their working sizes.
             for (var i = 0; i < 200; i++)
@@ -55,7 +54,8 @@ public sealed class BattleFrameAllocationTests
         {
             PlayerControl.AutoAim = null;
             simulation.Begin();
-            HoldComputerFire();
+            SteadyBattle.HoldComputerFire();
+            SteadyBattle.HoldAssistantCasts();
             var engine = SkillEffectControl.Current;
             var heroes = engine.GetFightRoleList(true).Concat(engine.GetFightRoleList(false)).ToList();
             Assert.NotEmpty(engine.GetFightRoleList(true));
@@ -93,32 +93,6 @@ public sealed class BattleFrameAllocationTests
         finally
         {
             PlayerControl.AutoAim = aim;
-        }
-    }
-
-    /// <summary>A new throw allocates its weapon; the steady frame is the one between throws.</summary>
-    private static void HoldComputerFire()
-    {
-        var control = AIMgr.Instance.Lead!.GetComponent<AIControl>()!;
-        control.StopAllCoroutines();
-        control.Enabled = false;
-    }
-
-    /// <summary>Weapons drifting across the middle so slowly that they stay in flight for the whole test.</summary>
-    private static void LaunchSlowWeapons(int count)
-    {
-        var shooters = new[] { PlayerMgr.Instance.Lead!, AIMgr.Instance.Lead! };
-        for (var i = 0; i < count; i++)
-        {
-            var shooter = shooters[i % 2];
-            var obj = GameObject.Instantiate(shooter.WeaponTemplateObj!, shooter.Transform.Parent);
-            obj.Transform.Position = new Vector2(-3f + 6f * i / count, -2f + 6f * (i % 5) / 5f);
-            obj.SetActive(true);
-            var weapon = obj.GetComponent<WeaponPlayer>()!;
-            weapon.Init(0f, shooter, shooter.Attack);
-            weapon.Rigidbody2D!.GravityScale = 0f;
-            weapon.Rigidbody2D.Velocity = new Vector2(i % 2 == 0 ? 1e-4f : -1e-4f, 1e-5f);
-            WeaponManager.Instance.Add(weapon);
         }
     }
 }

@@ -33,6 +33,7 @@ public sealed class FocusNavigator : IEngineSystem
     private readonly List<Selectable> _candidates = [];
     private FocusMove? _held;
     private float _repeatIn;
+    private InputField? _fieldToEdit;
     private RectTransform? _ring;
     private RoundedRectGraphic? _halo;
     private RoundedRectGraphic? _line;
@@ -64,6 +65,31 @@ public sealed class FocusNavigator : IEngineSystem
     {
         PressedThisFrame = false;
         var input = InputSystem.For(engine);
+        var events = UiEventSystem.For(engine);
+        if (_fieldToEdit is { IsDestroyed: false } field)
+        {
+            events.Select(field);
+        }
+
+        _fieldToEdit = null;
+        if (events.Selected is InputField { IsFocused: true } edited)
+        {
+            // A controller has no Enter or Escape: A or B ends the edit and gives the ring back.
+            if (input.Controller.GetButtonDown(ControllerButton.A | ControllerButton.B))
+            {
+                events.Select(null);
+                IsShown = true;
+                Focus(edited);
+                PlaceRing();
+            }
+            else if (IsShown)
+            {
+                Hide();
+            }
+
+            return;
+        }
+
         if (input.PointerPressedThisFrame)
         {
             Hide();
@@ -76,7 +102,7 @@ public sealed class FocusNavigator : IEngineSystem
             return;
         }
 
-        if (UiEventSystem.For(engine).Selected is InputField { IsFocused: true } || IsSuspended?.Invoke() == true)
+        if (IsSuspended?.Invoke() == true)
         {
             Hide();
             return;
@@ -251,7 +277,9 @@ public sealed class FocusNavigator : IEngineSystem
                 b.Press();
                 break;
             case InputField f:
-                UiEventSystem.For(_engine).Select(f);
+                // Next frame: the field would take this frame's Enter as the end of its edit.
+                _fieldToEdit = f;
+                Hide();
                 break;
             case IPointerClickHandler h:
                 h.OnPointerClick(new PointerEventData { Position = ScreenRect(s).Center });

@@ -355,6 +355,42 @@ public sealed class FocusNavigatorTests
         Assert.Equal("A", screen.FocusedName);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Enter_or_a_on_a_focused_text_field_starts_its_edit_and_a_or_b_ends_it_with_the_ring_back(bool withPad)
+    {
+        var screen = new Screen();
+        var fieldRect = screen.Ui.Create("field", new Vector2(400, 100), new Vector2(0, -700));
+        screen.Ui.Add<Image>(fieldRect);
+        var field = screen.Ui.Add<InputField>(fieldRect);
+        screen.Ui.Step();
+        screen.Press(Key.Tab, shift: true);
+        screen.Press(Key.Tab, shift: true);
+        Assert.Equal("field", screen.FocusedName);
+
+        if (withPad)
+        {
+            screen.Button(ControllerButton.A);
+        }
+        else
+        {
+            screen.Press(Key.Enter);
+        }
+
+        screen.Ui.Step();
+        Assert.True(field.IsFocused, "the edit should outlast the key that started it");
+        Assert.Null(screen.FocusedName);
+        screen.Ui.Input.QueueText("Ming");
+        screen.Ui.Step();
+        Assert.Equal("Ming", field.Text);
+
+        screen.Button(withPad ? ControllerButton.B : ControllerButton.A);
+        Assert.False(field.IsFocused);
+        Assert.Equal("field", screen.FocusedName);
+        Assert.Empty(screen.Pressed);
+    }
+
     [Fact]
     public void A_held_direction_repeats_after_a_pause()
     {

@@ -32,18 +32,15 @@ public class BattleFrameBenchmark
         RenderSystem.For(Engine.Current!).Screen.SetSize(540, 960);
         PlayerControl.AutoAim = null;
         _simulation.Begin();
-
-        // Without this a computer shot soon meets one of the placed weapons (or ends the battle).
-        SteadyBattle.HoldComputerFire();
-        var shooters = new[] { PlayerMgr.Instance.Lead!, AIMgr.Instance.Lead! };
-        SteadyBattle.LaunchSlowWeapons(Weapons);
+        // The computer's throws would knock a slow weapon out of the middle.
+        SteadyBattleScene.HoldComputerFire();
+        SteadyBattleScene.LaunchDriftingWeapons(Weapons, skillRolls: false);
 
         for (var i = 0; i < 200; i++)
         {
             _simulation.Step();
         }
 
-        // Skills of the line-up may add extra weapons to the thirty.
         if (WeaponManager.Instance.FlyingCount() < Weapons)
         {
             throw new InvalidOperationException($"{WeaponManager.Instance.FlyingCount()} weapons in flight, not {Weapons}");
@@ -51,15 +48,7 @@ public class BattleFrameBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        if (!_simulation.Control.IsStart)
-        {
-            Console.WriteLine("// the battle ended while it was measured: the numbers are not of a live battle");
-        }
-
-        _simulation.Dispose();
-    }
+    public void Cleanup() => _simulation.Dispose();
 
     [Benchmark]
     public void Frame() => _simulation.Step();

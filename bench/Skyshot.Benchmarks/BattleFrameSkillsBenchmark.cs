@@ -36,7 +36,7 @@ public class BattleFrameSkillsBenchmark
         _simulation.Begin();
 
         // Without this a computer shot soon meets one of the placed weapons (or ends the battle).
-        SteadyBattle.HoldComputerFire();
+        SteadyBattleScene.HoldComputerFire();
         var shooters = new[] { PlayerMgr.Instance.Lead!, AIMgr.Instance.Lead! };
         foreach (var lead in shooters)
         {
@@ -60,7 +60,7 @@ public class BattleFrameSkillsBenchmark
             SkillEffectControl.AddDot(SkillType.Poison, hero, 1, 100_000, DamageTipType.Poison);
         }
 
-        SteadyBattle.LaunchSlowWeapons(Weapons);
+        SteadyBattleScene.LaunchDriftingWeapons(Weapons);
 
         for (var i = 0; i < 200; i++)
         {

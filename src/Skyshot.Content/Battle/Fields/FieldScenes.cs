@@ -153,10 +153,7 @@ public static class FieldScenes
             glow.SortingOrder = BackOrder + 2;
             glow.Transform.LocalPosition = look.Scenery == FieldScenery.Volcano ? new Vector2(-0.3f, 0.8f) : new Vector2(look.Scenery == FieldScenery.Fortress ? 0.4f : 2.3f, look.Scenery == FieldScenery.Fortress ? 2.8f : 7.4f);
             glow.Transform.LocalScale = new Vector2(3f, 3f);
-            var pulse = glow.GameObject.AddComponent<LayerDrift>();
-            pulse.Amplitude = Vector2.Zero;
-            pulse.Breath = 0.12f;
-            pulse.Period = 4f;
+            LayerDrift.Pulse(glow.GameObject, 0.12f, 4f);
         }
 
         var weather = new GameObject("Weather", moving.Transform).AddComponent<ParticleEmitter>();
@@ -259,10 +256,7 @@ public static class FieldScenes
         var picture = new GameObject("Picture", obj.Transform).AddComponent<SpriteRenderer>();
         picture.Sprite = PickupArt.For(index);
         picture.SortingOrder = PickupOrder;
-        var bob = picture.GameObject.AddComponent<LayerDrift>();
-        bob.Amplitude = Vector2.Zero;
-        bob.Breath = 0.07f;
-        bob.Period = 1.1f;
+        LayerDrift.Pulse(picture.GameObject, 0.07f, 1.1f);
         var trail = new GameObject("Trail", obj.Transform).AddComponent<ParticleEmitter>();
         trail.Loop = true;
         trail.Duration = 1f;

@@ -75,5 +75,5 @@ public sealed class AIMgr : TeamMgrBase<AIMgr>
 
     protected override void Decide() => GameControl.Instance?.Success();
 
-    protected override void OtherSideDrain(PlayerRole role) => PlayerMgr.Instance.DrainOtherRoleDead(role);
+    protected override void OtherSideDrain(PlayerRole role) => PlayerMgr.Instance.OtherSideHeroDied(role);
 }

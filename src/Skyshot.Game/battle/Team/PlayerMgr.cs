@@ -153,7 +153,7 @@ public sealed class PlayerMgr : TeamMgrBase<PlayerMgr>
 
     protected override void Decide() => GameControl.Instance?.Fail();
 
-    protected override void OtherSideDrain(PlayerRole role) => AIMgr.Instance.DrainOtherRoleDead(role);
+    protected override void OtherSideDrain(PlayerRole role) => AIMgr.Instance.OtherSideHeroDied(role);
 
     protected override void AfterAssistantDeath() => AIMgr.Instance.ResetTarget();
 }

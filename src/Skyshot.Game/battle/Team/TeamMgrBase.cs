@@ -4,6 +4,7 @@ using Skyshot.Game.Battle.Hud;
 using Skyshot.Game.Battle.Loading;
 using Skyshot.Game.Battle.Roles;
 using Skyshot.Game.Battle.Skills;
+using Skyshot.Game.Battle.Skills.Kinds;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 
@@ -188,7 +189,7 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
 
         if (role.IsReplication)
         {
-            SkillEffectControl.Current.ShowReplicationRoleDeadEffect(role.CenterTrans?.Position ?? role.Transform.Position);
+            ReplicationSkill.ShowGone(role.CenterTrans?.Position ?? role.Transform.Position);
             ReplicationRoleList.Remove(role);
             GameObject.Destroy(role.GameObject);
             if (ReplicationRoleList.Count == 0)
@@ -219,14 +220,17 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
         return false;
     }
 
-    /// <summary>The side's skills changed: the lead drops what is gone, the energy follows, and a lost Charm frees the other side.</summary>
+    /// <summary>The side's skills changed: the lead drops what is gone, the energy follows, and what a lost kind held on the other side ends (Charm).</summary>
     public void SkillChangeHandler()
     {
         _lead?.SkillChange();
         RefreshEnergy();
-        if (_lead?.HasSkill(SkillType.Charm) != true)
+        foreach (var kind in SkillKinds.Overriding(nameof(SkillKind.SideLost)))
         {
-            OtherSide.DeactiveCharmedAssistant();
+            if (_lead?.HasSkill(kind.Type) != true)
+            {
+                kind.SideLost(SkillEffectControl.Current, OtherSide);
+            }
         }
     }
 
@@ -267,26 +271,19 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
         }
     }
 
-    /// <summary>Soul Drain: a hero of the other side died while this side has a living Soul Drain assistant.</summary>
-    public void DrainOtherRoleDead(PlayerRole role)
+    /// <summary>A hero of the other side died: the kinds this side's living assistants bring may act on it (Soul Drain).</summary>
+    public void OtherSideHeroDied(PlayerRole role)
     {
-        if (role.IsReplication || !AssistantControlDic.ContainsKey(SkillType.SoulDrain)
-            || _lead?.SkillRoleDataDic is not { } dic || !dic.TryGetValue(SkillType.SoulDrain, out var record))
+        if (_lead?.SkillRoleDataDic is not { } dic)
         {
             return;
         }
 
-        record.PlayEffectArg1 += role.BaseAttack * record.Arg1Final / 100;
-    }
-
-    /// <summary>Ends Charm on this side's assistants (the charming lead of the other side lost the skill).</summary>
-    public void DeactiveCharmedAssistant()
-    {
-        foreach (var assistant in AssistantRoleList)
+        foreach (var kind in SkillKinds.Overriding(nameof(SkillKind.EnemyDied)))
         {
-            if (assistant.IsHasSkillBuff(SkillType.Charm))
+            if (AssistantControlDic.ContainsKey(kind.Type) && dic.TryGetValue(kind.Type, out var record))
             {
-                assistant.GetSkillBuff(SkillType.Charm)?.Deactivate(true);
+                kind.EnemyDied(SkillEffectControl.Current, record, role);
             }
         }
     }
@@ -300,7 +297,7 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
             return;
         }
 
-        SkillEffectControl.Current.ShowReplicationRoleCreateEffect(_lead.CenterTrans?.Position ?? _lead.Transform.Position);
+        ReplicationSkill.ShowAppearing(_lead.CenterTrans?.Position ?? _lead.Transform.Position);
         for (var i = 0; i < 2; i++)
         {
             var pos = new Vector2(AttackerPos.X + ReplicationPosOffset.X, AttackerPos.Y + (i == 1 ? ReplicationPosOffset.Y : 0f));
@@ -324,7 +321,7 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
         {
             if (!replica.GameObject.IsDestroyed)
             {
-                SkillEffectControl.Current.ShowReplicationRoleDeadEffect(replica.CenterTrans?.Position ?? replica.Transform.Position);
+                ReplicationSkill.ShowGone(replica.CenterTrans?.Position ?? replica.Transform.Position);
                 GameObject.Destroy(replica.GameObject);
             }
         }

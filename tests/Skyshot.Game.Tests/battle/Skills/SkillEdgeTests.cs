@@ -1,6 +1,7 @@
 using Skyshot.Game.Battle.Aim;
 using Skyshot.Game.Battle.Roles;
 using Skyshot.Game.Battle.Skills;
+using Skyshot.Game.Battle.Skills.Kinds;
 using Skyshot.Game.Battle.Weapons;
 using Skyshot.Platform;
 using static Skyshot.Game.Tests.Battle.Skills.SkillWorld;
@@ -224,7 +225,7 @@ public sealed class SkillEdgeTests : IDisposable
         _w.Player.Hp = (int)MathF.Ceiling(_w.Player.MaxHp * left);
 
         Assert.Equal(speed, _w.Engine.AttackTimeChange(_w.Player), 3);
-        Assert.Equal(stageObject, _w.Engine.GetAngryEffectIndex(_w.Player));
+        Assert.Equal(stageObject, AngrySkill.EffectIndex(_w.Player));
     }
 
     [Fact]

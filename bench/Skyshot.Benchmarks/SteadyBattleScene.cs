@@ -3,12 +3,15 @@ using Skyshot.Game.Battle.Team;
 using Skyshot.Game.Battle.Weapons;
 using Skyshot.Platform;
 
-namespace Skyshot.Content.Battle.Prefabs;
+namespace Skyshot.Benchmarks;
 
-/// <summary>A battle held steady for measuring: the computer holding fire, slow weapons placed in flight (frame tests and benchmarks).</summary>
-public static class SteadyBattle
+/// <summary>
+/// A steady battle scene for measuring frames (the benchmarks, and the allocation tests that link this
+/// file): the computer holding its fire, and weapons drifting across the middle.
+/// </summary>
+public static class SteadyBattleScene
 {
-    /// <summary>The computer's lead stops its shooting cycle, so no shot of its own meets the placed weapons (a new throw allocates its weapon; a steady frame is one between throws).</summary>
+    /// <summary>The computer's lead stops throwing: a new throw allocates its weapon, and the steady frame is the one between throws.</summary>
     public static void HoldComputerFire()
     {
         var control = AIMgr.Instance.Lead!.GetComponent<AIControl>()!;
@@ -30,20 +33,21 @@ public static class SteadyBattle
     }
 
     /// <summary>
-    /// Weapons drifting so slowly that they stay in flight for the whole run: the player's in a grid left of
-    /// the middle, the computer's right of it, so no two of opposite sides ever touch (same-side weapons pass).
+    /// Launches <paramref name="count"/> weapons of the two leads, spread over the middle and drifting so
+    /// slowly that they stay in flight. Without <paramref name="skillRolls"/> they judge no skills, so no
+    /// Focus On or Split copy flies off and knocks one of them out of the middle.
     /// </summary>
-    public static void LaunchSlowWeapons(int count)
+    public static void LaunchDriftingWeapons(int count, bool skillRolls = true)
     {
         var shooters = new[] { PlayerMgr.Instance.Lead!, AIMgr.Instance.Lead! };
         for (var i = 0; i < count; i++)
         {
             var shooter = shooters[i % 2];
-            var k = i / 2;
             var obj = GameObject.Instantiate(shooter.WeaponTemplateObj!, shooter.Transform.Parent);
-            obj.Transform.Position = new Vector2((i % 2 == 0 ? -3.6f : 0.9f) + 0.675f * (k % 5), -2f + 1.3f * (k / 5 % 4));
+            obj.Transform.Position = new Vector2(-3f + 6f * i / count, -2f + 6f * (i % 5) / 5f);
             obj.SetActive(true);
             var weapon = obj.GetComponent<WeaponPlayer>()!;
+            weapon.IsNotInitEffect = !skillRolls;
             weapon.Init(0f, shooter, shooter.Attack);
             weapon.Rigidbody2D!.GravityScale = 0f;
             weapon.Rigidbody2D.Velocity = new Vector2(i % 2 == 0 ? 1e-4f : -1e-4f, 1e-5f);

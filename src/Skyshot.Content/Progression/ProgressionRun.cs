@@ -19,10 +19,11 @@ namespace Skyshot.Content.Progression;
 /// <summary>
 /// <c>--progression DAYS</c>: a new player who never pays plays one session a day, headless, through
 /// the game's own screens and managers, on a clock moved a day at a time. A session: the game is
-/// started again (the launch's day change runs with the daily resets, then the shop's reroll and the season check), the morning rewards are claimed, the
-/// plan's ladder, PvE and event battles are fought by the autoplay behaviour, the evening rewards
-/// are claimed, and the gold and diamonds are spent by <see cref="ProgressionSpending"/>. One line is
-/// printed a day and a summary at the end; the same seed gives the same days.
+/// started again (the launch's day change runs the daily resets; the shop's reroll and the season
+/// check follow on their timers), the morning rewards are claimed, the plan's ladder, PvE and event
+/// battles are fought by the autoplay behaviour, the evening rewards are claimed, and the gold and
+/// diamonds are spent by <see cref="ProgressionSpending"/>. One line is printed a day and a summary
+/// at the end; the same seed gives the same days.
 /// </summary>
 public sealed class ProgressionRun : IDisposable
 {

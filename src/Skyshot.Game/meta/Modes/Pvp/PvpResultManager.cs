@@ -1,4 +1,5 @@
 using Skyshot.Game.Core;
+using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy;
 using Skyshot.Game.Meta.Roster;
@@ -16,7 +17,13 @@ public sealed class PvpResultManager : Singleton<PvpResultManager>
 {
     public const int WinExp = 10;
     public const int LossExp = 5;
-    public const int NormalGold = 20;
+
+    /// <summary>The "system" key holding the gold of every win before its streak and buff gold.</summary>
+    public const int WinGoldSystemKey = 15;
+
+    /// <summary>The win gold when the system table lacks the key or holds no usable number there.</summary>
+    public const int DefaultWinGold = 20;
+
     public const int ContinuityScorePerWin = 5;
     public const int ContinuityGoldPerWin = 10;
     public const int ExtraScore = 20;
@@ -69,7 +76,7 @@ public sealed class PvpResultManager : Singleton<PvpResultManager>
         var reward = new PvpResultRewardData
         {
             NormalScore = RandomSource.Shared.Range(35, 41),
-            NormalGold = NormalGold,
+            NormalGold = WinGold(),
             ContinuityScore = ContinuityScorePerWin * pvp.ContinuityWin,
             ContinuityGold = ContinuityGoldPerWin * pvp.ContinuityWin,
         };
@@ -92,6 +99,27 @@ public sealed class PvpResultManager : Singleton<PvpResultManager>
         _failContineCount2 = 0;
         ExtraBuffChanged?.Invoke();
         DailyTaskDataManager.Instance.StatDailyTask(DailyTaskEnum.PvpWinContinue, pvp.ContinuityWin);
+    }
+
+    /// <summary>The gold a win pays before its bonuses, from the system table; a missing or negative value is logged and the default paid.</summary>
+    public static int WinGold()
+    {
+        try
+        {
+            var gold = SystemConfigDataManager.GetIntByKey(WinGoldSystemKey);
+            if (gold >= 0)
+            {
+                return gold;
+            }
+
+            Log.Error($"ladder: the system table's key {WinGoldSystemKey} holds {gold} win gold; {DefaultWinGold} is paid");
+        }
+        catch (Exception e) when (e is KeyNotFoundException or FormatException)
+        {
+            Log.Error($"ladder: {e.Message}; a win pays {DefaultWinGold} gold");
+        }
+
+        return DefaultWinGold;
     }
 
     /// <summary>A loss (or a surrender): 20 to 25 points and 5 experience are lost; the buff stays.</summary>

@@ -89,6 +89,7 @@ public sealed class ModesContentCheckTests
                 pvpLevels[2].AiWeightStr = "0,0";
                 break;
             case "a weight missing":
+                pvpLevels[5].AiIdStr = "2,3,4";
                 pvpLevels[5].AiWeightStr = "30,40";
                 break;
             case "a behaviour id of 0":

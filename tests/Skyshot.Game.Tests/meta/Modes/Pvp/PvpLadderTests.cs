@@ -1,3 +1,4 @@
+using Skyshot.Game.Core.Config;
 using Skyshot.Game.Meta.Economy;
 using Skyshot.Game.Meta.Modes;
 using Skyshot.Game.Meta.Modes.Pvp;
@@ -91,7 +92,7 @@ public sealed class PvpLadderTests
         var result = ModesWorld.Results.ResultData!;
         var reward = result.RewardData!;
         Assert.InRange(reward.NormalScore, 35, 40);
-        Assert.Equal((20, streakScore, streakGold), (reward.NormalGold, reward.ContinuityScore, reward.ContinuityGold));
+        Assert.Equal((SystemConfigDataManager.GetIntByKey(PvpResultManager.WinGoldSystemKey), streakScore, streakGold), (reward.NormalGold, reward.ContinuityScore, reward.ContinuityGold));
         Assert.Equal((extraScore, extraGold, extraDiamond), (reward.ExtraScore, reward.ExtraGold, reward.ExtraDiamond));
         Assert.Equal((reward.TotalScore, reward.TotalGold, reward.TotalDiamond), (world.Pvp.Score, world.Record.CurrencyData.Gold, world.Record.CurrencyData.Diamond));
         Assert.Equal((streak + 1, false, 1), (world.Pvp.ContinuityWin, world.Pvp.IsHasExtraBuff, world.Pvp.WinCount));
@@ -100,6 +101,27 @@ public sealed class PvpLadderTests
         Assert.Equal(5, result.FightRoleDataListSuccess.Count);
         Assert.Equal(streak + 1, ModesWorld.DailyCount(DailyTaskEnum.PvpWinContinue));
         Assert.Equal(world.Pvp.Score, world.Stored().PvpData.Score);
+    }
+
+    [Theory]
+    [InlineData(null, "the system table has no key 15")]
+    [InlineData("-5", "key 15 holds -5 win gold")]
+    [InlineData("lots", "key 15 holds \"lots\", not a whole number")]
+    public void A_missing_or_unusable_win_gold_is_logged_and_the_default_paid(string? stored, string logged)
+    {
+        using var world = new ModesWorld();
+        SystemConfigDataManager.ConfigDataDic.Remove(PvpResultManager.WinGoldSystemKey);
+        if (stored != null)
+        {
+            SystemConfigDataManager.ConfigDataDic[PvpResultManager.WinGoldSystemKey] = new SystemConfigData { Id = PvpResultManager.WinGoldSystemKey, Value = stored };
+        }
+
+        ModesWorld.Opponent.Generate();
+        ModesWorld.Results.Success();
+
+        Assert.Equal(PvpResultManager.DefaultWinGold, ModesWorld.Results.ResultData!.RewardData!.NormalGold);
+        Assert.Equal(PvpResultManager.DefaultWinGold, world.Record.CurrencyData.Gold);
+        Assert.True(world.Game.Logged.Contains(logged));
     }
 
     [Fact]

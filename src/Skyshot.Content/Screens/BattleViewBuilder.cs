@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Home;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Battle.Entry;
 using Skyshot.Platform;
 using Skyshot.Platform.Text;
@@ -18,6 +19,11 @@ internal static class BattleViewBuilder
 {
     private const float StripWidth = 1000f;
     private static readonly Color Shadow = Color.FromHex("#18203A").WithAlpha(0.6f);
+
+    public static readonly ScreenDeclaration Screen = new("BattleView", Build)
+    {
+        Opening = ScreenOpening.MainPage(MainView.BattlePage),
+    };
 
     public static GameObject Build(Transform? parent)
     {

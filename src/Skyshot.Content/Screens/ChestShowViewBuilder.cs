@@ -1,7 +1,9 @@
 using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Meta.Economy.Chests;
+using Skyshot.Game.Meta.Economy.Shop.Page;
 using Skyshot.Platform;
 using Skyshot.Platform.UI;
 using ThemeStyle = Skyshot.Content.Theme.Theme;
@@ -15,6 +17,15 @@ namespace Skyshot.Content.Screens;
 /// </summary>
 internal static class ChestShowViewBuilder
 {
+    public static readonly ScreenDeclaration Screen = new(ChestShowView.ViewName, Build)
+    {
+        Wave = ScreenWave.Background,
+        Place = 11,
+        Layer = 3,
+        Opening = ScreenOpening.Script(OpenChest),
+        RedrawsOnLanguageSwitch = true,
+    };
+
     public static GameObject Build(Transform? parent)
     {
         var card = RewardCardKit.Build(parent, ChestShowView.ViewName, "ChestShowViewTitle", new Vector2(960f, 1380f), ThemeStyle.SecondaryButton);
@@ -57,5 +68,14 @@ internal static class ChestShowViewBuilder
         opening.View = card.Root.GameObject;
         card.Bind("Opening", opening);
         return card.Finish();
+    }
+
+    // "ChestShowView:ID" or "ChestShowView:ID:TAG" (1 diamonds, 2 keys, 3 advertisement); the senior chest by default.
+    private static void OpenChest(string? argument)
+    {
+        var parts = (argument ?? string.Empty).Split(':');
+        var id = ScreenOpening.Number(parts[0]) ?? (int)ChestEnum.Senior;
+        var tag = parts.Length > 1 ? ScreenOpening.Number(parts[1]) ?? ChestShowView.DiamondButton : ChestShowView.DiamondButton;
+        ChestShowView.Show(id, tag);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Meta.Economy.CumuReward;
 using Skyshot.Platform;
 using Skyshot.Platform.Text;
@@ -19,6 +20,14 @@ internal static class CumulativeRechargeViewBuilder
     public const int MinRows = 8;
     private const float RowHeight = 230f;
     private const float RowGap = 18f;
+
+    public static readonly ScreenDeclaration Screen = new("CumulativeRechargeView", Build)
+    {
+        Wave = ScreenWave.Background,
+        Place = 1,
+        Layer = 2,
+        Opening = ScreenOpening.Script(),
+    };
 
     public static GameObject Build(Transform? parent)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Home;
+using Skyshot.Game.App.Screens;
 using Skyshot.Platform;
 using Skyshot.Platform.Rendering;
 using Skyshot.Platform.Text;
@@ -21,6 +22,13 @@ internal static class CurrencyViewBuilder
     private const float PillWidth = 216f;
 
     private static readonly Color TrackColor = Color.FromHex("#141B33");
+
+    public static readonly ScreenDeclaration Screen = new("CurrencyView", Build)
+    {
+        Wave = ScreenWave.Main,
+        Place = 1,
+        Layer = 1,
+    };
 
     public static GameObject Build(Transform? parent)
     {

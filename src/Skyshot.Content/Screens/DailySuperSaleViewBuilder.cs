@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Platform;
 using Skyshot.Platform.UI;
 using ThemeStyle = Skyshot.Content.Theme.Theme;
@@ -17,6 +18,15 @@ internal static class DailySuperSaleViewBuilder
     public const string ViewName = "DailySuperSaleView";
     public static readonly string[] Panels = ["Hero", "Currency", "HeroCurrency"];
     private static readonly string[] Prices = ["$1.99", "$10.99", "$18.99"];
+
+    public static readonly ScreenDeclaration Screen = new(ViewName, Build)
+    {
+        Wave = ScreenWave.Background,
+        Place = 30,
+        Layer = 2,
+        Opening = ScreenOpening.Script(),
+        RedrawsOnLanguageSwitch = true,
+    };
 
     public static GameObject Build(Transform? parent)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Meta.Economy.Screens;
 using Skyshot.Platform;
 using Skyshot.Platform.Text;
@@ -19,6 +20,15 @@ internal static class DailyTaskViewBuilder
     public const int TaskRows = 8;
     public const int StageRewards = 4;
     private const float RowHeight = 112f;
+
+    public static readonly ScreenDeclaration Screen = new("DailyTaskView", Build)
+    {
+        Wave = ScreenWave.Background,
+        Place = 16,
+        Layer = 2,
+        Opening = ScreenOpening.Script(),
+        RedrawsOnLanguageSwitch = true,
+    };
 
     public static GameObject Build(Transform? parent)
     {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Home;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Meta.Economy.Awards;
+using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Platform;
 using Skyshot.Platform.Rendering;
 using Skyshot.Platform.UI;
@@ -17,6 +19,20 @@ namespace Skyshot.Content.Screens;
 internal static class GetAwardViewBuilder
 {
     public const int HeroSlots = 8;
+
+    /// <summary>The award shown by "--open GetAwardView".</summary>
+    public const int PreviewGold = 1200;
+
+    public const int PreviewDiamond = 80;
+
+    public static readonly ScreenDeclaration Screen = new(GetAwardView.ViewName, Build)
+    {
+        Wave = ScreenWave.Background,
+        Place = 12,
+        Layer = 3,
+        Opening = ScreenOpening.Script(OpenPreview),
+        RedrawsOnLanguageSwitch = true,
+    };
 
     public static GameObject Build(Transform? parent)
     {
@@ -95,5 +111,17 @@ internal static class GetAwardViewBuilder
         ani.Icon = icon;
         ani.Target = target;
         return ani;
+    }
+
+    // "GetAwardView" previews gold and diamonds, "GetAwardView:ID" what chest ID could hold; neither is paid.
+    private static void OpenPreview(string? argument)
+    {
+        if (ScreenOpening.Number(argument) is { } chestId && ShopChestDataManager.Instance.GetChestConfigData(chestId) is { } chest)
+        {
+            GetAwardView.ShowPreview(ShopChestDataManager.Instance.DrawChest(chest), chestId);
+            return;
+        }
+
+        GetAwardView.ShowCurrency(PreviewGold, PreviewDiamond);
     }
 }

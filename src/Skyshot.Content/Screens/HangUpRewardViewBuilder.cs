@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Platform;
 using Skyshot.Platform.Text;
 using Skyshot.Platform.UI;
@@ -14,6 +15,14 @@ namespace Skyshot.Content.Screens;
 internal static class HangUpRewardViewBuilder
 {
     public const string ScriptPath = "HangUpRewardView";
+
+    public static readonly ScreenDeclaration Screen = new("HangUpRewardView", Build)
+    {
+        Wave = ScreenWave.Main,
+        Place = 5,
+        Layer = 3,
+        Opening = ScreenOpening.Script(),
+    };
 
     public static GameObject Build(Transform? parent)
     {

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Lua;
-using Skyshot.Game.Meta.Heroes;
 using Skyshot.Game.App.Screens;
+using Skyshot.Game.Meta.Heroes;
+using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 using Skyshot.Platform.Text;
 using Skyshot.Platform.UI;
@@ -19,6 +20,14 @@ internal static class HeroLevelUpViewBuilder
 {
     public const string ScriptPath = "HeroLevelUpView";
     private static readonly Color RowFill = Color.FromHex("#FFFFFF").WithAlpha(0.6f);
+
+    public static readonly ScreenDeclaration Screen = new("HeroLevelUpView", Build)
+    {
+        Wave = ScreenWave.Background,
+        Place = 4,
+        Layer = 2,
+        Opening = ScreenOpening.Script(OpenHero),
+    };
 
     public static GameObject Build(Transform? parent)
     {
@@ -153,5 +162,20 @@ internal static class HeroLevelUpViewBuilder
         value.RichText = true;
         value.BestFit = true;
         return value;
+    }
+
+    // "HeroLevelUpView:ID" shows hero ID (a preview when it is not owned); the selected team's lead without one.
+    private static void OpenHero(string? argument)
+    {
+        var roster = RoleDataManager.Instance;
+        var id = ScreenOpening.Number(argument) ?? LineUpRules.IdAt(roster.RoleSaveData.AttackerData.FightIdList, LineUpRules.MainPos);
+        if (roster.IsOwned(id))
+        {
+            HeroLevelUpView.Show(roster.GetRoleData(id)!);
+        }
+        else if (roster.GetRoleConfigData(id) is { } configData)
+        {
+            HeroLevelUpView.Show(configData, false);
+        }
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Paging;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Meta.Heroes;
 using Skyshot.Platform;
 using Skyshot.Platform.Text;
@@ -20,6 +21,11 @@ internal static class HeroViewBuilder
     private const float TabsHeight = 120f;
     private const float BonusHeight = 118f;
     private const float LineUpHeight = 370f;
+
+    public static readonly ScreenDeclaration Screen = new("HeroView", Build)
+    {
+        Opening = ScreenOpening.MainPage(MainView.HeroPage, OpenTab),
+    };
 
     public static GameObject Build(Transform? parent)
     {
@@ -137,5 +143,14 @@ internal static class HeroViewBuilder
         label.BestFit = true;
         label.Wrap = false;
         return toggle;
+    }
+
+    // "HeroView:1" opens the line-up tab, "HeroView:0" the collection.
+    private static void OpenTab(string? argument)
+    {
+        if (ScreenOpening.Number(argument) is { } tab)
+        {
+            HeroView.Instance?.ShowTab(tab);
+        }
     }
 }

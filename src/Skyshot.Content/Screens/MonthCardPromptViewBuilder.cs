@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyshot.Content.Art;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Meta.Economy.MonthCard;
 using Skyshot.Platform;
 using Skyshot.Platform.UI;
@@ -14,6 +15,15 @@ namespace Skyshot.Content.Screens;
 internal static class MonthCardPromptViewBuilder
 {
     public const string ViewName = "MonthCardPromptView";
+
+    public static readonly ScreenDeclaration Screen = new(ViewName, Build)
+    {
+        Wave = ScreenWave.Background,
+        Place = 18,
+        Layer = 3,
+        Opening = ScreenOpening.Script(),
+        RedrawsOnLanguageSwitch = true,
+    };
 
     public static GameObject Build(Transform? parent)
     {

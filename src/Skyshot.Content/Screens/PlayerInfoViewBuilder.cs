@@ -21,6 +21,14 @@ internal static class PlayerInfoViewBuilder
     public const string ScriptPath = "PlayerInfoView";
     private static readonly Color RowFill = Color.FromHex("#FFFFFF").WithAlpha(0.6f);
 
+    public static readonly ScreenDeclaration Screen = new("PlayerInfoView", Build)
+    {
+        Wave = ScreenWave.Background,
+        Place = 13,
+        Layer = 2,
+        Opening = ScreenOpening.Script(),
+    };
+
     public static GameObject Build(Transform? parent)
     {
         var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "PlayerInfoView");

@@ -8,6 +8,14 @@ namespace Skyshot.Content.Screens;
 /// <summary>The floating prompt: a dark pill with one line of white text, which never blocks presses.</summary>
 internal static class PromptViewBuilder
 {
+    public static readonly ScreenDeclaration Screen = new("PromptView", Build)
+    {
+        Address = ScreenAddresses.PromptView,
+        Wave = ScreenWave.First,
+        Place = 0,
+        Layer = 4,
+    };
+
     public static GameObject Build(Transform? parent)
     {
         var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "PromptView");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyshot.Content.Art;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Meta.Modes;
 using Skyshot.Game.Meta.Modes.ScoreReward;
 using Skyshot.Platform;
@@ -15,6 +16,13 @@ internal static class PvpScoreRewardViewBuilder
 {
     private const float RowHeight = 108f;
     private static readonly Color Shadow = Color.FromHex("#18203A").WithAlpha(0.6f);
+
+    public static readonly ScreenDeclaration Screen = new("PvpScoreRewardView", Build)
+    {
+        Wave = ScreenWave.Background,
+        Place = 9,
+        Layer = 1,
+    };
 
     public static GameObject Build(Transform? parent)
     {
@@ -57,6 +65,13 @@ internal static class PvpScoreRewardViewBuilder
         root.GameObject.AddComponent(view);
         return root.GameObject;
     }
+
+    public static readonly ScreenDeclaration BuyScreen = new("PvpScoreRewardBuyView", BuildBuy)
+    {
+        Wave = ScreenWave.Background,
+        Place = 10,
+        Layer = 2,
+    };
 
     public static GameObject BuildBuy(Transform? parent)
     {

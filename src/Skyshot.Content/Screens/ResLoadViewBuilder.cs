@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.App.Startup;
 using Skyshot.Platform;
 using Skyshot.Platform.UI;
@@ -8,6 +9,14 @@ namespace Skyshot.Content.Screens;
 /// <summary>The overlay shown while a battle loads: a dimmed screen with a spinner and a line of text.</summary>
 internal static class ResLoadViewBuilder
 {
+    public static readonly ScreenDeclaration Screen = new("ResLoadView", Build)
+    {
+        Address = ScreenAddresses.ResLoadView,
+        Wave = ScreenWave.First,
+        Place = 2,
+        Layer = 4,
+    };
+
     public static GameObject Build(Transform? parent)
     {
         var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "ResLoadView");

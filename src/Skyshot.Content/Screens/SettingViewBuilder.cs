@@ -26,6 +26,15 @@ internal static class SettingViewBuilder
 
     private static readonly Color RowFill = Color.FromHex("#FFFFFF").WithAlpha(0.55f);
 
+    public static readonly ScreenDeclaration Screen = new("SettingView", Build)
+    {
+        Address = ScreenAddresses.SettingView,
+        Wave = ScreenWave.Background,
+        Place = 26,
+        Layer = 3,
+        Opening = ScreenOpening.When(static () => SettingView.Instance != null, static _ => SettingView.Instance!.Show()),
+    };
+
     public static GameObject Build(Transform? parent)
     {
         var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "SettingView");

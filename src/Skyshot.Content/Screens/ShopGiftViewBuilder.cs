@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Platform;
 using Skyshot.Platform.Text;
 using Skyshot.Platform.UI;
@@ -17,6 +18,12 @@ namespace Skyshot.Content.Screens;
 internal static class ShopGiftViewBuilder
 {
     public const string ViewName = "ShopGiftView";
+
+    public static readonly ScreenDeclaration Screen = new(ViewName, Build)
+    {
+        Opening = ScreenOpening.Script(),
+        RedrawsOnLanguageSwitch = true,
+    };
 
     public static GameObject Build(Transform? parent)
     {

@@ -3,6 +3,7 @@ using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Paging;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Game.Meta.Economy.Chests;
@@ -42,6 +43,11 @@ internal static class ShopViewBuilder
 
     private static readonly Color Shade = new(0.04f, 0.06f, 0.14f, 0.72f);
     private static readonly Color TitleInk = Color.FromHex("#FFE9A8");
+
+    public static readonly ScreenDeclaration Screen = new("ShopView", Build)
+    {
+        Opening = ScreenOpening.MainPage(MainView.ShopPage, OpenSection),
+    };
 
     public static GameObject Build(Transform? parent)
     {
@@ -351,5 +357,27 @@ internal static class ShopViewBuilder
             shadow: Color.FromHex("#173F86").WithAlpha(0.6f));
         text.BestFit = true;
         return text;
+    }
+
+    // "ShopView:0" the month card, "ShopView:1" the currencies (as the other screens jump there), a larger number scrolls that many design pixels.
+    private static void OpenSection(string? argument)
+    {
+        if (ScreenOpening.Number(argument) is not { } section)
+        {
+            return;
+        }
+
+        if (section == ShopView.MonthCardSection)
+        {
+            MainView.Instance!.SwitchToBuyMonthCard();
+        }
+        else if (section == ShopView.CurrencySection)
+        {
+            MainView.Instance!.SwitchToBuyGold();
+        }
+        else
+        {
+            ShopView.Instance?.SetScrollPos(section);
+        }
     }
 }

@@ -15,7 +15,7 @@ public static class CommandLine
                               shortly after a script's last step, or after 600 frames)
           --input FILE        play a script of timed input (tap, drag, key, type; design pixels)
           --size WxH          initial window size in pixels (default 540x960)
-          --open NAME         after loading, open a screen: a main-screen page (HeroView, BattleView...) or a script screen
+          --open NAME         after loading, open the screen of that name (an unknown name lists the known ones)
           --help              print this text
         """;
 

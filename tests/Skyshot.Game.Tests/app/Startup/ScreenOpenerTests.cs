@@ -1,4 +1,5 @@
 using Skyshot.Platform.Tests.Storage;
+using Skyshot.Content.Screens;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Lua;
 using Skyshot.Game.App.Startup;
@@ -45,9 +46,12 @@ public sealed class ScreenOpenerTests : IDisposable
     [Fact]
     public void Names_with_an_argument_are_known_by_their_screen_and_others_are_not()
     {
+        ScreenCatalog.DeclareScreens();
         Assert.True(ScreenOpener.IsKnown("HeroLevelUpView:7"));
         Assert.True(ScreenOpener.IsKnown("BattleView"));
         Assert.False(ScreenOpener.IsKnown("heroview"));
         Assert.False(ScreenOpener.IsKnown(""));
+        Assert.False(ScreenOpener.IsKnown("MatchView"));
+        Assert.Equal(["ShopView", "HeroView", "BattleView", "ActiveView"], ScreenOpener.KnownNames.Take(4));
     }
 }

@@ -1,0 +1,49 @@
+using System.Globalization;
+using Skyshot.Game.App.Home;
+using Skyshot.Game.App.Lua;
+
+namespace Skyshot.Game.App.Screens;
+
+/// <summary>How <c>--open NAME[:ARG]</c> reaches a screen: when it is ready to be opened, and what opening it does with the argument.</summary>
+public sealed class ScreenOpening
+{
+    private readonly Func<string, bool> _isReady;
+    private readonly Action<string, string?> _open;
+
+    private ScreenOpening(Func<string, bool> isReady, Action<string, string?> open, int? page)
+    {
+        _isReady = isReady;
+        _open = open;
+        Page = page;
+    }
+
+    /// <summary>The main-screen page it turns to, or null for a screen of its own.</summary>
+    public int? Page { get; }
+
+    /// <summary>A script screen: shown as it is, or through <paramref name="open"/>, which reads the argument.</summary>
+    public static ScreenOpening Script(Action<string?>? open = null) => new(
+        static name => LuaCommonView.GetInstance(name) != null,
+        open == null ? static (name, _) => LuaCommonView.GetInstance(name)!.Show() : (_, arg) => open(arg),
+        null);
+
+    /// <summary>A page of the main screen; <paramref name="withArgument"/> reads what comes after the colon once the page shows.</summary>
+    public static ScreenOpening MainPage(int page, Action<string?>? withArgument = null) => new(
+        static _ => MainView.Instance != null && MainView.CurLoadCount >= MainView.TotalLoadCount,
+        (_, arg) =>
+        {
+            MainView.Instance!.JumpToPage(page);
+            withArgument?.Invoke(arg);
+        },
+        page);
+
+    /// <summary>A screen with its own readiness, e.g. one that is not a script screen.</summary>
+    public static ScreenOpening When(Func<bool> isReady, Action<string?> open) => new(_ => isReady(), (_, arg) => open(arg), null);
+
+    /// <summary>The argument as a whole number, or null.</summary>
+    public static int? Number(string? text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : null;
+
+    public bool IsReady(string name) => _isReady(name);
+
+    public void Open(string name, string? argument) => _open(name, argument);
+}

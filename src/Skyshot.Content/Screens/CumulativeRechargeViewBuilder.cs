@@ -21,6 +21,9 @@ internal static class CumulativeRechargeViewBuilder
     private const float RowHeight = 230f;
     private const float RowGap = 18f;
 
+    // The "more below" mark hides once the list has been scrolled this far.
+    private const float MoreMarkHideY = 1160f;
+
     public static readonly ScreenDeclaration Screen = new("CumulativeRechargeView", Build)
     {
         Wave = ScreenWave.Background,
@@ -61,9 +64,14 @@ internal static class CumulativeRechargeViewBuilder
             new Vector2(480f, 110f), new Vector2(0.5f, 0f), 42f);
 
         view.Bind("SpentTxt", spent);
-        view.Bind("ListContent", content);
         view.Bind("Cells", cells);
-        view.Bind("MoreMark", more.GameObject);
+        var layout = root.Add<TierListLayout>();
+        layout.Content = content;
+        layout.MoreMark = more.GameObject;
+        layout.RowPitch = RowHeight + RowGap;
+        layout.TopGap = RowGap;
+        layout.MoreMarkHideY = MoreMarkHideY;
+        view.Bind("Layout", layout);
         view.Bind("LegListButton", legends);
         root.GameObject.AddComponent(view);
         return root.GameObject;

@@ -10,6 +10,9 @@ public sealed class CoreDataFeature : IGameFeature
 {
     public void Declare(GameFeatureBuilder feature)
     {
+        feature.SaveFile(SaveDataManager.PlayerSaveFileName);
+        feature.SaveFile(SaveDataManager.SystemSaveFileName);
+        feature.SaveFile(SaveDataManager.PlayerLoginFileName);
         feature.Startup(StartupStep.Language, () => LanguageStrManager.Instance.Init());
         feature.Startup(StartupStep.SystemConfig, SystemConfigDataManager.Init);
         feature.Startup(StartupStep.SystemData, () => SystemDataManager.Instance.Init());

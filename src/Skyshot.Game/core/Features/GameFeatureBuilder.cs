@@ -22,6 +22,8 @@ public sealed class GameFeatureBuilder
 
     internal List<Action<NrbfLibrary>> RecordRegistrations { get; } = [];
 
+    internal List<string> SaveFiles { get; } = [];
+
     internal List<Action<LuaExposure>> LuaDeclarations { get; } = [];
 
     /// <summary>The feature's part of the player-data start-up: loads its tables and save file.</summary>
@@ -38,6 +40,10 @@ public sealed class GameFeatureBuilder
 
     /// <summary>A config table the bundler builds from data/tables and the game reads.</summary>
     public void Table(ConfigTable table) => Tables.Add(table ?? throw new ArgumentNullException(nameof(table)));
+
+    /// <summary>A save file the feature keeps in the data folder; clearing the player's data removes it.</summary>
+    public void SaveFile(string fileName) =>
+        SaveFiles.Add(string.IsNullOrWhiteSpace(fileName) ? throw new ArgumentException("a save file needs a name", nameof(fileName)) : fileName);
 
     /// <summary>The classes the feature stores in its tables and save files; only registered classes are ever built when reading.</summary>
     public void Records(Action<NrbfLibrary> register) =>

@@ -55,6 +55,7 @@ public sealed class GameFeatures
         }
 
         ConfigTables = tables;
+        SaveFiles = Unique(_features.SelectMany(static f => f.SaveFiles), "save file");
     }
 
     /// <summary>The features of the game assembly.</summary>
@@ -68,6 +69,9 @@ public sealed class GameFeatures
 
     /// <summary>The tables the game reads; the bundler builds exactly these.</summary>
     public IReadOnlyList<ConfigTable> ConfigTables { get; }
+
+    /// <summary>Every save file of every feature, in the features' start-up order.</summary>
+    public IReadOnlyList<string> SaveFiles { get; }
 
     public void RegisterRecords(NrbfLibrary library)
     {
@@ -133,6 +137,20 @@ public sealed class GameFeatures
                 yield return table;
             }
         }
+    }
+
+    private static string[] Unique(IEnumerable<string> names, string what)
+    {
+        var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var name in names)
+        {
+            if (!seen.Add(name))
+            {
+                throw new InvalidOperationException($"the {what} \"{name}\" is declared twice");
+            }
+        }
+
+        return names.ToArray();
     }
 
     private static int FirstPlace(GameFeatureBuilder feature)

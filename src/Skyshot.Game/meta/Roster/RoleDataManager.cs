@@ -17,6 +17,8 @@ namespace Skyshot.Game.Meta.Roster;
 /// </summary>
 public sealed class RoleDataManager : Singleton<RoleDataManager>
 {
+    public const string FileName = "RoleData.save";
+
     public const string SaveLabel = "存储RoleSaveData";
     public const string NoSuchRoleLog = "无此角色：";
     public const string NotOwnedLog = "不拥有此角色：";
@@ -331,7 +333,7 @@ public sealed class RoleDataManager : Singleton<RoleDataManager>
     /// <summary>Writes "RoleData.save", timed and logged as "存储RoleSaveData".</summary>
     public void SaveData()
     {
-        SaveDataManager.TrySaveData(RoleSaveData, SaveDataManager.RoleSaveFileName, SaveLabel);
+        SaveDataManager.TrySaveData(RoleSaveData, FileName, SaveLabel);
     }
 
     /// <summary>Rebuilds the position labels in the current language.</summary>
@@ -379,7 +381,7 @@ public sealed class RoleDataManager : Singleton<RoleDataManager>
         _configDic = heroes;
         _rareConfigDic = heroes.Values.GroupBy(c => c.Rare).ToDictionary(g => g.Key, g => g.ToList());
         _styleConfigDic = styles;
-        RoleSaveData = SaveDataManager.LoadOrCreate(SaveDataManager.RoleSaveFileName, CreateNewRoleSaveData, out _, record =>
+        RoleSaveData = SaveDataManager.LoadOrCreate(FileName, CreateNewRoleSaveData, out _, record =>
         {
             RoleSaveData = record;
             SaveData();

@@ -11,6 +11,7 @@ public sealed class RosterFeature : IGameFeature
 {
     public void Declare(GameFeatureBuilder feature)
     {
+        feature.SaveFile(RoleDataManager.FileName);
         feature.Startup(StartupStep.Roster, () => RoleDataManager.Instance.Init());
 
         feature.Table(new IntKeyedConfigTable<SkillConfigDataSave, SkillConfigData>(ConfigDataManager.Skill, s => s.Dic, (s, d) => s.Dic = d));

@@ -1,4 +1,5 @@
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Economy.SignIn;
 using Skyshot.Game.Meta.Economy;
 using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Game.Meta.Economy.DailySuperSale;
@@ -11,9 +12,9 @@ public sealed class PaidOnceTests
 {
     public static TheoryData<string, string, Func<GetAwardData?>, Func<EconomyWorld, int>> Claims => new()
     {
-        { "sign-in day 1", SaveDataManager.SignInFileName, () => EconomyWorld.SignIn.ClaimDay(1), w => w.Currency.Gold },
-        { "currency pack", SaveDataManager.DailySuperSaleFileName, () => EconomyWorld.Sale.BuyCurrencyPack(), w => w.Currency.Gold },
-        { "hero-and-currency pack", SaveDataManager.DailySuperSaleFileName, () => EconomyWorld.Sale.BuyHeroCurrencyPack(), w => w.Currency.Diamond },
+        { "sign-in day 1", SignInDataManager.FileName, () => EconomyWorld.SignIn.ClaimDay(1), w => w.Currency.Gold },
+        { "currency pack", DailySuperSaleManager.FileName, () => EconomyWorld.Sale.BuyCurrencyPack(), w => w.Currency.Gold },
+        { "hero-and-currency pack", DailySuperSaleManager.FileName, () => EconomyWorld.Sale.BuyHeroCurrencyPack(), w => w.Currency.Diamond },
     };
 
     [Theory]
@@ -46,7 +47,7 @@ public sealed class PaidOnceTests
     {
         using var world = new EconomyWorld();
         var hero = EconomyWorld.Sale.HeroId;
-        BlockWrites(world, SaveDataManager.DailySuperSaleFileName);
+        BlockWrites(world, DailySuperSaleManager.FileName);
 
         Assert.Null(EconomyWorld.Sale.BuyHeroPack());
 

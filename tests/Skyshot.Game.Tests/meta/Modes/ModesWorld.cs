@@ -54,7 +54,7 @@ public sealed class ModesWorld : IDisposable
 
     public PlayerSaveData Stored() => SaveDataManager.LoadData<PlayerSaveData>(SaveDataManager.PlayerSaveFileName);
 
-    public RoleSaveData StoredRoster() => SaveDataManager.LoadData<RoleSaveData>(SaveDataManager.RoleSaveFileName);
+    public RoleSaveData StoredRoster() => SaveDataManager.LoadData<RoleSaveData>(RoleDataManager.FileName);
 
     public static int DailyCount(DailyTaskEnum task) => DailyTaskDataManager.Instance.GetTaskData((int)task)!.CountStat;
 

@@ -15,6 +15,8 @@ namespace Skyshot.Game.Meta.Economy;
 /// </summary>
 public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
 {
+    public const string FileName = "DailyTaskData.save";
+
     public const string SaveLabel = "存储DailyTaskSaveData";
 
     /// <summary>The chests the three advertisement rewards open, by reward index − 1: silver, golden, platinum.</summary>
@@ -43,7 +45,7 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
     {
         ArgumentNullException.ThrowIfNull(rows);
         _configDic = rows;
-        DailyTaskSaveData = SaveDataManager.LoadOrCreate(SaveDataManager.DailyTaskFileName, CreateNewSaveData, out _, record =>
+        DailyTaskSaveData = SaveDataManager.LoadOrCreate(FileName, CreateNewSaveData, out _, record =>
         {
             DailyTaskSaveData = record;
             SaveData();
@@ -232,7 +234,7 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
 
     /// <summary>Writes "DailyTaskData.save", timed and logged as "存储DailyTaskSaveData".</summary>
     public bool SaveData() =>
-        SaveDataManager.TrySaveData(DailyTaskSaveData, SaveDataManager.DailyTaskFileName, SaveLabel);
+        SaveDataManager.TrySaveData(DailyTaskSaveData, FileName, SaveLabel);
 
     /// <summary>The record of a new day's progress: one task per table row, all counts 0.</summary>
     public DailyTaskSaveData CreateNewSaveData()

@@ -9,6 +9,7 @@ public sealed class DailyTaskFeature : IGameFeature
 {
     public void Declare(GameFeatureBuilder feature)
     {
+        feature.SaveFile(DailyTaskDataManager.FileName);
         feature.Startup(StartupStep.DailyTasks, () =>
         {
             DailyTaskDataManager.Instance.Init();

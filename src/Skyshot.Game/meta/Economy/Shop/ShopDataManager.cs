@@ -16,6 +16,8 @@ namespace Skyshot.Game.Meta.Economy.Shop;
 /// </summary>
 public sealed class ShopDataManager : Singleton<ShopDataManager>
 {
+    public const string FileName = "Shop.save";
+
     public const string SaveLabel = "存储ShopTimeLimitDataSave";
     public const int SlotCount = 6;
     public const int ShopRefreshTimeKey = 6;
@@ -79,7 +81,7 @@ public sealed class ShopDataManager : Singleton<ShopDataManager>
         _lastTime = float.NegativeInfinity;
         var created = false;
         TimeLimitDataSave = SaveDataManager.LoadOrCreate(
-            SaveDataManager.ShopSaveFileName,
+            FileName,
             () =>
             {
                 created = true;
@@ -228,7 +230,7 @@ public sealed class ShopDataManager : Singleton<ShopDataManager>
 
     public void SaveData()
     {
-        SaveDataManager.TrySaveData(TimeLimitDataSave, SaveDataManager.ShopSaveFileName, SaveLabel);
+        SaveDataManager.TrySaveData(TimeLimitDataSave, FileName, SaveLabel);
     }
 
     /// <summary>Points each loaded slot at the table's row; false (logged) when the offers cannot be used as stored.</summary>

@@ -8,6 +8,7 @@ public sealed class ShopFeature : IGameFeature
 {
     public void Declare(GameFeatureBuilder feature)
     {
+        feature.SaveFile(ShopDataManager.FileName);
         feature.Startup(StartupStep.Shop, () => ShopDataManager.Instance.Init());
         feature.EveryFrame(FrameStep.Shop, () => ShopDataManager.Instance.FrameUpdate());
         feature.Table(new IntKeyedConfigTable<ShopTimeLimitConfigDataSave, ShopTimeLimitConfigData>(

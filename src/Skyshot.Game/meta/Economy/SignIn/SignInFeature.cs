@@ -8,6 +8,7 @@ public sealed class SignInFeature : IGameFeature
 {
     public void Declare(GameFeatureBuilder feature)
     {
+        feature.SaveFile(SignInDataManager.FileName);
         feature.Startup(StartupStep.SignIn, () => SignInDataManager.Instance.Init());
         feature.NewDay(NewDayStep.SignIn, () => SignInDataManager.Instance.SetNewDayCanGet());
         feature.NewDay(NewDayStep.SignInScreen, () => SignInDataManager.Instance.RequestViewIfClaimable());

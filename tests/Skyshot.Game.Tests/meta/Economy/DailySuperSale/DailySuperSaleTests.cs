@@ -43,7 +43,7 @@ public sealed class DailySuperSaleTests
 
         var player = world.Stored<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData;
         Assert.Equal((80000, 500, 199 + 1099 + 1899), (player.Gold, player.Diamond, player.Money));
-        var stored = world.Stored<DailySuperSaleSaveData>(SaveDataManager.DailySuperSaleFileName);
+        var stored = world.Stored<DailySuperSaleSaveData>(DailySuperSaleManager.FileName);
         Assert.True(stored.IsHasBoughtHero && stored.IsHasBoughtCurrency && stored.IsHasBoughtHeroCurrency);
 
         world.Relaunch(daysLater: 1);

@@ -32,7 +32,7 @@ public sealed class DailyTaskWorld : IDisposable
     public DailyTaskData Task(DailyTaskEnum kind) => Save.TaskDataDic[(int)kind];
 
     /// <summary>"DailyTaskData.save" as it is on disk now.</summary>
-    public static DailyTaskSaveData SavedFile() => SaveDataManager.LoadData<DailyTaskSaveData>(SaveDataManager.DailyTaskFileName);
+    public static DailyTaskSaveData SavedFile() => SaveDataManager.LoadData<DailyTaskSaveData>(DailyTaskDataManager.FileName);
 
     public void Relaunch(int daysLater = 0)
     {

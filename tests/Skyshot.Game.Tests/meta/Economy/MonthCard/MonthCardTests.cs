@@ -23,7 +23,7 @@ public sealed class MonthCardTests
         world.Relaunch(daysLater: 10);
         EconomyWorld.MonthCard.Buy();
         Assert.Equal(50, EconomyWorld.MonthCard.GetRestDay());
-        Assert.Equal(2, world.Stored<MonthCardData>(SaveDataManager.MonthCardFileName).BuyCount);
+        Assert.Equal(2, world.Stored<MonthCardData>(MonthCardDataManager.FileName).BuyCount);
 
         world.Relaunch(daysLater: 49);
         world.Tick();

@@ -12,7 +12,7 @@ public sealed class ShopTimeLimitTests
     {
         using var world = new EconomyWorld();
         var shop = EconomyWorld.Shop;
-        Assert.Equal(shop.TimeLimitDataSave.DataList.Count, world.Stored<ShopTimeLimitDataSave>(SaveDataManager.ShopSaveFileName).DataList.Count);
+        Assert.Equal(shop.TimeLimitDataSave.DataList.Count, world.Stored<ShopTimeLimitDataSave>(ShopDataManager.FileName).DataList.Count);
         Assert.Equal([0, 25, 45, 65, 80, 85, 95, 100], shop.TimeLimitConfigDataList.Select(r => r.MinWeight).Append(100));
 
         for (var reroll = 0; reroll < 300; reroll++)
@@ -48,7 +48,7 @@ public sealed class ShopTimeLimitTests
         world.Game.Now = world.Game.Now.AddMinutes(1);
         world.Tick(70);
         Assert.NotSame(before, shop.TimeLimitDataSave.DataList);
-        Assert.All(world.Stored<ShopTimeLimitDataSave>(SaveDataManager.ShopSaveFileName).DataList, s => Assert.False(s.IsBuy));
+        Assert.All(world.Stored<ShopTimeLimitDataSave>(ShopDataManager.FileName).DataList, s => Assert.False(s.IsBuy));
         Assert.Equal(world.Game.Now.AddMinutes(ShopDataManager.ShopRefreshTime), shop.TimeLimitDataSave.ShopEndTime);
     }
 
@@ -117,7 +117,7 @@ public sealed class ShopTimeLimitTests
 
         Assert.Equal((50, 30), (world.Currency.Gold, EconomyWorld.Roster.GetRoleData(1)!.Count));
         Assert.Equal(50, world.Stored<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData.Gold);
-        Assert.True(world.Stored<ShopTimeLimitDataSave>(SaveDataManager.ShopSaveFileName).DataList[0].IsBuy);
+        Assert.True(world.Stored<ShopTimeLimitDataSave>(ShopDataManager.FileName).DataList[0].IsBuy);
         Assert.Single(world.Awards);
     }
 

@@ -9,9 +9,9 @@ internal sealed class AiActionTableCheck : ITableCheck
 {
     public void Check(ConfigBundleBuilder tables)
     {
-        var rows = tables.Get<AiActionConfigDataSave>(ConfigDataManager.AiAction);
-        var assistants = tables.Get<AiActionAssistantConfigDataSave>(ConfigDataManager.AiActionAssistant);
-        var heroes = tables.Get<RoleConfigDataSave>(ConfigDataManager.Hero);
+        var rows = tables.Get<AiActionConfigDataSave>(AiActionManager.TableName);
+        var assistants = tables.Get<AiActionAssistantConfigDataSave>(AiActionManager.AssistantTableName);
+        var heroes = tables.Get<RoleConfigDataSave>(RosterTables.Hero);
         if (rows == null || assistants == null || heroes == null)
         {
             return;

@@ -10,9 +10,9 @@ internal sealed class CumuRewardTableCheck : ITableCheck
 {
     public void Check(ConfigBundleBuilder tables)
     {
-        var tiers = tables.Get<MoneyRewardConfigDataSave>(ConfigDataManager.MoneyReward);
-        var chests = tables.Get<ShopChestConfigDataSave>(ConfigDataManager.ShopChest);
-        var heroes = tables.Get<RoleConfigDataSave>(ConfigDataManager.Hero);
+        var tiers = tables.Get<MoneyRewardConfigDataSave>(CumuRewardDataManager.TableName);
+        var chests = tables.Get<ShopChestConfigDataSave>(ShopChestDataManager.TableName);
+        var heroes = tables.Get<RoleConfigDataSave>(RosterTables.Hero);
         if (tiers == null || chests == null || heroes == null)
         {
             return;

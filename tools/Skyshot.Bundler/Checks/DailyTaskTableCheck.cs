@@ -9,14 +9,14 @@ internal sealed class DailyTaskTableCheck : ITableCheck
 {
     public void Check(ConfigBundleBuilder tables)
     {
-        var tasks = tables.Get<DailyTaskConfigDataSave>(ConfigDataManager.DailyTask);
+        var tasks = tables.Get<DailyTaskConfigDataSave>(DailyTaskDataManager.TableName);
         var language = tables.Get<LanguageDataSave>(ConfigDataManager.Language);
         if (tasks == null || language == null)
         {
             return;
         }
 
-        var file = tables.FileOf(ConfigDataManager.DailyTask);
+        var file = tables.FileOf(DailyTaskDataManager.TableName);
         foreach (var problem in DailyTaskContentCheck.Check(tasks.Dic, key => HasBothTexts(language, key)))
         {
             tables.Report(file, 0, problem);

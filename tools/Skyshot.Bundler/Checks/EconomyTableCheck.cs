@@ -11,9 +11,9 @@ internal sealed class EconomyTableCheck : ITableCheck
 {
     public void Check(ConfigBundleBuilder tables)
     {
-        var signIn = tables.Get<SignInConfigDataSave>(ConfigDataManager.SignIn);
-        var offers = tables.Get<ShopTimeLimitConfigDataSave>(ConfigDataManager.ShopTimeLimit);
-        var heroes = tables.Get<RoleConfigDataSave>(ConfigDataManager.Hero);
+        var signIn = tables.Get<SignInConfigDataSave>(SignInDataManager.TableName);
+        var offers = tables.Get<ShopTimeLimitConfigDataSave>(ShopDataManager.TableName);
+        var heroes = tables.Get<RoleConfigDataSave>(RosterTables.Hero);
         if (signIn == null || offers == null || heroes == null)
         {
             return;

@@ -10,10 +10,10 @@ internal sealed class RosterTableCheck : ITableCheck
 {
     public void Check(ConfigBundleBuilder tables)
     {
-        var skills = tables.Get<SkillConfigDataSave>(ConfigDataManager.Skill);
-        var rareInfos = tables.Get<RoleRareInfoConfigDataSave>(ConfigDataManager.HeroRareInfo);
-        var levelUps = tables.Get<RoleLevelUpConfigDataSave>(ConfigDataManager.HeroLevelUp);
-        var heroes = tables.Get<RoleConfigDataSave>(ConfigDataManager.Hero);
+        var skills = tables.Get<SkillConfigDataSave>(RosterTables.Skill);
+        var rareInfos = tables.Get<RoleRareInfoConfigDataSave>(RosterTables.HeroRareInfo);
+        var levelUps = tables.Get<RoleLevelUpConfigDataSave>(RosterTables.HeroLevelUp);
+        var heroes = tables.Get<RoleConfigDataSave>(RosterTables.Hero);
         var styles = tables.Get<RoleStyleConfigDataSave>(RosterTables.HeroStyle);
         var language = tables.Get<LanguageDataSave>(ConfigDataManager.Language);
         if (skills == null || rareInfos == null || levelUps == null || heroes == null || styles == null || language == null)

@@ -10,8 +10,8 @@ internal sealed class ShopChestTableCheck : ITableCheck
 {
     public void Check(ConfigBundleBuilder tables)
     {
-        var chests = tables.Get<ShopChestConfigDataSave>(ConfigDataManager.ShopChest);
-        var heroes = tables.Get<RoleConfigDataSave>(ConfigDataManager.Hero);
+        var chests = tables.Get<ShopChestConfigDataSave>(ShopChestDataManager.TableName);
+        var heroes = tables.Get<RoleConfigDataSave>(RosterTables.Hero);
         var language = tables.Get<LanguageDataSave>(ConfigDataManager.Language);
         if (chests == null || heroes == null || language == null)
         {

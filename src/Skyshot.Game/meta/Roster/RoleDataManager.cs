@@ -70,7 +70,7 @@ public sealed class RoleDataManager : Singleton<RoleDataManager>
         SkillDataManager.Instance.Init();
         RoleRareDataManager.Instance.Init();
         Start(
-            ConfigDataManager.LoadData<RoleConfigDataSave>(ConfigDataManager.Hero).Dic,
+            ConfigDataManager.LoadData<RoleConfigDataSave>(RosterTables.Hero).Dic,
             ConfigDataManager.LoadData<RoleStyleConfigDataSave>(RosterTables.HeroStyle).Dic);
     }
 

@@ -183,7 +183,7 @@ public sealed class AiActionBehaviourTests : IDisposable
     public void Two_rows_for_one_preferred_hero_stop_the_start_up()
     {
         var ex = Assert.Throws<ConfigTableException>(() => AiActionManager.Instance.Init([], [new() { Id = 1, HeroId = 8 }, new() { Id = 2, HeroId = 8 }]));
-        Assert.Equal(ConfigDataManager.AiActionAssistant, ex.TableName);
+        Assert.Equal(AiActionManager.AssistantTableName, ex.TableName);
     }
 
     [Theory]

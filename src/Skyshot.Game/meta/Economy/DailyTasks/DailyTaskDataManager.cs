@@ -15,6 +15,8 @@ namespace Skyshot.Game.Meta.Economy;
 /// </summary>
 public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
 {
+    public const string TableName = "dailytask";
+
     public const string FileName = "DailyTaskData.save";
 
     public const string SaveLabel = "存储DailyTaskSaveData";
@@ -38,7 +40,7 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
     public int ClaimedStageCount => DailyTaskSaveData.TaskDataDic.Values.Sum(t => Math.Max(t.CountGetAward, 0));
 
     /// <summary>The start-up: the "dailytask" table, then the save file (created for a new player).</summary>
-    public void Init() => Init(ConfigDataManager.LoadData<DailyTaskConfigDataSave>(ConfigDataManager.DailyTask).Dic);
+    public void Init() => Init(ConfigDataManager.LoadData<DailyTaskConfigDataSave>(TableName).Dic);
 
     /// <summary>The start-up from task rows already read and split (tests and tools).</summary>
     public void Init(Dictionary<int, DailyTaskConfigData> rows)

@@ -16,7 +16,7 @@ public sealed class DailyTaskFeature : IGameFeature
             CountFirstRechargeOnce();
         });
         feature.NewDay(NewDayStep.DailyTasks, () => DailyTaskDataManager.Instance.ResetData());
-        feature.Table(new IntKeyedConfigTable<DailyTaskConfigDataSave, DailyTaskConfigData>(ConfigDataManager.DailyTask, s => s.Dic, (s, d) => s.Dic = d));
+        feature.Table(new IntKeyedConfigTable<DailyTaskConfigDataSave, DailyTaskConfigData>(DailyTaskDataManager.TableName, s => s.Dic, (s, d) => s.Dic = d));
         feature.Records(library =>
         {
             library.Record<DailyTaskConfigData>(nameof(DailyTaskConfigData)).PublicFields();

@@ -16,6 +16,8 @@ namespace Skyshot.Game.Meta.Economy.Shop;
 /// </summary>
 public sealed class ShopDataManager : Singleton<ShopDataManager>
 {
+    public const string TableName = "shoptimelimit";
+
     public const string FileName = "Shop.save";
 
     public const string SaveLabel = "存储ShopTimeLimitDataSave";
@@ -63,7 +65,7 @@ public sealed class ShopDataManager : Singleton<ShopDataManager>
     {
         ShopRefreshTime = SystemConfigDataManager.GetIntByKey(ShopRefreshTimeKey);
         AdsBtnRefreshTime = SystemConfigDataManager.GetIntByKey(AdsBtnRefreshTimeKey);
-        _timeLimitConfigDataDic = ConfigDataManager.LoadData<ShopTimeLimitConfigDataSave>(ConfigDataManager.ShopTimeLimit).Dic;
+        _timeLimitConfigDataDic = ConfigDataManager.LoadData<ShopTimeLimitConfigDataSave>(TableName).Dic;
         _timeLimitConfigDataList = _timeLimitConfigDataDic.Values.OrderBy(c => c.Id).ToList();
         var sum = 0;
         foreach (var row in _timeLimitConfigDataList)

@@ -14,6 +14,8 @@ namespace Skyshot.Game.Meta.Economy.SignIn;
 /// </summary>
 public sealed class SignInDataManager : Singleton<SignInDataManager>
 {
+    public const string TableName = "signin";
+
     public const string FileName = "SignInData.save";
 
     public const string SaveLabel = "存储SignInSaveData";
@@ -30,7 +32,7 @@ public sealed class SignInDataManager : Singleton<SignInDataManager>
     {
         if (ConfigList.Count == 0)
         {
-            ConfigList.AddRange(ConfigDataManager.LoadData<SignInConfigDataSave>(ConfigDataManager.SignIn).Dic.Values.OrderBy(c => c.Id));
+            ConfigList.AddRange(ConfigDataManager.LoadData<SignInConfigDataSave>(TableName).Dic.Values.OrderBy(c => c.Id));
             Log.Info("signin: " + ConfigList.Count);
         }
 

@@ -12,7 +12,7 @@ public sealed class SignInFeature : IGameFeature
         feature.Startup(StartupStep.SignIn, () => SignInDataManager.Instance.Init());
         feature.NewDay(NewDayStep.SignIn, () => SignInDataManager.Instance.SetNewDayCanGet());
         feature.NewDay(NewDayStep.SignInScreen, () => SignInDataManager.Instance.RequestViewIfClaimable());
-        feature.Table(new IntKeyedConfigTable<SignInConfigDataSave, SignInConfigData>(ConfigDataManager.SignIn, s => s.Dic, (s, d) => s.Dic = d));
+        feature.Table(new IntKeyedConfigTable<SignInConfigDataSave, SignInConfigData>(SignInDataManager.TableName, s => s.Dic, (s, d) => s.Dic = d));
         feature.Records(library =>
         {
             library.Record<SignInConfigData>(nameof(SignInConfigData)).PublicFields();

@@ -9,7 +9,7 @@ public sealed class PveFeature : IGameFeature
     public void Declare(GameFeatureBuilder feature)
     {
         feature.Startup(StartupStep.Pve, () => PveDataManager.Instance.Init());
-        feature.Table(new IntKeyedConfigTable<PveLevelConfigDataSave, PveLevelConfigData>(ConfigDataManager.PveLevel, s => s.Dic, (s, d) => s.Dic = d));
+        feature.Table(new IntKeyedConfigTable<PveLevelConfigDataSave, PveLevelConfigData>(PveDataManager.TableName, s => s.Dic, (s, d) => s.Dic = d));
         feature.Records(library =>
         {
             library.Record<PveLevelConfigData>(nameof(PveLevelConfigData)).PublicFields();

@@ -9,8 +9,8 @@ public sealed class PvpFeature : IGameFeature
     public void Declare(GameFeatureBuilder feature)
     {
         feature.Startup(StartupStep.Pvp, () => PvpDataManager.Instance.Init());
-        feature.Table(new IntKeyedConfigTable<PvpLevelConfigDataSave, PvpLevelConfigData>(ConfigDataManager.PvpLevel, s => s.Dic, (s, d) => s.Dic = d));
-        feature.Table(new IntKeyedConfigTable<PvpHeroConfigDataSave, PvpHeroConfigData>(ConfigDataManager.PvpHero, s => s.Dic, (s, d) => s.Dic = d));
+        feature.Table(new IntKeyedConfigTable<PvpLevelConfigDataSave, PvpLevelConfigData>(PvpDataManager.LevelTableName, s => s.Dic, (s, d) => s.Dic = d));
+        feature.Table(new IntKeyedConfigTable<PvpHeroConfigDataSave, PvpHeroConfigData>(PvpDataManager.HeroTableName, s => s.Dic, (s, d) => s.Dic = d));
         feature.Records(library =>
         {
             library.Record<PvpLevelConfigData>(nameof(PvpLevelConfigData)).PublicFields();

@@ -12,6 +12,7 @@ public sealed class AiActionFeature : IGameFeature
         feature.Table(new IntKeyedConfigTable<AiActionConfigDataSave, AiActionConfigData>(AiActionManager.TableName, s => s.Dic, (s, d) => s.Dic = d));
         feature.Table(new IntKeyedConfigTable<AiActionAssistantConfigDataSave, AiActionAssistantConfigData>(
             AiActionManager.AssistantTableName, s => s.Dic, (s, d) => s.Dic = d));
+        feature.TableCheck(AiActionTableCheck.Check);
         feature.Records(library =>
         {
             library.Record<AiActionConfigData>(nameof(AiActionConfigData)).PublicFields();

@@ -21,6 +21,8 @@ public sealed class CoreDataFeature : IGameFeature
         feature.Table(new StringKeyedConfigTable<LanguageDataSave, LanguageData>(ConfigDataManager.Language, s => s.Dic, (s, d) => s.Dic = d));
         feature.Table(new IntKeyedConfigTable<SystemConfigDataSave, SystemConfigData>(ConfigDataManager.System, s => s.Dic, (s, d) => s.Dic = d));
 
+        feature.TableCheck(LanguageKeyCheck.Check);
+        feature.TableCheck(SystemTableCheck.Check);
         feature.Records(library =>
         {
             library.Enum<LanguageEnum>(nameof(LanguageEnum));

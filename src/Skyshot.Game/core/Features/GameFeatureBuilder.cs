@@ -24,6 +24,8 @@ public sealed class GameFeatureBuilder
 
     internal List<string> SaveFiles { get; } = [];
 
+    internal List<Action<ConfigBundleBuilder>> TableChecks { get; } = [];
+
     internal List<Action<LuaExposure>> LuaDeclarations { get; } = [];
 
     /// <summary>The feature's part of the player-data start-up: loads its tables and save file.</summary>
@@ -40,6 +42,9 @@ public sealed class GameFeatureBuilder
 
     /// <summary>A config table the bundler builds from data/tables and the game reads.</summary>
     public void Table(ConfigTable table) => Tables.Add(table ?? throw new ArgumentNullException(nameof(table)));
+
+    /// <summary>A rule over the feature's tables that the bundler runs at build time; each broken rule is reported on the builder and fails the build.</summary>
+    public void TableCheck(Action<ConfigBundleBuilder> check) => TableChecks.Add(check ?? throw new ArgumentNullException(nameof(check)));
 
     /// <summary>A save file the feature keeps in the data folder; clearing the player's data removes it.</summary>
     public void SaveFile(string fileName) =>

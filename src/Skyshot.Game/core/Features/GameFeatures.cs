@@ -56,6 +56,7 @@ public sealed class GameFeatures
 
         ConfigTables = tables;
         SaveFiles = Unique(_features.SelectMany(static f => f.SaveFiles), "save file");
+        TableChecks = _features.SelectMany(static f => f.TableChecks).ToArray();
     }
 
     /// <summary>The features of the game assembly.</summary>
@@ -72,6 +73,9 @@ public sealed class GameFeatures
 
     /// <summary>Every save file of every feature, in the features' start-up order.</summary>
     public IReadOnlyList<string> SaveFiles { get; }
+
+    /// <summary>The rules the bundler checks the read tables against, in the features' start-up order.</summary>
+    public IReadOnlyList<Action<ConfigBundleBuilder>> TableChecks { get; }
 
     public void RegisterRecords(NrbfLibrary library)
     {

@@ -20,6 +20,7 @@ public sealed class RosterFeature : IGameFeature
         feature.Table(new IntKeyedConfigTable<RoleConfigDataSave, RoleConfigData>(RosterTables.Hero, s => s.Dic, (s, d) => s.Dic = d));
         feature.Table(new IntKeyedConfigTable<RoleStyleConfigDataSave, RoleStyleConfigData>(RosterTables.HeroStyle, s => s.Dic, (s, d) => s.Dic = d));
 
+        feature.TableCheck(RosterTableCheck.Check);
         feature.Records(library =>
         {
             library.Record<SkillConfigData>(nameof(SkillConfigData)).PublicFields();

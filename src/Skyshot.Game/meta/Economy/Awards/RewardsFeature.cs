@@ -18,6 +18,7 @@ public sealed class RewardsFeature : IGameFeature
             AwardSeams.Connect();
         });
         feature.Table(new IntKeyedConfigTable<ShopChestConfigDataSave, ShopChestConfigData>(ShopChestDataManager.TableName, s => s.Dic, (s, d) => s.Dic = d));
+        feature.TableCheck(ShopChestTableCheck.Check);
         feature.Records(library =>
         {
             library.Record<ShopChestConfigData>(nameof(ShopChestConfigData)).PublicFields();

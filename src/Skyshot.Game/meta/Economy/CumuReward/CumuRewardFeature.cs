@@ -11,6 +11,7 @@ public sealed class CumuRewardFeature : IGameFeature
         feature.Startup(StartupStep.CumuReward, () => CumuRewardDataManager.Instance.Init());
         feature.Table(new IntKeyedConfigTable<MoneyRewardConfigDataSave, MoneyRewardConfigData>(
             CumuRewardDataManager.TableName, s => s.Dic, (s, d) => s.Dic = d));
+        feature.TableCheck(CumuRewardTableCheck.Check);
         feature.Records(library =>
         {
             library.Record<MoneyRewardConfigData>(nameof(MoneyRewardConfigData)).PublicFields();

@@ -13,6 +13,7 @@ public sealed class SignInFeature : IGameFeature
         feature.NewDay(NewDayStep.SignIn, () => SignInDataManager.Instance.SetNewDayCanGet());
         feature.NewDay(NewDayStep.SignInScreen, () => SignInDataManager.Instance.RequestViewIfClaimable());
         feature.Table(new IntKeyedConfigTable<SignInConfigDataSave, SignInConfigData>(SignInDataManager.TableName, s => s.Dic, (s, d) => s.Dic = d));
+        feature.TableCheck(EconomyTableCheck.Check);
         feature.Records(library =>
         {
             library.Record<SignInConfigData>(nameof(SignInConfigData)).PublicFields();

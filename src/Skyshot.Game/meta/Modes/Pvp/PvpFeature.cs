@@ -11,6 +11,7 @@ public sealed class PvpFeature : IGameFeature
         feature.Startup(StartupStep.Pvp, () => PvpDataManager.Instance.Init());
         feature.Table(new IntKeyedConfigTable<PvpLevelConfigDataSave, PvpLevelConfigData>(PvpDataManager.LevelTableName, s => s.Dic, (s, d) => s.Dic = d));
         feature.Table(new IntKeyedConfigTable<PvpHeroConfigDataSave, PvpHeroConfigData>(PvpDataManager.HeroTableName, s => s.Dic, (s, d) => s.Dic = d));
+        feature.TableCheck(ModesTableCheck.Check);
         feature.Records(library =>
         {
             library.Record<PvpLevelConfigData>(nameof(PvpLevelConfigData)).PublicFields();

@@ -1,14 +1,13 @@
 using Skyshot.Game.Battle.Skills;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Localization;
-using Skyshot.Game.Meta.Roster;
 
-namespace Skyshot.Bundler.Checks;
+namespace Skyshot.Game.Meta.Roster;
 
 /// <summary>The hero, skill, rarity, level-up and hero style tables keep the roster's invariants (<see cref="RosterContentCheck"/>).</summary>
-internal sealed class RosterTableCheck : ITableCheck
+public static class RosterTableCheck
 {
-    public void Check(ConfigBundleBuilder tables)
+    public static void Check(ConfigBundleBuilder tables)
     {
         var skills = tables.Get<SkillConfigDataSave>(RosterTables.Skill);
         var rareInfos = tables.Get<RoleRareInfoConfigDataSave>(RosterTables.HeroRareInfo);
@@ -22,12 +21,9 @@ internal sealed class RosterTableCheck : ITableCheck
         }
 
         var roster = new RosterTables(skills.Dic, rareInfos.Dic, levelUps.Dic, heroes.Dic, styles.Dic);
-        foreach (var problem in RosterContentCheck.Check(roster, key => HasBothTexts(language, key)))
+        foreach (var problem in RosterContentCheck.Check(roster, language.HasBothTexts))
         {
             tables.Report(tables.FileOf(problem.Table), 0, problem.Message);
         }
     }
-
-    private static bool HasBothTexts(LanguageDataSave language, string key) =>
-        language.Dic.TryGetValue(key, out var data) && !string.IsNullOrEmpty(data.Cn) && !string.IsNullOrEmpty(data.En);
 }

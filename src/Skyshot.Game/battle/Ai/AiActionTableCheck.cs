@@ -1,13 +1,12 @@
-using Skyshot.Game.Battle.Ai;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Meta.Roster;
 
-namespace Skyshot.Bundler.Checks;
+namespace Skyshot.Game.Battle.Ai;
 
 /// <summary>The aiming tables keep the invariants of <see cref="AiActionContentCheck"/>.</summary>
-internal sealed class AiActionTableCheck : ITableCheck
+public static class AiActionTableCheck
 {
-    public void Check(ConfigBundleBuilder tables)
+    public static void Check(ConfigBundleBuilder tables)
     {
         var rows = tables.Get<AiActionConfigDataSave>(AiActionManager.TableName);
         var assistants = tables.Get<AiActionAssistantConfigDataSave>(AiActionManager.AssistantTableName);

@@ -1,13 +1,12 @@
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Localization;
-using Skyshot.Game.Meta.Economy;
 
-namespace Skyshot.Bundler.Checks;
+namespace Skyshot.Game.Meta.Economy;
 
 /// <summary>The "dailytask" table keeps the rules of <see cref="DailyTaskContentCheck"/>.</summary>
-internal sealed class DailyTaskTableCheck : ITableCheck
+public static class DailyTaskTableCheck
 {
-    public void Check(ConfigBundleBuilder tables)
+    public static void Check(ConfigBundleBuilder tables)
     {
         var tasks = tables.Get<DailyTaskConfigDataSave>(DailyTaskDataManager.TableName);
         var language = tables.Get<LanguageDataSave>(ConfigDataManager.Language);
@@ -17,12 +16,9 @@ internal sealed class DailyTaskTableCheck : ITableCheck
         }
 
         var file = tables.FileOf(DailyTaskDataManager.TableName);
-        foreach (var problem in DailyTaskContentCheck.Check(tasks.Dic, key => HasBothTexts(language, key)))
+        foreach (var problem in DailyTaskContentCheck.Check(tasks.Dic, language.HasBothTexts))
         {
             tables.Report(file, 0, problem);
         }
     }
-
-    private static bool HasBothTexts(LanguageDataSave language, string key) =>
-        language.Dic.TryGetValue(key, out var data) && !string.IsNullOrEmpty(data.Cn) && !string.IsNullOrEmpty(data.En);
 }

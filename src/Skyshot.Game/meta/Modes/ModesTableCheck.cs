@@ -2,21 +2,20 @@ using System.Globalization;
 using Skyshot.Game.Battle.Ai;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Meta.Economy.Chests;
-using Skyshot.Game.Meta.Modes;
 using Skyshot.Game.Meta.Modes.Active;
 using Skyshot.Game.Meta.Modes.Pve;
 using Skyshot.Game.Meta.Modes.Pvp;
 using Skyshot.Game.Meta.Modes.ScoreReward;
 using Skyshot.Game.Meta.Roster;
 
-namespace Skyshot.Bundler.Checks;
+namespace Skyshot.Game.Meta.Modes;
 
 /// <summary>The ladder, PvE, event and score-tier tables keep the invariants of <see cref="ModesContentCheck"/>; the season length and the PvE chest's keys are above 0.</summary>
-internal sealed class ModesTableCheck : ITableCheck
+public static class ModesTableCheck
 {
     private static readonly int[] PositiveSystemKeys = [PvpScoreRewardDataManager.DurationSystemKey, 8];
 
-    public void Check(ConfigBundleBuilder tables)
+    public static void Check(ConfigBundleBuilder tables)
     {
         CheckSystemKeys(tables);
         var pvpLevels = tables.Get<PvpLevelConfigDataSave>(PvpDataManager.LevelTableName);

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Skyshot.Game.Core.Config;
+using Skyshot.Game.Core.Save;
 using Skyshot.Platform.Codecs;
 using Skyshot.Platform.Lua;
 
@@ -57,6 +58,7 @@ public sealed class GameFeatures
         ConfigTables = tables;
         SaveFiles = Unique(_features.SelectMany(static f => f.SaveFiles), "save file");
         TableChecks = _features.SelectMany(static f => f.TableChecks).ToArray();
+        RecordRepairs = _features.SelectMany(static f => f.RecordRepairs).ToArray();
     }
 
     /// <summary>The features of the game assembly.</summary>
@@ -73,6 +75,9 @@ public sealed class GameFeatures
 
     /// <summary>Every save file of every feature, in the features' start-up order.</summary>
     public IReadOnlyList<string> SaveFiles { get; }
+
+    /// <summary>The repairs of the loaded player record, in the features' start-up order.</summary>
+    public IReadOnlyList<Func<PlayerSaveData, bool>> RecordRepairs { get; }
 
     /// <summary>The rules the bundler checks the read tables against, in the features' start-up order.</summary>
     public IReadOnlyList<Action<ConfigBundleBuilder>> TableChecks { get; }

@@ -2,6 +2,7 @@ using Skyshot.Game.Core;
 using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Modes.Pvp;
 using Skyshot.Platform;
 
 namespace Skyshot.Game.Meta.Modes.ScoreReward;
@@ -58,7 +59,7 @@ public sealed class PvpScoreRewardDataManager : Singleton<PvpScoreRewardDataMana
             throw Fail(ConfigDataManager.System, $"key {DurationSystemKey} (season length) is {durationHours} hours; it must be above 0");
         }
 
-        PlayerPvpData.ScoreTiers = _configDataList.Select(t => t.Threshold).ToList();
+        LadderRules.ScoreTiers = _configDataList.Select(t => t.Threshold).ToList();
         _startTimeDefault = DateTimeRecordManager.Instance.FirstTime;
         _duration = durationHours;
         _lastCompareTime = float.NegativeInfinity;

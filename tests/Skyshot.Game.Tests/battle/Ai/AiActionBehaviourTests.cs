@@ -33,8 +33,7 @@ public sealed class AiActionBehaviourTests : IDisposable
         Log.RemoveSink(_logs);
         AiPickupSight.Clear();
         BgControl.BgIndex = 1;
-        AiActionManager.ResetInstance();
-        PlayerMgr.ResetInstance();
+        Singletons.ResetAll();
     }
 
     /// <summary>The player's assistants at positions 1 to 3, living, by hero id.</summary>

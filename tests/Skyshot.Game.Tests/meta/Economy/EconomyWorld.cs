@@ -8,6 +8,7 @@ using Skyshot.Game.Meta.Economy.Shop;
 using Skyshot.Game.Meta.Economy.SignIn;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Game.Tests.Core;
+using Skyshot.Platform;
 
 namespace Skyshot.Game.Tests.Economy;
 
@@ -85,12 +86,6 @@ public sealed class EconomyWorld : IDisposable
 
     private static void ForgetEconomy()
     {
-        RoleDataManager.ResetInstance();
-        RoleRareDataManager.ResetInstance();
-        MonthCardDataManager.ResetInstance();
-        SignInDataManager.ResetInstance();
-        DailySuperSaleManager.ResetInstance();
-        ShopDataManager.ResetInstance();
-        AwardDataManager.ResetInstance();
+        Singletons.ResetAll();
     }
 }

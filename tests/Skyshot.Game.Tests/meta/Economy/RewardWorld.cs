@@ -11,6 +11,7 @@ using Skyshot.Game.Meta.Economy.Shop;
 using Skyshot.Game.Meta.Economy.SignIn;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Game.Tests.Core;
+using Skyshot.Platform;
 
 namespace Skyshot.Game.Tests.Meta.Economy;
 
@@ -63,15 +64,6 @@ public sealed class RewardWorld : IDisposable
 
     private static void ForgetManagers()
     {
-        RoleDataManager.ResetInstance();
-        RoleRareDataManager.ResetInstance();
-        MonthCardDataManager.ResetInstance();
-        SignInDataManager.ResetInstance();
-        DailySuperSaleManager.ResetInstance();
-        DailyTaskDataManager.ResetInstance();
-        ShopDataManager.ResetInstance();
-        ShopChestDataManager.ResetInstance();
-        AwardDataManager.ResetInstance();
-        CumuRewardDataManager.ResetInstance();
+        Singletons.ResetAll();
     }
 }

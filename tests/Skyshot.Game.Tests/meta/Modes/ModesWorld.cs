@@ -11,6 +11,7 @@ using Skyshot.Game.Meta.Modes.Pvp;
 using Skyshot.Game.Meta.Modes.ScoreReward;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Game.Tests.Core;
+using Skyshot.Platform;
 
 namespace Skyshot.Game.Tests.Meta.Modes;
 
@@ -107,21 +108,6 @@ public sealed class ModesWorld : IDisposable
 
     private static void ForgetModes()
     {
-        RoleDataManager.ResetInstance();
-        RoleRareDataManager.ResetInstance();
-        MonthCardDataManager.ResetInstance();
-        SignInDataManager.ResetInstance();
-        DailySuperSaleManager.ResetInstance();
-        DailyTaskDataManager.ResetInstance();
-        ShopDataManager.ResetInstance();
-        PvpDataManager.ResetInstance();
-        PvpAIHeroGenerate.ResetInstance();
-        PvpResultManager.ResetInstance();
-        PvpScoreRewardDataManager.ResetInstance();
-        PveDataManager.ResetInstance();
-        ActiveDataManager.ResetInstance();
-        ActiveHeroGenterate.ResetInstance();
-        ActiveResuleManager.ResetInstance();
-        ActiveRewardDataManager.ResetInstance();
+        Singletons.ResetAll();
     }
 }

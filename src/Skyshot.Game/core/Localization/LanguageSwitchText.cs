@@ -7,13 +7,12 @@ namespace Skyshot.Game.Core.Localization;
 /// <see cref="ITextContent"/>) and shows it anew on every language switch. Nothing happens without a
 /// text component or a key. Its listener is removed when it is destroyed.
 /// </summary>
-public sealed class LanguageSwitchText : Component
+public sealed class LanguageSwitchText : LanguageSwitcher
 {
     /// <summary>The language key; set on the screen or by code (then call <see cref="SetTxtStr"/>).</summary>
     public string? KeyStr;
 
     private ITextContent? _txt;
-    private bool _listening;
 
     public void SetTxtStr()
     {
@@ -24,25 +23,7 @@ public sealed class LanguageSwitchText : Component
         }
     }
 
-    public void SwitchLanguage() => SetTxtStr();
+    protected override void FindTargets() => _txt = GetComponent<ITextContent>();
 
-    protected override void Start()
-    {
-        _txt = GetComponent<ITextContent>();
-        SetTxtStr();
-        if (!_listening)
-        {
-            EventDispatcher.AddEventListener(EventDispatcher.SwitchLanguage, SwitchLanguage);
-            _listening = true;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_listening)
-        {
-            EventDispatcher.RemoveEventListener(EventDispatcher.SwitchLanguage, SwitchLanguage);
-            _listening = false;
-        }
-    }
+    protected override void Show() => SetTxtStr();
 }

@@ -1,5 +1,6 @@
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy.SignIn;
+using Skyshot.Game.Tests.Core;
 
 namespace Skyshot.Game.Tests.Economy;
 
@@ -25,7 +26,7 @@ public sealed class SignInTests
 
         world.Relaunch();
         Assert.Equal([2, 0, 0, 0, 0, 0, 0], EconomyWorld.SignIn.SignInSaveData.DataList);
-        Assert.Equal(2000, world.Stored<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData.Gold);
+        Assert.Equal(2000, PlayerWorld.Stored<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData.Gold);
     }
 
     [Fact]
@@ -65,7 +66,7 @@ public sealed class SignInTests
             world.Relaunch(daysLater: 1);
         }
 
-        Assert.Equal(Enumerable.Repeat(1, 7), world.Stored<SignInSaveData>(SignInDataManager.FileName).DataList);
+        Assert.Equal(Enumerable.Repeat(1, 7), PlayerWorld.Stored<SignInSaveData>(SignInDataManager.FileName).DataList);
         Assert.Equal(7, EconomyWorld.SignIn.GetCurDay());
     }
 
@@ -77,6 +78,6 @@ public sealed class SignInTests
 
         world.Relaunch();
 
-        Assert.Equal([2, 2, 0, 0, 0, 0, 0], world.Stored<SignInSaveData>(SignInDataManager.FileName).DataList);
+        Assert.Equal([2, 2, 0, 0, 0, 0, 0], PlayerWorld.Stored<SignInSaveData>(SignInDataManager.FileName).DataList);
     }
 }

@@ -39,7 +39,7 @@ internal static class CumulativeRechargeViewBuilder
         var panel = PopupFrame.Build(root, view, "CumulativeRechargeViewTitle", new Vector2(980f, 1560f), closeButton: true);
 
         var spent = UiKit.Label(UiKit.Node(panel, "SpentTxt", new Vector2(0f, -130f), new Vector2(860f, 70f), new Vector2(0.5f, 1f)), null, 42f,
-            Color.FromHex("#2E7FE0"), bold: true);
+            ThemeStyle.HighlightText, bold: true);
         spent.BestFit = true;
         var viewport = UiKit.Fill(panel, "ListView", 30f, 170f, 30f, 220f);
         viewport.Add<HitArea>();
@@ -81,17 +81,17 @@ internal static class CumulativeRechargeViewBuilder
     {
         var rt = UiKit.Node(content, "Tier" + index, new Vector2(0f, -RowGap - index * (RowHeight + RowGap)), new Vector2(900f, RowHeight), new Vector2(0.5f, 1f));
         var face = rt.Add<RoundedRectGraphic>();
-        face.SetGradient(Color.White, Color.FromHex("#F2EFE8"));
+        face.SetGradient(Color.White, ThemeStyle.CardBottom);
         face.CornerRadius = 28f;
         face.OutlineWidth = 3f;
         face.OutlineColor = UiKit.FieldOutline;
         var cell = rt.Add<CumuRewardCell>();
         var band = UiKit.Node(rt, "Band", new Vector2(0f, 0f), new Vector2(900f, 68f), new Vector2(0.5f, 1f));
         var bandFace = band.Add<RoundedRectGraphic>();
-        bandFace.SetGradient(Color.FromHex("#FFD35C"), Color.FromHex("#F29A1E"));
+        bandFace.SetGradient(ThemeStyle.GoldFaceTop, ThemeStyle.GoldFaceBottom);
         bandFace.CornerRadius = 28f;
         cell.TierTxt = UiKit.Label(UiKit.Fill(band, "TierTxt", 30f, 0f, 30f, 0f), null, 38f, Color.White, bold: true, align: HorizontalTextAlignment.Left,
-            shadow: Color.FromHex("#8A4B00").WithAlpha(0.5f));
+            shadow: ThemeStyle.OnGoldShadow.WithAlpha(0.5f));
         cell.TierTxt.BestFit = true;
         cell.FirstTxt = Line(rt, "FirstTxt", -82f, UiKit.Ink, true);
         cell.SecondTxt = Line(rt, "SecondTxt", -144f, UiKit.InkSoft, false);

@@ -66,7 +66,7 @@ internal static class DailySuperSaleViewBuilder
 
             var bought = UiKit.Fill(pack, "Bought");
             var boughtFace = bought.Add<RoundedRectGraphic>();
-            boughtFace.Color = Color.FromHex("#101626").WithAlpha(0.7f);
+            boughtFace.Color = ThemeStyle.SoldOutCover.WithAlpha(0.7f);
             boughtFace.CornerRadius = 28f;
             bought.Add<HitArea>();
             var stamp = UiKit.Node(bought, "Stamp", Vector2.Zero, new Vector2(280f, 110f));

@@ -46,7 +46,7 @@ internal static class DailyTaskViewBuilder
             card.Bind("Stage" + i, box.GameObject.AddComponent<LuaButtonClick>());
             card.Bind("StageNeedTxt" + i, RewardCardKit.Text(box.RectTransform, "NeedTxt", new Vector2(0f, 46f), new Vector2(180f, 40f), 30f, Color.White));
             card.Bind("StageGoldTxt" + i, RewardCardKit.Amount(box.RectTransform, "Gold", IconSprites.Coin, new Vector2(10f, 2f), 40f, ThemeStyle.Accent));
-            card.Bind("StageDiamondTxt" + i, RewardCardKit.Amount(box.RectTransform, "Diamond", IconSprites.Diamond, new Vector2(10f, -44f), 40f, Color.FromHex("#8FF3FF")));
+            card.Bind("StageDiamondTxt" + i, RewardCardKit.Amount(box.RectTransform, "Diamond", IconSprites.Diamond, new Vector2(10f, -44f), 40f, ThemeStyle.DiamondOnDark));
             card.Bind("StageReady" + i, RewardCardKit.ReadyMark(box.RectTransform, 20f, 8f));
             card.Bind("StageGot" + i, RewardCardKit.ClaimedMark(box.RectTransform, 20f, 100f));
         }

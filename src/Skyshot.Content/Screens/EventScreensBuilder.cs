@@ -18,7 +18,7 @@ namespace Skyshot.Content.Screens;
 internal static class EventScreensBuilder
 {
     public const int EventPage = 3;
-    private static readonly Color Shadow = Color.FromHex("#18203A").WithAlpha(0.6f);
+    private static readonly Color Shadow = ThemeStyle.PageTextShadow.WithAlpha(0.6f);
 
     public static readonly ScreenDeclaration PageScreen = new("ActiveView", Page)
     {
@@ -33,7 +33,7 @@ internal static class EventScreensBuilder
         UiKit.Face(card, ThemeStyle.Panel, 48f);
         var badge = UiKit.Node(card, "Badge", new Vector2(0f, 220f), new Vector2(260f, 260f));
         var face = badge.Add<RoundedRectGraphic>();
-        face.SetGradient(Color.FromHex("#FFD35C"), Color.FromHex("#F29A1E"));
+        face.SetGradient(ThemeStyle.GoldFaceTop, ThemeStyle.GoldFaceBottom);
         face.CornerRadius = 130f;
         face.OutlineWidth = 6f;
         face.OutlineColor = Color.White;

@@ -88,7 +88,7 @@ internal static class HeroViewBuilder
         var on = UiKit.Fill(rt, "On");
         UiKit.Face(on, ThemeStyle.PrimaryButton, 52f, shadow: false).RaycastTarget = false;
         label = UiKit.Label(UiKit.Fill(rt, "Label", 30f, 4f, 30f, 0f), key, 44f, Color.White, bold: true,
-            shadow: Color.FromHex("#18203A").WithAlpha(0.6f));
+            shadow: ThemeStyle.PageTextShadow.WithAlpha(0.6f));
         label.BestFit = true;
         label.Wrap = false;
         return on.GameObject;
@@ -139,7 +139,7 @@ internal static class HeroViewBuilder
         onFace.RaycastTarget = false;
         toggle.Checkmark = onFace;
         var label = UiKit.Label(UiKit.Fill(rt, "Label", 16f, 4f, 16f, 0f), $"HeroViewTeam{team}", 38f, Color.White, bold: true,
-            shadow: Color.FromHex("#18203A").WithAlpha(0.6f));
+            shadow: ThemeStyle.PageTextShadow.WithAlpha(0.6f));
         label.BestFit = true;
         label.Wrap = false;
         return toggle;

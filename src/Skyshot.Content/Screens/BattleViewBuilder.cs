@@ -20,10 +20,7 @@ internal static class BattleViewBuilder
     private const float StripWidth = 1000f;
     private static readonly Color Shadow = ThemeStyle.PageTextShadow.WithAlpha(0.6f);
 
-    public static readonly ScreenDeclaration Screen = new("BattleView", Build)
-    {
-        Opening = ScreenOpening.MainPage(MainView.BattlePage),
-    };
+    public static readonly ScreenDeclaration Screen = new("BattleView", Build) { Opening = ScreenOpening.MainPage(MainView.BattlePage) };
 
     public static GameObject Build(Transform? parent)
     {

@@ -18,12 +18,7 @@ internal static class ChangeNameViewBuilder
     public const string ScriptPath = "ChangeNameView";
 
     public static readonly ScreenDeclaration Screen = new("ChangeNameView", Build)
-    {
-        Wave = ScreenWave.Main,
-        Place = 2,
-        Layer = 3,
-        Opening = ScreenOpening.Script(),
-    };
+        { Wave = ScreenWave.Main, Place = 2, Layer = 3, Opening = ScreenOpening.Script() };
 
     public static GameObject Build(Transform? parent)
     {

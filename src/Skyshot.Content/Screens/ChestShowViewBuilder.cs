@@ -18,13 +18,7 @@ namespace Skyshot.Content.Screens;
 internal static class ChestShowViewBuilder
 {
     public static readonly ScreenDeclaration Screen = new(ChestShowView.ViewName, Build)
-    {
-        Wave = ScreenWave.Background,
-        Place = 11,
-        Layer = 3,
-        Opening = ScreenOpening.Script(OpenChest),
-        RedrawsOnLanguageSwitch = true,
-    };
+        { Wave = ScreenWave.Background, Place = 11, Layer = 3, Opening = ScreenOpening.Script(OpenChest), RedrawsOnLanguageSwitch = true };
 
     public static GameObject Build(Transform? parent)
     {

@@ -25,12 +25,7 @@ internal static class CumulativeRechargeViewBuilder
     private const float MoreMarkHideY = 1160f;
 
     public static readonly ScreenDeclaration Screen = new("CumulativeRechargeView", Build)
-    {
-        Wave = ScreenWave.Background,
-        Place = 1,
-        Layer = 2,
-        Opening = ScreenOpening.Script(),
-    };
+        { Wave = ScreenWave.Background, Place = 1, Layer = 2, Opening = ScreenOpening.Script() };
 
     public static GameObject Build(Transform? parent)
     {

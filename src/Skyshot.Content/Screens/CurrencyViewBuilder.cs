@@ -22,12 +22,7 @@ internal static class CurrencyViewBuilder
 
     private static readonly Color TrackColor = ThemeStyle.InsetFill;
 
-    public static readonly ScreenDeclaration Screen = new("CurrencyView", Build)
-    {
-        Wave = ScreenWave.Main,
-        Place = 1,
-        Layer = 1,
-    };
+    public static readonly ScreenDeclaration Screen = new("CurrencyView", Build) { Wave = ScreenWave.Main, Place = 1, Layer = 1 };
 
     public static GameObject Build(Transform? parent)
     {

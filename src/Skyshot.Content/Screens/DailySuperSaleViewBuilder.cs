@@ -20,13 +20,7 @@ internal static class DailySuperSaleViewBuilder
     private static readonly string[] Prices = ["$1.99", "$10.99", "$18.99"];
 
     public static readonly ScreenDeclaration Screen = new(ViewName, Build)
-    {
-        Wave = ScreenWave.Background,
-        Place = 30,
-        Layer = 2,
-        Opening = ScreenOpening.Script(),
-        RedrawsOnLanguageSwitch = true,
-    };
+        { Wave = ScreenWave.Background, Place = 30, Layer = 2, Opening = ScreenOpening.Script(), RedrawsOnLanguageSwitch = true };
 
     public static GameObject Build(Transform? parent)
     {

@@ -22,13 +22,7 @@ internal static class DailyTaskViewBuilder
     private const float RowHeight = 112f;
 
     public static readonly ScreenDeclaration Screen = new("DailyTaskView", Build)
-    {
-        Wave = ScreenWave.Background,
-        Place = 16,
-        Layer = 2,
-        Opening = ScreenOpening.Script(),
-        RedrawsOnLanguageSwitch = true,
-    };
+        { Wave = ScreenWave.Background, Place = 16, Layer = 2, Opening = ScreenOpening.Script(), RedrawsOnLanguageSwitch = true };
 
     public static GameObject Build(Transform? parent)
     {

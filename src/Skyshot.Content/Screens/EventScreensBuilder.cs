@@ -20,10 +20,7 @@ internal static class EventScreensBuilder
     public const int EventPage = 3;
     private static readonly Color Shadow = ThemeStyle.PageTextShadow.WithAlpha(0.6f);
 
-    public static readonly ScreenDeclaration PageScreen = new("ActiveView", Page)
-    {
-        Opening = ScreenOpening.MainPage(MainView.ActivePage),
-    };
+    public static readonly ScreenDeclaration PageScreen = new("ActiveView", Page) { Opening = ScreenOpening.MainPage(MainView.ActivePage) };
 
     public static GameObject Page(Transform? parent)
     {
@@ -148,12 +145,7 @@ internal static class EventScreensBuilder
         return page.GameObject;
     }
 
-    public static readonly ScreenDeclaration ArenaScreen = new("ArenaConfirmView", Arena)
-    {
-        Wave = ScreenWave.Background,
-        Place = 20,
-        Layer = 3,
-    };
+    public static readonly ScreenDeclaration ArenaScreen = new("ArenaConfirmView", Arena) { Wave = ScreenWave.Background, Place = 20, Layer = 3 };
 
     public static GameObject Arena(Transform? parent)
     {
@@ -172,12 +164,7 @@ internal static class EventScreensBuilder
         return root;
     }
 
-    public static readonly ScreenDeclaration TryAgainScreen = new("TryAgainView", TryAgain)
-    {
-        Wave = ScreenWave.Background,
-        Place = 22,
-        Layer = 3,
-    };
+    public static readonly ScreenDeclaration TryAgainScreen = new("TryAgainView", TryAgain) { Wave = ScreenWave.Background, Place = 22, Layer = 3 };
 
     public static GameObject TryAgain(Transform? parent)
     {
@@ -193,12 +180,7 @@ internal static class EventScreensBuilder
         return root;
     }
 
-    public static readonly ScreenDeclaration NoticeScreen = new("NoticeView", Notice)
-    {
-        Wave = ScreenWave.Background,
-        Place = 23,
-        Layer = 3,
-    };
+    public static readonly ScreenDeclaration NoticeScreen = new("NoticeView", Notice) { Wave = ScreenWave.Background, Place = 23, Layer = 3 };
 
     public static GameObject Notice(Transform? parent)
     {
@@ -212,12 +194,7 @@ internal static class EventScreensBuilder
         return root;
     }
 
-    public static readonly ScreenDeclaration DescribeScreen = new("DescribeView", Describe)
-    {
-        Wave = ScreenWave.Background,
-        Place = 19,
-        Layer = 3,
-    };
+    public static readonly ScreenDeclaration DescribeScreen = new("DescribeView", Describe) { Wave = ScreenWave.Background, Place = 19, Layer = 3 };
 
     public static GameObject Describe(Transform? parent)
     {

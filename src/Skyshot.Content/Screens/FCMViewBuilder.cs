@@ -12,11 +12,7 @@ namespace Skyshot.Content.Screens;
 public static class FCMViewBuilder
 {
     public static readonly ScreenDeclaration Screen = new("FCMView", static parent => Build(parent).GameObject)
-    {
-        Wave = ScreenWave.Background,
-        Place = 29,
-        Layer = 3,
-    };
+        { Wave = ScreenWave.Background, Place = 29, Layer = 3 };
 
     /// <summary>Builds the notice under <paramref name="parent"/> (a canvas), hidden until shown.</summary>
     public static FCMView Build(Transform? parent)

@@ -15,13 +15,7 @@ namespace Skyshot.Content.Screens;
 internal static class FirstRechargeViewBuilder
 {
     public static readonly ScreenDeclaration Screen = new("FirstRechargeView", Build)
-    {
-        Wave = ScreenWave.Main,
-        Place = 4,
-        Layer = 2,
-        Opening = ScreenOpening.Script(),
-        RedrawsOnLanguageSwitch = true,
-    };
+        { Wave = ScreenWave.Main, Place = 4, Layer = 2, Opening = ScreenOpening.Script(), RedrawsOnLanguageSwitch = true };
 
     public static GameObject Build(Transform? parent)
     {

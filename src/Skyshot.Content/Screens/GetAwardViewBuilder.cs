@@ -34,13 +34,7 @@ internal static class GetAwardViewBuilder
     public const int PreviewDiamond = 80;
 
     public static readonly ScreenDeclaration Screen = new(GetAwardView.ViewName, Build)
-    {
-        Wave = ScreenWave.Background,
-        Place = 12,
-        Layer = 3,
-        Opening = ScreenOpening.Script(OpenPreview),
-        RedrawsOnLanguageSwitch = true,
-    };
+        { Wave = ScreenWave.Background, Place = 12, Layer = 3, Opening = ScreenOpening.Script(OpenPreview), RedrawsOnLanguageSwitch = true };
 
     public static GameObject Build(Transform? parent)
     {

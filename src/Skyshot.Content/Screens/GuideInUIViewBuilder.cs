@@ -53,12 +53,7 @@ internal static class GuideInUIViewBuilder
 
     private static readonly Color Dim = new(0.03f, 0.05f, 0.12f, 0.62f);
 
-    public static readonly ScreenDeclaration Screen = new("GuideInUIView", Build)
-    {
-        Wave = ScreenWave.Main,
-        Place = 6,
-        Layer = 3,
-    };
+    public static readonly ScreenDeclaration Screen = new("GuideInUIView", Build) { Wave = ScreenWave.Main, Place = 6, Layer = 3 };
 
     public static GameObject Build(Transform? parent)
     {

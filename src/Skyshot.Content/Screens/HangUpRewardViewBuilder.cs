@@ -17,12 +17,7 @@ internal static class HangUpRewardViewBuilder
     public const string ScriptPath = "HangUpRewardView";
 
     public static readonly ScreenDeclaration Screen = new("HangUpRewardView", Build)
-    {
-        Wave = ScreenWave.Main,
-        Place = 5,
-        Layer = 3,
-        Opening = ScreenOpening.Script(),
-    };
+        { Wave = ScreenWave.Main, Place = 5, Layer = 3, Opening = ScreenOpening.Script() };
 
     public static GameObject Build(Transform? parent)
     {

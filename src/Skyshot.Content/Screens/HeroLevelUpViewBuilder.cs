@@ -22,12 +22,7 @@ internal static class HeroLevelUpViewBuilder
     private static readonly Color RowFill = ThemeStyle.LightRow.WithAlpha(0.6f);
 
     public static readonly ScreenDeclaration Screen = new("HeroLevelUpView", Build)
-    {
-        Wave = ScreenWave.Background,
-        Place = 4,
-        Layer = 2,
-        Opening = ScreenOpening.Script(OpenHero),
-    };
+        { Wave = ScreenWave.Background, Place = 4, Layer = 2, Opening = ScreenOpening.Script(OpenHero) };
 
     public static GameObject Build(Transform? parent)
     {

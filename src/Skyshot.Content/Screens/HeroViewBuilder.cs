@@ -22,10 +22,7 @@ internal static class HeroViewBuilder
     private const float BonusHeight = 118f;
     private const float LineUpHeight = 370f;
 
-    public static readonly ScreenDeclaration Screen = new("HeroView", Build)
-    {
-        Opening = ScreenOpening.MainPage(MainView.HeroPage, OpenTab),
-    };
+    public static readonly ScreenDeclaration Screen = new("HeroView", Build) { Opening = ScreenOpening.MainPage(MainView.HeroPage, OpenTab) };
 
     public static GameObject Build(Transform? parent)
     {

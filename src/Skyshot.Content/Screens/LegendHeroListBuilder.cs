@@ -22,22 +22,12 @@ internal static class LegendHeroListBuilder
     private const float CellGap = 28f;
 
     public static readonly ScreenDeclaration SelectionScreen = new("LegendSelfSelectionView", BuildSelection)
-    {
-        Wave = ScreenWave.Background,
-        Place = 24,
-        Layer = 3,
-        Opening = ScreenOpening.Script(),
-    };
+        { Wave = ScreenWave.Background, Place = 24, Layer = 3, Opening = ScreenOpening.Script() };
 
     public static GameObject BuildSelection(Transform? parent) => Build(parent, SelectionScript, "LegendSelfSelectionViewTitle", selection: true);
 
     public static readonly ScreenDeclaration ShowScreen = new("LegChestShowView", BuildShow)
-    {
-        Wave = ScreenWave.Background,
-        Place = 25,
-        Layer = 3,
-        Opening = ScreenOpening.Script(),
-    };
+        { Wave = ScreenWave.Background, Place = 25, Layer = 3, Opening = ScreenOpening.Script() };
 
     public static GameObject BuildShow(Transform? parent) => Build(parent, ShowScript, "LegChestShowViewTitle", selection: false);
 

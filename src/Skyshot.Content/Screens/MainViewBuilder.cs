@@ -26,12 +26,7 @@ internal static class MainViewBuilder
     public const float TopInset = 230f;
     public const float BottomInset = MainViewTabBar.Height + 10f;
 
-    public static readonly ScreenDeclaration Screen = new("MainView", Build)
-    {
-        Wave = ScreenWave.Main,
-        Place = 0,
-        Layer = 0,
-    };
+    public static readonly ScreenDeclaration Screen = new("MainView", Build) { Wave = ScreenWave.Main, Place = 0, Layer = 0 };
 
     public static GameObject Build(Transform? parent)
     {

@@ -17,13 +17,7 @@ internal static class MonthCardPromptViewBuilder
     public const string ViewName = "MonthCardPromptView";
 
     public static readonly ScreenDeclaration Screen = new(ViewName, Build)
-    {
-        Wave = ScreenWave.Background,
-        Place = 18,
-        Layer = 3,
-        Opening = ScreenOpening.Script(),
-        RedrawsOnLanguageSwitch = true,
-    };
+        { Wave = ScreenWave.Background, Place = 18, Layer = 3, Opening = ScreenOpening.Script(), RedrawsOnLanguageSwitch = true };
 
     public static GameObject Build(Transform? parent)
     {

@@ -22,12 +22,7 @@ internal static class PlayerInfoViewBuilder
     private static readonly Color RowFill = ThemeStyle.LightRow.WithAlpha(0.6f);
 
     public static readonly ScreenDeclaration Screen = new("PlayerInfoView", Build)
-    {
-        Wave = ScreenWave.Background,
-        Place = 13,
-        Layer = 2,
-        Opening = ScreenOpening.Script(),
-    };
+        { Wave = ScreenWave.Background, Place = 13, Layer = 2, Opening = ScreenOpening.Script() };
 
     public static GameObject Build(Transform? parent)
     {

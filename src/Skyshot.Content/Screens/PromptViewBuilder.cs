@@ -10,12 +10,7 @@ namespace Skyshot.Content.Screens;
 internal static class PromptViewBuilder
 {
     public static readonly ScreenDeclaration Screen = new("PromptView", Build)
-    {
-        Address = ScreenAddresses.PromptView,
-        Wave = ScreenWave.First,
-        Place = 0,
-        Layer = 4,
-    };
+        { Address = ScreenAddresses.PromptView, Wave = ScreenWave.First, Place = 0, Layer = 4 };
 
     public static GameObject Build(Transform? parent)
     {

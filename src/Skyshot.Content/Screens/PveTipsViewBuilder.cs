@@ -16,12 +16,7 @@ internal static class PveTipsViewBuilder
     private const int RuleCount = 3;
 
     public static readonly ScreenDeclaration Screen = new(ViewName, Build)
-    {
-        Wave = ScreenWave.Background,
-        Place = 28,
-        Layer = 3,
-        Opening = ScreenOpening.Script(),
-    };
+        { Wave = ScreenWave.Background, Place = 28, Layer = 3, Opening = ScreenOpening.Script() };
 
     public static GameObject Build(Transform? parent)
     {

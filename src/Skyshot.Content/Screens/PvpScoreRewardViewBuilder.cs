@@ -17,12 +17,7 @@ internal static class PvpScoreRewardViewBuilder
     private const float RowHeight = 108f;
     private static readonly Color Shadow = ThemeStyle.PageTextShadow.WithAlpha(0.6f);
 
-    public static readonly ScreenDeclaration Screen = new("PvpScoreRewardView", Build)
-    {
-        Wave = ScreenWave.Background,
-        Place = 9,
-        Layer = 1,
-    };
+    public static readonly ScreenDeclaration Screen = new("PvpScoreRewardView", Build) { Wave = ScreenWave.Background, Place = 9, Layer = 1 };
 
     public static GameObject Build(Transform? parent)
     {
@@ -67,11 +62,7 @@ internal static class PvpScoreRewardViewBuilder
     }
 
     public static readonly ScreenDeclaration BuyScreen = new("PvpScoreRewardBuyView", BuildBuy)
-    {
-        Wave = ScreenWave.Background,
-        Place = 10,
-        Layer = 2,
-    };
+        { Wave = ScreenWave.Background, Place = 10, Layer = 2 };
 
     public static GameObject BuildBuy(Transform? parent)
     {

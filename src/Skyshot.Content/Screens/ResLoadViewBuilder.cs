@@ -11,12 +11,7 @@ namespace Skyshot.Content.Screens;
 internal static class ResLoadViewBuilder
 {
     public static readonly ScreenDeclaration Screen = new("ResLoadView", Build)
-    {
-        Address = ScreenAddresses.ResLoadView,
-        Wave = ScreenWave.First,
-        Place = 2,
-        Layer = 4,
-    };
+        { Address = ScreenAddresses.ResLoadView, Wave = ScreenWave.First, Place = 2, Layer = 4 };
 
     public static GameObject Build(Transform? parent)
     {

@@ -15,12 +15,7 @@ internal static class ResetWinRateViewBuilder
     public const string ViewName = "ResetWinRateView";
 
     public static readonly ScreenDeclaration Screen = new(ViewName, Build)
-    {
-        Wave = ScreenWave.Background,
-        Place = 14,
-        Layer = 3,
-        Opening = ScreenOpening.Script(),
-    };
+        { Wave = ScreenWave.Background, Place = 14, Layer = 3, Opening = ScreenOpening.Script() };
 
     public static GameObject Build(Transform? parent)
     {

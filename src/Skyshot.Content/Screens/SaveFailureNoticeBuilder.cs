@@ -15,12 +15,7 @@ internal static class SaveFailureNoticeBuilder
     public const float TextInset = 28f;
 
     public static readonly ScreenDeclaration Screen = new("SaveFailureNotice", Build)
-    {
-        Address = ScreenAddresses.SaveFailureNotice,
-        Wave = ScreenWave.First,
-        Place = 1,
-        Layer = 4,
-    };
+        { Address = ScreenAddresses.SaveFailureNotice, Wave = ScreenWave.First, Place = 1, Layer = 4 };
 
     public static GameObject Build(Transform? parent)
     {

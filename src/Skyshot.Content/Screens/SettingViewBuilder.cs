@@ -24,13 +24,7 @@ internal static class SettingViewBuilder
     private static readonly Color RowFill = ThemeStyle.LightRow.WithAlpha(0.55f);
 
     public static readonly ScreenDeclaration Screen = new("SettingView", Build)
-    {
-        Address = ScreenAddresses.SettingView,
-        Wave = ScreenWave.Background,
-        Place = 26,
-        Layer = 3,
-        Opening = ScreenOpening.When(static () => SettingView.Instance != null, static _ => SettingView.Instance!.Show()),
-    };
+        { Address = ScreenAddresses.SettingView, Wave = ScreenWave.Background, Place = 26, Layer = 3, Opening = ScreenOpening.When(IsReady, Open) };
 
     public static GameObject Build(Transform? parent)
     {
@@ -125,4 +119,8 @@ internal static class SettingViewBuilder
         dropdown.AddOptions(LanguageNames);
         return dropdown;
     }
+
+    private static bool IsReady() => SettingView.Instance != null;
+
+    private static void Open(string? argument) => SettingView.Instance!.Show();
 }

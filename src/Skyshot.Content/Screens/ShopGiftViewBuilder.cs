@@ -19,11 +19,7 @@ internal static class ShopGiftViewBuilder
 {
     public const string ViewName = "ShopGiftView";
 
-    public static readonly ScreenDeclaration Screen = new(ViewName, Build)
-    {
-        Opening = ScreenOpening.Script(),
-        RedrawsOnLanguageSwitch = true,
-    };
+    public static readonly ScreenDeclaration Screen = new(ViewName, Build) { Opening = ScreenOpening.Script(), RedrawsOnLanguageSwitch = true };
 
     public static GameObject Build(Transform? parent)
     {

@@ -37,10 +37,7 @@ internal static class ShopViewBuilder
     private static readonly Color Shade = ThemeStyle.LockedCover;
     private static readonly Color TitleInk = ThemeStyle.ShopTitle;
 
-    public static readonly ScreenDeclaration Screen = new("ShopView", Build)
-    {
-        Opening = ScreenOpening.MainPage(MainView.ShopPage, OpenSection),
-    };
+    public static readonly ScreenDeclaration Screen = new("ShopView", Build) { Opening = ScreenOpening.MainPage(MainView.ShopPage, OpenSection) };
 
     public static GameObject Build(Transform? parent)
     {

@@ -18,13 +18,7 @@ internal static class SignInViewBuilder
     public const int Days = 7;
 
     public static readonly ScreenDeclaration Screen = new("SignInView", Build)
-    {
-        Wave = ScreenWave.Main,
-        Place = 3,
-        Layer = 2,
-        Opening = ScreenOpening.Script(),
-        RedrawsOnLanguageSwitch = true,
-    };
+        { Wave = ScreenWave.Main, Place = 3, Layer = 2, Opening = ScreenOpening.Script(), RedrawsOnLanguageSwitch = true };
 
     public static GameObject Build(Transform? parent)
     {

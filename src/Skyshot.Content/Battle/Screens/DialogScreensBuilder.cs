@@ -10,12 +10,7 @@ namespace Skyshot.Content.Battle.Screens;
 /// <summary>The PvE pause and the PvP surrender question: a dimmed battlefield with a card of two buttons.</summary>
 internal static class DialogScreensBuilder
 {
-    public static readonly ScreenDeclaration PauseScreen = new("PauseViewPve", Pause)
-    {
-        Wave = ScreenWave.Background,
-        Place = 7,
-        Layer = 3,
-    };
+    public static readonly ScreenDeclaration PauseScreen = new("PauseViewPve", Pause) { Wave = ScreenWave.Background, Place = 7, Layer = 3 };
 
     public static GameObject Pause(Transform? parent)
     {
@@ -25,12 +20,7 @@ internal static class DialogScreensBuilder
         return root.GameObject;
     }
 
-    public static readonly ScreenDeclaration SurrenderScreen = new("PvpTipsView", Surrender)
-    {
-        Wave = ScreenWave.Background,
-        Place = 8,
-        Layer = 3,
-    };
+    public static readonly ScreenDeclaration SurrenderScreen = new("PvpTipsView", Surrender) { Wave = ScreenWave.Background, Place = 8, Layer = 3 };
 
     public static GameObject Surrender(Transform? parent)
     {

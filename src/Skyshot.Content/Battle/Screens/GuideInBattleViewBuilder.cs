@@ -14,12 +14,7 @@ internal static class GuideInBattleViewBuilder
 {
     public const int PageCount = 7;
 
-    public static readonly ScreenDeclaration Screen = new("GuideInBattleView", Build)
-    {
-        Wave = ScreenWave.Background,
-        Place = 2,
-        Layer = 2,
-    };
+    public static readonly ScreenDeclaration Screen = new("GuideInBattleView", Build) { Wave = ScreenWave.Background, Place = 2, Layer = 2 };
 
     public static GameObject Build(Transform? parent)
     {

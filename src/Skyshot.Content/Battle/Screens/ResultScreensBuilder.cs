@@ -26,12 +26,7 @@ internal static class ResultScreensBuilder
 
     private static readonly Color Shadow = Color.FromHex("#18203A").WithAlpha(0.6f);
 
-    public static readonly ScreenDeclaration MatchScreen = new("MatchView", Match)
-    {
-        Wave = ScreenWave.Background,
-        Place = 3,
-        Layer = 2,
-    };
+    public static readonly ScreenDeclaration MatchScreen = new("MatchView", Match) { Wave = ScreenWave.Background, Place = 3, Layer = 2 };
 
     public static GameObject Match(Transform? parent)
     {
@@ -50,12 +45,7 @@ internal static class ResultScreensBuilder
         return root.GameObject;
     }
 
-    public static readonly ScreenDeclaration PvpScreen = new("ResultViewPvp", Pvp)
-    {
-        Wave = ScreenWave.Background,
-        Place = 5,
-        Layer = 2,
-    };
+    public static readonly ScreenDeclaration PvpScreen = new("ResultViewPvp", Pvp) { Wave = ScreenWave.Background, Place = 5, Layer = 2 };
 
     public static GameObject Pvp(Transform? parent)
     {
@@ -87,12 +77,7 @@ internal static class ResultScreensBuilder
         return root.GameObject;
     }
 
-    public static readonly ScreenDeclaration PveScreen = new("ResultViewPve", Pve)
-    {
-        Wave = ScreenWave.Background,
-        Place = 6,
-        Layer = 2,
-    };
+    public static readonly ScreenDeclaration PveScreen = new("ResultViewPve", Pve) { Wave = ScreenWave.Background, Place = 6, Layer = 2 };
 
     public static GameObject Pve(Transform? parent)
     {
@@ -135,12 +120,7 @@ internal static class ResultScreensBuilder
         return root.GameObject;
     }
 
-    public static readonly ScreenDeclaration ActiveScreen = new("ResultViewActive", Active)
-    {
-        Wave = ScreenWave.Background,
-        Place = 21,
-        Layer = 2,
-    };
+    public static readonly ScreenDeclaration ActiveScreen = new("ResultViewActive", Active) { Wave = ScreenWave.Background, Place = 21, Layer = 2 };
 
     public static GameObject Active(Transform? parent)
     {

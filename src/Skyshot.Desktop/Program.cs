@@ -39,6 +39,12 @@ if (options.ShowHelp)
     return 0;
 }
 
+if (options.ShowVersion)
+{
+    Console.WriteLine(Skyshot.Game.Core.GameVersion.Describe());
+    return 0;
+}
+
 BattleLaunchOptions.Current = battleOptions;
 try
 {
@@ -113,9 +119,21 @@ try
         return headlessExit;
     }
 
-    using var window = new SkyshotWindow(options, bootstrap);
-    window.Run();
-    return window.ExitCode;
+    SkyshotWindow? window = null;
+    try
+    {
+        window = new SkyshotWindow(options, bootstrap);
+        window.Run();
+        return window.ExitCode;
+    }
+    catch (Exception ex) when (window is not { HasGraphicsDevice: true })
+    {
+        return WindowStartFailure.Report(ex, fileLog);
+    }
+    finally
+    {
+        window?.Dispose();
+    }
 }
 catch (InputScriptException ex)
 {

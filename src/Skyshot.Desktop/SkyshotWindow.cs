@@ -53,9 +53,13 @@ internal sealed class SkyshotWindow : Microsoft.Xna.Framework.Game
 
     public int ExitCode { get; private set; }
 
+    /// <summary>True once the graphics device exists: a failure before that means the machine could not give us a window.</summary>
+    public bool HasGraphicsDevice { get; private set; }
+
     protected override void Initialize()
     {
         base.Initialize();
+        WindowIcon.Apply(Window.Handle);
         Window.ClientSizeChanged += (_, _) => OnResized();
         Window.TextInput += (_, e) =>
         {
@@ -68,6 +72,7 @@ internal sealed class SkyshotWindow : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        HasGraphicsDevice = true;
         _renderer = new DrawListRenderer(GraphicsDevice, Path.Combine(AppContext.BaseDirectory, "Fonts"));
         _host = new GameHost(_options, _bootstrap);
         _host.Input.Clipboard = new SdlClipboard();

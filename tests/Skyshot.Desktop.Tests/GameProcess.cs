@@ -22,7 +22,14 @@ internal static class GameProcess
         start.Environment["ALSOFT_DRIVERS"] = "null";
         foreach (var (name, value) in environment)
         {
-            start.Environment[name] = value;
+            if (value.Length == 0)
+            {
+                start.Environment.Remove(name); // an empty value takes the variable away
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
         }
 
         using var process = Process.Start(start)!;

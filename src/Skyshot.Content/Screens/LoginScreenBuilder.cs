@@ -25,7 +25,7 @@ internal static class LoginScreenBuilder
         var loginBg = UiKit.Fill(root, "LoginBg");
         SceneBackdrop.Add(loginBg);
         GameLogo.Add(loginBg, new Vector2(0f, -70f), 0.8f);
-        UiKit.Label(UiKit.Node(loginBg, "Version", new Vector2(0f, 40f), new Vector2(900f, 50f), new Vector2(0.5f, 0f)), "LoginVersion", 28f,
+        UiKit.VersionLabel(UiKit.Node(loginBg, "Version", new Vector2(0f, 40f), new Vector2(900f, 50f), new Vector2(0.5f, 0f)), "LoginVersion", 28f,
             Color.White.WithAlpha(0.8f));
         view.LoginBg = loginBg.GameObject;
 

@@ -12,7 +12,8 @@ namespace Skyshot.Content.Screens;
 
 /// <summary>
 /// The settings card: a row each for music, sound effects and vibration with an on/off switch (two
-/// indicators, one shown), and the language drop-down; the cross or a tap beside the card closes it.
+/// indicators, one shown), the language drop-down and, small at the bottom, the game's version; the
+/// cross or a tap beside the card closes it.
 /// </summary>
 internal static class SettingViewBuilder
 {
@@ -54,6 +55,8 @@ internal static class SettingViewBuilder
         (view.ShakeOn, view.ShakeOff) = Switch(shake, view.ClickShakeOn, view.ClickShakeOff);
         var language = Row(panel, "Language", "SettingViewLanguage", UiIcons.Globe, ThemeStyle.PositiveButton, -320f);
         view.Language = LanguageDropdown(language).GameObject;
+        UiKit.VersionLabel(UiKit.Node(panel, "Version", new Vector2(0f, 36f), new Vector2(780f, 44f), new Vector2(0.5f, 0f)), "SettingViewVersion",
+            28f, UiKit.InkSoft);
 
         root.GameObject.AddComponent(view);
         return root.GameObject;

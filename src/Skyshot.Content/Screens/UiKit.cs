@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Screens;
+using Skyshot.Game.Core;
 using Skyshot.Game.Core.Audio;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Platform;
@@ -87,6 +88,14 @@ internal static class UiKit
 
         var body = shadow == null ? rt : Fill(rt, "Text");
         return MakeText(body, key, size, color, bold, align, vertical, literal);
+    }
+
+    /// <summary>A localized label whose text carries the game's version as {0} and its rules' version as {1}.</summary>
+    public static Text VersionLabel(RectTransform rt, string key, float size, Color color)
+    {
+        var text = Label(rt, key, size, color);
+        rt.GameObject.GetComponent<LanguageSwitchText>()!.FormatArgs = [GameVersion.Version, GameVersion.RulesVersion];
+        return text;
     }
 
     /// <summary>A labelled gradient button; the click plays the button sound, then <paramref name="onClick"/>.</summary>

@@ -10,6 +10,8 @@ internal sealed partial class SdlClipboard : IClipboard
     private readonly MemoryClipboard _fallback = new();
     private bool _broken;
 
+    public SdlClipboard() => SdlLibrary.Ensure();
+
     public string? GetText()
     {
         if (_broken)

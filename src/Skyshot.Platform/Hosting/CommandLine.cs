@@ -17,6 +17,7 @@ public static class CommandLine
           --size WxH          initial window size in pixels (default 540x960)
           --open NAME         after loading, open the screen of that name (an unknown name lists the known ones)
           --help              print this text
+          --version           print the game's version and its rules' version
         """;
 
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -66,6 +67,9 @@ public static class CommandLine
                     break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
+                    break;
+                case "--version":
+                    options = options with { ShowVersion = true };
                     break;
                 default:
                     throw new CommandLineException($"unknown option '{arg}'", showUsage: true);

@@ -12,6 +12,7 @@ public sealed record HostOptions
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
     public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
 
     /// <summary>A screen to open once the game has loaded ("--open NAME").</summary>
     public string? OpenScreen { get; init; }

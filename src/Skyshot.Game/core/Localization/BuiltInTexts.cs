@@ -10,7 +10,7 @@ public static class BuiltInTexts
     private static readonly Dictionary<string, (string Cn, string En)> Texts = new(StringComparer.Ordinal)
     {
         ["GameTagLine"] = ("英雄对决 一箭定胜负", "Hero duels, one perfect shot"),
-        ["LoginVersion"] = ("版本 1.0.0  ·  本游戏仅在本机保存进度", "Version 1.0.0  ·  Your progress is kept on this device"),
+        ["LoginVersion"] = ("版本 {0}  ·  本游戏仅在本机保存进度", "Version {0}  ·  Your progress is kept on this device"),
         ["LoginHealthTitle"] = ("健康游戏忠告", "Play Healthy"),
         ["LoginHealthText"] = ("拒绝不良游戏，不玩盗版游戏。\n注意保护自己，谨防上当受骗。\n适度游戏益脑，沉迷游戏伤身。\n合理安排时间，享受健康生活。", "Choose good games and play them fairly.\nProtect yourself and beware of scams.\nPlay in moderation and rest when you need to.\nPlan your time and enjoy a healthy life."),
         ["LoginEnterGame"] = ("进入游戏", "Enter Game"),

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Skyshot.Platform;
 
 namespace Skyshot.Game.Core.Localization;
@@ -12,6 +13,12 @@ public sealed class LanguageSwitchText : LanguageSwitcher
     /// <summary>The language key; set on the screen or by code (then call <see cref="SetTxtStr"/>).</summary>
     public string? KeyStr;
 
+    /// <summary>Values for the text's {0}, {1}… (a version number, say); null shows the text as it is.</summary>
+    public object[]? FormatArgs;
+
+    /// <summary>What the text puts in for {0} (a price, say), asked anew at every showing; none when null.</summary>
+    public Func<string>? Arg;
+
     private ITextContent? _txt;
 
     public void SetTxtStr()
@@ -19,7 +26,25 @@ public sealed class LanguageSwitchText : LanguageSwitcher
         _txt ??= GetComponent<ITextContent>();
         if (_txt != null && KeyStr != null)
         {
-            _txt.Text = LanguageStrManager.GetStrByKey(KeyStr, string.Empty);
+            _txt.Text = Fill(LanguageStrManager.GetStrByKey(KeyStr, Arg?.Invoke() ?? string.Empty));
+        }
+    }
+
+    private string Fill(string text)
+    {
+        if (FormatArgs == null)
+        {
+            return text;
+        }
+
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, text, FormatArgs);
+        }
+        catch (FormatException)
+        {
+            Log.Warning($"text '{KeyStr}' has a broken placeholder; shown as it is");
+            return text;
         }
     }
 

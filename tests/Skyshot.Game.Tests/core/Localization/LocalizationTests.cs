@@ -140,6 +140,28 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
+    public void A_localized_text_with_values_fills_them_in_each_language_and_shows_a_broken_text_as_it_is()
+    {
+        var screen = new GameObject("Screen");
+        var text = screen.AddComponent<FakeText>();
+        var localized = screen.AddComponent<LanguageSwitchText>();
+        localized.KeyStr = "Level";
+        localized.FormatArgs = ["1.0.0"];
+        _game.Step();
+        Assert.Equal("Stage 1.0.0", text.Text);
+
+        Settings.SwitchLanguage(LanguageEnum.Cn);
+        Assert.Equal("第1.0.0关", text.Text);
+
+        localized.KeyStr = "Broken"; // "坏{": no value can go there
+        localized.SetTxtStr();
+        Assert.Equal("坏{", text.Text);
+
+        GameObject.Destroy(screen);
+        _game.Step();
+    }
+
+    [Fact]
     public void A_localized_text_without_a_text_component_or_key_does_nothing()
     {
         var bare = new GameObject("Bare").AddComponent<LanguageSwitchText>();

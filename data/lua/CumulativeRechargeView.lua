@@ -4,8 +4,9 @@
 -- Panel, Backdrop, CloseButton, SpentTxt, Cells, LegListButton, and Layout, which fits the list to its rows.
 CumulativeRechargeView = {}
 
+-- Spending totals are prices: written as every screen writes them.
 local function money(hundredths)
-    return string.format('%.2f', hundredths / 100)
+    return PriceFormat.Format(hundredths)
 end
 
 local function firstPart(row)

@@ -1,3 +1,4 @@
+using Skyshot.Game.Meta.Economy.Awards;
 using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Lua;
@@ -17,7 +18,7 @@ internal static class DailySuperSaleViewBuilder
 {
     public const string ViewName = "DailySuperSaleView";
     public static readonly string[] Panels = ["Hero", "Currency", "HeroCurrency"];
-    private static readonly string[] Prices = ["$1.99", "$10.99", "$18.99"];
+    private static readonly int[] Prices = [PurchaseMoney.SuperSaleHeroPack, PurchaseMoney.SuperSaleCurrencyPack, PurchaseMoney.SuperSaleHeroCurrencyPack];
 
     public static readonly ScreenDeclaration Screen = new(ViewName, Build)
         { Wave = ScreenWave.Background, Place = 30, Layer = 2, Opening = ScreenOpening.Script(), RedrawsOnLanguageSwitch = true };
@@ -55,7 +56,7 @@ internal static class DailySuperSaleViewBuilder
             }
 
             var buy = UiKit.Button(pack, "BuyButton", null, ThemeStyle.PrimaryButton, new Vector2(0f, 30f), new Vector2(260f, 120f), null, anchor: new Vector2(0.5f, 0f));
-            UiKit.Label(UiKit.Fill(buy.RectTransform, "Price", 20f, 6f, 20f, 0f), null, 48f, Color.White, bold: true, literal: Prices[i]).BestFit = true;
+            UiKit.PriceLabel(UiKit.Fill(buy.RectTransform, "Price", 20f, 6f, 20f, 0f), Prices[i], 48f, Color.White);
             card.Bind(name + "Buy", buy.GameObject.AddComponent<LuaButtonClick>());
 
             var bought = UiKit.Fill(pack, "Bought");

@@ -1,3 +1,4 @@
+using Skyshot.Game.Meta.Economy.Awards;
 using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Screens;
@@ -25,6 +26,7 @@ internal static class FirstRechargeViewBuilder
         var desc = RewardCardKit.Text(panel, "DescTxt", new Vector2(0f, -140f), new Vector2(820f, 120f), 44f, UiKit.Ink, bold: false,
             anchor: new Vector2(0.5f, 1f), key: "FirstRechargeViewDesc");
         desc.Wrap = true;
+        UiKit.ShowPrice(desc, PurchaseMoney.FirstRecharge);
 
         var stage = UiKit.Node(panel, "Stage", new Vector2(0f, -300f), new Vector2(860f, 460f), new Vector2(0.5f, 1f));
         var glow = UiKit.SpriteIcon(stage, "Glow", ChestSprites.Glow, new Vector2(0f, 20f), 460f);
@@ -37,8 +39,10 @@ internal static class FirstRechargeViewBuilder
         RewardCardKit.Amount(gifts, "Gold", IconSprites.Coin, new Vector2(-200f, 0f), 96f, RewardCardKit.Gold).Value = "+" + FirstRechargePack.Gold;
         RewardCardKit.Amount(gifts, "Diamond", IconSprites.Diamond, new Vector2(200f, 0f), 96f, RewardCardKit.DiamondBlue).Value = "+" + FirstRechargePack.Diamond;
 
-        card.Bind("BuyButton", RewardCardKit.Button(panel, "BuyButton", "FirstRechargeViewBuy", ThemeStyle.PrimaryButton, new Vector2(0f, 80f),
-            new Vector2(560f, 150f), new Vector2(0.5f, 0f), 56f));
+        var buy = RewardCardKit.Button(panel, "BuyButton", "FirstRechargeViewBuy", ThemeStyle.PrimaryButton, new Vector2(0f, 80f),
+            new Vector2(560f, 150f), new Vector2(0.5f, 0f), 56f);
+        UiKit.ShowPrice(buy, PurchaseMoney.FirstRecharge);
+        card.Bind("BuyButton", buy);
         var bought = RewardCardKit.Text(panel, "BoughtTxt", new Vector2(0f, 100f), new Vector2(560f, 110f), 52f, ThemeStyle.Positive,
             anchor: new Vector2(0.5f, 0f), key: "FirstRechargeViewBought");
         card.Bind("BoughtObj", bought.GameObject);

@@ -1,3 +1,4 @@
+using Skyshot.Game.Meta.Economy.Awards;
 using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Screens;
@@ -38,8 +39,10 @@ internal static class MonthCardPromptViewBuilder
 
         card.Bind("RestDayTxt", RewardCardKit.Text(panel, "RestDayTxt", new Vector2(0f, 220f), new Vector2(760f, 70f), 40f, ThemeStyle.Positive,
             anchor: new Vector2(0.5f, 0f)));
-        card.Bind("BuyButton", RewardCardKit.Button(panel, "BuyButton", "MonthCardViewBuy", ThemeStyle.PrimaryButton, new Vector2(0f, 70f),
-            new Vector2(560f, 140f), new Vector2(0.5f, 0f), 54f));
+        var buy = RewardCardKit.Button(panel, "BuyButton", "MonthCardViewBuy", ThemeStyle.PrimaryButton, new Vector2(0f, 70f),
+            new Vector2(560f, 140f), new Vector2(0.5f, 0f), 54f);
+        UiKit.ShowPrice(buy, PurchaseMoney.MonthCard);
+        card.Bind("BuyButton", buy);
         return card.Finish();
     }
 }

@@ -1,3 +1,4 @@
+using Skyshot.Game.Meta.Economy.Awards;
 using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Screens;
@@ -79,6 +80,7 @@ internal static class PvpScoreRewardViewBuilder
         text.Wrap = true;
         var buy = UiKit.Button(card, "Buy", "PvpScoreRewardBuyViewBuy", ThemeStyle.PrimaryButton, new Vector2(-170f, 100f), new Vector2(360f, 130f),
             view.OnClickBuy, anchor: new Vector2(0.5f, 0f));
+        UiKit.ShowPrice(buy, PurchaseMoney.ScorePass);
         view.BuyBtnObj = buy.GameObject;
         var bought = UiKit.Node(card, "Bought", new Vector2(-170f, 100f), new Vector2(360f, 130f), new Vector2(0.5f, 0f));
         UiKit.Label(bought, "PvpScoreRewardViewPassActive", ThemeStyle.TitleSize, ThemeStyle.Positive, bold: true);

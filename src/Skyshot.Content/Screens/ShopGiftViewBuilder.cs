@@ -1,3 +1,4 @@
+using Skyshot.Game.Meta.Economy.Awards;
 using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Home;
@@ -38,6 +39,7 @@ internal static class ShopGiftViewBuilder
         view.Bind("CloseButton", close.GameObject.AddComponent<LuaButtonClick>());
 
         var first = Offer(view, panel, "FirstRecharge", -150f, "FirstRechargeViewTitle", "FirstRechargeViewDesc", ThemeStyle.DangerButton);
+        UiKit.ShowPrice(first, PurchaseMoney.FirstRecharge);
         var (_, _, chest) = RewardCardKit.Chest(first, "Chest", new Vector2(20f, 0f), 150f, new Vector2(0f, 0.5f));
         chest.SetData(4);
         var card = Offer(view, panel, "MonthCard", -520f, "MonthCardViewTitle", "MonthCardViewDesc", ThemeStyle.SecondaryButton);

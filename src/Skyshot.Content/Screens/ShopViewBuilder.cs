@@ -254,6 +254,7 @@ internal static class ShopViewBuilder
     private static void DiamondBlock(RectTransform content, ShopView view, ref float y)
     {
         Title(content, "ShopViewTitleDiamond", ref y);
+        NoChargeNotice(content, ref y);
         var packs = ShopCellPurchases.DiamondPacks;
         for (var i = 0; i < packs.Count; i++)
         {
@@ -277,6 +278,20 @@ internal static class ShopViewBuilder
         }
 
         y -= 2 * (CellHeight + Gap) + Gap;
+    }
+
+    /// <summary>The one plain line, above the first purchases priced in money, that this build charges nothing.</summary>
+    private static void NoChargeNotice(RectTransform content, ref float y)
+    {
+        const float height = 96f;
+        var rt = UiKit.Node(content, "NoChargeNotice", new Vector2(0f, y), new Vector2(ListWidth, height), new Vector2(0.5f, 1f));
+        var face = rt.Add<RoundedRectGraphic>();
+        face.Color = ThemeStyle.Background.WithAlpha(0.75f);
+        face.CornerRadius = 24f;
+        var text = UiKit.Label(UiKit.Fill(rt, "Txt", 30f, 8f, 30f, 8f), PriceFormat.NoChargeNoticeKey, 34f, Color.White);
+        text.Wrap = true;
+        text.BestFit = true;
+        y -= height + Gap;
     }
 
     private static ShopSeniorView SeniorBlock(RectTransform content, ref float y)
@@ -310,8 +325,7 @@ internal static class ShopViewBuilder
         desc.Wrap = true;
         desc.BestFit = true;
         button = UiKit.Button(rt, "BuyButton", null, ThemeStyle.PositiveButton, new Vector2(-30f, 0f), new Vector2(280f, 120f), onClick, anchor: new Vector2(1f, 0.5f));
-        UiKit.Label(UiKit.Fill(button.RectTransform, "Price", 16f, 4f, 16f, 0f), null, 50f, Color.White, bold: true,
-            shadow: ThemeStyle.OnGreenShadow.WithAlpha(0.6f), literal: (money / 100m).ToString("0.00", CultureInfo.InvariantCulture)).BestFit = true;
+        UiKit.PriceLabel(UiKit.Fill(button.RectTransform, "Price", 16f, 4f, 16f, 0f), money, 50f, Color.White, shadow: ThemeStyle.OnGreenShadow.WithAlpha(0.6f));
         y -= height + Gap;
         return rt;
     }

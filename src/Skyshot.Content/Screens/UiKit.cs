@@ -4,6 +4,7 @@ using Skyshot.Game.App.Screens;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Audio;
 using Skyshot.Game.Core.Localization;
+using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Platform;
 using Skyshot.Platform.Rendering;
 using Skyshot.Platform.Text;
@@ -96,6 +97,31 @@ internal static class UiKit
         var text = Label(rt, key, size, color);
         rt.GameObject.GetComponent<LanguageSwitchText>()!.FormatArgs = [GameVersion.Version, GameVersion.RulesVersion];
         return text;
+    }
+
+    /// <summary>
+    /// A label showing the price <paramref name="hundredths"/> in the language's price form, or, with
+    /// <paramref name="templateKey"/>, that text with the price put in for {0}; both follow language switches.
+    /// </summary>
+    public static Text PriceLabel(RectTransform rt, int hundredths, float size, Color color, string? templateKey = null, Color? shadow = null)
+    {
+        var text = Label(rt, templateKey ?? PriceFormat.FormKey, size, color, bold: true, shadow: shadow);
+        foreach (var localized in rt.GetComponentsInChildren<LanguageSwitchText>(includeInactive: true))
+        {
+            localized.Arg = templateKey == null ? () => PriceFormat.Amount(hundredths) : () => PriceFormat.Format(hundredths);
+        }
+
+        text.BestFit = true;
+        return text;
+    }
+
+    /// <summary>Puts the price <paramref name="hundredths"/> into the {0} of the keyed labels (and their shadows) under <paramref name="root"/>.</summary>
+    public static void ShowPrice(Component root, int hundredths)
+    {
+        foreach (var localized in root.GetComponentsInChildren<LanguageSwitchText>(includeInactive: true))
+        {
+            localized.Arg = () => PriceFormat.Format(hundredths);
+        }
     }
 
     /// <summary>A labelled gradient button; the click plays the button sound, then <paramref name="onClick"/>.</summary>

@@ -2,6 +2,7 @@ using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Features;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Core.Store;
 using Skyshot.Platform;
 
 namespace Skyshot.Game.Core;
@@ -135,22 +136,26 @@ public sealed class DataManager : Singleton<DataManager>
     }
 
     /// <summary>
-    /// The first-recharge pack, bought once: marked and saved with its recharge amount before the pack is
-    /// paid (by the listeners of <see cref="FirstRechargeBought"/>), so a restart can never pay it twice.
+    /// The first-recharge pack, bought once: marked with its recharge amount and paid (by the listeners of
+    /// <see cref="FirstRechargeBought"/>) in one commit, so a restart can never pay it twice or not at all.
     /// A second purchase is refused (logged).
     /// </summary>
     public void BuyFirstRecharge()
     {
+        using var commit = ClaimCommit.Begin();
         if (PlayerSaveData.IsBuyFirstRecharge)
         {
             Log.Warning("the first-recharge pack was already bought");
             return;
         }
 
-        PlayerSaveData.IsBuyFirstRecharge = true;
-        PlayerSaveData.CurrencyData.ChangeMoney(FirstRechargeMoney, false);
-        SaveData();
-        FirstRechargeBought?.Invoke();
+        StorePurchase.Buy("first recharge", FirstRechargeMoney, () =>
+        {
+            PlayerSaveData.IsBuyFirstRecharge = true;
+            PlayerSaveData.CurrencyData.ChangeMoney(FirstRechargeMoney, false);
+            SaveData();
+            FirstRechargeBought?.Invoke();
+        });
     }
 
     /// <summary>The per-frame data tick, once loading is complete: timers, the day check every 50 frames, the play-time check.</summary>

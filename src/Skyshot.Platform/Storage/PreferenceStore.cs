@@ -29,6 +29,12 @@ public sealed class PreferenceStore
 
     public int Count => _values.Count;
 
+    /// <summary>True while a change has not reached the file (its save failed, or <see cref="AutoSave"/> is off).</summary>
+    public bool HasUnsavedChanges => _dirty;
+
+    /// <summary>Why the last save failed; null once a save succeeded.</summary>
+    public string? LastSaveError { get; private set; }
+
     public IEnumerable<string> Keys => _values.Keys;
 
     public bool HasKey(string key) => _values.ContainsKey(key);
@@ -72,6 +78,16 @@ public sealed class PreferenceStore
         }
     }
 
+    /// <summary>The file's content for the current values (for a caller that writes it with other files).</summary>
+    public byte[] Encode() => Encoding.UTF8.GetBytes(PreferenceFileFormat.Format(_values));
+
+    /// <summary>The content of <see cref="Encode"/> reached the file by another writer.</summary>
+    public void MarkSaved()
+    {
+        _dirty = false;
+        LastSaveError = null;
+    }
+
     /// <summary>Writes the file if anything changed since the last write. Failures are logged; the changes stay pending.</summary>
     public bool Save()
     {
@@ -82,13 +98,24 @@ public sealed class PreferenceStore
 
         try
         {
-            SafeFileWriter.Write(FilePath, Encoding.UTF8.GetBytes(PreferenceFileFormat.Format(_values)));
+            foreach (var version in new[] { FilePath, FilePath + SafeFileWriter.PreviousVersionSuffix, FilePath + SafeFileWriter.PendingSuffix })
+            {
+                MoveFolderAside(version);
+            }
+
+            SafeFileWriter.Write(FilePath, Encode());
             _dirty = false;
+            LastSaveError = null;
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"cannot save the preferences to {FilePath}: {ex.Message}");
+            if (LastSaveError != ex.Message)
+            {
+                Log.Error($"cannot save the preferences to {FilePath}: {ex.Message}");
+            }
+
+            LastSaveError = ex.Message;
             return false;
         }
     }
@@ -116,6 +143,7 @@ public sealed class PreferenceStore
 
     private void Load()
     {
+        MoveFolderAside(FilePath);
         if (TryLoadFrom(FilePath) || TryLoadFrom(FilePath + SafeFileWriter.PreviousVersionSuffix))
         {
             return;
@@ -171,14 +199,41 @@ public sealed class PreferenceStore
         }
     }
 
-    private static void Damaged(string path, string problem)
+    /// <summary>A folder where the file (or one of its versions) belongs would fail every save: it is kept aside like a damaged file.</summary>
+    private static void MoveFolderAside(string path)
+    {
+        if (!Directory.Exists(path))
+        {
+            return;
+        }
+
+        var aside = AsideName(path);
+        try
+        {
+            Directory.Move(path, aside);
+            Log.Warning($"a folder stood in the place of the preferences file {path}; it is kept as {aside}");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"the folder in the place of the preferences file {path} cannot be moved aside: {ex.Message}");
+        }
+    }
+
+    private static string AsideName(string path)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var aside = $"{path}.damaged-{stamp}";
-        for (var n = 2; File.Exists(aside); n++)
+        for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
         {
             aside = $"{path}.damaged-{stamp}-{n}";
         }
+
+        return aside;
+    }
+
+    private static void Damaged(string path, string problem)
+    {
+        var aside = AsideName(path);
 
         try
         {

@@ -5,6 +5,12 @@ public class Button : Selectable, IPointerClickHandler
 {
     public UiEvent OnClick { get; private set; } = new();
 
+    /// <summary>
+    /// Opened around every press and disposed once its handlers have run: the game gathers all the
+    /// saves one press makes (a claim's mark and its payment) into one write.
+    /// </summary>
+    public static Func<IDisposable>? PressScope { get; set; }
+
     public virtual void OnPointerClick(PointerEventData e) => Press();
 
     /// <summary>Clicks the button from code (ignored while it is not interactable).</summary>
@@ -12,6 +18,7 @@ public class Button : Selectable, IPointerClickHandler
     {
         if (IsActiveAndEnabled && IsInteractable())
         {
+            using var scope = PressScope?.Invoke();
             OnClick.Invoke();
         }
     }

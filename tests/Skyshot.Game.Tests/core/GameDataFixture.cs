@@ -68,6 +68,8 @@ public sealed class GameDataFixture : IDisposable
         PlayerPveData.NeedKeyCount = 0;
         DebugSwitch.IsOn = false;
         SaveFailures.Clear();
+        UnsavedRecords.Clear();
+        SaveDataManager.ForgetRecovery();
     }
 
     public void Step(int frames = 1, float dt = Clock.TargetFrameTime)

@@ -154,6 +154,7 @@ public sealed class GameManager : Component
     protected override void Awake()
     {
         Instance = this;
+        Skyshot.Platform.UI.Button.PressScope = ClaimCommit.Begin;
         try
         {
             PlayerDataManager.Instance.InitData();
@@ -177,6 +178,8 @@ public sealed class GameManager : Component
 
     protected override void Update()
     {
+        UnsavedRecords.RetryIfDue(Time.unscaledDeltaTime);
+        PreferenceRetry.RetryIfDue(Time.unscaledDeltaTime);
         if (!IsLoadComplete || _frameUpdateFailed)
         {
             return;
@@ -208,6 +211,10 @@ public sealed class GameManager : Component
                 Log.Warning($"saving the player record on exit failed: {ex.Message}");
             }
         }
+
+        // Whatever could not be written during play gets a last try.
+        UnsavedRecords.Write();
+        PreferenceRetry.Write();
 
         if (ReferenceEquals(Instance, this))
         {

@@ -49,6 +49,9 @@ public sealed class BattleView : Component
 
     private int _startNumber;
 
+    // The start number whose dungeon run took an attempt and has not begun its battle yet (0: none).
+    private int _pveAttemptStart;
+
     /// <summary>A battle start is loading: further starts wait for it.</summary>
     public bool IsLoading { get; private set; }
 
@@ -146,6 +149,7 @@ public sealed class BattleView : Component
         var ids = PveDataManager.Instance.GetHeroIdListByLevel(1);
         var bgIndex = BgControl.Generate();
         var start = ++_startNumber;
+        _pveAttemptStart = start;
         IsLoading = true;
         control.StartCoroutine(PlayResManager.Instance.LoadResEnterGame(
             () => DoStartGamePve(start),
@@ -230,6 +234,7 @@ public sealed class BattleView : Component
     /// </summary>
     public void OnClickPveTreasure()
     {
+        using var commit = ClaimCommit.Begin();
         AudioDataManager.Instance?.ButtonOnClick();
         if (LuaCommonView.GetInstance(ChestShowView.ViewName) != null)
         {
@@ -347,6 +352,7 @@ public sealed class BattleView : Component
     {
         if (start != _startNumber)
         {
+            GiveBackPveAttempt(start);
             return;
         }
 
@@ -355,8 +361,11 @@ public sealed class BattleView : Component
         var control = GameControl.Instance;
         if (control == null)
         {
+            GiveBackPveAttempt(start);
             return;
         }
+
+        _pveAttemptStart = 0;
 
         ModeOutcomes.Install(control);
         control.StartGame(false, false);
@@ -365,6 +374,7 @@ public sealed class BattleView : Component
 
     private void LoadFailed(int start)
     {
+        GiveBackPveAttempt(start);
         if (start != _startNumber)
         {
             return;
@@ -377,6 +387,19 @@ public sealed class BattleView : Component
     }
 
     private void SetLoading(bool on) => LoadingObj?.SetActive(on);
+
+    /// <summary>The attempt a dungeon start took comes back when that start's battle never begins.</summary>
+    private void GiveBackPveAttempt(int start)
+    {
+        if (start != _pveAttemptStart)
+        {
+            return;
+        }
+
+        _pveAttemptStart = 0;
+        PveDataManager.Instance.GiveBackAttempt();
+        RefreshPve();
+    }
 
     private static void OpenLuaScreen(string name)
     {

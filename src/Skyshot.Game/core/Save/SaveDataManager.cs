@@ -10,9 +10,9 @@ namespace Skyshot.Game.Core.Save;
 /// <summary>
 /// The save files in the persistent data folder (each feature declares its own). Each file is its record's object graph,
 /// encrypted with the save key and initialisation vector (<see cref="DataKeys"/>). Saves go through
-/// the crash-safe writer: the new content is flushed beside the file, the current file becomes the
-/// previous version (file + ".tmp") and the new one takes its place, so a save leaves exactly the file
-/// and its ".tmp", and a crash at any moment leaves a complete version to load.
+/// <see cref="UnsavedRecords"/> as <see cref="MultiFileCommit"/>s: the files saved together (all the files
+/// of one <see cref="ClaimCommit"/>) reach the disk together or not at all, each leaving the file and its
+/// previous version (".tmp"), and a crash at any moment leaves a complete, consistent set to load.
 /// </summary>
 public static class SaveDataManager
 {
@@ -24,6 +24,8 @@ public static class SaveDataManager
     public const string PendingSuffix = SafeFileWriter.PendingSuffix;
     public const string DamagedSuffix = ".damaged-";
 
+    private static string? _recoveredFolder;
+
     /// <summary>The persistent data folder followed by "/".</summary>
     public static string SavePath => StoragePaths.PersistentDataPath + "/";
 
@@ -34,58 +36,80 @@ public static class SaveDataManager
     public static T LoadData<T>(string fileName)
         where T : class, new()
     {
+        RecoverCutOffCommit(onlyOnce: true);
         var path = SavePath + fileName;
         return Decode<T>(File.ReadAllBytes(path));
     }
 
     /// <summary>
-    /// Writes <paramref name="data"/> as the whole of <paramref name="fileName"/>; a failed write throws
-    /// and leaves the previous file in place. A folder or other non-file in the way of the file or its
-    /// versions is moved aside first (logged by name).
+    /// Writes <paramref name="data"/> as the whole of <paramref name="fileName"/> at once (a commit of that
+    /// file alone); a failed write throws and leaves the previous file in place. A folder or other non-file
+    /// in the way of the file or its versions is moved aside first (logged by name).
     /// </summary>
     public static void SaveData<T>(T data, string fileName)
         where T : class, new()
     {
         ArgumentNullException.ThrowIfNull(data);
         var bytes = GameRecordCodecs.Saves.Encode(data);
+        RecoverCutOffCommit(onlyOnce: true);
+        MoveNonFilesAside(fileName);
+        MultiFileCommit.Write(StoragePaths.PersistentDataPath, [KeyValuePair.Create(fileName, bytes)]);
+    }
+
+    /// <summary>
+    /// Saves <paramref name="data"/> as <paramref name="fileName"/> through <see cref="UnsavedRecords"/>: at
+    /// once, in one commit with every file whose earlier save failed, or, inside a <see cref="ClaimCommit"/>,
+    /// with the claim's other files when it closes (then this returns true). A failed write is logged,
+    /// reported as false and kept in <see cref="SaveFailures"/> (the player sees a notice) until the file is
+    /// written; the record stays pending and is written again every few seconds. With
+    /// <paramref name="timingLabel"/>, a save that happened is timed and logged as "label：ms".
+    /// </summary>
+    public static bool TrySaveData<T>(T data, string fileName, string? timingLabel = null)
+        where T : class, new()
+    {
+        UnsavedRecords.Mark(data, fileName, timingLabel);
+        if (ClaimCommit.IsOpen)
+        {
+            return true;
+        }
+
+        RecoverCutOffCommit(onlyOnce: true);
+        return UnsavedRecords.Write();
+    }
+
+    /// <summary>
+    /// Finishes a commit whose record is complete, or discards one cut off before it (its ".new" files), in
+    /// the current folder. Runs by itself before the first load or save in a folder; with
+    /// <paramref name="onlyOnce"/> false it runs again (a restart in the same process).
+    /// </summary>
+    public static void RecoverCutOffCommit(bool onlyOnce = false)
+    {
+        var folder = StoragePaths.PersistentDataPath;
+        if (onlyOnce && folder == _recoveredFolder)
+        {
+            return;
+        }
+
+        _recoveredFolder = folder;
+        var done = MultiFileCommit.Recover(folder, GameFeatures.Declared.SaveFiles.Append(Preferences.FileName));
+        if (done.Length > 0)
+        {
+            // A kill during a save: what was committed is in place, anything else was never saved.
+            Log.Info(done);
+        }
+    }
+
+    /// <summary>The next load or save runs the recovery again, as a new process would (tests that restart in place).</summary>
+    public static void ForgetRecovery() => _recoveredFolder = null;
+
+    /// <summary>A folder (or anything else that is not a file) in the place of a save file or its versions is moved aside.</summary>
+    internal static void MoveNonFilesAside(string fileName)
+    {
         var path = SavePath + fileName;
         foreach (var version in new[] { path, path + PreviousVersionSuffix, path + PendingSuffix })
         {
             MoveNonFileAside(version);
         }
-
-        SafeFileWriter.Write(path, bytes);
-    }
-
-    /// <summary>
-    /// Like <see cref="SaveData{T}"/>, but a failed write is logged, reported as false and kept in
-    /// <see cref="SaveFailures"/> (the player sees a notice) until a save of the file succeeds; the
-    /// record stays in memory for the next save. With <paramref name="timingLabel"/>, a save that
-    /// happened is timed and logged as "label：ms".
-    /// </summary>
-    public static bool TrySaveData<T>(T data, string fileName, string? timingLabel = null)
-        where T : class, new()
-    {
-        var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        try
-        {
-            SaveData(data, fileName);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            Log.Error($"{fileName} could not be saved: {ex.Message}");
-            // The player is told the reason without the folder's full path.
-            SaveFailures.Failed(fileName, ex.Message.Replace(SavePath, string.Empty, StringComparison.Ordinal));
-            return false;
-        }
-
-        SaveFailures.Succeeded(fileName);
-        if (timingLabel != null)
-        {
-            Log.Info(Clock.TimeWatch.FormatLine(timingLabel, (long)System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds));
-        }
-
-        return true;
     }
 
     /// <summary>
@@ -105,6 +129,7 @@ public static class SaveDataManager
         where T : class, new()
     {
         save ??= record => TrySaveData(record, fileName);
+        RecoverCutOffCommit(onlyOnce: true);
         var path = SavePath + fileName;
         if (TryRead<T>(path, out var record, out var mainProblem))
         {
@@ -114,7 +139,8 @@ public static class SaveDataManager
         }
 
         var mainExists = File.Exists(path) || Directory.Exists(path);
-        foreach (var candidate in new[] { path + PendingSuffix, path + PreviousVersionSuffix })
+        // A ".new" is never a version here: the commit recovery put every committed one in place.
+        foreach (var candidate in new[] { path + PreviousVersionSuffix })
         {
             if (!TryRead(candidate, out record, out _))
             {
@@ -134,7 +160,7 @@ public static class SaveDataManager
             return record;
         }
 
-        var anyVersion = mainExists || File.Exists(path + PreviousVersionSuffix) || File.Exists(path + PendingSuffix);
+        var anyVersion = mainExists || File.Exists(path + PreviousVersionSuffix);
         if (anyVersion)
         {
             Log.Error($"no version of {fileName} can be read; starting it anew");
@@ -165,6 +191,8 @@ public static class SaveDataManager
             DataFiles.Delete(path + PreviousVersionSuffix);
             DataFiles.Delete(path + PendingSuffix);
         }
+
+        UnsavedRecords.Clear();
     }
 
     private static T Decode<T>(byte[] bytes)

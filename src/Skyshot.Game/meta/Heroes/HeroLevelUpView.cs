@@ -1,6 +1,7 @@
 using Skyshot.Game.App.Lua;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
+using Skyshot.Game.Core.Save;
 
 namespace Skyshot.Game.Meta.Heroes;
 
@@ -67,6 +68,7 @@ public static class HeroLevelUpView
     /// <summary>The screen's level-up button: levels the shown hero up (refusals prompt and change nothing).</summary>
     public static bool LevelUp()
     {
+        using var commit = ClaimCommit.Begin();
         var roleData = RoleData;
         if (roleData == null || roleData.IsUseInNoGot || roleData.IsUseInAcitve)
         {

@@ -1,4 +1,5 @@
 using Skyshot.Game.Core;
+using Skyshot.Game.Core.Save;
 using Skyshot.Platform;
 
 namespace Skyshot.Game.Meta.Roster;
@@ -61,6 +62,7 @@ public sealed partial class RoleDataManager
     /// </summary>
     public bool RoleLevelUp(int id)
     {
+        using var commit = ClaimCommit.Begin();
         var roleData = GetRoleData(id);
         if (roleData == null)
         {

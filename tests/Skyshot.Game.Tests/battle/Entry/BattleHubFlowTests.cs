@@ -266,6 +266,25 @@ public sealed class BattleHubFlowTests : IDisposable
         Assert.False(Skyshot.Game.Battle.Hud.PlayView.Instance?.GameObject.ActiveSelf ?? false);
     }
 
+    [Fact]
+    public void A_dungeon_run_whose_loading_fails_gives_its_attempt_back()
+    {
+        using var run = StartAtHub();
+        var pve = DataManager.Instance.PlayerSaveData.PveData;
+        var attempts = pve.RestCount;
+        // A hero with no art: the first level cannot load.
+        PveDataManager.Instance.ConfigList[0].HeroIdList[0] = 9999;
+
+        BattleView.Instance!.OnClickStartPve();
+        Assert.Equal(attempts - 1, pve.RestCount);
+        run.RunUntil(() => !BattleView.Instance.IsLoading);
+
+        Assert.False(GameControl.Instance!.IsStart);
+        Assert.Equal(attempts, pve.RestCount);
+        var saved = Skyshot.Game.Core.Save.SaveDataManager.LoadData<Skyshot.Game.Core.Save.PlayerSaveData>(Skyshot.Game.Core.Save.SaveDataManager.PlayerSaveFileName);
+        Assert.Equal(attempts, saved.PveData.RestCount);
+    }
+
     private GameRun StartAtHub()
     {
         var run = HomeRun.Start(_folder);

@@ -109,6 +109,7 @@ public sealed class SaveFileTests : IDisposable
         SaveDataManager.SaveData(Record(1), SaveDataManager.PlayerSaveFileName);
         SaveDataManager.SaveData(Record(2), SaveDataManager.PlayerSaveFileName);
         crash(path);
+        GameDataFixture.ResetManagers();
 
         var loaded = SaveDataManager.LoadOrCreate(SaveDataManager.PlayerSaveFileName, () => Record(0), out _);
 

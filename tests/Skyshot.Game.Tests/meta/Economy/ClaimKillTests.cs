@@ -1,5 +1,4 @@
 using Skyshot.Platform.Tests.Storage;
-using System.Diagnostics;
 using Skyshot.ClaimRunner;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy;
@@ -20,7 +19,6 @@ namespace Skyshot.Game.Tests.Meta.Economy;
 /// </summary>
 public sealed class ClaimKillTests(ITestOutputHelper output) : IDisposable
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
     private readonly TempFolder _temp = new();
 
     private string _folder => _temp.Path;
@@ -82,63 +80,9 @@ public sealed class ClaimKillTests(ITestOutputHelper output) : IDisposable
     /// <summary>Starts the game on the folder, makes the claims one by one and kills it at once after the last answer.</summary>
     private List<string> RunAndKill(IEnumerable<string> claims)
     {
-        var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardInput = true, RedirectStandardOutput = true, UseShellExecute = false };
-        start.ArgumentList.Add(typeof(Claims).Assembly.Location);
-        start.ArgumentList.Add(_folder);
-        start.Environment["ALSOFT_DRIVERS"] = "null";
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("the claim runner did not start");
-        var answers = new List<string>();
-        try
-        {
-            Assert.Equal("ready", ReadAnswer(process, "ready"));
-            foreach (var claim in claims)
-            {
-                process.StandardInput.WriteLine(claim);
-                process.StandardInput.Flush();
-                answers.Add(ReadAnswer(process, "done " + claim));
-            }
-        }
-        finally
-        {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-        }
-
-        return answers;
-    }
-
-    // The game also logs to its standard output; the runner's answers are the lines that start as expected.
-    private string ReadAnswer(Process process, string startsWith)
-    {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed < Timeout)
-        {
-            var line = process.StandardOutput.ReadLineAsync();
-            if (!line.Wait(Timeout) || line.Result == null)
-            {
-                break;
-            }
-
-            if (line.Result.StartsWith(startsWith, StringComparison.Ordinal))
-            {
-                return line.Result;
-            }
-        }
-
-        output.WriteLine($"no answer starting \"{startsWith}\" within {Timeout}");
-        return string.Empty;
-    }
-
-    private static string DotnetHost()
-    {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(host) && File.Exists(host))
-        {
-            return host;
-        }
-
-        var self = Environment.ProcessPath;
-        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
+        using var runner = new ClaimRunnerProcess(_folder);
+        Assert.True(runner.Ready);
+        return claims.Select(claim => runner.Ask(claim, "done " + claim)).ToList();
     }
 
     private sealed record State(

@@ -1,3 +1,4 @@
+using Skyshot.Game.Core;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy.SignIn;
 using Skyshot.Game.Meta.Economy;
@@ -7,7 +8,10 @@ using Skyshot.Game.Tests.Economy;
 
 namespace Skyshot.Game.Tests.Meta.Economy;
 
-/// <summary>A claim whose own state cannot be saved pays nothing, so no restart can pay it twice.</summary>
+/// <summary>
+/// A claim whose commit cannot be written is paid in the running game and written later; until then no
+/// part of it is on the disk, so a restart finds the claim unmade and claimable, never marked and unpaid.
+/// </summary>
 public sealed class PaidOnceTests
 {
     public static TheoryData<string, string, Func<GetAwardData?>, Func<EconomyWorld, int>> Claims => new()
@@ -15,19 +19,21 @@ public sealed class PaidOnceTests
         { "sign-in day 1", SignInDataManager.FileName, () => EconomyWorld.SignIn.ClaimDay(1), w => w.Currency.Gold },
         { "currency pack", DailySuperSaleManager.FileName, () => EconomyWorld.Sale.BuyCurrencyPack(), w => w.Currency.Gold },
         { "hero-and-currency pack", DailySuperSaleManager.FileName, () => EconomyWorld.Sale.BuyHeroCurrencyPack(), w => w.Currency.Diamond },
+        // The pay lands in the player record, which fails here while the claim's own file could be written.
+        { "currency pack, player record blocked", SaveDataManager.PlayerSaveFileName, () => EconomyWorld.Sale.BuyCurrencyPack(), w => w.Currency.Gold },
     };
 
     [Theory]
     [MemberData(nameof(Claims))]
-    public void A_claim_with_its_state_file_unwritable_pays_nothing_and_pays_once_after_a_restart(
-        string claim, string stateFile, Func<GetAwardData?> collect, Func<EconomyWorld, int> balance)
+    public void A_claim_whose_commit_fails_reaches_the_disk_whole_or_not_at_all(
+        string claim, string blockedFile, Func<GetAwardData?> collect, Func<EconomyWorld, int> balance)
     {
         using var world = new EconomyWorld();
         var before = balance(world);
-        var blocked = BlockWrites(world, stateFile);
+        var blocked = BlockWrites(world, blockedFile);
 
-        Assert.Null(collect());
-        Assert.Equal(before, balance(world));
+        Assert.NotNull(collect());
+        Assert.True(balance(world) > before, claim);
         Assert.NotNull(SaveFailures.Problem);
 
         world.Relaunch();
@@ -36,6 +42,7 @@ public sealed class PaidOnceTests
         Assert.NotNull(collect());
         var paid = balance(world);
         Assert.True(paid > before, claim);
+        Assert.Null(SaveFailures.Problem);
 
         world.Relaunch();
         Assert.Null(collect());
@@ -43,16 +50,23 @@ public sealed class PaidOnceTests
     }
 
     [Fact]
-    public void A_hero_pack_whose_purchase_cannot_be_saved_grants_no_hero()
+    public void A_failed_claim_commit_is_written_whole_by_the_next_save_of_any_one_of_its_files()
     {
         using var world = new EconomyWorld();
+        var blocked = BlockWrites(world, DailySuperSaleManager.FileName);
+        Assert.NotNull(EconomyWorld.Sale.BuyHeroPack());
         var hero = EconomyWorld.Sale.HeroId;
-        BlockWrites(world, DailySuperSaleManager.FileName);
+        Assert.True(EconomyWorld.Roster.IsOwned(hero));
 
+        File.Delete(blocked);
+        // An unrelated save of the player record takes the whole unwritten claim with it.
+        DataManager.Instance.SaveData();
+        Assert.Null(SaveFailures.Problem);
+
+        world.Relaunch();
+        Assert.True(EconomyWorld.Roster.IsOwned(hero));
+        Assert.True(EconomyWorld.Sale.DailySuperSaleSaveData.IsHasBoughtHero);
         Assert.Null(EconomyWorld.Sale.BuyHeroPack());
-
-        Assert.False(EconomyWorld.Roster.IsOwned(hero));
-        Assert.False(EconomyWorld.Sale.DailySuperSaleSaveData.IsHasBoughtHero);
     }
 
     // A link to itself where the pending copy of the file is written: opening it fails for any user,

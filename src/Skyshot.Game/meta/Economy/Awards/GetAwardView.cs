@@ -2,6 +2,7 @@ using Skyshot.Game.App.Lua;
 using Skyshot.Game.Meta.Economy.Ads;
 using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Platform;
+using Skyshot.Game.Core.Save;
 
 namespace Skyshot.Game.Meta.Economy.Awards;
 
@@ -39,6 +40,7 @@ public static class GetAwardView
     /// </summary>
     public static bool ClaimSecondReward()
     {
+        using var commit = ClaimCommit.Begin();
         if (!CanClaimSecondReward)
         {
             return false;

@@ -5,9 +5,9 @@ using Skyshot.Game.Meta.Modes.Pvp;
 namespace Skyshot.Game.Meta.Economy.Awards;
 
 /// <summary>
-/// What the purchases priced in real money add to the recharge total (<c>Money</c>, hundredths of the
-/// price). There is no payment step: a purchase completes when pressed. Diamond packs carry their own
-/// amount on the pack.
+/// The price table: every purchase priced in real money, in hundredths of the price, which is also what
+/// it adds to the recharge total (<c>Money</c>). Screens show these through <see cref="PriceFormat"/>;
+/// the purchase itself goes through <see cref="Store"/>.
 /// </summary>
 public static class PurchaseMoney
 {
@@ -17,4 +17,11 @@ public static class PurchaseMoney
     public const int SuperSaleHeroPack = 199;
     public const int SuperSaleCurrencyPack = 1099;
     public const int SuperSaleHeroCurrencyPack = 1899;
+
+    /// <summary>The shop's six diamond packs, smallest first.</summary>
+    public static IReadOnlyList<int> DiamondPacks { get; } = [99, 499, 999, 1999, 4999, 9999];
+
+    /// <summary>Every price of the table, for checks that a screen shows no other.</summary>
+    public static IReadOnlyList<int> All { get; } =
+        [FirstRecharge, MonthCard, ScorePass, SuperSaleHeroPack, SuperSaleCurrencyPack, SuperSaleHeroCurrencyPack, .. DiamondPacks];
 }

@@ -64,6 +64,7 @@ public static class ChestShowView
     /// </summary>
     public static bool Open()
     {
+        using var commit = ClaimCommit.Begin();
         if (Data is not { } chest)
         {
             return false;

@@ -3,6 +3,7 @@ using Skyshot.Game.Core.Config;
 using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
+using Skyshot.Game.Core.Save;
 
 namespace Skyshot.Game.Meta.Economy.Chests;
 
@@ -66,6 +67,7 @@ public sealed class ShopChestDataManager : Singleton<ShopChestDataManager>
     /// </summary>
     public GetAwardData OpenChestGetAward(ShopChestConfigData configData, bool isShowGetAwardView)
     {
+        using var commit = ClaimCommit.Begin();
         var award = DrawChest(configData);
         GrantHeroes(award);
         AwardDataManager.Instance.Credit(award.Gold, award.Diamond);
@@ -89,6 +91,7 @@ public sealed class ShopChestDataManager : Singleton<ShopChestDataManager>
     /// </summary>
     public GetAwardData? BuyChest(int id)
     {
+        using var commit = ClaimCommit.Begin();
         if (GetChestConfigData(id) is not { } row)
         {
             return null;

@@ -107,6 +107,7 @@ public sealed class CumuRewardDataManager : Singleton<CumuRewardDataManager>
     /// </summary>
     public GetAwardData? Claim(int id)
     {
+        using var commit = ClaimCommit.Begin();
         var row = GetConfigData(id);
         if (row == null || row.GetStatus() != RewardClaims.Claimable)
         {
@@ -158,11 +159,12 @@ public sealed class CumuRewardDataManager : Singleton<CumuRewardDataManager>
     /// <summary>
     /// The legendary choice screen's confirmation: one copy of <paramref name="heroId"/> for the oldest
     /// tier waiting for its pick, shown on the award screen. Refused (false) unless a tier is waiting and
-    /// the hero is legendary. The tier stops waiting in a saved record before the hero is paid, so a quit
-    /// between the two can never pay it twice.
+    /// the hero is legendary. The tier stops waiting and the hero is paid in one commit, so a quit can
+    /// never pay it twice or lose it.
     /// </summary>
     public bool ConfirmChosenLegendary(int heroId)
     {
+        using var commit = ClaimCommit.Begin();
         var pending = PendingChoices;
         if (pending.Count == 0 || !RoleDataManager.Instance.ConfigDic.TryGetValue(heroId, out var hero) || hero.Rare != (int)RoleRareEnum.Legendary)
         {

@@ -1,3 +1,4 @@
+using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Game.Meta.Economy.HangUp;
 using Skyshot.Game.App.Lua;
 using Skyshot.Platform.Lua;
@@ -29,6 +30,7 @@ public static class CumuRewardLua
             .ReadExisting("Instance", "Cap", "CapDurationText", "GoldNum", "CanShowHangUp", "IsFull", "HasMonthCard")
             .Global();
         expose.Type(typeof(Shop.Page.ShopScreens)).Read("ChestId", "ButtonMode").Call("OpenChest", "DescribeAward").Global("ShopScreens");
+        expose.Type(typeof(PriceFormat)).Call("Format").Global("PriceFormat");
         expose.Type(typeof(IdleRewardButton)).Read("IsShown", "ShowFullMark", "ShowBadge").Call("Open").Global("IdleRewardButton");
     }
 }

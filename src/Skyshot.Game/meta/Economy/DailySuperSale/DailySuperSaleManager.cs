@@ -1,3 +1,4 @@
+using Skyshot.Game.Core.Store;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Config;
@@ -85,19 +86,26 @@ public sealed class DailySuperSaleManager : Singleton<DailySuperSaleManager>
     /// <summary>The hero pack: today's hero; null (logged) when already bought today or there is no hero.</summary>
     public GetAwardData? BuyHeroPack()
     {
+        using var commit = ClaimCommit.Begin();
         var heroId = HeroId;
         if (!CanBuy(DailySuperSaleSaveData.IsHasBoughtHero, heroId, "hero"))
         {
             return null;
         }
 
+        GetAwardData? award = null;
+        StorePurchase.Buy("super sale hero", HeroPackMoney, () => award = PaidHeroPack(heroId));
+        return award;
+    }
+
+    private GetAwardData? PaidHeroPack(int heroId)
+    {
         if (!MarkBought(() => DailySuperSaleSaveData.IsHasBoughtHero = true, () => DailySuperSaleSaveData.IsHasBoughtHero = false, "hero"))
         {
             return null;
         }
 
         RoleDataManager.Instance.AddRoleData(heroId, 1);
-        // Saved at once like every payment, so a kill right after the purchase keeps its recharge total.
         DataManager.Instance.PlayerSaveData.CurrencyData.ChangeMoney(HeroPackMoney, true);
         return Bought(GetAwardData.CreateAwardDataOneHero(heroId, 1));
     }
@@ -105,11 +113,19 @@ public sealed class DailySuperSaleManager : Singleton<DailySuperSaleManager>
     /// <summary>The currency pack; null (logged) when already bought today.</summary>
     public GetAwardData? BuyCurrencyPack()
     {
+        using var commit = ClaimCommit.Begin();
         if (!CanBuy(DailySuperSaleSaveData.IsHasBoughtCurrency, -1, "currency"))
         {
             return null;
         }
 
+        GetAwardData? award = null;
+        StorePurchase.Buy("super sale currency", CurrencyPackMoney, () => award = PaidCurrencyPack());
+        return award;
+    }
+
+    private GetAwardData? PaidCurrencyPack()
+    {
         if (!MarkBought(() => DailySuperSaleSaveData.IsHasBoughtCurrency = true, () => DailySuperSaleSaveData.IsHasBoughtCurrency = false, "currency"))
         {
             return null;
@@ -122,12 +138,20 @@ public sealed class DailySuperSaleManager : Singleton<DailySuperSaleManager>
     /// <summary>The hero-and-currency pack: today's hero with gold and diamonds; null (logged) when already bought today or there is no hero.</summary>
     public GetAwardData? BuyHeroCurrencyPack()
     {
+        using var commit = ClaimCommit.Begin();
         var heroId = HeroCurrencyId;
         if (!CanBuy(DailySuperSaleSaveData.IsHasBoughtHeroCurrency, heroId, "hero-and-currency"))
         {
             return null;
         }
 
+        GetAwardData? award = null;
+        StorePurchase.Buy("super sale hero-and-currency", HeroCurrencyPackMoney, () => award = PaidHeroCurrencyPack(heroId));
+        return award;
+    }
+
+    private GetAwardData? PaidHeroCurrencyPack(int heroId)
+    {
         if (!MarkBought(() => DailySuperSaleSaveData.IsHasBoughtHeroCurrency = true, () => DailySuperSaleSaveData.IsHasBoughtHeroCurrency = false, "hero-and-currency"))
         {
             return null;

@@ -139,6 +139,7 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
     /// </summary>
     public DailyTaskAward? ClaimTaskStage(int id, int multiple = 1)
     {
+        using var commit = ClaimCommit.Begin();
         var task = GetTaskData(id);
         if (task == null)
         {
@@ -158,6 +159,7 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
     /// <summary>Claims stage reward <paramref name="index"/> (1 to 4) and credits it. Null, logged, when it cannot be claimed.</summary>
     public DailyTaskAward? ClaimStageReward(int index)
     {
+        using var commit = ClaimCommit.Begin();
         if (!CanClaimStageReward(index))
         {
             Log.Warning($"daily stage reward {index} cannot be claimed ({ClaimedStageCount} task stages claimed today)");
@@ -182,6 +184,7 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
     /// </summary>
     public bool GetAdsReward()
     {
+        using var commit = ClaimCommit.Begin();
         if (DailyTaskSaveData.GetCurAdsRewardIndex() == 0)
         {
             return false;
@@ -192,11 +195,12 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
 
     /// <summary>
     /// The advertisement reward chain: the day's first, second and third rewards open chests 1, 2 and 3;
-    /// after the third nothing happens. The reward is marked and saved before its chest is opened, so a
-    /// restart cannot open it twice; a mark that cannot be saved opens nothing.
+    /// after the third nothing happens. The mark and the chest it opens are written in one commit, so a
+    /// restart finds the reward either unclaimed or claimed and paid.
     /// </summary>
     public void GetAdsRewardCallback(bool isReward)
     {
+        using var commit = ClaimCommit.Begin();
         if (!isReward)
         {
             return;

@@ -71,6 +71,7 @@ public sealed class HangUpRewardDataManager : Singleton<HangUpRewardDataManager>
     /// <summary>Collects twice the stored gold after a rewarded advertisement; false with nothing stored or without the reward.</summary>
     public bool CollectDouble()
     {
+        using var commit = ClaimCommit.Begin();
         if (Player.goldNum <= 0)
         {
             return false;
@@ -101,6 +102,7 @@ public sealed class HangUpRewardDataManager : Singleton<HangUpRewardDataManager>
 
     private static bool Collect(int times)
     {
+        using var commit = ClaimCommit.Begin();
         var player = Player;
         if (player.goldNum <= 0)
         {

@@ -2,6 +2,7 @@ using Skyshot.Game.App.Lua;
 using Skyshot.Game.Core;
 using Skyshot.Game.Meta.Economy.CumuReward;
 using Skyshot.Platform;
+using Skyshot.Game.Core.Save;
 
 namespace Skyshot.Game.Meta.Economy.HangUp;
 
@@ -23,6 +24,7 @@ public static class IdleRewardButton
     /// <summary>The button's press: opens the idle reward screen (which counts the minutes away); false when it is not loaded.</summary>
     public static bool Open()
     {
+        using var commit = ClaimCommit.Begin();
         if (LuaCommonView.GetInstance(ViewName) is not { } view)
         {
             Log.Warning($"{ViewName} is not loaded; the idle reward cannot open");

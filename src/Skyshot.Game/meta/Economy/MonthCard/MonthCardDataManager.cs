@@ -1,3 +1,4 @@
+using Skyshot.Game.Core.Store;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Save;
@@ -40,6 +41,12 @@ public sealed class MonthCardDataManager : Singleton<MonthCardDataManager>
     /// <summary>Buys the card, or 30 more days on the active one; pays the diamonds and counts the recharge.</summary>
     public void Buy()
     {
+        using var commit = ClaimCommit.Begin();
+        StorePurchase.Buy("month card", PurchaseMoney, Paid);
+    }
+
+    private void Paid()
+    {
         if (Data.IsHasBought)
         {
             Data.BuyCount += 1;
@@ -51,7 +58,7 @@ public sealed class MonthCardDataManager : Singleton<MonthCardDataManager>
             Data.BuyCount = 1;
         }
 
-        // The card is saved before the diamonds are paid, so a restart cannot sell it without its days.
+        // The card, the recharge total and the diamonds reach the disk in one commit.
         SaveData();
         DataManager.Instance.PlayerSaveData.CurrencyData.ChangeMoney(PurchaseMoney, false);
         AwardDataManager.Instance.Grant(GetFirstRewardMon());

@@ -1,8 +1,10 @@
+using Skyshot.Game.Core.Store;
 using Skyshot.Game.Core;
 using Skyshot.Game.Meta.Economy.Ads;
 using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Platform;
 using Skyshot.Platform.Storage;
+using Skyshot.Game.Core.Save;
 
 namespace Skyshot.Game.Meta.Economy.Shop;
 
@@ -20,7 +22,7 @@ public static class ShopCellPurchases
     public static IReadOnlyList<GoldCell> GoldCells { get; } = [new(10_000, 100), new(55_000, 500), new(120_000, 1000)];
 
     public static IReadOnlyList<DiamondPack> DiamondPacks { get; } =
-        [new(1, 60, 99), new(2, 330, 499), new(3, 680, 999), new(4, 1_380, 1999), new(5, 3_480, 4999), new(6, 7_000, 9999)];
+        [.. new[] { 60, 330, 680, 1_380, 3_480, 7_000 }.Select((diamond, i) => new DiamondPack(i + 1, diamond, PurchaseMoney.DiamondPacks[i]))];
 
     /// <summary>Whether pack <paramref name="index"/> has been bought before (its first-purchase tip is hidden then).</summary>
     public static bool IsDiamondPackBought(int index) => Preferences.GetInt(DiamondBuyFirstKey + index) != 0;
@@ -28,6 +30,7 @@ public static class ShopCellPurchases
     /// <summary>Gold for diamonds by the spending rule; false (with the prompt) when the diamonds are short.</summary>
     public static bool BuyGold(GoldCell cell)
     {
+        using var commit = ClaimCommit.Begin();
         ArgumentNullException.ThrowIfNull(cell);
         if (!AwardDataManager.Instance.TrySpendDiamond(cell.Diamond, false))
         {
@@ -43,16 +46,20 @@ public static class ShopCellPurchases
     /// <summary>A diamond pack: twice its diamonds the first time; adds its price to the recharge total.</summary>
     public static GetAwardData BuyDiamondPack(DiamondPack pack)
     {
+        using var commit = ClaimCommit.Begin();
         ArgumentNullException.ThrowIfNull(pack);
+        GetAwardData? award = null;
+        StorePurchase.Buy("diamond pack " + pack.Index, pack.Money, () => award = PaidDiamondPack(pack));
+        return award ?? GetAwardData.CreateAwardDataCurrency(0, 0);
+    }
+
+    private static GetAwardData PaidDiamondPack(DiamondPack pack)
+    {
         var first = !IsDiamondPackBought(pack.Index);
         if (first)
         {
-            // Marked before the diamonds are paid, so a restart cannot double the pack twice.
-            Preferences.SetInt(DiamondBuyFirstKey + pack.Index, 1);
-            if (!Preferences.Save())
-            {
-                Log.Warning($"diamond pack {pack.Index}: its first purchase could not be remembered");
-            }
+            // The mark is written in the same commit as the diamonds.
+            PreferenceRetry.SetIntInClaim(DiamondBuyFirstKey + pack.Index, 1);
         }
 
         DataManager.Instance.PlayerSaveData.CurrencyData.ChangeMoney(pack.Money, false);
@@ -68,6 +75,7 @@ public static class ShopCellPurchases
     /// </summary>
     public static bool GetFreeGold()
     {
+        using var commit = ClaimCommit.Begin();
         var player = DataManager.Instance.PlayerSaveData;
         if (player.GoldCount <= 0)
         {

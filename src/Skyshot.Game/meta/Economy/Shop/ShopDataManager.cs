@@ -205,6 +205,7 @@ public sealed class ShopDataManager : Singleton<ShopDataManager>
     /// </summary>
     public GetAwardData? BuyTimeLimit(int index)
     {
+        using var commit = ClaimCommit.Begin();
         var slots = TimeLimitDataSave.DataList;
         if (index < 0 || index >= slots.Count || slots[index].ConfigData is not { } row || slots[index].IsBuy
             || !RoleDataManager.Instance.ConfigDic.ContainsKey(slots[index].HeroId))

@@ -117,12 +117,12 @@ public sealed class SignInDataManager : Singleton<SignInDataManager>
     }
 
     /// <summary>
-    /// Claims day <paramref name="id"/>: marks it claimed and saves, then credits its reward and returns
-    /// the award; null (logged) for a day that is not claimable, whose row is broken, or whose mark
-    /// cannot be saved (the day stays claimable and nothing is paid, so a restart cannot pay twice).
+    /// Claims day <paramref name="id"/>: marks it claimed, credits its reward (both in one commit) and
+    /// returns the award; null (logged) for a day that is not claimable or whose row is broken.
     /// </summary>
     public GetAwardData? ClaimDay(int id)
     {
+        using var commit = ClaimCommit.Begin();
         var list = SignInSaveData.DataList;
         if (id < 1 || id > list.Count || id > ConfigList.Count || list[id - 1] != SignInSaveData.Claimable)
         {

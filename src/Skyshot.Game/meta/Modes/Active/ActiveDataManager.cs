@@ -93,6 +93,7 @@ public sealed class ActiveDataManager : Singleton<ActiveDataManager>
     /// </summary>
     public bool BuyActiveTicket()
     {
+        using var commit = ClaimCommit.Begin();
         var record = DataManager.Instance.PlayerSaveData;
         if (record.IsBuyActiveTicket)
         {
@@ -139,6 +140,7 @@ public sealed class ActiveDataManager : Singleton<ActiveDataManager>
     /// </summary>
     public bool ConfirmPick(int heroId)
     {
+        using var commit = ClaimCommit.Begin();
         var team = RoleDataManager.Instance.RoleSaveData.ActiveData.FightIdList ??= [];
         if (team.Count >= OpponentLineUp.HeroCount || !OfferIdList.Contains(heroId) || team.Contains(heroId))
         {

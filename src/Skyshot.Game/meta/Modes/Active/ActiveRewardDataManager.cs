@@ -36,6 +36,7 @@ public sealed class ActiveRewardDataManager : Singleton<ActiveRewardDataManager>
     /// </summary>
     public bool ClaimReward(int id)
     {
+        using var commit = ClaimCommit.Begin();
         var row = _configDataList.Find(r => r.Id == id);
         if (row == null || row.GetStatus() != RewardClaims.Claimable)
         {

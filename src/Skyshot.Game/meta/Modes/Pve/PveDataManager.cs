@@ -89,6 +89,13 @@ public sealed class PveDataManager : Singleton<PveDataManager>
         return true;
     }
 
+    /// <summary>A run whose first battle never started (its loading failed or was cut short): its attempt comes back, saved.</summary>
+    public void GiveBackAttempt()
+    {
+        DataManager.Instance.PlayerSaveData.PveData.ChangeRestCount(1);
+        Log.Info("the dungeon run did not start; its attempt is given back");
+    }
+
     /// <summary>The advertisement button beside the attempts (shown while not full): one more attempt.</summary>
     public void AddAttemptForAdvertisement()
     {

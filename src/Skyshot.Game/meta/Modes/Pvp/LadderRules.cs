@@ -1,5 +1,6 @@
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Core.Store;
 using Skyshot.Platform;
 
 namespace Skyshot.Game.Meta.Modes.Pvp;
@@ -148,15 +149,19 @@ public static class LadderRules
     public static void BuyPvpScore(this PlayerPvpData pvp)
     {
         ArgumentNullException.ThrowIfNull(pvp);
+        using var commit = ClaimCommit.Begin();
         if (pvp.IsBuyScore)
         {
             return;
         }
 
-        pvp.IsBuyScore = true;
-        DataManager.Instance.PlayerSaveData.CurrencyData.ChangeMoney(ScorePassMoney, false);
-        DataManager.Instance.SaveData();
-        ScorePassBought?.Invoke();
+        StorePurchase.Buy("score pass", ScorePassMoney, () =>
+        {
+            pvp.IsBuyScore = true;
+            DataManager.Instance.PlayerSaveData.CurrencyData.ChangeMoney(ScorePassMoney, false);
+            DataManager.Instance.SaveData();
+            ScorePassBought?.Invoke();
+        });
     }
 
     /// <summary>The season reset: score, counts, streak and claims start over; the pass, the buff and the reset count stay.</summary>

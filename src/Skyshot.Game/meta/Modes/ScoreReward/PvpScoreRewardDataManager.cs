@@ -123,6 +123,7 @@ public sealed class PvpScoreRewardDataManager : Singleton<PvpScoreRewardDataMana
     /// </summary>
     public bool ClaimReward(int id, bool isSpecial)
     {
+        using var commit = ClaimCommit.Begin();
         var tier = GetConfigDataById(id);
         if (tier == null || tier.GetStatus(isSpecial) != RewardClaims.Claimable)
         {

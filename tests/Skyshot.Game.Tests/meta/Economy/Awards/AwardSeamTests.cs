@@ -30,18 +30,20 @@ public sealed class AwardSeamTests : IDisposable
     }
 
     [Fact]
-    public void An_advertisement_reward_whose_claim_cannot_be_saved_opens_no_chest()
+    public void An_advertisement_reward_whose_claim_cannot_be_saved_opens_its_chest_once_and_writes_both_later()
     {
         var pending = _world.Game.SaveFile(DailyTaskDataManager.FileName + SaveDataManager.PendingSuffix);
         File.CreateSymbolicLink(pending, pending);
 
         RewardWorld.Tasks.GetAdsReward();
 
-        Assert.Empty(_world.Shown);
-        Assert.Equal((0, 0), (RewardWorld.Currency.Gold, (int)RewardWorld.Tasks.DailyTaskSaveData.AdsRewardGetTag));
-        File.Delete(pending);
-        RewardWorld.Tasks.GetAdsReward();
         Assert.Equal(1, Assert.Single(_world.Shown).ChestId);
+        Assert.NotNull(SaveFailures.Problem);
+        File.Delete(pending);
+        UnsavedRecords.RetryIfDue(UnsavedRecords.RetrySeconds);
+        Assert.Null(SaveFailures.Problem);
+        var tasks = SaveDataManager.LoadData<DailyTaskSaveData>(DailyTaskDataManager.FileName);
+        Assert.Equal(1, (int)tasks.AdsRewardGetTag);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Platform;
 using Skyshot.Platform.UI;
 
@@ -24,7 +25,7 @@ public sealed class ShopDiamondCell : Component
 
         if (MoneyTxt != null)
         {
-            MoneyTxt.Value = (Pack.Money / 100m).ToString("0.00", CultureInfo.InvariantCulture);
+            MoneyTxt.Value = PriceFormat.Format(Pack.Money);
         }
 
         FirstTipObj?.SetActive(!ShopCellPurchases.IsDiamondPackBought(Pack.Index));

@@ -94,6 +94,12 @@ public sealed class ShopView : Component
             cell.RefreshView();
         }
 
+        // Their prices are written in the language's price form.
+        foreach (var cell in DiamondCells)
+        {
+            cell.RefreshView();
+        }
+
         SeniorView?.FrameUpdate(true);
     }
 

@@ -42,15 +42,14 @@ function tool.HideView(view)
     view.GameObject:SetActive(false)
 end
 
--- The text without white space at either end.
+-- The text without white space at either end (done by the game: a pattern here fails on long texts).
 function tool.Trim(text)
-    return (string.gsub(text or '', '^%s*(.-)%s*$', '%1'))
+    return TextElements.Trim(text or '')
 end
 
--- The number of characters (code points) of a UTF-8 text.
+-- The number of characters of a text as the player sees them (an accented letter or an emoji is one).
 function tool.CharCount(text)
-    local _, count = string.gsub(text or '', '[^\128-\191]', '')
-    return count
+    return TextElements.Count(text or '')
 end
 
 -- A random element of a list.

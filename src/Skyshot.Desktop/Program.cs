@@ -46,6 +46,12 @@ if (options.ShowVersion)
 }
 
 BattleLaunchOptions.Current = battleOptions;
+if (LaunchChecks.Problem(options, battleOptions) is { } launchProblem)
+{
+    Console.Error.WriteLine($"Skyshot: {launchProblem}");
+    return 2;
+}
+
 try
 {
     OptionChecks.Check(options);
@@ -54,6 +60,12 @@ catch (CommandLineException ex)
 {
     Console.Error.WriteLine($"Skyshot: {ex.Message}");
     return 2;
+}
+
+if (LaunchChecks.MissingDisplay(options, battleOptions) is { } noDisplay)
+{
+    Console.Error.WriteLine($"Skyshot: {noDisplay}");
+    return 1;
 }
 
 StoragePaths.SetPersistentDataPath(options.DataDirectory);
@@ -105,6 +117,19 @@ try
     var bootstrap = new GameBootstrap();
     if (options.Headless)
     {
+        if (battleOptions.Autoplay && options.ScreenshotPath is { } stepShots)
+        {
+            // --screenshot FILE with --autoplay: FILE-guide-<step>-<language>.png at each step of a first run.
+            AutoplayLauncher.StepCapture = (engine, name) =>
+            {
+                var render = Skyshot.Platform.Rendering.RenderSystem.For(engine);
+                var list = new Skyshot.Platform.Rendering.DrawList();
+                render.BuildDrawList(list);
+                var path = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(stepShots)) ?? ".", Path.GetFileNameWithoutExtension(stepShots) + "-" + name + ".png");
+                Skyshot.Desktop.Rendering.SoftwareScreenshot.Save(list, render.Screen.Width, render.Screen.Height, path);
+            };
+        }
+
         var host = HeadlessHost.Run(options, bootstrap);
         Log.Info($"headless run finished after {host.FramesRun} frames");
         var headlessExit = HostFailure.Reason == null ? 0 : HostFailure.ExitCode;

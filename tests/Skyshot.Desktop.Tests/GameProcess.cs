@@ -9,9 +9,46 @@ internal static class GameProcess
         Run(timeout, new Dictionary<string, string>(), args);
 
     /// <summary>Runs the game with extra environment variables (e.g. SKYSHOT_DEMO=1 for the engine showcase).</summary>
-    public static (int ExitCode, string Output) Run(TimeSpan timeout, IReadOnlyDictionary<string, string> environment, params string[] args)
+    public static (int ExitCode, string Output) Run(TimeSpan timeout, IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        RunFrom(AppContext.BaseDirectory, timeout, environment, args);
+
+    /// <summary>
+    /// A folder to run the game from whose streaming assets <paramref name="edit"/> may change: the
+    /// game's own files are linked, its entry files and the streaming-assets folder are copies.
+    /// </summary>
+    public static string GameWithStreamingAssets(Action<string> edit)
     {
-        var dll = Path.Combine(AppContext.BaseDirectory, "Skyshot.dll");
+        var folder = TempDirectory();
+        foreach (var entry in Directory.EnumerateFileSystemEntries(AppContext.BaseDirectory))
+        {
+            var name = Path.GetFileName(entry);
+            var target = Path.Combine(folder, name);
+            if (name == "StreamingAssets")
+            {
+                Directory.CreateDirectory(target);
+                foreach (var file in Directory.EnumerateFiles(entry))
+                {
+                    File.Copy(file, Path.Combine(target, Path.GetFileName(file)));
+                }
+            }
+            else if (name.StartsWith("Skyshot.", StringComparison.Ordinal) && !Directory.Exists(entry))
+            {
+                // The runtime finds the game's folder from the real path of its entry files.
+                File.Copy(entry, target);
+            }
+            else
+            {
+                File.CreateSymbolicLink(target, entry);
+            }
+        }
+
+        edit(Path.Combine(folder, "StreamingAssets"));
+        return folder;
+    }
+
+    public static (int ExitCode, string Output) RunFrom(string gameFolder, TimeSpan timeout, IReadOnlyDictionary<string, string> environment, params string[] args)
+    {
+        var dll = Path.Combine(gameFolder, "Skyshot.dll");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.ArgumentList.Add(dll);
         foreach (var a in args)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyshot.Game.App.Lua;
 using Skyshot.Game.App.Screens;
+using Skyshot.Game.Core.Save;
 using Skyshot.Game.Core.WordFilter;
 using Skyshot.Platform;
 using Skyshot.Platform.Text;
@@ -45,7 +46,8 @@ internal static class ChangeNameViewBuilder
             ThemeStyle.BodySize, UiKit.InkSoft);
         hint.Wrap = true;
 
-        var field = UiKit.Field(panel, "NameInput", "ChangeNameViewPlaceholder", new Vector2(-60f, -105f), new Vector2(660f, 120f));
+        var field = UiKit.Field(panel, "NameInput", "ChangeNameViewPlaceholder", new Vector2(-60f, -105f), new Vector2(660f, 120f),
+            characterLimit: PlayerInfoData.MaxNameLength);
         var filter = field.GameObject.AddComponent<SensitiveInInPut>();
         filter.needSensi = true;
         filter.input = field.GetComponent<FieldContent>();

@@ -56,6 +56,8 @@ internal static class CurrencyViewBuilder
             align: HorizontalTextAlignment.Left, shadow: ThemeStyle.PageTextShadow.WithAlpha(0.6f));
         name.BestFit = true;
         name.Wrap = false;
+        name.RichText = false;
+        name.Ellipsis = true;
         var level = UiKit.Label(UiKit.Fill(chip, "Level", 156f, 40f, 30f, 76f), null, 30f, ThemeStyle.Accent, bold: true,
             align: HorizontalTextAlignment.Left);
         level.BestFit = true;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Lua;
 using Skyshot.Game.App.Screens;
+using Skyshot.Game.Core.Save;
 using Skyshot.Game.Core.WordFilter;
 using Skyshot.Platform;
 using Skyshot.Platform.Text;
@@ -50,6 +51,8 @@ internal static class PlayerInfoViewBuilder
         head.PreserveAspect = true;
         head.RaycastTarget = false;
         var name = Label(panel, "NameTxt", new Vector2(340f, -120f), new Vector2(560f, 90f), ThemeStyle.HeadlineSize, UiKit.Ink);
+        name.RichText = false;
+        name.Ellipsis = true;
         var level = Label(panel, "LevelTxt", new Vector2(340f, -215f), new Vector2(300f, 60f), 42f, ThemeStyle.LevelText);
         var track = UiKit.Node(panel, "ExpBar", new Vector2(340f, -290f), new Vector2(560f, 50f), new Vector2(0f, 1f));
         var trackFace = track.Add<RoundedRectGraphic>();
@@ -76,7 +79,7 @@ internal static class PlayerInfoViewBuilder
         view.Bind("ResetWinRateButton", resetWinRate.GameObject.AddComponent<LuaButtonClick>());
 
         var field = UiKit.Field(panel, "NameInput", "ChangeNameViewPlaceholder", new Vector2(-150f, -620f), new Vector2(540f, 120f),
-            anchor: new Vector2(0.5f, 1f));
+            characterLimit: PlayerInfoData.MaxNameLength, anchor: new Vector2(0.5f, 1f));
         var filter = field.GameObject.AddComponent<SensitiveInInPut>();
         filter.needSensi = true;
         filter.input = field.GetComponent<FieldContent>();

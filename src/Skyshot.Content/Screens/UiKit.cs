@@ -179,6 +179,9 @@ internal static class UiKit
     }
 
     /// <summary>A one-line text field with a localized placeholder.</summary>
+    /// <summary>The prompt shown when a field refuses characters its font cannot draw (an emoji, a rare script).</summary>
+    public const string UndrawableTipKey = "InputFieldUndrawableTip";
+
     public static InputField Field(Transform parent, string name, string placeholderKey, Vector2 position, Vector2 size,
         InputFieldContentType type = InputFieldContentType.Standard, int characterLimit = 0, Vector2? anchor = null)
     {
@@ -199,6 +202,7 @@ internal static class UiKit
         field.ContentType = type;
         field.CharacterLimit = characterLimit;
         field.CaretColor = Link;
+        field.OnRefused.AddListener(_ => PromptView.ShowText(LanguageStrManager.GetStrByKey(UndrawableTipKey, string.Empty)));
         field.Transition = SelectableTransition.ColorTint;
         rt.Add<FieldContent>();
         return field;

@@ -1,3 +1,5 @@
+using Skyshot.Platform.Storage;
+
 namespace Skyshot.Platform.Assets;
 
 /// <summary>
@@ -34,6 +36,9 @@ public sealed class BundleFile
 
     public int TotalSize => _bytes.Length;
 
+    /// <summary>Far above the game's bundles (tables and scripts, a few hundred kilobytes): a larger file is damaged and is not read.</summary>
+    public const long MaxFileBytes = 64L << 20;
+
     /// <summary>Reads and checks a bundle; throws <see cref="BundleLoadException"/> naming the problem.</summary>
     public static BundleFile Parse(byte[] bytes, string fileName) => BundleFileReader.Read(bytes, fileName);
 
@@ -43,7 +48,11 @@ public sealed class BundleFile
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = BoundedFile.ReadAllBytes(path, MaxFileBytes);
+        }
+        catch (FileTooLargeException ex)
+        {
+            throw new BundleLoadException(path, $"the file is damaged: {ex.Message}", ex);
         }
         catch (FileNotFoundException ex)
         {

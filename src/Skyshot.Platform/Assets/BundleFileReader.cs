@@ -49,6 +49,7 @@ internal static class BundleFileReader
 
         var entries = ReadEntries(toc, count, fileName);
         var dataStart = BundleFile.HeaderSize + (long)tocLength;
+        var dataEnd = dataStart;
         foreach (var entry in entries)
         {
             if (entry.Length < 0 || entry.Offset < dataStart || entry.Offset > file.Length - entry.Length)
@@ -61,6 +62,14 @@ internal static class BundleFileReader
             {
                 throw new BundleLoadException(fileName, $"checksum mismatch for entry '{entry.Name}'");
             }
+
+            dataEnd = Math.Max(dataEnd, entry.Offset + entry.Length);
+        }
+
+        // The writer packs entries end to end: anything after the last one was added to the file later.
+        if (file.Length > dataEnd)
+        {
+            throw new BundleLoadException(fileName, $"{file.Length - dataEnd} bytes after its last entry (the bundle ends at byte {dataEnd})");
         }
 
         return new BundleFile(fileName, bytes, entries);

@@ -21,6 +21,16 @@ public static class OptionChecks
             {
                 throw new CommandLineException($"--input '{script}' does not exist");
             }
+
+            try
+            {
+                using var stream = File.OpenRead(script);
+                _ = stream.ReadByte();
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                throw new CommandLineException($"--input '{script}' cannot be read: {ex.Message}");
+            }
         }
 
         if (options.DataDirectory is { } data)
@@ -60,7 +70,7 @@ public static class OptionChecks
 
         // A missing folder is made, as the screenshot writer always did; one that cannot be made ends the run now.
         var folder = Path.GetDirectoryName(Path.GetFullPath(shot));
-        if (string.IsNullOrEmpty(folder) || Directory.Exists(folder))
+        if (string.IsNullOrEmpty(folder))
         {
             return;
         }
@@ -72,6 +82,16 @@ public static class OptionChecks
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             throw new CommandLineException($"--screenshot '{shot}': its folder cannot be created: {ex.Message}");
+        }
+
+        // A folder that exists but takes no files would fail only after the whole run.
+        try
+        {
+            using var probe = new FileStream(Path.Combine(folder, $".skyshot-write-test-{Guid.NewGuid():N}"), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new CommandLineException($"--screenshot '{shot}': its folder cannot be written: {ex.Message}");
         }
     }
 }

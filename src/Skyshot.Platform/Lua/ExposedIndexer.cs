@@ -49,6 +49,12 @@ internal sealed class ExposedIndexer
             return false;
         }
 
+        if (value.IsNil() && !_valueType.IsValueType)
+        {
+            // As for members: a collection of records never holds an empty slot; a script removes an entry with Remove.
+            throw new ScriptRuntimeException($"cannot store nil into {_ownerName} (use Remove to take an entry out)");
+        }
+
         var stored = marshaller.FromLua(value, _valueType, $"cannot store into {_ownerName}");
         Run(_setter, target, [converted, stored]);
         return true;

@@ -32,6 +32,9 @@ internal sealed class ExposedMethodGroup
     /// <summary>The script function for this group.</summary>
     public DynValue Function { get; }
 
+    /// <summary>Asked with the converted arguments before every call; a text it returns refuses the call as a script error.</summary>
+    public Func<object?[], string?>? Refusal { get; set; }
+
     public void Add(ExposedOverload overload)
     {
         // Fewer parameters first, so a tie between overloads goes to the simpler one.
@@ -43,6 +46,11 @@ internal sealed class ExposedMethodGroup
     public DynValue Call(object? target, CallbackArguments args, int start)
     {
         var overload = Resolve(args, start, out var values);
+        if (Refusal?.Invoke(values) is { } refusal)
+        {
+            throw new ScriptRuntimeException($"{OwnerName}.{Name}: {refusal}");
+        }
+
         object? result;
         try
         {

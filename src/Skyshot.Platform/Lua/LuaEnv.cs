@@ -30,6 +30,7 @@ public sealed class LuaEnv
         var valueLimit = _stacks.Capacity - 4096;
         var reentryLimit = LuaWatchdog.DefaultReentryLimit;
         _watchdog.StacksNearFull = () => _stacks.Frames > frameLimit || _stacks.Values > valueLimit || _stacks.Reentries > reentryLimit;
+        _watchdog.ChunkName = index => Script.GetSourceCode(index)?.Name;
         Script.AttachDebugger(_watchdog);
         Script.DebuggerEnabled = true;
 
@@ -37,7 +38,10 @@ public sealed class LuaEnv
         Expose = new LuaExposure(this, Marshaller);
         _modules = new LuaModuleRegistry(this);
         Globals["require"] = _modules.Function;
+        Globals["Log"] = _output.CreateLogTable(Script);
         ScriptEnv = CreateEnvironment();
+        var held = new LuaHeldMemory(Globals, ScriptEnv, Script.Registry);
+        _watchdog.MeasureHeld = held.Measure;
     }
 
     /// <summary>The underlying runtime, for the rare need not covered here; prefer the members of this class.</summary>
@@ -61,6 +65,13 @@ public sealed class LuaEnv
         set => _modules.Loader = value;
     }
 
+    /// <summary>Bytes the state may keep alive from call to call; a call that would go past it ends in a script error.</summary>
+    public long HeldMemoryBudget
+    {
+        get => _watchdog.HeldBudget;
+        set => _watchdog.HeldBudget = value;
+    }
+
     /// <summary>How many collection ticks have run.</summary>
     public int TickCount { get; private set; }
 
@@ -77,7 +88,13 @@ public sealed class LuaEnv
     /// <summary>Compiles and runs <paramref name="code"/> as chunk <paramref name="chunkName"/> in <paramref name="env"/> (the shared table when null).</summary>
     public DynValue DoString(string code, string chunkName, Table? env = null)
     {
-        return Guarded(() => Script.DoString(code, env ?? ScriptEnv, chunkName), chunkName);
+        return Guarded(
+            () =>
+            {
+                LuaSourceDepth.Check(code, chunkName);
+                return Script.DoString(code, env ?? ScriptEnv, chunkName);
+            },
+            chunkName);
     }
 
     /// <summary>The script-side <c>require</c>, from game code.</summary>

@@ -46,9 +46,10 @@ internal sealed class LuaModuleRegistry
             DynValue chunk;
             try
             {
+                LuaSourceDepth.Check(source.Code, source.ChunkName);
                 chunk = _env.Script.LoadString(source.Code, _env.ScriptEnv, source.ChunkName);
             }
-            catch (SyntaxErrorException syntaxError)
+            catch (InterpreterException syntaxError) when (syntaxError is SyntaxErrorException or ScriptRuntimeException)
             {
                 // Compile errors are not catchable script errors by themselves; keep their location as the cause.
                 var cause = LuaScriptException.From(syntaxError, source.ChunkName);

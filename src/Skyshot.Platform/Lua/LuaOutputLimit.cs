@@ -1,7 +1,9 @@
+using MoonSharp.Interpreter;
+
 namespace Skyshot.Platform.Lua;
 
 /// <summary>
-/// Bounds what scripts write to the log with <c>print</c>: each line is cut to a fixed length, one
+/// Bounds what scripts write to the log with <c>print</c> and the <c>Log</c> table: each line is cut to a fixed length, one
 /// call into the scripts may print a fixed number of lines and the whole run a larger one, so a
 /// script printing in a loop cannot fill the disk. The first line dropped says so.
 /// </summary>
@@ -23,7 +25,28 @@ internal sealed class LuaOutputLimit
         _toldThisCall = false;
     }
 
-    public void Print(string text)
+    public void Print(string text) => Write("[lua] " + text, Log.Info);
+
+    /// <summary>The script-side <c>Log</c> table: Info, Warning and Error, bounded like <c>print</c>.</summary>
+    public Table CreateLogTable(Script script)
+    {
+        var table = new Table(script);
+        table["Info"] = Writer(Log.Info, "Info");
+        table["Warning"] = Writer(Log.Warning, "Warning");
+        table["Error"] = Writer(Log.Error, "Error");
+        return table;
+    }
+
+    private DynValue Writer(Action<string> sink, string name) =>
+        DynValue.NewCallback(
+            (_, args) =>
+            {
+                Write(string.Join(" ", Enumerable.Range(0, args.Count).Select(i => args[i].ToPrintString())), sink);
+                return DynValue.Void;
+            },
+            name);
+
+    private void Write(string text, Action<string> sink)
     {
         if (_linesThisRun >= MaxLinesPerRun)
         {
@@ -39,7 +62,7 @@ internal sealed class LuaOutputLimit
 
         _linesThisCall++;
         _linesThisRun++;
-        Log.Info("[lua] " + (text.Length > MaxLineLength ? text[..MaxLineLength] + "…" : text));
+        sink(text.Length > MaxLineLength ? text[..MaxLineLength] + "…" : text);
     }
 
     private static void Tell(ref bool told, string line)

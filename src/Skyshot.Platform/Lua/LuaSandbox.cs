@@ -32,53 +32,11 @@ internal static class LuaSandbox
         globals.Get("string").Table?.Remove("dump");
         RestrictOs(globals);
         ReplaceRandom(globals);
-        BoundStrings(globals);
+        LuaStringLimits.Apply(globals);
 
         // Script values live on the .NET heap; a script asking for a full collection every frame
         // would stall the game, so collectgarbage only reports.
         globals["collectgarbage"] = DynValue.NewCallback(CollectGarbage, "collectgarbage");
-    }
-
-    /// <summary>The longest string string.rep builds (16 M characters).</summary>
-    public const long MaxRepeatedLength = 1 << 24;
-
-    private static void BoundStrings(Table globals)
-    {
-        var strings = globals.Get("string").Table;
-        if (strings != null)
-        {
-            strings["rep"] = DynValue.NewCallback(Repeat, "rep");
-        }
-    }
-
-    private static DynValue Repeat(ScriptExecutionContext context, CallbackArguments args)
-    {
-        var text = args.AsType(0, "rep", DataType.String, allowNil: false).String;
-        var count = (long)Math.Max(0, Math.Floor(args.AsType(1, "rep", DataType.Number, allowNil: false).Number));
-        var separator = args.Count > 2 && !args[2].IsNil() ? args.AsType(2, "rep", DataType.String).String : string.Empty;
-        if (count == 0)
-        {
-            return DynValue.NewString(string.Empty);
-        }
-
-        var length = ((double)text.Length * count) + ((double)separator.Length * (count - 1));
-        if (length > MaxRepeatedLength)
-        {
-            throw new ScriptRuntimeException($"bad argument to 'rep' (a string of {length:0} characters is longer than the {MaxRepeatedLength} allowed)");
-        }
-
-        var builder = new System.Text.StringBuilder((int)length);
-        for (var i = 0; i < count; i++)
-        {
-            if (i > 0)
-            {
-                builder.Append(separator);
-            }
-
-            builder.Append(text);
-        }
-
-        return DynValue.NewString(builder.ToString());
     }
 
     private static DynValue CollectGarbage(ScriptExecutionContext context, CallbackArguments args)

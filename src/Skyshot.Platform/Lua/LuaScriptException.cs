@@ -5,17 +5,24 @@ namespace Skyshot.Platform.Lua;
 
 /// <summary>
 /// The one exception a failing script surfaces as, whether it failed to compile, raised an error,
-/// or broke inside game code it called. The message reads "chunk:line: text" like stock Lua.
+/// or broke inside game code it called. The message reads "chunk:line: text" like stock Lua; a text
+/// longer than <see cref="MaxMessageLength"/> (a script can raise any string) is cut, so one error
+/// cannot write megabytes into the log.
 /// </summary>
 public sealed partial class LuaScriptException : Exception
 {
+    public const int MaxMessageLength = 1000;
+
     public LuaScriptException(string chunkName, int line, string scriptMessage, Exception? innerException = null)
-        : base(Format(chunkName, line, scriptMessage), innerException)
+        : base(Format(Cut(chunkName, 200), line, Cut(scriptMessage, MaxMessageLength)), innerException)
     {
-        ChunkName = chunkName;
+        ChunkName = Cut(chunkName, 200);
         Line = line;
-        ScriptMessage = scriptMessage;
+        ScriptMessage = Cut(scriptMessage, MaxMessageLength);
     }
+
+    /// <summary>True when the watchdog stopped the call (a budget of instructions, memory or nesting ran out).</summary>
+    public bool IsBudgetTrip => InnerException is LuaBudgetException;
 
     /// <summary>Name of the chunk (script) the error was raised in.</summary>
     public string ChunkName { get; }
@@ -32,10 +39,22 @@ public sealed partial class LuaScriptException : Exception
     /// </summary>
     internal static LuaScriptException From(Exception exception, string fallbackChunk)
     {
+        // A library function that called back into a script may have wrapped the watchdog's stop in its own exception.
+        for (var inner = exception.InnerException; inner != null && exception is not LuaScriptException; inner = inner.InnerException)
+        {
+            if (inner is LuaBudgetException stop)
+            {
+                exception = stop;
+                break;
+            }
+        }
+
         switch (exception)
         {
             case LuaScriptException script:
                 return script;
+            case LuaBudgetException budget:
+                return new LuaScriptException(budget.ChunkName ?? fallbackChunk, budget.Line, budget.Message, budget);
             case HostCallException { InnerException: LuaScriptException { Line: > 0 } nested }:
                 // Game code called back into a script that failed there: the deepest script location is the useful one.
                 return nested;
@@ -54,6 +73,8 @@ public sealed partial class LuaScriptException : Exception
                 return new LuaScriptException(fallbackChunk, 0, exception.Message, exception);
         }
     }
+
+    private static string Cut(string text, int length) => text.Length > length ? text[..length] + "…" : text;
 
     private static string Format(string chunkName, int line, string message) =>
         line > 0 ? $"{chunkName}:{line}: {message}" : $"{chunkName}: {message}";

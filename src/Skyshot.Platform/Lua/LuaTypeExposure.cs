@@ -133,6 +133,27 @@ public sealed class LuaTypeExposure
         return Changed();
     }
 
+    /// <summary>
+    /// Puts a check in front of the already exposed method <paramref name="name"/>: it sees the call's
+    /// arguments (the object first for an instance method's own, after conversion) and returns why the
+    /// call is refused, or null to let it run.
+    /// </summary>
+    public LuaTypeExposure Refuse(string name, Func<object?[], string?> refusal)
+    {
+        var groups = _members.Values.Where(m => m.Name == name && m.Methods != null).Select(m => m.Methods!).ToList();
+        if (groups.Count == 0)
+        {
+            throw new ArgumentException($"{Name}.{name} is not an exposed method", nameof(name));
+        }
+
+        foreach (var group in groups)
+        {
+            group.Refusal = refusal;
+        }
+
+        return this;
+    }
+
     /// <summary>Lets scripts create objects through the public constructors: <c>Type.new(...)</c> or <c>Type(...)</c>.</summary>
     public LuaTypeExposure Construct()
     {

@@ -14,6 +14,9 @@ namespace Skyshot.Platform.Storage;
 /// </summary>
 public sealed class PreferenceStore
 {
+    /// <summary>Far more than a few dozen settings take: a larger file is damaged.</summary>
+    public const long MaxFileBytes = 1L << 20;
+
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private bool _dirty;
 
@@ -162,11 +165,16 @@ public sealed class PreferenceStore
         string text;
         try
         {
-            text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(File.ReadAllBytes(path));
+            text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(BoundedFile.ReadAllBytes(path, MaxFileBytes));
         }
         catch (DecoderFallbackException)
         {
             Damaged(path, "it is not UTF-8 text");
+            return false;
+        }
+        catch (FileTooLargeException ex)
+        {
+            Damaged(path, ex.Message);
             return false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

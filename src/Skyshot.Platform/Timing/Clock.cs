@@ -9,6 +9,9 @@ public sealed class Clock
     /// <summary>Longest scaled frame the game sees, so a hitch does not teleport bodies or skip routines.</summary>
     public const float MaximumDeltaTime = 1f / 3f;
 
+    /// <summary>Fastest the game may run: far beyond any slow-motion or fast-forward effect, and finite, so game time stays a number.</summary>
+    public const float MaximumTimeScale = 100f;
+
     private float _timeScale = 1f;
 
     public float DeltaTime { get; private set; }
@@ -22,9 +25,9 @@ public sealed class Clock
         get => _timeScale;
         set
         {
-            if (float.IsNaN(value) || value < 0f)
+            if (!(value >= 0f && value <= MaximumTimeScale))
             {
-                throw new ArgumentOutOfRangeException(nameof(value), value, "time scale must be a number ≥ 0");
+                throw new ArgumentOutOfRangeException(nameof(value), value, $"time scale must be a number from 0 to {MaximumTimeScale}");
             }
 
             _timeScale = value;

@@ -24,6 +24,8 @@ public sealed class Text : Graphic, ILayoutElement
     private float _minFontSize = 16f;
     private float _lineSpacing = 1f;
     private bool _richText = true;
+    private bool _ellipsis;
+    private string _shown = string.Empty;
     private TextLayout _layout = new();
     private int _version;
     private int _builtVersion = -1;
@@ -104,6 +106,27 @@ public sealed class Text : Graphic, ILayoutElement
     {
         get => _overflow;
         set => Set(ref _overflow, value);
+    }
+
+    /// <summary>
+    /// Without wrapping, a plain text too wide for the rect is shown cut at a character boundary with
+    /// "…" (a name from an old or edited save that would run out of its panel); <see cref="Value"/>
+    /// keeps the whole text.
+    /// </summary>
+    public bool Ellipsis
+    {
+        get => _ellipsis;
+        set => Set(ref _ellipsis, value);
+    }
+
+    /// <summary>What is laid out and drawn: <see cref="Value"/>, or its cut form under <see cref="Ellipsis"/>.</summary>
+    public string ShownValue
+    {
+        get
+        {
+            EnsureLayout();
+            return _shown;
+        }
     }
 
     /// <summary>Shrink the font (not below <see cref="MinFontSize"/>) until the text fits the rect.</summary>
@@ -303,9 +326,39 @@ public sealed class Text : Graphic, ILayoutElement
         }
 
         var size = rt.Size;
-        _layout.Update(_value, Settings(size.X, size.Y));
+        _shown = _ellipsis && !_wrap && !_richText ? Ellipsize(_value, size.X) : _value;
+        _layout.Update(_shown, Settings(size.X, size.Y));
         _builtVersion = _version;
         _builtLayoutVersion = rt.LayoutVersion;
+    }
+
+    /// <summary>The longest start of <paramref name="value"/> that fits <paramref name="width"/> with "…" after it (found by halving).</summary>
+    private string Ellipsize(string value, float width)
+    {
+        // A text that may shrink to fit is cut only when even its smallest size is too wide.
+        var unbounded = Settings(TextLayoutSettings.Unbounded, TextLayoutSettings.Unbounded) with { Size = _bestFit ? _minFontSize : _fontSize, BestFit = false };
+        if (value.Length == 0 || width <= 0f || TextLayoutEngine.PreferredWidth(value, unbounded) <= width)
+        {
+            return value;
+        }
+
+        var boundaries = System.Globalization.StringInfo.ParseCombiningCharacters(value);
+        var low = 0;
+        var high = boundaries.Length - 1;
+        while (low < high)
+        {
+            var middle = (low + high + 1) / 2;
+            if (TextLayoutEngine.PreferredWidth(value[..boundaries[middle]] + "…", unbounded) <= width)
+            {
+                low = middle;
+            }
+            else
+            {
+                high = middle - 1;
+            }
+        }
+
+        return value[..boundaries[low]] + "…";
     }
 
     private TextLayoutSettings Settings(float boxWidth, float boxHeight) => new()

@@ -19,7 +19,7 @@ namespace Skyshot.Game.Tests.App;
 /// </summary>
 internal sealed class GameRun : IDisposable
 {
-    public GameRun(string dataFolder, string script, string? openScreen = null)
+    public GameRun(string dataFolder, string script, string? openScreen = null, (int Width, int Height)? window = null)
     {
         ResetProcessState();
         DataFolder = dataFolder;
@@ -29,7 +29,11 @@ internal sealed class GameRun : IDisposable
         var scriptFile = Path.Combine(dataFolder, $"input-{Guid.NewGuid():N}.txt");
         File.WriteAllText(scriptFile, script);
         Skyshot.Platform.Log.AddSink(Log);
-        Host = new GameHost(new HostOptions { DataDirectory = dataFolder, InputScriptPath = scriptFile, Seed = 7, OpenScreen = openScreen }, new GameBootstrap());
+        Host = new GameHost(new HostOptions
+        {
+            DataDirectory = dataFolder, InputScriptPath = scriptFile, Seed = 7, OpenScreen = openScreen,
+            WindowWidth = window?.Width ?? 540, WindowHeight = window?.Height ?? 960,
+        }, new GameBootstrap());
     }
 
     public GameHost Host { get; }

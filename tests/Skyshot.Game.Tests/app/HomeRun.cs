@@ -31,6 +31,9 @@ internal static class HomeRun
             guide.State = GuideInUIView.StepCount + 1;
             guide.RefreshView();
             run.Frame();
+            // The end of the first run opens the popups it held (the first-recharge offer); closed here as well.
+            Skyshot.Game.App.Lua.LuaCommonView.GetInstance(FirstScreenChain.FirstRechargeViewName)?.Hide();
+            run.Frame();
         }
 
         return run;

@@ -71,6 +71,7 @@ public sealed class BundleFileTests
     [InlineData("huge offset", "entry 'tool.lua' out of range")]
     [InlineData("changed byte in the data", "checksum mismatch for entry 'tool.lua'")]
     [InlineData("duplicate name", "duplicate entry 'system'")]
+    [InlineData("bytes appended", "7 bytes after its last entry")]
     public void Damaged_bundles_are_refused_with_the_problem_named(string damage, string problem)
     {
         var bytes = Damage(SampleBundle(), damage);
@@ -89,6 +90,24 @@ public sealed class BundleFileTests
         using var folder = new TempFolder();
         var error = Assert.Throws<BundleLoadException>(() => AssetBundle.LoadFromFile(folder.File("config.u3d")));
         Assert.Contains("does not exist", error.Problem);
+    }
+
+    [Fact]
+    public void A_bundle_file_far_larger_than_any_is_refused_without_being_read()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("config.u3d");
+        File.WriteAllBytes(path, SampleBundle());
+        using (var file = new FileStream(path, FileMode.Open))
+        {
+            file.SetLength(600L << 20); // sparse: no disk or time spent
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var error = Assert.Throws<BundleLoadException>(() => AssetBundle.LoadFromFile(path));
+
+        Assert.Contains("damaged", error.Problem);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
     }
 
     [Fact]
@@ -114,6 +133,8 @@ public sealed class BundleFileTests
         {
             case "empty file":
                 return [];
+            case "bytes appended":
+                return [.. bytes, .. "payload"u8];
             case "short header":
                 return bytes[..(BundleFile.HeaderSize - 1)];
             case "bad magic":

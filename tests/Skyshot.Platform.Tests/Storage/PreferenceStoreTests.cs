@@ -92,6 +92,27 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
+    public void A_file_far_larger_than_any_preferences_is_set_aside_without_being_read()
+    {
+        using var folder = new TempFolder();
+        using var log = new CapturedLog();
+        var path = folder.File("Preferences.txt");
+        using (var file = new FileStream(path, FileMode.Create))
+        {
+            file.Write(Encoding.UTF8.GetBytes(Header));
+            file.SetLength(83L << 20); // sparse
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var store = new PreferenceStore(path);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
+        Assert.Equal(0, store.Count);
+        Assert.Contains(log.Errors, e => e.Contains("is damaged") && e.Contains("more than the 1,048,576"));
+        Assert.StartsWith("Preferences.txt.damaged-", Assert.Single(folder.FileNames()));
+    }
+
+    [Fact]
     public void Invalid_utf8_is_damage_too()
     {
         using var folder = new TempFolder();

@@ -98,6 +98,65 @@ public sealed class InputFieldTests
         Assert.Equal("abcdef", form.Field.Text);
     }
 
+    // What a hostile or careless player puts into a 12-character name field, and what the field keeps.
+    public static TheoryData<string, string, string, string> NameInputs => new()
+    {
+        { "thirty middle dots", string.Concat(Enumerable.Repeat("\u00B7", 30)), string.Concat(Enumerable.Repeat("\u00B7", 12)), "" },
+        { "accents as combining marks", string.Concat(Enumerable.Repeat("e\u0301", 15)), new string('\u00E9', 12), "" },
+        { "Chinese", string.Concat(Enumerable.Repeat("名字", 10)), string.Concat(Enumerable.Repeat("名字", 6)), "" },
+        { "ten thousand letters", new string('x', 10_000), new string('x', 12), "" },
+        { "direction and isolate marks", "Ann\u200Fa\u2067b\u2069\u202Ec\u200B\uFEFF", "Annabc", "" },
+        { "line separators and controls", "a\u2028b\u2029c\u0007d", "abcd", "" },
+        { "an emoji", "Ming\U0001F600", "Ming", "\U0001F600" },
+        { "a flag", "Li\U0001F1E8\U0001F1F3", "Li", "\U0001F1E8\U0001F1F3" },
+        { "an unpaired surrogate", "ab\uD83Dcd", "abcd", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NameInputs))]
+    public void A_limited_field_counts_what_the_player_sees_and_keeps_only_what_it_can_draw(string what, string input, string kept, string refused)
+    {
+        foreach (var pasted in new[] { true, false })
+        {
+            var form = MakeForm(f => f.CharacterLimit = 12);
+            var refusals = new List<string>();
+            form.Field.OnRefused.AddListener(refusals.Add);
+            form.Focus();
+
+            if (pasted)
+            {
+                form.Type(input);
+            }
+            else
+            {
+                var elements = System.Globalization.StringInfo.GetTextElementEnumerator(input);
+                while (elements.MoveNext())
+                {
+                    form.Type(elements.GetTextElement());
+                }
+            }
+
+            Assert.True(kept == form.Field.Text, $"{what} ({(pasted ? "pasted" : "typed")}): kept '{form.Field.Text}'");
+            Assert.Equal(refused, string.Concat(refusals));
+        }
+    }
+
+    [Fact]
+    public void Backspace_and_the_arrows_step_over_a_whole_character_as_the_player_sees_it()
+    {
+        var form = MakeForm();
+        form.Focus();
+        form.Field.Text = "ae\u0301\U0001F44D\U0001F3FDz"; // set by code: an accent mark and a skin-toned emoji
+        form.Field.CaretPosition = form.Field.Text.Length;
+
+        form.Press(Key.Left);
+        form.Press(Key.Backspace);
+        form.Press(Key.Left);
+        form.Press(Key.Delete);
+
+        Assert.Equal("az", form.Field.Text);
+    }
+
     [Fact]
     public void Passwords_are_masked_and_cannot_be_copied_out()
     {

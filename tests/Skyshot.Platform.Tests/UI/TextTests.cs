@@ -80,6 +80,37 @@ public sealed class TextTests
         Assert.Equal(oneLine, text.PreferredHeight, 2);
     }
 
+    [Theory]
+    [InlineData("Ming", false)]
+    [InlineData("WWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWW", false)]
+    [InlineData("WWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWW", true)]
+    [InlineData("名字名字名字名字名字名字名字名字名字名字", false)]
+    public void An_ellipsis_label_cuts_a_text_too_wide_for_its_box(string value, bool bestFit)
+    {
+        var (_, text) = MakeLabel(new Vector2(300, 60), t =>
+        {
+            t.Wrap = false;
+            t.RichText = false;
+            t.BestFit = bestFit;
+            t.Ellipsis = true;
+            t.FontSize = 40;
+            t.Value = value;
+        });
+
+        var shown = text.ShownValue;
+        var fits = Fonts.Regular.MeasureWidth(value, bestFit ? text.MinFontSize : 40) <= 300;
+
+        Assert.Equal(value, text.Value);
+        Assert.Equal(fits, shown == value);
+        if (!fits)
+        {
+            Assert.EndsWith("…", shown);
+            Assert.StartsWith(shown[..^1], value);
+            Assert.InRange(Fonts.Regular.MeasureWidth(shown, bestFit ? text.MinFontSize : 40), 1, 300);
+            Assert.True(Fonts.Regular.MeasureWidth(value[..shown.Length] + "…", bestFit ? text.MinFontSize : 40) > 300, "as much as fits is kept");
+        }
+    }
+
     [Fact]
     public void A_fitter_sizes_a_label_to_its_text()
     {

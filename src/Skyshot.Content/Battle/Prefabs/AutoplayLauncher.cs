@@ -11,7 +11,8 @@ namespace Skyshot.Content.Battle.Prefabs;
 /// <summary>
 /// <c>--autoplay</c>: the player's lead is driven by the aiming behaviour of <c>--player-ai</c> in every
 /// battle, and the flow runs untouched: the login is entered, and whenever the home screen is up again
-/// (a decided quick battle returns there by itself) the next quick battle starts.
+/// (a decided quick battle returns there by itself) the next quick battle starts. A player in the first
+/// run is first taken through it by <see cref="FirstRunPilot"/>, which presses what the guide asks for.
 /// </summary>
 public sealed class AutoplayLauncher : Component
 {
@@ -20,12 +21,18 @@ public sealed class AutoplayLauncher : Component
 
     private bool _entered;
     private float _homeSince = float.NaN;
+    private FirstRunPilot? _pilot;
+
+    /// <summary>Set by the head to look at each settled step of the first run (see <see cref="FirstRunPilot.StepCapture"/>).</summary>
+    public static Action<Engine, string>? StepCapture { get; set; }
 
     protected override void Start()
     {
         // With --quick-battle as well, that launcher enters the login.
         _entered = BattleLaunchOptions.Current.QuickBattle;
         new AutoPlayer(BattleLaunchOptions.Current.PlayerAi).Attach();
+        var engine = GameObject.Engine;
+        _pilot = new FirstRunPilot(engine) { StepCapture = StepCapture is { } capture ? name => capture(engine, name) : null };
     }
 
     protected override void Update()
@@ -39,6 +46,17 @@ public sealed class AutoplayLauncher : Component
         {
             _entered = true;
             login.Login();
+            return;
+        }
+
+        if (game.IsPlayerDataReady && FirstRunPilot.IsFirstRun)
+        {
+            if (game.IsLoadComplete)
+            {
+                _pilot?.Tick();
+            }
+
+            _homeSince = float.NaN;
             return;
         }
 

@@ -40,6 +40,7 @@ public sealed class LadderRun
     private const string ChangeNameViewName = "ChangeNameView";
     private static bool _entered;
     private readonly GameHost _host;
+    private readonly TempRunFolder _folder;
     private int _wins;
     private int _losses;
     private bool _resultPending;
@@ -54,13 +55,12 @@ public sealed class LadderRun
 
     public LadderRun(ulong seed)
     {
-        DataFolder = Path.Combine(Path.GetTempPath(), "skyshot-ladder", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataFolder);
+        _folder = TempRunFolder.Create("skyshot-ladder");
         StoragePaths.SetPersistentDataPath(DataFolder);
         _host = new GameHost(new HostOptions { DataDirectory = DataFolder, Seed = seed, Headless = true }, new GameBootstrap());
     }
 
-    public string DataFolder { get; }
+    public string DataFolder => _folder.Path;
 
     public int Battles => _wins + _losses;
 
@@ -294,12 +294,15 @@ public sealed class LadderRun
         }
     }
 
-    /// <summary>The daily sign-in opens on the hub once the first-run guide is over; a player closes it before the next battle.</summary>
+    /// <summary>The first-recharge offer and the daily sign-in open on the hub once the first-run guide is over; a player closes them before the next battle.</summary>
     private static void CloseSignIn()
     {
-        if (LuaCommonView.GetInstance(FirstScreenChain.SignInViewName) is { } signIn && signIn.GameObject.ActiveInHierarchy)
+        foreach (var name in new[] { FirstScreenChain.FirstRechargeViewName, FirstScreenChain.SignInViewName })
         {
-            signIn.Hide();
+            if (LuaCommonView.GetInstance(name) is { } popup && popup.GameObject.ActiveInHierarchy)
+            {
+                popup.Hide();
+            }
         }
     }
 
@@ -371,13 +374,6 @@ public sealed class LadderRun
     {
         _host.Shutdown();
         StoragePaths.SetPersistentDataPath(null);
-        try
-        {
-            Directory.Delete(DataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A temporary folder; the system clears what is left.
-        }
+        _folder.Dispose();
     }
 }

@@ -190,6 +190,8 @@ internal static class ResultScreensBuilder
             bold: true, align: HorizontalTextAlignment.Left, shadow: Shadow);
         info.NameTxt.RectTransform.Pivot = new Vector2(0f, 1f);
         info.NameTxt.Wrap = false;
+        info.NameTxt.RichText = false;
+        info.NameTxt.Ellipsis = true;
         var line = UiKit.Node(panel, "Line", new Vector2(200f, -96f), new Vector2(200f, 5f), new Vector2(0f, 1f));
         line.Pivot = new Vector2(0f, 1f);
         UiKit.Solid(line, accent);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Skyshot.Game.App.Lua;
 using Skyshot.Game.App.Paging;
 using Skyshot.Game.App.Screens;
 using Skyshot.Game.Core;
@@ -20,7 +21,7 @@ namespace Skyshot.Game.App.Home;
 /// with the currency bar above. It loads its page screens itself when it wakes and counts them into
 /// the loading progress, then shows the battle page.
 /// </summary>
-public sealed class MainView : Component
+public sealed class MainView : Component, IKeptFromScripts
 {
     public const int ShopPage = 0;
     public const int HeroPage = 1;

@@ -10,7 +10,7 @@ namespace Skyshot.Game.App.Lua;
 
 /// <summary>
 /// The engine's basic value and scene types that screen scripts may use: vectors, colours, rectangles,
-/// scene objects and transforms, components, renderers, particles, audio, text assets, time, logging and
+/// scene objects and transforms, components, renderers, particles, audio, text assets, time and
 /// the common widgets. Only the members named here are reachable.
 /// </summary>
 public static class EngineLuaExposure
@@ -39,6 +39,8 @@ public static class EngineLuaExposure
             .ReadWrite("Name", "Tag")
             .Read("Transform", "ActiveSelf", "ActiveInHierarchy", "IsDestroyed")
             .Call("SetActive", "CompareTag", "Destroy", "Instantiate")
+            .Refuse("Destroy", ScriptSceneGuard.RefuseDestroy)
+            .Refuse("Instantiate", ScriptSceneGuard.RefuseCopy)
             .Global("GameObject");
         expose.Type<Component>().Read("GameObject", "Transform", "IsActiveAndEnabled", "IsDestroyed").ReadWrite("Enabled");
         expose.Type<Transform>()
@@ -70,7 +72,7 @@ public static class EngineLuaExposure
     private static void DeclareServices(LuaExposure expose)
     {
         expose.Type(typeof(Time)).Read("deltaTime", "unscaledDeltaTime", "time", "unscaledTime", "frameCount").ReadWrite("timeScale").Global("Time");
-        expose.Type(typeof(Log)).Call("Info", "Warning", "Error").Global("Log");
         expose.Type<WaitForSeconds>().Construct().Global("WaitForSeconds");
+        expose.Type(typeof(Skyshot.Platform.Text.TextElements)).Call("Count", "Trim").Global("TextElements");
     }
 }

@@ -25,7 +25,11 @@ internal static class ExposureDeclarations
         return present.Length == 0 ? exposure : exposure.Read(present);
     }
 
-    /// <summary>Lets scripts read and write every public instance field, and read every public property ("all fields").</summary>
+    /// <summary>
+    /// Lets scripts read and write every public instance field, and read every public property ("all fields").
+    /// A config record (a row of a config table, "…ConfigData") is shared by the whole game for the whole run,
+    /// so scripts only read its fields.
+    /// </summary>
     public static LuaTypeExposure AllFields(this LuaTypeExposure exposure)
     {
         var fields = exposure.Type.GetFields(BindingFlags.Public | BindingFlags.Instance)
@@ -38,7 +42,8 @@ internal static class ExposureDeclarations
             .ToArray();
         if (fields.Length > 0)
         {
-            exposure.ReadWrite(fields);
+            var isConfigRecord = exposure.Type.Name.EndsWith("ConfigData", StringComparison.Ordinal);
+            _ = isConfigRecord ? exposure.Read(fields) : exposure.ReadWrite(fields);
         }
 
         return properties.Length > 0 ? exposure.Read(properties) : exposure;

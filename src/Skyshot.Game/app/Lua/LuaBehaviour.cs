@@ -1,3 +1,5 @@
+using Skyshot.Game.App.Screens;
+using Skyshot.Game.Core.Localization;
 using Skyshot.Platform;
 using Skyshot.Platform.Lua;
 
@@ -7,10 +9,20 @@ namespace Skyshot.Game.App.Lua;
 /// Binds a Lua module to a screen object. On wake it requires the module into the shared script table,
 /// stores itself as the module's <c>Self</c>, hands the module the objects bound with <see cref="Bind"/>
 /// and calls the module's Awake; Start, Update and OnDestroy follow the object's lifecycle. A script
-/// error is logged with its script and line and costs only that one call.
+/// error is logged with its script and line and costs only that one call — unless the script fails on
+/// frame after frame: then its screen is switched off and closed with a notice, so one broken screen
+/// cannot hold the game's frame rate down or fill the log.
 /// </summary>
 public class LuaBehaviour : Component
 {
+    /// <summary>Frames in a row on which a script may fail before its screen is switched off.</summary>
+    public const int MaxFailingFrames = 10;
+
+    /// <summary>Frames in a row on which the watchdog may have to stop a script (each costs a tenth of a second or more).</summary>
+    public const int MaxStoppedFrames = 3;
+
+    public const string ClosedNoticeKey = "LuaScreenClosedTip";
+
     // Two parallel lists rather than pairs, so an instantiated copy gets its targets remapped to its own tree.
     private readonly List<string> _bindingNames = [];
     private readonly List<object> _bindingTargets = [];
@@ -18,6 +30,9 @@ public class LuaBehaviour : Component
     private Action? _luaUpdate;
     private Action? _luaOnDestroy;
     private string _selfName = string.Empty;
+    private int _lastFailedFrame = -1;
+    private int _failingFrames;
+    private int _stoppedFrames;
 
     /// <summary>The module's path, e.g. "ui.ChangeNameView"; its last segment names the module's table.</summary>
     public string LuaScriptPath { get; set; } = string.Empty;
@@ -29,6 +44,9 @@ public class LuaBehaviour : Component
 
     /// <summary>True when the module loaded and its table exists.</summary>
     protected bool IsScriptReady { get; private set; }
+
+    /// <summary>True once the script failed on too many frames in a row: it is not called again.</summary>
+    public bool IsSwitchedOff { get; private set; }
 
     /// <summary>The part of <paramref name="path"/> after its last "." (the whole path when there is none).</summary>
     public static string ShortName(string path)
@@ -92,7 +110,14 @@ public class LuaBehaviour : Component
         OnStart();
     }
 
-    protected override void Update() => Run(_luaUpdate, "Update");
+    protected override void Update()
+    {
+        if (Run(_luaUpdate, "Update"))
+        {
+            _failingFrames = 0;
+            _stoppedFrames = 0;
+        }
+    }
 
     protected override void OnDestroy()
     {
@@ -106,23 +131,66 @@ public class LuaBehaviour : Component
         _luaOnDestroy = null;
     }
 
-    /// <summary>Calls a script callback; a script error is logged and swallowed so the frame goes on.</summary>
-    protected void Run(Action? callback, string what)
+    /// <summary>Calls a script callback; a script error is logged and swallowed so the frame goes on. False when it failed.</summary>
+    protected bool Run(Action? callback, string what)
     {
+        if (IsSwitchedOff)
+        {
+            if (what == "Show")
+            {
+                ShowClosedNotice();
+            }
+
+            return false;
+        }
+
         if (callback == null)
         {
-            return;
+            return true;
         }
 
         try
         {
             callback();
+            return true;
         }
         catch (LuaScriptException ex)
         {
             Log.Error($"Lua error in {_selfName}.{what}: {ex.Message}");
+            CountFailure(ex);
+            return false;
         }
     }
+
+    private void CountFailure(LuaScriptException error)
+    {
+        var frame = GameObject.Engine.Clock.FrameCount;
+        if (frame == _lastFailedFrame)
+        {
+            return;
+        }
+
+        var inARow = frame == _lastFailedFrame + 1;
+        _failingFrames = inARow ? _failingFrames + 1 : 1;
+        _stoppedFrames = error.IsBudgetTrip ? (inARow ? _stoppedFrames + 1 : 1) : 0;
+        _lastFailedFrame = frame;
+        if (_failingFrames >= MaxFailingFrames || _stoppedFrames >= MaxStoppedFrames)
+        {
+            SwitchOff();
+        }
+    }
+
+    private void SwitchOff()
+    {
+        IsSwitchedOff = true;
+        _luaStart = null;
+        _luaUpdate = null;
+        Log.Error($"Lua: the script of {_selfName} failed on {_failingFrames} frames in a row; its screen {GameObject.Name} is switched off");
+        GameObject.SetActive(false);
+        ShowClosedNotice();
+    }
+
+    private static void ShowClosedNotice() => PromptView.ShowText(LanguageStrManager.GetStrByKey(ClosedNoticeKey, string.Empty));
 
     /// <summary>The module function <c>SelfName.name</c>, or null when the module or the function is missing.</summary>
     protected Action? GetModuleAction(string name)

@@ -12,7 +12,7 @@ namespace Skyshot.Game.App.Lua;
 /// (built-in resources first, then the script bundle by short name), the once-a-second collection
 /// tick and the asset loads scripts ask for.
 /// </summary>
-public sealed class LuaEnvManager : Component
+public sealed class LuaEnvManager : Component, IKeptFromScripts
 {
     public const string ScriptBundleFileName = "scripts.u3d";
     public const string EntryModule = "tool";

@@ -6,7 +6,8 @@ namespace Skyshot.Game.App.Screens;
 /// <summary>
 /// The screens opened right after loading, in three steps: the first-recharge offer, the sign-in screen
 /// (at most once per run of the scene) and the idle reward. Each step's screen continues the chain
-/// when it closes; a step whose screen is not loaded goes straight on to the next.
+/// when it closes; a step whose screen is not loaded goes straight on to the next. While the first-run
+/// guide leads, the whole chain is held and runs from its start once the first run ends.
 /// </summary>
 public sealed class FirstScreenChain
 {
@@ -35,6 +36,12 @@ public sealed class FirstScreenChain
     /// <summary>Step 1, after the name screen: the offer, unless it was bought or this is the first run.</summary>
     public void AfterChangeName()
     {
+        if (FirstRunHold.Hold(FirstRechargeViewName, AfterChangeName))
+        {
+            WaitingFor = null;
+            return;
+        }
+
         var state = Current();
         WaitingFor = FirstRechargeViewName;
         if (state == null || state.IsBuyFirstRecharge || state.IsFirstGetIn || !_openView(FirstRechargeViewName))

@@ -4,7 +4,8 @@ namespace Skyshot.Game.App.Screens;
 
 /// <summary>
 /// Keeps the sign-in calendar off a battle: a request made while a battle loads or runs is held and
-/// the calendar opens once the player is back on the hub. Several held requests open it once.
+/// the calendar opens once the player is back on the hub. Several held requests open it once. During the
+/// first-run guide the request waits for the end of the first run instead.
 /// </summary>
 public static class SignInDeferral
 {
@@ -18,6 +19,11 @@ public static class SignInDeferral
     /// <summary>Opens the calendar through <paramref name="open"/> now, or holds it while a battle is busy (and reports it as opened).</summary>
     public static bool OpenOrHold(Func<bool> open)
     {
+        if (FirstRunHold.Hold(FirstScreenChain.SignInViewName, () => open()))
+        {
+            return true;
+        }
+
         if (!IsBattleBusy())
         {
             return open();

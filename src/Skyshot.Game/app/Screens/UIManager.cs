@@ -1,4 +1,5 @@
 using Skyshot.Game.App.Home;
+using Skyshot.Game.App.Lua;
 using Skyshot.Game.App.Startup;
 using Skyshot.Platform;
 using Skyshot.Platform.Assets;
@@ -13,7 +14,7 @@ namespace Skyshot.Game.App.Screens;
 /// after loading. A screen whose template is missing or fails still counts as finished. Escape closes
 /// the top-most closable screen (<see cref="BackKey"/>).
 /// </summary>
-public sealed class UIManager : Component
+public sealed class UIManager : Component, IKeptFromScripts
 {
     public const int LayerCount = 5;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Skyshot.Game.App.Lua;
 using Skyshot.Game.Core.Config;
 using Skyshot.Platform;
 using Skyshot.Platform.Assets;
@@ -9,7 +10,7 @@ namespace Skyshot.Game.App.Startup;
 /// Opens the config bundle when the scene starts. A bundle still open from before a scene reload is
 /// unloaded with everything loaded from it, and the new one is stored after a half-second pause.
 /// </summary>
-public sealed class AssetBundleManager : Component
+public sealed class AssetBundleManager : Component, IKeptFromScripts
 {
     public const float ReloadPause = 0.5f;
 

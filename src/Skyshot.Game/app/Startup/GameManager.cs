@@ -24,7 +24,7 @@ namespace Skyshot.Game.App.Startup;
 /// entry script — and the battle controller and first screens when loading completes. Afterwards it
 /// runs the per-frame data tick, and it saves the player record when it goes.
 /// </summary>
-public sealed class GameManager : Component
+public sealed class GameManager : Component, IKeptFromScripts
 {
     public const string ReadyLabel = "初始化完成..";
     public const string ChangeNameViewName = "ChangeNameView";
@@ -279,6 +279,8 @@ public sealed class GameManager : Component
         catch (LuaScriptException ex)
         {
             Log.Error($"the entry script failed; loading stops: {ex.Message}");
+            LoadingView?.ShowError(ConfigTableException.DamagedDataMessage(LuaEnvManager.ScriptBundleFileName));
+            HostFailure.Report($"the entry script {LuaEnvManager.EntryModule}.lua failed: {ex.Message}");
             yield break;
         }
 

@@ -60,7 +60,8 @@ public static class ModeOutcomes
 
         if (firstRun && GuideInUIView.Instance is { } guide)
         {
-            guide.State = won ? GuideStateAfterWin : GuideStateAfterLoss;
+            // A second loss goes on too: the guide never holds a new player on a battle they cannot win.
+            guide.State = won || guide.State == GuideStateAfterLoss ? GuideStateAfterWin : GuideStateAfterLoss;
             guide.RefreshView();
         }
     }

@@ -99,6 +99,12 @@ public sealed class BattleView : Component
             return;
         }
 
+        // The guide waits for the battle's result; its step must not stand over the match screen meanwhile.
+        if (DataManager.Instance.PlayerSaveData.IsFirstGetIn)
+        {
+            GuideInUIView.Instance?.Hide();
+        }
+
         MatchView.Instance?.Show();
         var generate = PvpAIHeroGenerate.Instance;
         var ids = generate.Generate();
@@ -198,7 +204,7 @@ public sealed class BattleView : Component
     {
         AudioDataManager.Instance?.ButtonOnClick();
         PvpScoreRewardView.Instance?.Show();
-        GuideInUIView.Instance?.StateChange();
+        GuideInUIView.Instance?.Press(GuideControl.PvpScore);
     }
 
     /// <summary>The settings pop-up; without a script of its own it is the settings screen.</summary>
@@ -258,10 +264,7 @@ public sealed class BattleView : Component
     {
         AudioDataManager.Instance?.ButtonOnClick();
         OpenLuaScreen(DailyTaskViewName);
-        if (DataManager.Instance.PlayerSaveData.IsFirstGetIn)
-        {
-            GuideInUIView.Instance?.StateChange();
-        }
+        GuideInUIView.Instance?.Press(GuideControl.DailyTask);
     }
 
     protected override void Awake() => Instance = this;
@@ -314,6 +317,7 @@ public sealed class BattleView : Component
         IsLoading = false;
         if (MatchView.Instance is { IsCancel: true })
         {
+            ShowFirstRunGuide();
             return;
         }
 
@@ -383,7 +387,17 @@ public sealed class BattleView : Component
         IsLoading = false;
         SetLoading(false);
         MatchView.Instance?.Hide();
+        ShowFirstRunGuide();
         PromptView.ShowText(LanguageStrManager.GetStrByKey(LoadFailedKey, string.Empty));
+    }
+
+    /// <summary>A ladder start that came to nothing: the guide, hidden for the match, stands again.</summary>
+    private static void ShowFirstRunGuide()
+    {
+        if (DataManager.Instance.PlayerSaveData.IsFirstGetIn)
+        {
+            GuideInUIView.Instance?.Show();
+        }
     }
 
     private void SetLoading(bool on) => LoadingObj?.SetActive(on);

@@ -19,7 +19,8 @@ public sealed record BattleLaunchOptions
                                 in simulations and autoplay (default 4)
           --computer-ai ID      the computer's aiming behaviour in simulations and quick battles
                                 (default: the mode's own, row 4 for a generated opponent)
-          --autoplay            the player's lead aims and throws by itself; from the home screen quick
+          --autoplay            the player's lead aims and throws by itself; a new player is first taken
+                                through the first run by the pointer; from the home screen quick
                                 battles follow one another untouched
         """;
 

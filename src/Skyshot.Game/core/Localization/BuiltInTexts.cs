@@ -1,8 +1,9 @@
 namespace Skyshot.Game.Core.Localization;
 
 /// <summary>
-/// The texts of the login and loading screens, built in so that those screens still read well when
-/// the language table itself cannot be read (a damaged or missing config bundle). The table's own
+/// The texts of the login and loading screens (with the notices of their fields and of a screen closed for a broken script),
+/// built in so that they still read well when the language table itself cannot be read (a damaged or
+/// missing config bundle). The table's own
 /// texts win whenever it has the key; keep these in step with data/tables/language.xml.
 /// </summary>
 public static class BuiltInTexts
@@ -32,6 +33,8 @@ public static class BuiltInTexts
         ["LoadingViewTip1"] = ("小贴士：命中头部可以造成更高的伤害", "Tip: head shots hit much harder"),
         ["LoadingViewTip2"] = ("小贴士：主将阵亡后，替补会接替出战", "Tip: when your lead falls, the substitute steps in"),
         ["LoadingViewTip3"] = ("小贴士：每次出手都会消耗能量，能量会自动恢复", "Tip: every shot costs energy, and energy refills over time"),
+        ["InputFieldUndrawableTip"] = ("这个字符无法显示", "That character can't be shown"),
+        ["LuaScreenClosedTip"] = ("这个界面出了问题，已关闭", "This screen ran into a problem and was closed"),
         ["LoadingViewTip4"] = ("小贴士：升级英雄可以提升攻击和生命", "Tip: level up heroes to raise their attack and health"),
     };
 

@@ -30,6 +30,9 @@ public sealed class PlayerInfoData
 
     public void ReduceExp(int num) => Exp = (int)Math.Clamp((long)Exp - num, 0, int.MaxValue);
 
+    /// <summary>Longest name a player can pick, in characters as the player sees them (the name fields stop there).</summary>
+    public const int MaxNameLength = 12;
+
     /// <summary>Sets the name and saves the player record.</summary>
     public void ChangeName(string str)
     {

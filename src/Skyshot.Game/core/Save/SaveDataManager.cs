@@ -24,6 +24,9 @@ public static class SaveDataManager
     public const string PendingSuffix = SafeFileWriter.PendingSuffix;
     public const string DamagedSuffix = ".damaged-";
 
+    /// <summary>Larger than any save can grow (the largest, a full roster, is a few tens of kilobytes): a bigger file is damaged.</summary>
+    public const long MaxFileBytes = 16L << 20;
+
     private static string? _recoveredFolder;
 
     /// <summary>The persistent data folder followed by "/".</summary>
@@ -38,7 +41,7 @@ public static class SaveDataManager
     {
         RecoverCutOffCommit(onlyOnce: true);
         var path = SavePath + fileName;
-        return Decode<T>(File.ReadAllBytes(path));
+        return Decode<T>(BoundedFile.ReadAllBytes(path, MaxFileBytes));
     }
 
     /// <summary>
@@ -218,7 +221,7 @@ public static class SaveDataManager
 
         try
         {
-            var bytes = File.ReadAllBytes(path);
+            var bytes = BoundedFile.ReadAllBytes(path, MaxFileBytes);
             if (bytes.Length == 0)
             {
                 problem = "it is empty";

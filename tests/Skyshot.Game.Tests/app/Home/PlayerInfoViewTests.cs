@@ -93,10 +93,11 @@ public sealed class PlayerInfoViewTests : IDisposable
     private static string? TextOf(LuaCommonView view, string name) => view.Transform.FindDeep(name)!.GameObject.GetComponentInChildren<Text>()?.Value;
 
     [Theory]
-    [InlineData("   ")]
-    [InlineData("xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx")]
-    [InlineData("a*b")]
-    public void A_blank_overlong_or_masked_name_is_refused_and_the_old_name_stays(string typed)
+    [InlineData("   ", null)]
+    [InlineData("a*b", null)]
+    // The rename field stops at 12 characters, so an overlong paste becomes its first 12.
+    [InlineData("xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx", "xxxxxxxxxxxx")]
+    public void A_blank_or_masked_name_is_refused_and_an_overlong_one_is_cut_at_the_limit(string typed, string? renamed)
     {
         using var run = HomeRun.Start(_folder);
         run.RunUntil(() => LuaCommonView.GetInstance(CurrencyView.PlayerInfoViewName) != null);
@@ -111,7 +112,7 @@ public sealed class PlayerInfoViewTests : IDisposable
         Frames(run, 2);
         Tap(run, input, Centre(view.Transform.FindDeep("RenameButton")!));
 
-        Assert.Equal(before, DataManager.Instance.PlayerSaveData.InfoData.Name);
+        Assert.Equal(renamed ?? before, DataManager.Instance.PlayerSaveData.InfoData.Name);
         Assert.True(view.GameObject.ActiveSelf);
         Assert.Empty(run.Errors);
     }

@@ -1,4 +1,5 @@
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.Core.Localization;
 using Skyshot.Platform;
 using Skyshot.Platform.UI;
 
@@ -80,6 +81,54 @@ public sealed class LuaBehaviourTests
         Assert.All(errors, e => Assert.Contains("Broken.lua:3:", e));
         Assert.Equal(4.0, scene.Manager.LuaEnv.DoString("return #Probe.Calls", "test").Number);
         Assert.False(probe.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData("error('boom')", LuaBehaviour.MaxFailingFrames)]
+    [InlineData("while true do end", LuaBehaviour.MaxStoppedFrames)]
+    [InlineData("local s = 'x' while true do s = s .. s end", LuaBehaviour.MaxStoppedFrames)]
+    public void A_screen_failing_frame_after_frame_is_switched_off_once_with_a_notice(string failure, int framesBeforeSwitchOff)
+    {
+        var failing = $$"""
+            Failing = { Frames = 0 }
+            function Failing.Update()
+                Failing.Frames = Failing.Frames + 1
+                {{failure}}
+            end
+            """;
+        using var scene = new LuaTestScene(("Failing", failing), ("Probe", Probe));
+        var screen = scene.Attach<LuaBehaviour>("Failing", "FailingScreen");
+        scene.Attach<LuaBehaviour>("Probe", setUp: b => b.Bind("Label", new GameObject("L")));
+
+        scene.Test.Step(30);
+
+        Assert.True(screen.IsSwitchedOff);
+        Assert.False(screen.GameObject.ActiveSelf);
+        Assert.Equal((double)framesBeforeSwitchOff, scene.Global("Failing.Frames"));
+        Assert.Single(scene.Test.Errors, e => e.Contains("switched off", StringComparison.Ordinal));
+        Assert.Equal(framesBeforeSwitchOff, scene.Test.Errors.Count(e => e.StartsWith("Lua error in Failing.Update", StringComparison.Ordinal)));
+        var notice = LanguageStrManager.GetStrByKey(LuaBehaviour.ClosedNoticeKey, string.Empty);
+        Assert.Contains(scene.Test.Log.Lines, l => l.Message.Contains(notice, StringComparison.Ordinal));
+        Assert.Equal(4.0, scene.Manager.LuaEnv.DoString("return #Probe.Calls", "test").Number);
+    }
+
+    [Fact]
+    public void A_screen_that_fails_now_and_then_keeps_running()
+    {
+        const string flaky = """
+            Flaky = { Frames = 0 }
+            function Flaky.Update()
+                Flaky.Frames = Flaky.Frames + 1
+                if Flaky.Frames % 3 == 0 then error('now and then') end
+            end
+            """;
+        using var scene = new LuaTestScene(("Flaky", flaky));
+        var screen = scene.Attach<LuaBehaviour>("Flaky");
+
+        scene.Test.Step(40);
+
+        Assert.False(screen.IsSwitchedOff);
+        Assert.Equal(40.0, scene.Global("Flaky.Frames"));
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Skyshot.Game.Core;
 using Skyshot.Game.Core.Features;
 using Skyshot.Game.Core.Save;
 using Skyshot.Platform;
+using Skyshot.Platform.Storage;
 
 namespace Skyshot.Game.Tests.App;
 
@@ -84,8 +85,34 @@ public sealed class StartUpEndToEndTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Other.lua", "Other = {}", "module 'tool' not found")]
+    [InlineData("tool.lua", "error('broken on purpose')", "broken on purpose")]
+    [InlineData("tool.lua", "while true do end", "instructions")]
+    public void An_entry_script_that_is_missing_or_fails_stops_loading_and_fails_the_run(string entry, string code, string reason)
+    {
+        var streaming = Path.Combine(_folder, "streaming");
+        Directory.CreateDirectory(streaming);
+        File.Copy(StoragePaths.StreamingAsset(Skyshot.Game.Core.Config.ConfigDataManager.BundleFileName), Path.Combine(streaming, Skyshot.Game.Core.Config.ConfigDataManager.BundleFileName));
+        File.WriteAllBytes(Path.Combine(streaming, LuaEnvManager.ScriptBundleFileName), new Skyshot.Platform.Assets.BundleFileWriter().Add(entry, code).ToArray());
+        using var run = new GameRun(_folder, "0.5 key Enter\n");
+        StoragePaths.SetStreamingAssetsPath(streaming);
+        try
+        {
+            run.RunUntil(() => Skyshot.Platform.Hosting.HostFailure.Reason != null, maxFrames: 60 * 8);
+
+            Assert.Contains("tool.lua", Skyshot.Platform.Hosting.HostFailure.Reason);
+            Assert.Contains(reason, Skyshot.Platform.Hosting.HostFailure.Reason);
+            Assert.Contains("The game data is damaged", GameManager.Instance!.LoadingView!.Error);
+            Assert.False(GameManager.Instance.IsLoadComplete);
+        }
+        finally
+        {
+            StoragePaths.SetStreamingAssetsPath(null);
+        }
+    }
+
+    [Theory]
     [InlineData("", "Please enter a name")]
-    [InlineData("AVeryLongHeroName", "at most 12 characters")]
     [InlineData("bitchy", "isn't allowed")]
     public void A_refused_name_keeps_the_name_screen_and_says_why(string typed, string because)
     {

@@ -80,6 +80,27 @@ public sealed class SaveIntegrityTests : IDisposable
         Assert.Contains(_game.Files(), name => name.StartsWith(RoleDataManager.FileName + SaveDataManager.DamagedSuffix, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(SaveDataManager.PlayerSaveFileName, 600L << 20)]
+    [InlineData(SaveDataManager.SystemSaveFileName, (16L << 20) + 1)]
+    public void A_save_far_larger_than_any_is_set_aside_without_being_read_and_the_previous_version_loads(string fileName, long length)
+    {
+        // Any file name holds any record here; what counts is the size check before decoding.
+        File.WriteAllBytes(_game.SaveFile(fileName + SaveDataManager.PreviousVersionSuffix), GameRecordCodecs.Saves.Encode(Settings(LanguageEnum.Cn)));
+        using (var file = new FileStream(_game.SaveFile(fileName), FileMode.Create))
+        {
+            file.SetLength(length); // sparse: no disk or time spent
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var record = SaveDataManager.LoadOrCreate(fileName, () => new SystemSaveData(), out var outcome);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4 << 20);
+        Assert.Equal((SaveLoadOutcome.Recovered, LanguageEnum.Cn), (outcome, record.Language));
+        Assert.True(_game.Logged.Contains("more than the 16,777,216"));
+        Assert.Contains(_game.Files(), name => name.StartsWith(fileName + SaveDataManager.DamagedSuffix, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void An_empty_save_is_reported_as_empty_and_a_folder_in_its_place_is_moved_aside()
     {

@@ -33,7 +33,7 @@ public sealed class DailyRewardScreensTests : IDisposable
     {
         using var run = HomeRun.Start(_folder);
         var taps = new ScreenTaps(run);
-        Assert.True(UIManager.Instance!.Chain.HasShownSignIn, "a new player's first day opens the calendar after loading");
+        Assert.Equal(0, SignInDataManager.Instance.GetOldestIndexCanGet());
         ScreenTaps.View(SignInDataManager.ViewName).Show();
         taps.Frames(20);
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Lua;
 using Skyshot.Game.App.Screens;
+using Skyshot.Game.App.Startup;
+using Skyshot.Game.Core.Config;
 using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Game.Meta.Economy.Shop.Page;
 using Skyshot.Platform;
@@ -18,7 +20,7 @@ namespace Skyshot.Content.Screens;
 internal static class ChestShowViewBuilder
 {
     public static readonly ScreenDeclaration Screen = new(ChestShowView.ViewName, Build)
-        { Wave = ScreenWave.Background, Place = 11, Layer = 3, Opening = ScreenOpening.Script(OpenChest), RedrawsOnLanguageSwitch = true };
+        { Wave = ScreenWave.Background, Place = 11, Layer = 3, Opening = ScreenOpening.Script(OpenChest, CheckChest), RedrawsOnLanguageSwitch = true };
 
     public static GameObject Build(Transform? parent)
     {
@@ -71,5 +73,23 @@ internal static class ChestShowViewBuilder
         var id = ScreenOpening.Number(parts[0]) ?? (int)ChestEnum.Senior;
         var tag = parts.Length > 1 ? ScreenOpening.Number(parts[1]) ?? ChestShowView.DiamondButton : ChestShowView.DiamondButton;
         ChestShowView.Show(id, tag);
+    }
+
+    /// <summary>The chest ids of the "shopchest" table.</summary>
+    public static IEnumerable<int> ChestIds() => ConfigDataManager.LoadData<ShopChestConfigDataSave>(ShopChestDataManager.TableName).Dic.Keys;
+
+    private static string? CheckChest(string target, string[] arguments)
+    {
+        if (arguments.Length > 2 || !OpenTargetCheck.Whole(arguments, arguments.Length, out var numbers))
+        {
+            return $"--open {target}: ChestShowView takes a chest id and a button tag, not '{string.Join(':', arguments)}'";
+        }
+
+        if (numbers.Length > 1 && numbers[1] is < ChestShowView.DiamondButton or > ChestShowView.AdsButton)
+        {
+            return $"--open {target}: the button tag is {ChestShowView.DiamondButton} (diamonds), {ChestShowView.KeyButton} (keys) or {ChestShowView.AdsButton} (advertisement), not {numbers[1]}";
+        }
+
+        return OpenTargetCheck.Row(target, "chest", numbers[0], ShopChestDataManager.TableName, ChestIds);
     }
 }

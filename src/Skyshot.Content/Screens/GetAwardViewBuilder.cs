@@ -2,6 +2,8 @@ using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Screens;
+using Skyshot.Game.App.Startup;
+using Skyshot.Game.Core.Config;
 using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Platform;
@@ -34,7 +36,7 @@ internal static class GetAwardViewBuilder
     public const int PreviewDiamond = 80;
 
     public static readonly ScreenDeclaration Screen = new(GetAwardView.ViewName, Build)
-        { Wave = ScreenWave.Background, Place = 12, Layer = 3, Opening = ScreenOpening.Script(OpenPreview), RedrawsOnLanguageSwitch = true };
+        { Wave = ScreenWave.Background, Place = 12, Layer = 3, Opening = ScreenOpening.Script(OpenPreview, CheckChest), RedrawsOnLanguageSwitch = true };
 
     public static GameObject Build(Transform? parent)
     {
@@ -143,4 +145,9 @@ internal static class GetAwardViewBuilder
 
         GetAwardView.ShowCurrency(PreviewGold, PreviewDiamond);
     }
+
+    private static string? CheckChest(string target, string[] arguments) =>
+        OpenTargetCheck.Whole(arguments, 1, out var chest)
+            ? OpenTargetCheck.Row(target, "chest", chest[0], ShopChestDataManager.TableName, ChestShowViewBuilder.ChestIds)
+            : $"--open {target}: GetAwardView takes one chest id, not '{string.Join(':', arguments)}'";
 }

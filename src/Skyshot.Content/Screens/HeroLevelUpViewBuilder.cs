@@ -2,6 +2,8 @@ using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Lua;
 using Skyshot.Game.App.Screens;
+using Skyshot.Game.App.Startup;
+using Skyshot.Game.Core.Config;
 using Skyshot.Game.Meta.Heroes;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
@@ -22,7 +24,7 @@ internal static class HeroLevelUpViewBuilder
     private static readonly Color RowFill = ThemeStyle.LightRow.WithAlpha(0.6f);
 
     public static readonly ScreenDeclaration Screen = new("HeroLevelUpView", Build)
-        { Wave = ScreenWave.Background, Place = 4, Layer = 2, Opening = ScreenOpening.Script(OpenHero) };
+        { Wave = ScreenWave.Background, Place = 4, Layer = 2, Opening = ScreenOpening.Script(OpenHero, CheckHero) };
 
     public static GameObject Build(Transform? parent)
     {
@@ -173,4 +175,9 @@ internal static class HeroLevelUpViewBuilder
             HeroLevelUpView.Show(configData, false);
         }
     }
+
+    private static string? CheckHero(string target, string[] arguments) =>
+        OpenTargetCheck.Whole(arguments, 1, out var hero)
+            ? OpenTargetCheck.Row(target, "hero", hero[0], RosterTables.Hero, static () => ConfigDataManager.LoadData<RoleConfigDataSave>(RosterTables.Hero).Dic.Keys)
+            : $"--open {target}: HeroLevelUpView takes one hero id, not '{string.Join(':', arguments)}'";
 }

@@ -3,6 +3,7 @@ using Skyshot.Content.Art;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Paging;
 using Skyshot.Game.App.Screens;
+using Skyshot.Game.App.Startup;
 using Skyshot.Game.Meta.Heroes;
 using Skyshot.Platform;
 using Skyshot.Platform.Text;
@@ -22,7 +23,7 @@ internal static class HeroViewBuilder
     private const float BonusHeight = 118f;
     private const float LineUpHeight = 370f;
 
-    public static readonly ScreenDeclaration Screen = new("HeroView", Build) { Opening = ScreenOpening.MainPage(MainView.HeroPage, OpenTab) };
+    public static readonly ScreenDeclaration Screen = new("HeroView", Build) { Opening = ScreenOpening.MainPage(MainView.HeroPage, OpenTab, CheckTab) };
 
     public static GameObject Build(Transform? parent)
     {
@@ -150,4 +151,8 @@ internal static class HeroViewBuilder
             HeroView.Instance?.ShowTab(tab);
         }
     }
+
+    private static string? CheckTab(string target, string[] arguments) =>
+        OpenTargetCheck.Whole(arguments, 1, out var tab) && tab[0] is HeroView.ListTab or HeroView.LineUpTab ? null
+            : $"--open {target}: HeroView takes tab {HeroView.ListTab} (the collection) or {HeroView.LineUpTab} (the line-up), not '{string.Join(':', arguments)}'";
 }

@@ -4,6 +4,7 @@ using Skyshot.Content.Art;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Paging;
 using Skyshot.Game.App.Screens;
+using Skyshot.Game.App.Startup;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Game.Meta.Economy.Chests;
@@ -37,7 +38,7 @@ internal static class ShopViewBuilder
     private static readonly Color Shade = ThemeStyle.LockedCover;
     private static readonly Color TitleInk = ThemeStyle.ShopTitle;
 
-    public static readonly ScreenDeclaration Screen = new("ShopView", Build) { Opening = ScreenOpening.MainPage(MainView.ShopPage, OpenSection) };
+    public static readonly ScreenDeclaration Screen = new("ShopView", Build) { Opening = ScreenOpening.MainPage(MainView.ShopPage, OpenSection, CheckSection) };
 
     public static GameObject Build(Transform? parent)
     {
@@ -384,4 +385,8 @@ internal static class ShopViewBuilder
             ShopView.Instance?.SetScrollPos(section);
         }
     }
+
+    private static string? CheckSection(string target, string[] arguments) =>
+        OpenTargetCheck.Whole(arguments, 1, out var section) && section[0] >= 0 ? null
+            : $"--open {target}: ShopView takes a section 0, 1 or a scroll distance in design pixels, not '{string.Join(':', arguments)}'";
 }

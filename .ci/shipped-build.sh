@@ -59,14 +59,14 @@ prints_version() {
 }
 check "the unpacked game prints its version without .NET on the PATH" prints_version
 
-# A new player taps Enter Game, names the hero and lands on the main view (its first screen, the
-# daily sign-in, opens once the name is taken).
+# A new player taps Enter Game, names the hero and lands on the main view, where the first-run guide
+# points at the battle tab once the name is taken.
 reaches_main_view() {
   printf '0.5 tap 540 1250\n4.0 type Ming\n4.5 key Enter\n7.0 quit\n' >"$work/start.txt"
   (cd / && run_bare "$game/Skyshot" --headless --input "$work/start.txt" >"$work/start.out" 2>&1) \
     || { tail -n 20 "$work/start.out"; return 1; }
   local log="$home/.local/share/Skyshot/Skyshot.log"
-  grep -q '初始化完成' "$log" && grep -q 'SignInView.Show' "$log" && [ -f "$home/.local/share/Skyshot/PlayerData.save" ] \
+  grep -q '初始化完成' "$log" && grep -q 'guide: step 2, target Tab2' "$log" && [ -f "$home/.local/share/Skyshot/PlayerData.save" ] \
     || { tail -n 20 "$log"; return 1; }
 }
 check "a scripted first start reaches the main view, saves in the per-user folder" reaches_main_view

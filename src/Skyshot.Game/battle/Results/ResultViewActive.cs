@@ -6,7 +6,7 @@ using Skyshot.Platform;
 namespace Skyshot.Game.Battle.Results;
 
 /// <summary>The event battle's result: a victory or defeat banner with its jingle; the button goes back to the event run's screen.</summary>
-public sealed class ResultViewActive : ResultView<ResultViewActive>
+public sealed class ResultViewActive : LanguageResultView<ResultViewActive>
 {
     public const string ActiveMainViewName = "ActiveMainView";
 
@@ -26,9 +26,8 @@ public sealed class ResultViewActive : ResultView<ResultViewActive>
         LoseObj?.SetActive(!isWin);
     }
 
-    public void OnClickBtn()
+    protected override void AfterLeaving()
     {
-        LeaveBattle();
         if (ActiveMainView.Instance is { } main)
         {
             main.ShowAfterBattle(_isWin);
@@ -45,12 +44,15 @@ public sealed class ResultViewActive : ResultView<ResultViewActive>
         new LanguagePlacement(Icon3, new Vector2(127.3f, -9.4f), new Vector2(87.3f, -9.4f)).Apply();
     }
 
-    protected override void ListenToResults(bool listen)
+    protected override void ListenToResults(bool on)
     {
-        ActiveResuleManager.Instance.ResultShown -= Show;
-        if (listen)
+        if (on)
         {
             ActiveResuleManager.Instance.ResultShown += Show;
+        }
+        else
+        {
+            ActiveResuleManager.Instance.ResultShown -= Show;
         }
     }
 }

@@ -9,7 +9,7 @@ namespace Skyshot.Game.Battle.Results;
 /// The ladder result: the winner's panel, the victory or defeat title, the reward breakdown of a win or
 /// the loser's panel of a defeat, with the "Win" or "Lose" jingle. Its button leaves the battle.
 /// </summary>
-public sealed class ResultViewPvp : ResultView<ResultViewPvp>
+public sealed class ResultViewPvp : LanguageResultView<ResultViewPvp>
 {
     public const float PopSeconds = 0.3f;
 
@@ -52,8 +52,6 @@ public sealed class ResultViewPvp : ResultView<ResultViewPvp>
         }
     }
 
-    public void OnClickBtn() => LeaveBattle();
-
     protected override void PlaceForLanguage()
     {
         new LanguagePlacement(TitleWin, new Vector2(-348f, 0f), new Vector2(-262f, 0f)).Apply();
@@ -63,12 +61,15 @@ public sealed class ResultViewPvp : ResultView<ResultViewPvp>
         }
     }
 
-    protected override void ListenToResults(bool listen)
+    protected override void ListenToResults(bool on)
     {
-        PvpResultManager.Instance.ResultShown -= Show;
-        if (listen)
+        if (on)
         {
             PvpResultManager.Instance.ResultShown += Show;
+        }
+        else
+        {
+            PvpResultManager.Instance.ResultShown -= Show;
         }
     }
 }

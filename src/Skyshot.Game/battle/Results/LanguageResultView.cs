@@ -7,14 +7,14 @@ using Skyshot.Platform.Audio;
 namespace Skyshot.Game.Battle.Results;
 
 /// <summary>
-/// What the ladder and event result screens share: the published instance, the jingle's source, the defeat
-/// banner in the current language (with the parts each screen moves for it), hearing its mode's result,
-/// and the button that leaves the battle.
+/// A result screen with a defeat banner in each language: it follows a language switch, opens when
+/// its mode's result manager shows a result, and its button leaves the battle. <typeparamref name="T"/>
+/// is the screen itself, which publishes itself as <see cref="Instance"/> when it wakes.
 /// </summary>
-public abstract class ResultView<TSelf> : Component
-    where TSelf : ResultView<TSelf>
+public abstract class LanguageResultView<T> : Component
+    where T : LanguageResultView<T>
 {
-    public static TSelf? Instance { get; private set; }
+    public static T? Instance { get; private set; }
 
     public AudioSource? resultSource;
 
@@ -26,6 +26,14 @@ public abstract class ResultView<TSelf> : Component
 
     public void Hide() => GameObject.SetActive(false);
 
+    public void OnClickBtn()
+    {
+        AudioDataManager.Instance?.ButtonOnClick();
+        Hide();
+        GameControl.Instance?.EndGame();
+        AfterLeaving();
+    }
+
     public void OnLanguageChange()
     {
         PlaceForLanguage();
@@ -34,23 +42,20 @@ public abstract class ResultView<TSelf> : Component
         FailCn?.SetActive(!english);
     }
 
-    /// <summary>Moves the parts whose place depends on the language.</summary>
+    /// <summary>Moves what sits differently in the current language.</summary>
     protected abstract void PlaceForLanguage();
 
-    /// <summary>Starts (or, with false, stops) hearing the mode's result.</summary>
-    protected abstract void ListenToResults(bool listen);
+    /// <summary>Starts (<paramref name="on"/>) or stops listening to the mode's results.</summary>
+    protected abstract void ListenToResults(bool on);
 
-    /// <summary>The button's click sound, the screen hidden, the battle ended.</summary>
-    protected void LeaveBattle()
+    /// <summary>After the button has left the battle: where the player goes next.</summary>
+    protected virtual void AfterLeaving()
     {
-        AudioDataManager.Instance?.ButtonOnClick();
-        Hide();
-        GameControl.Instance?.EndGame();
     }
 
     protected override void Awake()
     {
-        Instance = (TSelf)this;
+        Instance = (T)this;
         OnLanguageChange();
         EventDispatcher.AddEventListener(EventDispatcher.SwitchLanguage, OnLanguageChange);
         ListenToResults(true);

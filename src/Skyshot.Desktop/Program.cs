@@ -25,6 +25,7 @@ catch (Exception ex) when (ex is CommandLineException or ArgumentException)
     return 2;
 }
 
+Skyshot.Content.Screens.ScreenCatalog.DeclareScreens();
 if (options.OpenScreen != null && !Skyshot.Game.App.Startup.ScreenOpener.IsKnown(options.OpenScreen))
 {
     Console.Error.WriteLine($"Skyshot: --open: no screen named '{options.OpenScreen}'");

@@ -12,6 +12,7 @@ using Skyshot.Game.Battle.Results;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Modes.Active;
+using Skyshot.Game.Meta.Modes.Pvp;
 using Skyshot.Platform;
 using Skyshot.Platform.Hosting;
 using Skyshot.Platform.Storage;

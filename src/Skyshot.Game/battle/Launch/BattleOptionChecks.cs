@@ -31,7 +31,7 @@ public static class BattleOptionChecks
             }
         }
 
-        var rows = ConfigTableIds.Read(() => ConfigDataManager.LoadData<AiActionConfigDataSave>(ConfigDataManager.AiAction).Dic.Keys);
+        var rows = ConfigTableIds.Read(() => ConfigDataManager.LoadData<AiActionConfigDataSave>(AiActionManager.TableName).Dic.Keys);
         if (rows == null)
         {
             return null;
@@ -41,7 +41,7 @@ public static class BattleOptionChecks
         {
             if (id is { } row && !rows.Contains(row))
             {
-                return $"{name} {row}: no such aiming behaviour; the rows of \"{ConfigDataManager.AiAction}\" are {string.Join(", ", rows.Order())}";
+                return $"{name} {row}: no such aiming behaviour; the rows of \"{AiActionManager.TableName}\" are {string.Join(", ", rows.Order())}";
             }
         }
 

@@ -2,6 +2,12 @@ using Skyshot.Game.Core;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Economy.DailySuperSale;
+using Skyshot.Game.Meta.Economy.MonthCard;
+using Skyshot.Game.Meta.Economy.Shop;
+using Skyshot.Game.Meta.Economy.SignIn;
+using Skyshot.Game.Meta.Economy;
+using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform.Codecs;
 
 namespace Skyshot.Game.Tests.Core;
@@ -17,12 +23,12 @@ public sealed class SaveFileTests : IDisposable
     [
         SaveDataManager.PlayerLoginFileName,
         SaveDataManager.SystemSaveFileName,
-        SaveDataManager.RoleSaveFileName,
-        SaveDataManager.DailyTaskFileName,
-        SaveDataManager.MonthCardFileName,
-        SaveDataManager.DailySuperSaleFileName,
-        SaveDataManager.SignInFileName,
-        SaveDataManager.ShopSaveFileName,
+        RoleDataManager.FileName,
+        DailyTaskDataManager.FileName,
+        MonthCardDataManager.FileName,
+        DailySuperSaleManager.FileName,
+        SignInDataManager.FileName,
+        ShopDataManager.FileName,
         SaveDataManager.PlayerSaveFileName,
     ];
 

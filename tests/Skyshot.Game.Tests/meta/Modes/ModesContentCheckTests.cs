@@ -161,13 +161,13 @@ public sealed class ModesContentCheckTests
     {
         var roster = RosterSourceTables.Load();
         return new ModesTables(
-            Read<PvpLevelConfigData>(ConfigDataManager.PvpLevel),
-            Read<PvpHeroConfigData>(ConfigDataManager.PvpHero),
-            Read<PveLevelConfigData>(ConfigDataManager.PveLevel),
-            Read<ActiveConfigData>(ConfigDataManager.ActiveLevel),
-            Read<ActionHeroConfigData>(ConfigDataManager.ActiveHero),
-            Read<ActiveRewardConfigData>(ConfigDataManager.ActiveReward),
-            Read<PvpScoreRewardConfigData>(ConfigDataManager.PvpScoreReward),
+            Read<PvpLevelConfigData>(PvpDataManager.LevelTableName),
+            Read<PvpHeroConfigData>(PvpDataManager.HeroTableName),
+            Read<PveLevelConfigData>(PveDataManager.TableName),
+            Read<ActiveConfigData>(ActiveDataManager.LevelTableName),
+            Read<ActionHeroConfigData>(ActiveDataManager.HeroTableName),
+            Read<ActiveRewardConfigData>(ActiveRewardDataManager.TableName),
+            Read<PvpScoreRewardConfigData>(PvpScoreRewardDataManager.TableName),
             roster.Heroes,
             roster.RareInfos.ToDictionary(r => r.Key, r => r.Value.Level),
             AiActionIds: null,

@@ -2,6 +2,7 @@ using Skyshot.Game.Core;
 using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Modes.Pvp;
 using Skyshot.Platform;
 
 namespace Skyshot.Game.Meta.Modes.ScoreReward;
@@ -14,6 +15,8 @@ namespace Skyshot.Game.Meta.Modes.ScoreReward;
 /// </summary>
 public sealed class PvpScoreRewardDataManager : Singleton<PvpScoreRewardDataManager>
 {
+    public const string TableName = "pvpscorereward";
+
     public const int DurationSystemKey = 5;
 
     private List<PvpScoreRewardConfigData> _configDataList = [];
@@ -38,7 +41,7 @@ public sealed class PvpScoreRewardDataManager : Singleton<PvpScoreRewardDataMana
 
     /// <summary>The start-up: the tiers, the season length and the season the clock is in. Runs before the player record exists.</summary>
     public void Init() => Init(
-        ConfigDataManager.LoadData<PvpScoreRewardConfigDataSave>(ConfigDataManager.PvpScoreReward).Dic,
+        ConfigDataManager.LoadData<PvpScoreRewardConfigDataSave>(TableName).Dic,
         SystemConfigDataManager.GetIntByKey(DurationSystemKey));
 
     /// <summary>The start-up from rows already read (tests and tools). An empty tier table or a season of no hours stops the start-up.</summary>
@@ -48,7 +51,7 @@ public sealed class PvpScoreRewardDataManager : Singleton<PvpScoreRewardDataMana
         _configDataList = tiers.Values.OrderBy(t => t.Id).ToList();
         if (_configDataList.Count == 0)
         {
-            throw Fail(ConfigDataManager.PvpScoreReward, "the table has no tiers");
+            throw Fail(TableName, "the table has no tiers");
         }
 
         if (durationHours <= 0)
@@ -56,7 +59,7 @@ public sealed class PvpScoreRewardDataManager : Singleton<PvpScoreRewardDataMana
             throw Fail(ConfigDataManager.System, $"key {DurationSystemKey} (season length) is {durationHours} hours; it must be above 0");
         }
 
-        PlayerPvpData.ScoreTiers = _configDataList.Select(t => t.Threshold).ToList();
+        LadderRules.ScoreTiers = _configDataList.Select(t => t.Threshold).ToList();
         _startTimeDefault = DateTimeRecordManager.Instance.FirstTime;
         _duration = durationHours;
         _lastCompareTime = float.NegativeInfinity;

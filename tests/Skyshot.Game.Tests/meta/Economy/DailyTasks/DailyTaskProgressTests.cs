@@ -14,7 +14,7 @@ public sealed class DailyTaskProgressTests : IDisposable
     [Fact]
     public void A_first_start_saves_one_empty_record_per_task_of_the_table()
     {
-        Assert.Contains(SaveDataManager.DailyTaskFileName, _world.Game.Files());
+        Assert.Contains(DailyTaskDataManager.FileName, _world.Game.Files());
         var saved = DailyTaskWorld.SavedFile();
 
         Assert.Equal(Enum.GetValues<DailyTaskEnum>().Select(k => (int)k), saved.TaskDataDic.Keys.Order());
@@ -228,7 +228,7 @@ public sealed class DailyTaskProgressTests : IDisposable
         broken.TaskDataDic.Remove((int)DailyTaskEnum.GetPvpBuff);
         broken.TaskDataDic[99] = new DailyTaskData { Id = 99, CountStat = 4 };
         broken.TaskDataDic[(int)DailyTaskEnum.Pve].CountStat = -3;
-        SaveDataManager.SaveData(broken, SaveDataManager.DailyTaskFileName);
+        SaveDataManager.SaveData(broken, DailyTaskDataManager.FileName);
 
         _world.Relaunch();
 

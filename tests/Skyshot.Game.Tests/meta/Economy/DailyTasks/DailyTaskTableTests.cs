@@ -79,7 +79,7 @@ public sealed class DailyTaskTableTests
 
     private static Dictionary<int, DailyTaskConfigData> SourceRows() =>
         LoadAndParseXml.ParseConfigData<DailyTaskConfigData>(
-            ConfigDataManager.DailyTask, File.ReadAllText(Path.Combine(RosterSourceTables.TablesFolder, "dailytask.xml")))!;
+            DailyTaskDataManager.TableName, File.ReadAllText(Path.Combine(RosterSourceTables.TablesFolder, "dailytask.xml")))!;
 
     private static void Break(string breakage, Dictionary<int, DailyTaskConfigData> rows, Dictionary<string, LanguageData> language)
     {

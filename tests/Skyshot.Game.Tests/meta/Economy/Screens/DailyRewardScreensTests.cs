@@ -39,7 +39,7 @@ public sealed class DailyRewardScreensTests : IDisposable
 
         taps.Tap(SignInDataManager.ViewName, "ClaimButton");
 
-        Assert.Equal(SignInSaveData.Claimed, Load<SignInSaveData>(SaveDataManager.SignInFileName).DataList[0]);
+        Assert.Equal(SignInSaveData.Claimed, Load<SignInSaveData>(SignInDataManager.FileName).DataList[0]);
         Assert.Equal(2000, Load<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData.Gold);
         Assert.True(ScreenTaps.IsOpen(GetAwardView.ViewName));
         var show = ScreenTaps.View(GetAwardView.ViewName).GetComponent<AwardShowView>()!;
@@ -79,7 +79,7 @@ public sealed class DailyRewardScreensTests : IDisposable
         taps.Tap("DailyTaskView", "Task1/DoneTxt");
         taps.Tap("DailyTaskView", "Stage1");
 
-        var tasks = Load<DailyTaskSaveData>(SaveDataManager.DailyTaskFileName);
+        var tasks = Load<DailyTaskSaveData>(DailyTaskDataManager.FileName);
         Assert.Equal(3, tasks.TaskDataDic[(int)DailyTaskEnum.Pvp].CountGetAward);
         Assert.True(tasks.IsRewardHasGot(1));
         Assert.False(tasks.IsRewardHasGot(2));
@@ -107,7 +107,7 @@ public sealed class DailyRewardScreensTests : IDisposable
         taps.Tap(GetAwardView.ViewName, "OkButton");
         taps.Tap("DailySuperSaleView", "HeroCurrencyPanel/BuyButton");
 
-        var sale = Load<DailySuperSaleSaveData>(SaveDataManager.DailySuperSaleFileName);
+        var sale = Load<DailySuperSaleSaveData>(DailySuperSaleManager.FileName);
         Assert.True(sale.IsHasBoughtHeroCurrency);
         Assert.False(sale.IsHasBoughtHero);
         var currency = Load<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData;
@@ -189,7 +189,7 @@ public sealed class DailyRewardScreensTests : IDisposable
         taps.Tap("DailyTaskView", "AdsButton");
 
         Assert.Equal(LanguageStrManager.GetStrByKey(RewardScreenSeams.AdsRewardGrantedKey, string.Empty), PromptView.Instance!.Txt!.Value);
-        Assert.Equal(1, Load<DailyTaskSaveData>(SaveDataManager.DailyTaskFileName).AdsRewardGetTag);
+        Assert.Equal(1, Load<DailyTaskSaveData>(DailyTaskDataManager.FileName).AdsRewardGetTag);
         Assert.Equal((int)ChestEnum.Silver, GetAwardView.ChestId);
         Assert.True(ScreenTaps.IsOpen(GetAwardView.ViewName));
         Assert.Empty(run.Errors);
@@ -210,7 +210,7 @@ public sealed class DailyRewardScreensTests : IDisposable
         taps.Tap("MonthCardPromptView", "BuyButton");
         taps.Tap(GetAwardView.ViewName, "OkButton");
 
-        var card = Load<MonthCardData>(SaveDataManager.MonthCardFileName);
+        var card = Load<MonthCardData>(MonthCardDataManager.FileName);
         Assert.True(card.IsHasBought);
         Assert.Equal(2, card.BuyCount);
         var currency = Load<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData;

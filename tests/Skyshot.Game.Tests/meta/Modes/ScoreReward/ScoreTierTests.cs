@@ -1,4 +1,5 @@
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Modes.Pvp;
 using Skyshot.Game.Meta.Modes.ScoreReward;
 
 namespace Skyshot.Game.Tests.Meta.Modes.ScoreReward;
@@ -76,7 +77,7 @@ public sealed class ScoreTierTests
         using var world = new ModesWorld();
         var shopRefreshes = 0;
         void Refresh() => shopRefreshes++;
-        PlayerPvpData.ScorePassBought += Refresh;
+        LadderRules.ScorePassBought += Refresh;
         try
         {
             world.Pvp.BuyPvpScore();
@@ -84,7 +85,7 @@ public sealed class ScoreTierTests
         }
         finally
         {
-            PlayerPvpData.ScorePassBought -= Refresh;
+            LadderRules.ScorePassBought -= Refresh;
         }
 
         Assert.Equal((1899, 1), (world.Record.CurrencyData.Money, shopRefreshes));

@@ -29,6 +29,12 @@ public static class Theme
     public static readonly Color PlayerTeam = Color.FromHex("#3DA5FF");
     public static readonly Color EnemyTeam = Color.FromHex("#FF6B4A");
 
+    /// <summary>Battle field marks: the hit-point bar's lost part as it trails off, the lead's readiness ring while energy is short, a refused throw's flash over the energy bar.</summary>
+    public static readonly Color HpBarTrail = Color.FromHex("#FFE8A3");
+    public static readonly Color HpBarBack = new(0.05f, 0.07f, 0.14f, 0.8f);
+    public static readonly Color ReadyRingDimmed = new(0.55f, 0.58f, 0.66f, 0.55f);
+    public static readonly Color EnergyRefused = Color.FromHex("#FF5A5F").WithAlpha(0.85f);
+
     /// <summary>The save-failure banner: a dark red strip with a warm outline, so it reads as a warning on any screen.</summary>
     public static readonly Color WarningFill = Color.FromHex("#7A1A16");
     public static readonly Color WarningOutline = Color.FromHex("#FF8A7A");

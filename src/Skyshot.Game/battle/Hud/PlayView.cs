@@ -1,3 +1,4 @@
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Battle.Roles;
 using Skyshot.Game.Battle.Skills;
 using Skyshot.Game.Core.Localization;
@@ -13,6 +14,7 @@ namespace Skyshot.Game.Battle.Hud;
 public sealed class PlayView : Component
 {
     public const string TeamTipKey = "FightTeamTipStr";
+    public const string EnergyShortKey = "AttackEnergyNotEnough";
     public const float ComboBannerSeconds = 1.4f;
     public const int ComboWindowSeconds = 4;
     public const string WinKey = "BattleResultWin";
@@ -38,6 +40,7 @@ public sealed class PlayView : Component
     public GameObject? ResultBanner;
     public Text? ResultText;
 
+    private readonly RefusalPromptGate _refusalPrompt = new();
     private DelayedCall? _bannerEnd;
     private bool _won;
 
@@ -61,10 +64,21 @@ public sealed class PlayView : Component
 
     public bool IsShown => GameObject.ActiveSelf;
 
+    /// <summary>A banner holds the middle of the screen (the combo, the outcome, the battlefield's card).</summary>
+    public bool IsBannerShown => HeadShotEffect?.ActiveSelf == true || ResultBanner?.ActiveSelf == true || BannerShownElsewhere?.Invoke() == true;
+
+    /// <summary>Banners of other screens that the energy prompt must not cover.</summary>
+    public Func<bool>? BannerShownElsewhere { get; set; }
+
+    /// <summary>How many energy prompts this battle showed (the rate limit's record).</summary>
+    public int RefusalPromptsShown { get; private set; }
+
     public void Init(List<PlayerRole> playerRoleList, List<PlayerRole> aiRoleList)
     {
         GameObject.SetActive(true);
         ResultBanner?.SetActive(false);
+        _refusalPrompt.Reset();
+        RefusalPromptsShown = 0;
         var skills = SkillEffectControl.Current;
         skills.EnergyChange(playerRoleList.Count > 0 ? playerRoleList[0].SkillRoleDataDic : null, out var max, out var interval);
         PlayerPlayInfoView?.Init(playerRoleList, max, interval, TeamTip());
@@ -88,6 +102,17 @@ public sealed class PlayView : Component
     }
 
     public void AttackOncePlayer() => PlayerEnergy?.AttackOnce();
+
+    /// <summary>The player's throw was refused for energy: the bar flashes, and the prompt says why now and then.</summary>
+    public void RefuseThrow()
+    {
+        PlayerEnergy?.FlashRefusal();
+        if (_refusalPrompt.TryPass(Time.time, IsBannerShown))
+        {
+            RefusalPromptsShown++;
+            PromptView.ShowText(LanguageStrManager.GetStrByKey(EnergyShortKey, string.Empty));
+        }
+    }
 
     public void AttackOnceAi() => AiEnergy?.AttackOnce();
 
@@ -127,6 +152,7 @@ public sealed class PlayView : Component
         }
 
         HeadShotEffect?.SetActive(false);
+        PromptView.Instance?.HideNow();
         ResultBanner?.SetActive(true);
     }
 

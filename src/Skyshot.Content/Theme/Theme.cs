@@ -61,5 +61,7 @@ public static class Theme
     public static readonly PanelStyle PrimaryButton = new(Color.FromHex("#FFD35C"), Color.FromHex("#F29A1E"), Color.FromHex("#8A4B00"), Radius: 30f, Highlight: new Color(1f, 1f, 1f, 0.28f));
     public static readonly PanelStyle SecondaryButton = new(Color.FromHex("#6FC3FF"), Color.FromHex("#2E7FE0"), Color.FromHex("#173F86"), Radius: 30f, Highlight: new Color(1f, 1f, 1f, 0.25f));
     public static readonly PanelStyle PositiveButton = new(Color.FromHex("#8BE86F"), Color.FromHex("#36A947"), Color.FromHex("#1B5E28"), Radius: 30f, Highlight: new Color(1f, 1f, 1f, 0.25f));
+    /// <summary>The banner of the player's head-shot streak, in the player's team colour.</summary>
+    public static readonly PanelStyle PlayerStreakBanner = new(Color.FromHex("#7CC4FF"), Color.FromHex("#3DA5FF"), Color.FromHex("#174A86"), Radius: 30f, Highlight: new Color(1f, 1f, 1f, 0.25f));
     public static readonly PanelStyle DangerButton = new(Color.FromHex("#FF8A7A"), Color.FromHex("#E0413A"), Color.FromHex("#7A1A16"), Radius: 30f, Highlight: new Color(1f, 1f, 1f, 0.22f));
 }

@@ -17,12 +17,15 @@ internal static class PlayViewBuilder
         var player = SidePanelBuilder.Build(root, isAi: false, out _, out var playerFrozen);
         var ai = SidePanelBuilder.Build(root, isAi: true, out _, out var aiFrozen);
 
-        var banner = UiKit.Node(root, "HeadShotEffect", new Vector2(0f, 420f), new Vector2(560f, 130f));
-        var bannerFace = UiKit.Face(banner, ThemeStyle.PrimaryButton);
+        // Only the player's head shots count a streak: the banner says so, in the player's colour.
+        var banner = UiKit.Node(root, "HeadShotEffect", new Vector2(0f, 420f), new Vector2(700f, 130f));
+        var bannerFace = UiKit.Face(banner, ThemeStyle.PlayerStreakBanner);
         bannerFace.RaycastTarget = false;
-        UiKit.Label(UiKit.Node(banner, "Title", new Vector2(-70f, 0f), new Vector2(320f, 100f)), "PlayViewHeadShot", 52f, Color.White, bold: true,
-            shadow: ThemeStyle.PrimaryButton.Outline.WithAlpha(0.6f));
-        var shotText = UiKit.Label(UiKit.Node(banner, "ShotText", new Vector2(170f, 0f), new Vector2(160f, 110f)), null, 68f, Color.White, bold: true);
+        var title = UiKit.Label(UiKit.Node(banner, "Title", new Vector2(-80f, 0f), new Vector2(480f, 100f)), "PlayViewHeadShotYours", 50f, Color.White, bold: true,
+            shadow: ThemeStyle.PlayerStreakBanner.Outline.WithAlpha(0.7f));
+        title.BestFit = true;
+        var shotText = UiKit.Label(UiKit.Node(banner, "ShotText", new Vector2(240f, 0f), new Vector2(180f, 110f)), null, 72f, Color.White, bold: true,
+            shadow: ThemeStyle.PlayerStreakBanner.Outline.WithAlpha(0.7f));
         banner.GameObject.AddComponent(new Skyshot.Content.Screens.Pulse());
         banner.GameObject.SetActive(false);
 

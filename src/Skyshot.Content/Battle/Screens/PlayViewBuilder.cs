@@ -34,6 +34,8 @@ internal static class PlayViewBuilder
         var resultText = UiKit.Label(UiKit.Fill(result, "Text", 20f, 10f, 20f, 10f), null, 96f, ThemeStyle.Accent, bold: true);
         result.GameObject.SetActive(false);
 
+        var news = FieldNewsParts(root);
+
         var hint = UiKit.Node(root, "SwipeHint", new Vector2(0f, 70f), new Vector2(900f, 60f), new Vector2(0.5f, 0f));
         UiKit.Label(hint, "PlayViewSwipeHint", 34f, ThemeStyle.Text.WithAlpha(0.75f), shadow: ThemeStyle.TextDark.WithAlpha(0.5f));
 
@@ -47,9 +49,43 @@ internal static class PlayViewBuilder
             AiBg3Frozen = aiFrozen,
             ResultBanner = result.GameObject,
             ResultText = resultText,
+            FieldNews = news,
         });
         view.playerAssi.AddRange(player.InfoCellList.Skip(1).Take(3));
         view.aiAssi.AddRange(ai.InfoCellList.Skip(1).Take(3));
         return root.GameObject;
+    }
+
+    /// <summary>The battlefield's card at the start of a battle and the news line under the panels.</summary>
+    private static FieldNews FieldNewsParts(RectTransform root)
+    {
+        var card = UiKit.Node(root, "FieldCard", new Vector2(0f, 160f), new Vector2(900f, 250f));
+        UiKit.Face(card, ThemeStyle.Panel).RaycastTarget = false;
+        var title = UiKit.Label(UiKit.Node(card, "Title", new Vector2(0f, 50f), new Vector2(840f, 90f)), null, 68f, ThemeStyle.Accent, bold: true,
+            shadow: ThemeStyle.TextDark.WithAlpha(0.6f));
+        var rule = UiKit.Label(UiKit.Node(card, "Rule", new Vector2(0f, -50f), new Vector2(840f, 110f)), null, 38f, ThemeStyle.Text);
+        rule.BestFit = true;
+        card.GameObject.AddComponent(new Skyshot.Content.Screens.Pulse());
+        card.GameObject.SetActive(false);
+
+        var line = UiKit.Node(root, "FieldNewsLine", new Vector2(0f, -BattleHudStyle.Margin - BattleHudStyle.PanelHeight - 70f), new Vector2(860f, 84f), new Vector2(0.5f, 1f));
+        var face = UiKit.Face(line, ThemeStyle.Panel);
+        face.RaycastTarget = false;
+        var text = UiKit.Label(UiKit.Fill(line, "Text", 24f, 6f, 24f, 6f), null, 38f, Color.White, bold: true, shadow: ThemeStyle.TextDark.WithAlpha(0.7f));
+        text.BestFit = true;
+        line.GameObject.SetActive(false);
+        return root.GameObject.With(new FieldNews
+        {
+            Card = card.GameObject,
+            CardTitle = title,
+            CardRule = rule,
+            Line = line.GameObject,
+            LineText = text,
+            LineFace = face,
+            PlayerColor = ThemeStyle.PlayerTeam,
+            EnemyColor = ThemeStyle.EnemyTeam,
+            NeutralColor = ThemeStyle.Panel.Top,
+            WarningColor = ThemeStyle.WarningFill,
+        });
     }
 }

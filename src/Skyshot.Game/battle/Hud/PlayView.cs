@@ -38,6 +38,7 @@ public sealed class PlayView : Component
     public GameObject? PlayerBg3Frozen;
     public GameObject? AiBg3Frozen;
     public GameObject? ResultBanner;
+    public FieldNews? FieldNews;
     public Text? ResultText;
 
     private readonly RefusalPromptGate _refusalPrompt = new();
@@ -65,7 +66,8 @@ public sealed class PlayView : Component
     public bool IsShown => GameObject.ActiveSelf;
 
     /// <summary>A banner holds the middle of the screen (the combo, the outcome, the battlefield's card).</summary>
-    public bool IsBannerShown => HeadShotEffect?.ActiveSelf == true || ResultBanner?.ActiveSelf == true || BannerShownElsewhere?.Invoke() == true;
+    public bool IsBannerShown => HeadShotEffect?.ActiveSelf == true || ResultBanner?.ActiveSelf == true || FieldNews?.IsCardShown == true
+        || BannerShownElsewhere?.Invoke() == true;
 
     /// <summary>Banners of other screens that the energy prompt must not cover.</summary>
     public Func<bool>? BannerShownElsewhere { get; set; }
@@ -79,6 +81,7 @@ public sealed class PlayView : Component
         ResultBanner?.SetActive(false);
         _refusalPrompt.Reset();
         RefusalPromptsShown = 0;
+        FieldNews?.Begin(Field.BgControl.BgIndex);
         var skills = SkillEffectControl.Current;
         skills.EnergyChange(playerRoleList.Count > 0 ? playerRoleList[0].SkillRoleDataDic : null, out var max, out var interval);
         PlayerPlayInfoView?.Init(playerRoleList, max, interval, TeamTip());
@@ -95,6 +98,7 @@ public sealed class PlayView : Component
         GameObject.SetActive(false);
         HeadShotEffect?.SetActive(false);
         ResultBanner?.SetActive(false);
+        FieldNews?.End();
         NeedchangePlayerheadPic = true;
         NeedchangeAIheadPic = true;
         PlayerPlayInfoView?.ResetData();
@@ -153,6 +157,7 @@ public sealed class PlayView : Component
 
         HeadShotEffect?.SetActive(false);
         PromptView.Instance?.HideNow();
+        FieldNews?.End();
         ResultBanner?.SetActive(true);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyshot.Game.Battle.Aim;
 using Skyshot.Game.Battle.Feedback;
+using Skyshot.Game.Battle.Hud;
 using Skyshot.Game.Battle.Roles;
 using Skyshot.Platform.Input;
 
@@ -111,6 +112,10 @@ public sealed class HeroFieldMarksTests : IDisposable
         _world.Start();
         var energy = _world.Hud.PlayerEnergy!;
         energy._curEnergy = 0;
+        Assert.True(_world.Hud.FieldNews!.IsCardShown);
+        PressSpace();
+        Assert.Equal(0, _world.Hud.RefusalPromptsShown);
+        _world.Run(FieldNews.CardSeconds);
 
         for (var i = 0; i < 5; i++)
         {
@@ -119,7 +124,7 @@ public sealed class HeroFieldMarksTests : IDisposable
         }
 
         Assert.Equal(1, _world.Hud.RefusalPromptsShown);
-        Assert.Equal(5, _world.Logs.Lines.Count(e => e.Message == PlayerControl.EnergyShortLog));
+        Assert.Equal(6, _world.Logs.Lines.Count(e => e.Message == PlayerControl.EnergyShortLog));
 
         PressSpace();
         Assert.True(energy.RefusalFlash > 0.5f, "every refusal flashes the bar");

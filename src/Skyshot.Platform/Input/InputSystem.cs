@@ -32,10 +32,18 @@ public sealed class InputSystem : IEngineSystem
 
     public IClipboard Clipboard { get; set; } = new MemoryClipboard();
 
+    /// <summary>Where the game controller is read from each frame (the window's first connected pad, or one set by a test).</summary>
+    public IControllerSource? ControllerSource { get; set; }
+
+    public ControllerInput Controller { get; } = new();
+
     /// <summary>When false (the game's setting) only the primary pointer is reported as a touch.</summary>
     public bool MultiTouchEnabled { get; set; }
 
     public Vector2 PointerPosition => _pointer;
+
+    /// <summary>A pointer has moved or pressed at least once (a headless run without input never has one).</summary>
+    public bool HasPointer { get; private set; }
     public Vector2 PointerDelta { get; private set; }
     public bool PointerHeld => _pointerHeld;
     public bool PointerPressedThisFrame { get; private set; }
@@ -52,7 +60,7 @@ public sealed class InputSystem : IEngineSystem
 
     public int TouchCount => _pointerHeld || PointerReleasedThisFrame ? 1 : 0;
 
-    public bool BackPressed => GetKeyDown(Key.Escape);
+    public bool BackPressed => GetKeyDown(Key.Escape) || Controller.GetButtonDown(ControllerButton.B);
 
     public Touch GetTouch(int index)
     {
@@ -114,6 +122,7 @@ public sealed class InputSystem : IEngineSystem
         while (_queue.Count > 0)
         {
             var e = _queue.Dequeue();
+            HasPointer |= e.Kind is InputEventKind.Move or InputEventKind.Down or InputEventKind.Up;
             switch (e.Kind)
             {
                 case InputEventKind.Move:
@@ -159,9 +168,16 @@ public sealed class InputSystem : IEngineSystem
             }
         }
 
+        Controller.Apply(WithScript(ControllerSource?.Read() ?? ControllerState.Disconnected));
         PointerDelta = _pointer - _pointerAtFrameStart;
         _typedThisFrame = _typed.Length == 0 ? string.Empty : _typed.ToString();
     }
+
+    // A script's controller presses join a real controller's, or stand in for one.
+    private ControllerState WithScript(ControllerState state) =>
+        Script is { PadUsed: true } script
+            ? new ControllerState(true, state.Connected ? state.Name : "input script", state.Buttons | script.PadHeld, state.LeftStick)
+            : state;
 
     /// <summary>Forgets held keys and the held pointer (the window lost focus).</summary>
     public void ReleaseAll()

@@ -74,6 +74,9 @@ public sealed class UiEventSystem : IEngineSystem
         (target as ISelectHandler)?.OnSelect();
     }
 
+    /// <summary>The canvases that take pointer input (root canvases and nested ones with their own sorting).</summary>
+    internal IReadOnlyList<Canvas> Canvases => _canvases;
+
     /// <summary>The topmost raycast target under a screen point (pixels, origin bottom-left), or null.</summary>
     public Graphic? Raycast(Vector2 screen)
     {
@@ -107,6 +110,23 @@ public sealed class UiEventSystem : IEngineSystem
     public void Tick(Engine engine)
     {
         var input = InputSystem.For(engine);
+
+        // No pointer has ever come (a headless battle): there is nothing under it to find. The canvases
+        // still follow the screen, as the search would have made them.
+        if (!input.HasPointer)
+        {
+            HoveredGraphic = null;
+            foreach (var canvas in _canvases)
+            {
+                if (canvas.IsActiveAndEnabled && canvas.IsLayer)
+                {
+                    canvas.UpdateScreenFit();
+                }
+            }
+
+            return;
+        }
+
         var position = input.PointerPosition;
         var hit = Raycast(position);
         HoveredGraphic = hit;

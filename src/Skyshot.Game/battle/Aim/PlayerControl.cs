@@ -52,7 +52,6 @@ public sealed class PlayerControl : RoleControlBase
     private bool _isOnceAttackForwordOperate;
     private float _recordUpperAngle;
     private bool _keyAiming;
-    private bool _eventsAttached;
     private float _cooldownStartedAt = float.NaN;
     private DelayedCall? _delayCanShowLine;
     private DelayedCall? _delayCanAttack;
@@ -66,6 +65,9 @@ public sealed class PlayerControl : RoleControlBase
     public bool IsCanShowLine => _isCanShowLine;
 
     public bool IsAiming => _isStartShoot || _keyAiming;
+
+    /// <summary>How often the lead's hands were locked (stun, entanglement, the wave); a self-aiming lead starts its cycle over.</summary>
+    public int LockCount { get; private set; }
 
     public float AimAngle => _recordUpperAngle;
 
@@ -161,6 +163,7 @@ public sealed class PlayerControl : RoleControlBase
 
         if (IsLocked)
         {
+            LockCount++;
             if (_skeletonAnimation != null)
             {
                 _skeletonAnimation.TimeScale = 1f;
@@ -234,11 +237,7 @@ public sealed class PlayerControl : RoleControlBase
             _useGravityScale = body.GravityScale;
         }
 
-        if (_skeletonAnimation != null && !_eventsAttached)
-        {
-            _eventsAttached = true;
-            _skeletonAnimation.AnimationState.Event += OnAnimationEvent;
-        }
+        ListenToAttackEvents(_skeletonAnimation);
     }
 
     private void Swipe()
@@ -303,7 +302,9 @@ public sealed class PlayerControl : RoleControlBase
 
     private void Keyboard()
     {
-        var turn = (Input.GetKey(Key.Up) || Input.GetKey(Key.W) ? 1f : 0f) - (Input.GetKey(Key.Down) || Input.GetKey(Key.S) ? 1f : 0f);
+        var pad = InputSystem.For(GameObject.Engine).Controller;
+        var keys = (Input.GetKey(Key.Up) || Input.GetKey(Key.W) ? 1f : 0f) - (Input.GetKey(Key.Down) || Input.GetKey(Key.S) ? 1f : 0f);
+        var turn = Math.Clamp(keys + pad.Vertical, -1f, 1f);
         if (turn != 0f && _isCanAttack && !_isStartShoot)
         {
             if (!_keyAiming)
@@ -316,7 +317,8 @@ public sealed class PlayerControl : RoleControlBase
             Aim(Math.Clamp(_recordUpperAngle + turn * KeyboardTurnSpeed * Time.deltaTime, -85f, 85f));
         }
 
-        if (!_isStartShoot && (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter)))
+        if (!_isStartShoot && (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter)
+            || pad.GetButtonDown(ControllerButton.A | ControllerButton.RightTrigger)))
         {
             if (!_keyAiming)
             {
@@ -366,17 +368,8 @@ public sealed class PlayerControl : RoleControlBase
 
         if (PlayView.Instance?.IsCanAttack == true)
         {
-            var rate = AttackSpeed.Rate(SkillEffectControl.Current.AttackTimeChange(PlayerRole!), PlayerRole!.RoleData?.Id ?? 0);
-            _attackTimeRate = rate;
-            if (_skeletonAnimation != null)
-            {
-                _skeletonAnimation.TimeScale = rate;
-                _skeletonAnimation.AnimationState.SetAnimation(0, RoleBase.AnimNameAttack, false);
-                _skeletonAnimation.AnimationState.AddAnimation(0, RoleBase.AnimNameStart, true);
-            }
-
+            _attackTimeRate = PlayRelease(PlayerRole!, _skeletonAnimation, _curForce);
             _isStartShoot = false;
-            PlayerRole.Attacking(_curForce);
             HideLine();
             _isCanAttack = false;
             _cooldownStartedAt = float.NaN;
@@ -403,24 +396,9 @@ public sealed class PlayerControl : RoleControlBase
         }
     }
 
-    private void OnAnimationEvent(TrackEntry entry, AnimationEvent e)
-    {
-        if (!_isCanOperate)
-        {
-            return;
-        }
+    protected override PlayerRole? Shooter => PlayerRole;
 
-        if (e.Name == RoleBase.EventNameAttack)
-        {
-            OnAttack();
-        }
-        else if (e.Name == RoleBase.EventNameCast)
-        {
-            PlayerRole?.ShowCastEffect();
-        }
-    }
-
-    private void OnAttack()
+    protected override void OnAttack()
     {
         PlayerRole!.DelayAttack();
         _delayCanAttack?.Cancel();

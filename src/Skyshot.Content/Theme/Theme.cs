@@ -67,5 +67,8 @@ public static class Theme
     public static readonly PanelStyle PositiveButton = new(Color.FromHex("#8BE86F"), Color.FromHex("#36A947"), Color.FromHex("#1B5E28"), Radius: 30f, Highlight: new Color(1f, 1f, 1f, 0.25f));
     /// <summary>The banner of the player's head-shot streak, in the player's team colour.</summary>
     public static readonly PanelStyle PlayerStreakBanner = new(Color.FromHex("#7CC4FF"), Color.FromHex("#3DA5FF"), Color.FromHex("#174A86"), Radius: 30f, Highlight: new Color(1f, 1f, 1f, 0.25f));
+    /// <summary>The outcome banner over the battlefield: gold for a victory, a dusky red for a defeat.</summary>
+    public static readonly PanelStyle VictoryBanner = new(Color.FromHex("#FFD35C"), Color.FromHex("#F29A1E"), Color.FromHex("#FFF3C4"), Radius: 40f, OutlineWidth: 6f, Highlight: new Color(1f, 1f, 1f, 0.3f));
+    public static readonly PanelStyle DefeatBanner = new(Color.FromHex("#7D5A86"), Color.FromHex("#4A3457"), Color.FromHex("#C9A7D6"), Radius: 40f, OutlineWidth: 6f, Highlight: new Color(1f, 1f, 1f, 0.15f));
     public static readonly PanelStyle DangerButton = new(Color.FromHex("#FF8A7A"), Color.FromHex("#E0413A"), Color.FromHex("#7A1A16"), Radius: 30f, Highlight: new Color(1f, 1f, 1f, 0.22f));
 }

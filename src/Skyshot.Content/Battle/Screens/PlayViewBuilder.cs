@@ -29,10 +29,20 @@ internal static class PlayViewBuilder
         banner.GameObject.AddComponent(new Skyshot.Content.Screens.Pulse());
         banner.GameObject.SetActive(false);
 
-        var result = UiKit.Node(root, "ResultBanner", new Vector2(0f, 120f), new Vector2(720f, 220f));
-        UiKit.Face(result, ThemeStyle.Panel).RaycastTarget = false;
-        var resultText = UiKit.Label(UiKit.Fill(result, "Text", 20f, 10f, 20f, 10f), null, 96f, ThemeStyle.Accent, bold: true);
+        var result = UiKit.Node(root, "ResultBanner", new Vector2(0f, 120f), new Vector2(820f, 240f));
+        var resultFace = UiKit.Face(result, ThemeStyle.VictoryBanner);
+        resultFace.RaycastTarget = false;
+        var resultText = UiKit.Label(UiKit.Fill(result, "Text", 20f, 10f, 20f, 10f), null, 110f, Color.White, bold: true,
+            shadow: ThemeStyle.TextDark.WithAlpha(0.7f));
+        result.GameObject.AddComponent<Skyshot.Content.Screens.PopIn>();
         result.GameObject.SetActive(false);
+
+        void ResultLook(bool won)
+        {
+            var style = won ? ThemeStyle.VictoryBanner : ThemeStyle.DefeatBanner;
+            resultFace.SetGradient(style.Top, style.Bottom);
+            resultFace.OutlineColor = style.Outline;
+        }
 
         var news = FieldNewsParts(root);
 
@@ -50,6 +60,7 @@ internal static class PlayViewBuilder
             ResultBanner = result.GameObject,
             ResultText = resultText,
             FieldNews = news,
+            ResultLook = ResultLook,
         });
         view.playerAssi.AddRange(player.InfoCellList.Skip(1).Take(3));
         view.aiAssi.AddRange(ai.InfoCellList.Skip(1).Take(3));

@@ -20,6 +20,9 @@ public sealed class PlayView : Component
     public const string WinKey = "BattleResultWin";
     public const string LoseKey = "BattleResultLose";
 
+    /// <summary>How long the outcome banner plays over the battlefield before the result screen opens.</summary>
+    public const float ResultBannerSeconds = 1.3f;
+
     public static PlayView? Instance { get; private set; }
 
     public PlayInfoView? PlayerPlayInfoView;
@@ -39,6 +42,9 @@ public sealed class PlayView : Component
     public GameObject? AiBg3Frozen;
     public GameObject? ResultBanner;
     public FieldNews? FieldNews;
+
+    /// <summary>Dresses the outcome banner as a victory (true) or a defeat.</summary>
+    public Action<bool>? ResultLook;
     public Text? ResultText;
 
     private readonly RefusalPromptGate _refusalPrompt = new();
@@ -158,7 +164,28 @@ public sealed class PlayView : Component
         HeadShotEffect?.SetActive(false);
         PromptView.Instance?.HideNow();
         FieldNews?.End();
+        ResultLook?.Invoke(won);
         ResultBanner?.SetActive(true);
+    }
+
+    /// <summary>Runs <paramref name="open"/> (a result screen) once the outcome banner has played, or at once without one.</summary>
+    public static void AfterResultBanner(Action open)
+    {
+        if (Instance is { IsShown: true, ResultBanner.ActiveSelf: true } view)
+        {
+            view.Invoke(() =>
+            {
+                if (!view.IsDestroyed)
+                {
+                    view.ResultBanner?.SetActive(false);
+                }
+
+                open();
+            }, ResultBannerSeconds);
+            return;
+        }
+
+        open();
     }
 
     public void ShotAniEventFuntion() => HeadShotEffect?.SetActive(false);

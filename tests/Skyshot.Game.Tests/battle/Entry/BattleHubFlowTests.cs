@@ -35,7 +35,7 @@ public sealed class BattleHubFlowTests : IDisposable
         Assert.False(MainView.Instance!.GameObject.ActiveSelf);
 
         control.Success();
-        run.Frame();
+        PastTheOutcomeBanner(run);
         var result = ResultViewPvp.Instance!;
         Assert.True(result.IsShown);
         Assert.True(result.Reward!.GameObject.ActiveSelf);
@@ -57,6 +57,7 @@ public sealed class BattleHubFlowTests : IDisposable
         BattleView.Instance!.OnClickStartPvp();
         run.RunUntil(() => control.IsStart);
         control.Success();
+        PastTheOutcomeBanner(run);
         for (var frame = 0; frame < 40; frame++)
         {
             run.Frame(); // past the pop-in
@@ -156,7 +157,7 @@ public sealed class BattleHubFlowTests : IDisposable
         run.RunUntil(() => control.IsStart);
 
         Skyshot.Game.Battle.Hud.PvpTipsView.Instance!.OnClickSurrender();
-        run.Frame();
+        PastTheOutcomeBanner(run);
         var result = ResultViewPvp.Instance!;
         Assert.True(result.FailInfo!.GameObject.ActiveSelf);
         Assert.False(result.Reward!.GameObject.ActiveSelf);
@@ -185,7 +186,7 @@ public sealed class BattleHubFlowTests : IDisposable
         Assert.False(signIn.GameObject.ActiveSelf);
 
         control.Success();
-        run.Frame();
+        PastTheOutcomeBanner(run);
         Assert.False(signIn.GameObject.ActiveSelf);
         ResultViewPvp.Instance!.OnClickBtn();
         run.Frame();
@@ -228,6 +229,7 @@ public sealed class BattleHubFlowTests : IDisposable
         Assert.Equal(attempts - 1, DataManager.Instance.PlayerSaveData.PveData.RestCount);
 
         control.Success();
+        PastTheOutcomeBanner(run);
         var result = ResultViewPve.Instance!;
         Assert.True(result.IsShown);
         Assert.Equal(2, pve.Level);
@@ -245,6 +247,7 @@ public sealed class BattleHubFlowTests : IDisposable
         Assert.Equal("2", Skyshot.Game.Battle.Hud.PveProgress.Level().ToString(System.Globalization.CultureInfo.InvariantCulture));
 
         control.Fail();
+        PastTheOutcomeBanner(run);
         Assert.True(result.IsShown);
         Assert.Equal("2", result.LevelTxt!.Value);
         result.OnClickConfirm();
@@ -283,6 +286,15 @@ public sealed class BattleHubFlowTests : IDisposable
         Assert.Equal(attempts, pve.RestCount);
         var saved = Skyshot.Game.Core.Save.SaveDataManager.LoadData<Skyshot.Game.Core.Save.PlayerSaveData>(Skyshot.Game.Core.Save.SaveDataManager.PlayerSaveFileName);
         Assert.Equal(attempts, saved.PveData.RestCount);
+    }
+
+    /// <summary>A decided battle first plays its Victory or Defeat banner over the field; the result screen follows.</summary>
+    private static void PastTheOutcomeBanner(GameRun run)
+    {
+        var banner = Skyshot.Game.Battle.Hud.PlayView.Instance!.ResultBanner!;
+        Assert.True(banner.ActiveSelf);
+        run.RunUntil(() => !banner.ActiveSelf);
+        run.Frame();
     }
 
     private GameRun StartAtHub()

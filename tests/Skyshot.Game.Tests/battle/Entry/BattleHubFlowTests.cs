@@ -24,6 +24,33 @@ public sealed class BattleHubFlowTests : IDisposable
     public void Dispose() => _temp.Dispose();
 
     [Fact]
+    public void The_match_screen_shows_the_opponent_found_for_a_moment_and_a_loss_names_the_same_opponent()
+    {
+        using var run = StartAtHub();
+        var control = GameControl.Instance!;
+        BattleView.Instance!.OnClickStartPvp();
+        var match = MatchView.Instance!;
+        Assert.True(match.IsOpponentShown);
+        Assert.False(string.IsNullOrEmpty(match.OpponentName!.Value));
+        Assert.Matches(@"\d+%", match.OpponentWinRate!.Value);
+        Assert.Equal(5, match.OpponentHeads.Count(h => h.ShownId > 0));
+        var name = match.OpponentName.Value;
+        var rate = match.OpponentWinRate.Value;
+
+        var shownAt = run.Engine.Clock.UnscaledTime;
+        run.RunUntil(() => control.IsStart);
+        Assert.True(run.Engine.Clock.UnscaledTime - shownAt >= MatchView.OpponentSeconds - 0.05f, "the opponent stays in view a moment");
+        Assert.Equal(5, Skyshot.Game.Battle.Team.AIMgr.Instance.StartFightRoleList.Select(r => r.RoleData!.Id)
+            .Intersect(match.OpponentHeads.Select(h => h.ShownId)).Count());
+
+        control.Fail();
+        PastTheOutcomeBanner(run);
+        var result = ResultViewPvp.Instance!;
+        Assert.Equal(name, result.SuccessInfo!.NameTxt!.Value);
+        Assert.Contains(result.SuccessInfo.WinTxt!.Value, rate);
+    }
+
+    [Fact]
     public void A_ladder_win_shows_the_reward_and_its_button_returns_to_a_clean_hub()
     {
         using var run = StartAtHub();
@@ -213,7 +240,8 @@ public sealed class BattleHubFlowTests : IDisposable
         Assert.False(view.IsLoading);
 
         view.OnClickStartPvp();
-        run.RunUntil(() => control.IsStart, maxFrames: 30);
+        // Cached by the cancelled start: it starts as soon as the opponent found has been in view a moment.
+        run.RunUntil(() => control.IsStart, maxFrames: 30 + (int)(MatchView.OpponentSeconds * 60));
         Assert.False(MatchView.Instance.IsShown);
     }
 

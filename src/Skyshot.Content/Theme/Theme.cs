@@ -36,6 +36,12 @@ public static class Theme
     public static readonly Color ReadyRingDimmed = new(0.55f, 0.58f, 0.66f, 0.55f);
     public static readonly Color EnergyRefused = Color.FromHex("#FF5A5F").WithAlpha(0.85f);
 
+    /// <summary>Battlefield 2's stone walls: a shadow and a light rim set them off the castle behind; a struck wall chips and sparks.</summary>
+    public static readonly Color WallShadow = new(0.1f, 0.06f, 0.1f, 0.45f);
+    public static readonly Color WallRim = Color.FromHex("#FFF1D6");
+    public static readonly Color WallCrack = Color.FromHex("#3A2E2A");
+    public static readonly Color WallSpark = Color.FromHex("#FFE08A");
+
     /// <summary>The save-failure banner: a dark red strip with a warm outline, so it reads as a warning on any screen.</summary>
     public static readonly Color WarningFill = Color.FromHex("#7A1A16");
     public static readonly Color WarningOutline = Color.FromHex("#FF8A7A");

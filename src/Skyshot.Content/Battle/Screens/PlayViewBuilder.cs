@@ -67,7 +67,7 @@ internal static class PlayViewBuilder
         return root.GameObject;
     }
 
-    /// <summary>The battlefield's card at the start of a battle and the news line under the panels.</summary>
+    /// <summary>The battlefield's card at the start of a battle and the news line low over the field.</summary>
     private static FieldNews FieldNewsParts(RectTransform root)
     {
         var card = UiKit.Node(root, "FieldCard", new Vector2(0f, 160f), new Vector2(900f, 250f));
@@ -79,7 +79,8 @@ internal static class PlayViewBuilder
         card.GameObject.AddComponent(new Skyshot.Content.Screens.Pulse());
         card.GameObject.SetActive(false);
 
-        var line = UiKit.Node(root, "FieldNewsLine", new Vector2(0f, -BattleHudStyle.Margin - BattleHudStyle.PanelHeight - 70f), new Vector2(860f, 84f), new Vector2(0.5f, 1f));
+        // Low over the ground, above the swipe hint: the pickups come high in the middle of the field.
+        var line = UiKit.Node(root, "FieldNewsLine", new Vector2(0f, 180f), new Vector2(860f, 84f), new Vector2(0.5f, 0f));
         var face = UiKit.Face(line, ThemeStyle.Panel);
         face.RaycastTarget = false;
         var text = UiKit.Label(UiKit.Fill(line, "Text", 24f, 6f, 24f, 6f), null, 38f, Color.White, bold: true, shadow: ThemeStyle.TextDark.WithAlpha(0.7f));

@@ -7,7 +7,7 @@ namespace Skyshot.Game.Battle.Hud;
 
 /// <summary>
 /// The battlefield explains itself: a card at the start of the battle names the place and its rule, and a
-/// line under the panels says when a pickup appears (with its effect's name), which side took it, and that
+/// line low over the field says when a pickup appears (with its effect's name), which side took it, and that
 /// battlefield 6's wave is coming. It only watches the battle's counters; the texts are made at the
 /// battle's start, so the frames in between allocate nothing.
 /// </summary>
@@ -37,6 +37,7 @@ public sealed class FieldNews : Component
     private int _player;
     private int _computer;
     private bool _waveWarned;
+    private bool _running;
     private string _appearedText = string.Empty;
     private string _playerTook = string.Empty;
     private string _computerTook = string.Empty;
@@ -73,12 +74,15 @@ public sealed class FieldNews : Component
         }
 
         Card?.SetActive(true);
+        _running = true;
         _cardUntil = Time.time + CardSeconds;
         Line?.SetActive(false);
     }
 
+    /// <summary>The battle is decided or over: nothing more is told.</summary>
     public void End()
     {
+        _running = false;
         Card?.SetActive(false);
         Line?.SetActive(false);
         _field = null;
@@ -90,6 +94,11 @@ public sealed class FieldNews : Component
 
     protected override void Update()
     {
+        if (!_running)
+        {
+            return;
+        }
+
         if (Card is { ActiveSelf: true } && Time.time >= _cardUntil)
         {
             Card.SetActive(false);

@@ -175,11 +175,13 @@ public sealed class PlayView : Component
         {
             view.Invoke(() =>
             {
-                if (!view.IsDestroyed)
+                // A battle left meanwhile (the game went back home) opens no result over what came next.
+                if (view.IsDestroyed || Control.GameControl.Instance is { IsInGame: false })
                 {
-                    view.ResultBanner?.SetActive(false);
+                    return;
                 }
 
+                view.ResultBanner?.SetActive(false);
                 open();
             }, ResultBannerSeconds);
             return;

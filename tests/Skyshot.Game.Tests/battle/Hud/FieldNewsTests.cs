@@ -62,6 +62,12 @@ public sealed class FieldNewsTests : IDisposable
         Assert.Equal("The enemy took Healing spring", News.ShownLine);
         _world.Run(FieldNews.LineSeconds + 0.1f);
         Assert.Equal(string.Empty, News.ShownLine);
+
+        // Once the battle is decided the field tells nothing more.
+        _world.Control.Success();
+        PickupTally.Current.Took(1, isAI: false);
+        _world.Step();
+        Assert.Equal(string.Empty, News.ShownLine);
     }
 
     [Fact]

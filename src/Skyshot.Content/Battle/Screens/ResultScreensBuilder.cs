@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Content.Battle.Prefabs;
 using Skyshot.Content.Screens;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Battle.Entry;
 using Skyshot.Game.Battle.Hud;
 using Skyshot.Game.Battle.Results;
@@ -26,6 +27,8 @@ internal static class ResultScreensBuilder
     private const float DiamondColumnX = 350f;
 
     private static readonly Color Shadow = Color.FromHex("#18203A").WithAlpha(0.6f);
+
+    public static readonly ScreenDeclaration MatchScreen = new("MatchView", Match) { Wave = ScreenWave.Background, Place = 3, Layer = 2 };
 
     public static GameObject Match(Transform? parent)
     {
@@ -72,6 +75,8 @@ internal static class ResultScreensBuilder
         view.Opponent = group.GameObject;
     }
 
+    public static readonly ScreenDeclaration PvpScreen = new("ResultViewPvp", Pvp) { Wave = ScreenWave.Background, Place = 5, Layer = 2 };
+
     public static GameObject Pvp(Transform? parent)
     {
         var content = ResultCard(parent, "ResultViewPvp", new Vector2(980f, 1560f), out var root);
@@ -94,6 +99,8 @@ internal static class ResultScreensBuilder
         root.GameObject.AddComponent(view);
         return root.GameObject;
     }
+
+    public static readonly ScreenDeclaration PveScreen = new("ResultViewPve", Pve) { Wave = ScreenWave.Background, Place = 6, Layer = 2 };
 
     public static GameObject Pve(Transform? parent)
     {
@@ -131,6 +138,8 @@ internal static class ResultScreensBuilder
         root.GameObject.AddComponent(view);
         return root.GameObject;
     }
+
+    public static readonly ScreenDeclaration ActiveScreen = new("ResultViewActive", Active) { Wave = ScreenWave.Background, Place = 21, Layer = 2 };
 
     public static GameObject Active(Transform? parent)
     {

@@ -53,7 +53,7 @@ public sealed class WeaponManager : Singleton<WeaponManager>
     {
         if (Engine.HasCurrent)
         {
-            WeaponPool.For(Engine.Current).Clear();
+            WeaponPool.For(Engine.Current).Clear(_weaponList);
         }
 
         foreach (var weapon in _weaponList)

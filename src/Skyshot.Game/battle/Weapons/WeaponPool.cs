@@ -4,23 +4,20 @@ namespace Skyshot.Game.Battle.Weapons;
 
 /// <summary>
 /// Spent weapons wait here, switched off, for the next throw of the same weapon, so a battle's steady
-/// throwing copies no object trees. A weapon is retired instead of destroyed; it comes back at the end of
-/// the frame its destruction would have been due in, reset to the state a fresh copy of its template has.
+/// throwing copies no object trees. A pooled weapon is destroyed as any other; when its destruction comes
+/// due the engine hands it here instead, and it is reset to the state a fresh copy of its template has.
 /// </summary>
-public sealed class WeaponPool : IEngineSystem
+public sealed class WeaponPool
 {
-    private readonly Engine _engine;
     private readonly Dictionary<GameObject, Stack<WeaponPlayer>> _free = new(ReferenceEqualityComparer.Instance);
-    private readonly List<WeaponPlayer> _retiring = [];
+    private readonly Action<GameObject> _takeBack;
 
-    private WeaponPool(Engine engine) => _engine = engine;
+    private WeaponPool() => _takeBack = TakeBack;
 
-    public EnginePhase Phase => EnginePhase.PreRender;
-
-    /// <summary>Spent weapons waiting for a throw, over all templates (tests read it).</summary>
+    /// <summary>Spent weapons waiting for a throw, over all templates.</summary>
     public int FreeCount => _free.Values.Sum(static s => s.Count);
 
-    public static WeaponPool For(Engine engine) => engine.GetService(static e => new WeaponPool(e));
+    public static WeaponPool For(Engine engine) => engine.GetService(static _ => new WeaponPool());
 
     /// <summary>
     /// A switched-off weapon made from <paramref name="template"/> under <paramref name="parent"/>: a spent one
@@ -42,87 +39,53 @@ public sealed class WeaponPool : IEngineSystem
         }
 
         var copy = GameObject.Instantiate(template, parent);
-        if (copy.GetComponent<WeaponPlayer>() is { } made && template.GetComponent<WeaponPlayer>() is { } original)
+        if (copy.GetComponent<WeaponPlayer>() is { } made && template.GetComponent<WeaponPlayer>() is { } original && made.JoinPool(original))
         {
-            made.JoinPool(original);
+            copy.Recycler = _takeBack;
         }
 
         return copy;
     }
 
-    /// <summary>Takes <paramref name="weapon"/> out of the battle after <paramref name="delay"/> seconds (the earliest asked for wins).</summary>
-    public void Retire(WeaponPlayer weapon, float delay)
+    /// <summary>Destroys every waiting weapon and lets <paramref name="inPlay"/> be destroyed for good (the battle's end).</summary>
+    public void Clear(IEnumerable<WeaponBase> inPlay)
     {
-        var due = _engine.Clock.Time + delay;
-        if (weapon.RetireDue is { } pending)
+        foreach (var weapon in inPlay)
         {
-            weapon.RetireDue = MathF.Min(pending, due);
-            return;
-        }
-
-        weapon.RetireDue = due;
-        _retiring.Add(weapon);
-    }
-
-    public void Tick(Engine engine)
-    {
-        var now = engine.Clock.Time;
-        for (var i = _retiring.Count - 1; i >= 0; i--)
-        {
-            var weapon = _retiring[i];
-            if (weapon.IsDestroyed || weapon.GameObject.IsDestroyed)
-            {
-                _retiring.RemoveAt(i);
-            }
-            else if (now >= weapon.RetireDue)
-            {
-                _retiring.RemoveAt(i);
-                weapon.RetireDue = null;
-                WeaponManager.Instance.Remove(weapon);
-                weapon.ResetForPool();
-                if (weapon.PoolTemplate is { IsDestroyed: false } template)
-                {
-                    if (!_free.TryGetValue(template, out var spent))
-                    {
-                        _free[template] = spent = new Stack<WeaponPlayer>();
-                    }
-
-                    spent.Push(weapon);
-                }
-                else
-                {
-                    GameObject.Destroy(weapon.GameObject);
-                }
-            }
-        }
-    }
-
-    /// <summary>Destroys every waiting and retiring weapon (the battle's end).</summary>
-    public void Clear()
-    {
-        foreach (var weapon in _retiring)
-        {
-            weapon.RetireDue = null;
-            DestroyIfAlive(weapon);
+            weapon.GameObject.Recycler = null;
         }
 
         foreach (var spent in _free.Values)
         {
             foreach (var weapon in spent)
             {
-                DestroyIfAlive(weapon);
+                weapon.GameObject.Recycler = null;
+                if (!weapon.GameObject.IsDestroyed)
+                {
+                    GameObject.Destroy(weapon.GameObject);
+                }
             }
         }
 
-        _retiring.Clear();
         _free.Clear();
     }
 
-    private static void DestroyIfAlive(WeaponPlayer weapon)
+    private void TakeBack(GameObject spentObject)
     {
-        if (!weapon.GameObject.IsDestroyed)
+        if (spentObject.GetComponent<WeaponPlayer>() is not { PoolTemplate: { IsDestroyed: false } template } weapon)
         {
-            GameObject.Destroy(weapon.GameObject);
+            spentObject.Recycler = null;
+            GameObject.Destroy(spentObject);
+            return;
         }
+
+        WeaponManager.Instance.Remove(weapon);
+        weapon.ResetForPool();
+        if (!_free.TryGetValue(template, out var spent))
+        {
+            _free[template] = spent = new Stack<WeaponPlayer>();
+        }
+
+        spent.Push(weapon);
     }
 }

@@ -14,9 +14,6 @@ public sealed class WeaponPool
 
     private WeaponPool() => _takeBack = TakeBack;
 
-    /// <summary>Spent weapons waiting for a throw, over all templates.</summary>
-    public int FreeCount => _free.Values.Sum(static s => s.Count);
-
     public static WeaponPool For(Engine engine) => engine.GetService(static _ => new WeaponPool());
 
     /// <summary>

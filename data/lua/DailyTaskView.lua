@@ -91,6 +91,12 @@ function DailyTaskView.OnClickClaim(self, row)
     if task == nil or not task.IsCanGet then
         return
     end
+    local popup = LuaCommonView.GetInstance('DailyTaskAwardGetView')
+    if popup ~= nil then
+        DailyTaskAwardGetView.TaskId = task.Id
+        popup:Show()
+        return
+    end
     DailyTaskDataManager.Instance:ClaimTaskStage(task.Id, 1)
     DailyTaskView.RefreshView()
 end

@@ -215,6 +215,11 @@ internal static class BattleViewBuilder
 
         UiKit.IconButton(area, "Set", ThemeStyle.SecondaryButton, new Vector2(-ThemeStyle.SafeMargin - 10f, -390f), 100f, UiIcons.Gear,
             view.OnClickSet, new Vector2(1f, 1f));
+        var mail = UiKit.IconButton(area, "Mail", ThemeStyle.PrimaryButton, new Vector2(-ThemeStyle.SafeMargin - 10f, -510f), 100f, UiIcons.Envelope,
+            null, new Vector2(1f, 1f));
+        var mailButton = mail.GameObject.AddComponent<Game.Meta.Economy.Mail.MailButton>();
+        mailButton.Badge = Badge(mail.RectTransform, new Vector2(8f, 8f));
+        mail.OnClick.AddListener(mailButton.OnClick);
         return section;
     }
 

@@ -48,6 +48,8 @@ public static class ScreenCatalog
         Prefab(catalog, ScreenAddresses.Ui(ShopGiftViewBuilder.ViewName), ShopGiftViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui(PveTipsViewBuilder.ViewName), PveTipsViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui(ResetWinRateViewBuilder.ViewName), ResetWinRateViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.Ui(EmailViewBuilder.ViewName), EmailViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.Ui(DailyTaskAwardGetViewBuilder.ViewName), DailyTaskAwardGetViewBuilder.Build);
         Art.PlayerPortraitArt.Register(catalog);
         Prefab(catalog, ScreenAddresses.Ui("FCMView"), parent => FCMViewBuilder.Build(parent).GameObject);
         Battle.Prefabs.BattlePrefabCatalog.Register(catalog);

@@ -34,11 +34,11 @@ public static class SaveDataManager
 
     private static string? _recoveredFolder;
 
-    /// <summary>The nine files, in the order <see cref="ClearData"/> removes them.</summary>
+    /// <summary>The ten files, in the order <see cref="ClearData"/> removes them.</summary>
     public static IReadOnlyList<string> FileNames { get; } =
     [
         RoleSaveFileName, PlayerSaveFileName, ShopSaveFileName, SystemSaveFileName, DailySuperSaleFileName,
-        DailyTaskFileName, SignInFileName, MonthCardFileName, PlayerLoginFileName,
+        DailyTaskFileName, SignInFileName, MonthCardFileName, PlayerLoginFileName, "EmailData.save",
     ];
 
     /// <summary>The persistent data folder followed by "/".</summary>
@@ -194,7 +194,7 @@ public static class SaveDataManager
     }
 
     /// <summary>
-    /// Deletes the nine files together with their previous and pending versions, so that nothing of
+    /// Deletes the ten files together with their previous and pending versions, so that nothing of
     /// the cleared progress can be restored at the next start.
     /// </summary>
     public static void ClearData()

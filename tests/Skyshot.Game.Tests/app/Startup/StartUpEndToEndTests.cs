@@ -41,7 +41,7 @@ public sealed class StartUpEndToEndTests : IDisposable
 
         var saved = SaveDataManager.LoadData<PlayerSaveData>(SaveDataManager.PlayerSaveFileName);
         Assert.Equal("Ming", saved.InfoData.Name);
-        Assert.Equal(9, SaveDataManager.FileNames.Count);
+        Assert.Equal(10, SaveDataManager.FileNames.Count);
         foreach (var file in SaveDataManager.FileNames)
         {
             Assert.True(File.Exists(Path.Combine(_folder, file)), $"{file} exists");

@@ -33,6 +33,9 @@ public sealed class PvpScoreRewardDataManager : Singleton<PvpScoreRewardDataMana
     /// <summary>A season ended while playing (an open score reward screen refreshes; the score bar hears <see cref="PlayerPvpData.ScoreChanged"/>).</summary>
     public event Action? SeasonEnded;
 
+    /// <summary>A season is ending while playing, before its record starts over: its number and the tier its best score reached.</summary>
+    public event Action<int, int>? SeasonEnding;
+
     /// <summary>A claimed tier reward opens this chest with its award screen (the chest opener of the shop does it).</summary>
     public event Action<int>? ChestRequested;
 
@@ -106,8 +109,14 @@ public sealed class PvpScoreRewardDataManager : Singleton<PvpScoreRewardDataMana
         }
 
         Log.Info($"PvP season {CurIndex} has ended; the ladder record starts over");
-        ResetPvpData(DataManager.Instance.PlayerSaveData.PvpData);
-        DataManager.Instance.SaveData();
+        var pvp = DataManager.Instance.PlayerSaveData.PvpData;
+        using (ClaimCommit.Begin())
+        {
+            SeasonEnding?.Invoke(CurIndex, PlayerPvpData.ScoreTiers.Count(t => t.Need <= pvp.MaxScore));
+            ResetPvpData(pvp);
+            DataManager.Instance.SaveData();
+        }
+
         CalCulateData();
         SeasonEnded?.Invoke();
     }

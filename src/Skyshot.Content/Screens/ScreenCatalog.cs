@@ -50,6 +50,7 @@ public static class ScreenCatalog
         Prefab(catalog, ScreenAddresses.Ui(ResetWinRateViewBuilder.ViewName), ResetWinRateViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui(EmailViewBuilder.ViewName), EmailViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui(DailyTaskAwardGetViewBuilder.ViewName), DailyTaskAwardGetViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.Ui(SetPopupViewBuilder.ViewName), SetPopupViewBuilder.Build);
         Art.PlayerPortraitArt.Register(catalog);
         Prefab(catalog, ScreenAddresses.Ui("FCMView"), parent => FCMViewBuilder.Build(parent).GameObject);
         Battle.Prefabs.BattlePrefabCatalog.Register(catalog);

@@ -213,9 +213,10 @@ internal static class BattleViewBuilder
             view.OnClickTipsPve, anchor: new Vector2(1f, 1f));
         UiKit.Label(UiKit.Fill(tips.RectTransform, "Mark"), null, 90f, Color.White, bold: true, shadow: Shadow, literal: "?");
 
-        UiKit.IconButton(area, "Set", ThemeStyle.SecondaryButton, new Vector2(-ThemeStyle.SafeMargin - 10f, -390f), 100f, UiIcons.Gear,
+        // The sound and language popup: a speaker, so it does not read as a second copy of the bar's settings gear.
+        UiKit.IconButton(area, "Set", ThemeStyle.SecondaryButton, new Vector2(-ThemeStyle.SafeMargin - 10f, -390f), 100f, UiIcons.Speaker,
             view.OnClickSet, new Vector2(1f, 1f));
-        var mail = UiKit.IconButton(area, "Mail", ThemeStyle.PrimaryButton, new Vector2(-ThemeStyle.SafeMargin - 10f, -510f), 100f, UiIcons.Envelope,
+        var mail = UiKit.IconButton(area, "Mail", ThemeStyle.PrimaryButton, new Vector2(-ThemeStyle.SafeMargin - 130f, -390f), 100f, UiIcons.Envelope,
             null, new Vector2(1f, 1f));
         var mailButton = mail.GameObject.AddComponent<Game.Meta.Economy.Mail.MailButton>();
         mailButton.Badge = Badge(mail.RectTransform, new Vector2(8f, 8f));

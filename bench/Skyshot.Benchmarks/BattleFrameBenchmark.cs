@@ -32,26 +32,15 @@ public class BattleFrameBenchmark
         RenderSystem.For(Engine.Current!).Screen.SetSize(540, 960);
         PlayerControl.AutoAim = null;
         _simulation.Begin();
-        var shooters = new[] { PlayerMgr.Instance.Lead!, AIMgr.Instance.Lead! };
-        for (var i = 0; i < Weapons; i++)
-        {
-            var shooter = shooters[i % 2];
-            var obj = GameObject.Instantiate(shooter.WeaponTemplateObj!, shooter.Transform.Parent);
-            obj.Transform.Position = new Vector2(-3f + 6f * i / Weapons, -2f + 6f * (i % 5) / 5f);
-            obj.SetActive(true);
-            var weapon = obj.GetComponent<WeaponPlayer>()!;
-            weapon.Init(0f, shooter, shooter.Attack);
-            weapon.Rigidbody2D!.GravityScale = 0f;
-            weapon.Rigidbody2D.Velocity = new Vector2(i % 2 == 0 ? 1e-4f : -1e-4f, 1e-5f);
-            WeaponManager.Instance.Add(weapon);
-        }
+        // The computer's throws would knock a slow weapon out of the middle.
+        SteadyBattleScene.HoldComputerFire();
+        SteadyBattleScene.LaunchDriftingWeapons(Weapons, skillRolls: false);
 
         for (var i = 0; i < 200; i++)
         {
             _simulation.Step();
         }
 
-        // Skills of the line-up may add extra weapons to the thirty.
         if (WeaponManager.Instance.FlyingCount() < Weapons)
         {
             throw new InvalidOperationException($"{WeaponManager.Instance.FlyingCount()} weapons in flight, not {Weapons}");

@@ -34,6 +34,9 @@ public class BattleFrameSkillsBenchmark
         _simulation = new BattleSimulation(7, new BattleLaunchOptions { RandomLineUps = true });
         PlayerControl.AutoAim = null;
         _simulation.Begin();
+
+        // Without this a computer shot soon meets one of the placed weapons (or ends the battle).
+        SteadyBattleScene.HoldComputerFire();
         var shooters = new[] { PlayerMgr.Instance.Lead!, AIMgr.Instance.Lead! };
         foreach (var lead in shooters)
         {
@@ -57,18 +60,7 @@ public class BattleFrameSkillsBenchmark
             SkillEffectControl.AddDot(SkillType.Poison, hero, 1, 100_000, DamageTipType.Poison);
         }
 
-        for (var i = 0; i < Weapons; i++)
-        {
-            var shooter = shooters[i % 2];
-            var obj = GameObject.Instantiate(shooter.WeaponTemplateObj!, shooter.Transform.Parent);
-            obj.Transform.Position = new Vector2(-3f + 6f * i / Weapons, -2f + 6f * (i % 5) / 5f);
-            obj.SetActive(true);
-            var weapon = obj.GetComponent<WeaponPlayer>()!;
-            weapon.Init(0f, shooter, shooter.Attack);
-            weapon.Rigidbody2D!.GravityScale = 0f;
-            weapon.Rigidbody2D.Velocity = new Vector2(i % 2 == 0 ? 1e-4f : -1e-4f, 1e-5f);
-            WeaponManager.Instance.Add(weapon);
-        }
+        SteadyBattleScene.LaunchDriftingWeapons(Weapons);
 
         for (var i = 0; i < 200; i++)
         {
@@ -77,7 +69,15 @@ public class BattleFrameSkillsBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _simulation.Dispose();
+    public void Cleanup()
+    {
+        if (!_simulation.Control.IsStart)
+        {
+            Console.WriteLine("// the battle ended while it was measured: the numbers are not of a live battle");
+        }
+
+        _simulation.Dispose();
+    }
 
     [Benchmark]
     public void Frame() => _simulation.Step();

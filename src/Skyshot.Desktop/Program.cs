@@ -93,7 +93,7 @@ try
 {
     if (battleOptions.Simulate is int battles)
     {
-        return BattleSimulation.Run(battles, options.Seed ?? 1, battleOptions, Console.Out);
+        return SimulationRun.Run(battles, options.Seed ?? 1, battleOptions, Console.Out);
     }
 
     if (battleOptions.Ladder is int ladder)

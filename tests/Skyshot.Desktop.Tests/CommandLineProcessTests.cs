@@ -54,6 +54,9 @@ public sealed class CommandLineProcessTests
         { ["--screenshot", "{scratch}/folder"], "--screenshot '{scratch}/folder' is a folder" },
         { ["--input", "{scratch}/socket"], "--input '{scratch}/socket' cannot be read" },
         { ["--screenshot", "/proc/shot.png"], "--screenshot '/proc/shot.png': its folder cannot be written" },
+        { ["--simulate", "2", "--report", "{scratch}/folder"], "--report: '{scratch}/folder' is not a file in a folder that exists" },
+        { ["--simulate", "2", "--report", "{scratch}/missing/r.png"], "--report: '{scratch}/missing/r.png' is not a file in a folder that exists" },
+        { ["--report", "{scratch}/r.png"], "--report needs --simulate" },
     };
 
     // Arguments that name no row, screen argument or combination the game has.

@@ -6,7 +6,7 @@ using Skyshot.Platform.Rendering;
 namespace Skyshot.Content.Demo;
 
 /// <summary>
-/// The battle art on one screen, for judging it: all 41 heroes in their stance (every other column
+/// The battle art on one screen, for judging it: every hero in their stance (every other column
 /// aiming up), a row of heroes frozen in the key poses of their animations, the six weapons in flight,
 /// the hit effects looping, and the damage-tip pictures and portraits.
 /// </summary>

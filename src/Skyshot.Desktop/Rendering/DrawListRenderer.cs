@@ -19,6 +19,7 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly FontRenderer _fonts;
     private readonly Stack<Rectangle> _clips = new();
     private readonly RasterizerState _scissorOn = new() { CullMode = CullMode.None, ScissorTestEnable = true, MultiSampleAntiAlias = true };
+    private readonly VertexPositionColorTexture[] _fill = new VertexPositionColorTexture[6];
     private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4096];
 
     public DrawListRenderer(GraphicsDevice device, string fontFolder)
@@ -30,22 +31,32 @@ internal sealed class DrawListRenderer : IDisposable
         _fonts = new FontRenderer(fontFolder);
     }
 
-    public void Render(DrawList list, int width, int height)
+    /// <param name="only">When set, only these pixels are drawn again (the rest of the target keeps the frame before).</param>
+    public void Render(DrawList list, int width, int height, Rectangle? only = null)
     {
         var clear = list.ClearColor;
-        _device.Clear(new XnaColor(clear.R, clear.G, clear.B, 1f));
         _effect.Projection = Matrix.CreateOrthographicOffCenter(0, width, height, 0, 0, 1);
         _effect.View = Matrix.Identity;
         _effect.World = Matrix.Identity;
 
         CopyVertices(list);
         _clips.Clear();
-        var full = new Rectangle(0, 0, width, height);
+        var full = only ?? new Rectangle(0, 0, width, height);
         _device.ScissorRectangle = full;
-        _device.BlendState = BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = _scissorOn;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
+        if (only is { } area)
+        {
+            // A clear ignores the scissor: paint the clear colour over the area instead.
+            FillOpaque(area, new XnaColor(clear.R, clear.G, clear.B, 1f));
+        }
+        else
+        {
+            _device.Clear(new XnaColor(clear.R, clear.G, clear.B, 1f));
+        }
+
+        _device.BlendState = BlendState.AlphaBlend;
 
         var commands = list.Commands;
         var texts = list.Texts;
@@ -55,14 +66,23 @@ internal sealed class DrawListRenderer : IDisposable
             switch (cmd.Kind)
             {
                 case DrawCommandKind.Triangles:
-                    DrawTriangles(cmd);
+                    if (only == null || Touches(list.Vertices.Slice(cmd.VertexStart, cmd.VertexCount), _device.ScissorRectangle))
+                    {
+                        DrawTriangles(cmd);
+                    }
+
                     break;
                 case DrawCommandKind.Text:
                     // Consecutive text runs share one sprite batch.
                     _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _scissorOn);
                     while (true)
                     {
-                        _fonts.Draw(_batch, texts[commands[i].TextIndex]);
+                        ref readonly var run = ref texts[commands[i].TextIndex];
+                        if (only == null || run.RotationRadians != 0f || TextBox.Estimate(run).Intersects(_device.ScissorRectangle))
+                        {
+                            _fonts.Draw(_batch, run);
+                        }
+
                         if (i + 1 < commands.Length && commands[i + 1].Kind == DrawCommandKind.Text)
                         {
                             i++;
@@ -119,6 +139,43 @@ internal sealed class DrawListRenderer : IDisposable
         {
             pass.Apply();
             _device.DrawUserPrimitives(PrimitiveType.TriangleList, _vertices, cmd.VertexStart, cmd.VertexCount / 3);
+        }
+    }
+
+    /// <summary>Whether a run's triangles reach into <paramref name="area"/> (drawing one that does not costs the rasterizer all the same).</summary>
+    private static bool Touches(ReadOnlySpan<DrawVertex> vertices, Rectangle area)
+    {
+        if (vertices.IsEmpty)
+        {
+            return false;
+        }
+
+        var min = vertices[0].Position;
+        var max = min;
+        foreach (var v in vertices)
+        {
+            min = System.Numerics.Vector2.Min(min, v.Position);
+            max = System.Numerics.Vector2.Max(max, v.Position);
+        }
+
+        return max.X >= area.Left && min.X <= area.Right && max.Y >= area.Top && min.Y <= area.Bottom;
+    }
+
+    private void FillOpaque(Rectangle area, XnaColor color)
+    {
+        var quad = _fill;
+        quad[0] = new VertexPositionColorTexture(new Vector3(area.Left, area.Top, 0f), color, Vector2.Zero);
+        quad[1] = new VertexPositionColorTexture(new Vector3(area.Right, area.Top, 0f), color, Vector2.Zero);
+        quad[2] = new VertexPositionColorTexture(new Vector3(area.Right, area.Bottom, 0f), color, Vector2.Zero);
+        quad[3] = quad[0];
+        quad[4] = quad[2];
+        quad[5] = new VertexPositionColorTexture(new Vector3(area.Left, area.Bottom, 0f), color, Vector2.Zero);
+        _device.BlendState = BlendState.Opaque;
+        _effect.Texture = _textures.Get(Texture.White);
+        foreach (var pass in _effect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            _device.DrawUserPrimitives(PrimitiveType.TriangleList, quad, 0, 2);
         }
     }
 

@@ -7,12 +7,12 @@ namespace Skyshot.Desktop.Rendering;
 /// <summary>Renders a frame into an off-screen target and writes it as a PNG.</summary>
 internal static class Screenshot
 {
-    public static bool Save(GraphicsDevice device, DrawListRenderer renderer, DrawList list, string path)
+    public static bool Save(GraphicsDevice device, DrawListRenderer renderer, DrawList list, string path, int multiSampleCount)
     {
         var pp = device.PresentationParameters;
         try
         {
-            using var target = new RenderTarget2D(device, pp.BackBufferWidth, pp.BackBufferHeight, false, SurfaceFormat.Color, DepthFormat.None, 4, RenderTargetUsage.PreserveContents);
+            using var target = new RenderTarget2D(device, pp.BackBufferWidth, pp.BackBufferHeight, false, SurfaceFormat.Color, DepthFormat.None, multiSampleCount, RenderTargetUsage.PreserveContents);
             device.SetRenderTarget(target);
             renderer.Render(list, pp.BackBufferWidth, pp.BackBufferHeight);
             device.SetRenderTarget(null);

@@ -38,14 +38,19 @@ public sealed class NrbfRecordMap<T>
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(get);
         ArgumentNullException.ThrowIfNull(set);
+        Add(new TypedRecordMember<T, TValue>(name, TypeName, get, set));
+        return this;
+    }
+
+    internal void Add(RecordMember<T> member)
+    {
         _registry.ThrowIfFrozen();
-        if (_members.Any(m => m.Name == name))
+        if (_members.Any(m => m.Name == member.Name))
         {
-            throw new ArgumentException($"{TypeName} maps the member {name} twice.", nameof(name));
+            throw new ArgumentException($"{TypeName} maps the member {member.Name} twice.", "name");
         }
 
-        _members.Add(new TypedRecordMember<T, TValue>(name, TypeName, get, set));
-        return this;
+        _members.Add(member);
     }
 
     /// <summary>

@@ -1,14 +1,14 @@
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Skyshot.Platform.Codecs;
 
-/// <summary>Maps the public fields of a registered record class through compiled accessors.</summary>
+/// <summary>
+/// Maps the public fields of a registered record class. Fields are read and written through their
+/// <see cref="FieldInfo"/>: a game registers every stored class at launch, and compiling accessors
+/// for all of them cost more than the few thousand field accesses a load or a save makes.
+/// </summary>
 internal static class PublicFieldMapper
 {
-    private static readonly MethodInfo _addField =
-        typeof(PublicFieldMapper).GetMethod(nameof(AddField), BindingFlags.NonPublic | BindingFlags.Static)!;
-
     public static void AddPublicFields<T>(NrbfRecordMap<T> map)
         where T : class, new()
     {
@@ -37,19 +37,7 @@ internal static class PublicFieldMapper
                 throw new InvalidOperationException($"{type.Name}.{field.Name} is read-only and cannot be filled when read.");
             }
 
-            _addField.MakeGenericMethod(type, field.FieldType)
-                .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [map, field], null);
+            map.Add(new FieldRecordMember<T>(field, map.TypeName));
         }
-    }
-
-    private static void AddField<T, TValue>(NrbfRecordMap<T> map, FieldInfo field)
-        where T : class, new()
-    {
-        var record = Expression.Parameter(typeof(T), "record");
-        var value = Expression.Parameter(typeof(TValue), "value");
-        var access = Expression.Field(record, field);
-        var get = Expression.Lambda<Func<T, TValue>>(access, record).Compile();
-        var set = Expression.Lambda<Action<T, TValue>>(Expression.Assign(access, value), record, value).Compile();
-        map.Member(field.Name, get, set);
     }
 }

@@ -18,6 +18,10 @@ internal abstract class TypedValueCodec<T> : ValueCodec
     /// </summary>
     public abstract T Read(NrbfReader reader, object? raw, string where);
 
+    public sealed override void WriteBoxed(NrbfWriter writer, object? value, bool asArrayItem) => Write(writer, (T)value!, asArrayItem);
+
+    public sealed override object? ReadBoxed(NrbfReader reader, object? raw, string where) => Read(reader, raw, where);
+
     /// <summary>Writes the elements of an array whose record header is already out.</summary>
     public virtual void WriteArrayItems(NrbfWriter writer, T[] items)
     {

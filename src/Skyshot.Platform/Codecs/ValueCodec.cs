@@ -26,6 +26,12 @@ internal abstract class ValueCodec
 
     public abstract NrbfMemberType MemberType { get; }
 
+    /// <summary>Writes a value of <see cref="ClrType"/> handed over as an object (a member reached through its <c>FieldInfo</c>).</summary>
+    public abstract void WriteBoxed(NrbfWriter writer, object? value, bool asArrayItem);
+
+    /// <summary>Reads a value of <see cref="ClrType"/> and hands it back as an object.</summary>
+    public abstract object? ReadBoxed(NrbfReader reader, object? raw, string where);
+
     /// <summary>Finishes the codec once every record class is registered (codecs of member types are looked up here).</summary>
     public virtual void Resolve(NrbfRegistry registry, List<string> problems)
     {

@@ -15,6 +15,7 @@ public static class CommandLine
                               shortly after a script's last step, or after 600 frames)
           --input FILE        play a script of timed input (tap, drag, key, type; design pixels)
           --size WxH          initial window size in pixels (default 540x960)
+          --multisampling M   smooth the window's edges: auto (off on a software renderer), on or off
           --open NAME         after loading, open a screen: a main-screen page (HeroView, BattleView...) or a script screen
           --help              print this text
           --version           print the game's version and its rules' version
@@ -61,6 +62,12 @@ public static class CommandLine
                 case "--size":
                     var (w, h) = ParseSize(Value(args, ref i, arg));
                     options = options with { WindowWidth = w, WindowHeight = h };
+                    break;
+                case "--multisampling":
+                    var multisampling = Value(args, ref i, arg).ToLowerInvariant();
+                    options = multisampling is "auto" or "on" or "off"
+                        ? options with { Multisampling = multisampling }
+                        : throw new CommandLineException($"--multisampling needs auto, on or off, got '{multisampling}'");
                     break;
                 case "--open":
                     options = options with { OpenScreen = Value(args, ref i, arg) };

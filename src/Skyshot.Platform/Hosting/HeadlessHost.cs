@@ -8,10 +8,11 @@ public static class HeadlessHost
 
     /// <summary>
     /// Steps until the frame limit, the script's quit, <see cref="ScriptTailFrames"/> after the script's
-    /// last step (without a frame limit), or a <see cref="HostFailure"/>; builds the draw list every
-    /// frame as the window would.
+    /// last step (without a frame limit), or a <see cref="HostFailure"/>. Nothing looks at a headless
+    /// frame until the screenshot is taken, so the draw list is left unbuilt unless
+    /// <paramref name="drawEveryFrame"/> asks for it (a caller that inspects every frame's drawing).
     /// </summary>
-    public static GameHost Run(HostOptions options, IGameBootstrap bootstrap, int defaultFrames = 600)
+    public static GameHost Run(HostOptions options, IGameBootstrap bootstrap, int defaultFrames = 600, bool drawEveryFrame = false)
     {
         var scripted = options.InputScriptPath != null;
         var host = new GameHost(options with { Frames = options.Frames ?? (scripted ? null : defaultFrames) }, bootstrap);
@@ -20,7 +21,11 @@ public static class HeadlessHost
         while (!host.ShouldExit && HostFailure.Reason == null)
         {
             host.Frame(Clock.TargetFrameTime);
-            host.BuildDrawList();
+            if (drawEveryFrame)
+            {
+                host.BuildDrawList();
+            }
+
             if (stopAfterScript && host.Input.Script?.IsFinished == true && ++tail >= ScriptTailFrames)
             {
                 break;

@@ -14,6 +14,9 @@ public sealed record HostOptions
     public bool ShowHelp { get; init; }
     public bool ShowVersion { get; init; }
 
+    /// <summary>The window's multisampling ("--multisampling auto|on|off"); null leaves it to the preference.</summary>
+    public string? Multisampling { get; init; }
+
     /// <summary>A screen to open once the game has loaded ("--open NAME").</summary>
     public string? OpenScreen { get; init; }
 }

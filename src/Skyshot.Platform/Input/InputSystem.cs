@@ -36,6 +36,9 @@ public sealed class InputSystem : IEngineSystem
     public bool MultiTouchEnabled { get; set; }
 
     public Vector2 PointerPosition => _pointer;
+
+    /// <summary>A pointer has moved or pressed at least once (a headless run without input never has one).</summary>
+    public bool HasPointer { get; private set; }
     public Vector2 PointerDelta { get; private set; }
     public bool PointerHeld => _pointerHeld;
     public bool PointerPressedThisFrame { get; private set; }
@@ -114,6 +117,7 @@ public sealed class InputSystem : IEngineSystem
         while (_queue.Count > 0)
         {
             var e = _queue.Dequeue();
+            HasPointer |= e.Kind is InputEventKind.Move or InputEventKind.Down or InputEventKind.Up;
             switch (e.Kind)
             {
                 case InputEventKind.Move:

@@ -11,7 +11,9 @@ namespace Skyshot.Platform.Physics;
 /// Here an overlap counts in the step it appears, and a pair that did not overlap at the end of the
 /// step but crossed during it (found by sweeping both bodies over the step) counts as passing through.
 /// A pair needs at least one moving body (dynamic or kinematic), as between two static colliders
-/// nothing is ever reported.
+/// nothing is ever reported. So a trigger on a static body never searches for its pairs with other
+/// triggers (the moving trigger's own search finds them), and searches at all only while a solid,
+/// non-trigger collider moves somewhere (a battle's colliders are all triggers: its floors never search).
 /// </summary>
 internal sealed class SensorDetector
 {
@@ -35,10 +37,11 @@ internal sealed class SensorDetector
 
     public void Detect(List<Collider2D> triggers)
     {
+        var solidMovers = HasSolidMovers();
         foreach (var trigger in triggers)
         {
             var fixtures = trigger.Fixtures;
-            if (fixtures.Count == 0 || trigger.Body is not { } body || !body.Body.Enabled)
+            if (fixtures.Count == 0 || trigger.Body is not { } body || !body.Body.Enabled || (body.IsStatic && !solidMovers))
             {
                 continue;
             }
@@ -67,12 +70,14 @@ internal sealed class SensorDetector
 
         var own = _info.Collider;
         var them = otherInfo.Collider;
-        if (them.IsTrigger && them.Id < own.Id)
+        var otherBody = (PhysicsBody)other.Body.Tag;
+
+        // Two triggers: a moving one handles the pair, the lower id of two moving ones.
+        if (them.IsTrigger && (_body.IsStatic || (!otherBody.IsStatic && them.Id < own.Id)))
         {
-            return true; // that trigger's own pass handles the pair
+            return true;
         }
 
-        var otherBody = (PhysicsBody)other.Body.Tag;
         if ((_body.IsStatic && otherBody.IsStatic) || !_layers.Collides(own.GameObject.Layer, them.GameObject.Layer))
         {
             return true;
@@ -88,6 +93,27 @@ internal sealed class SensorDetector
         }
 
         return true;
+    }
+
+    private bool HasSolidMovers()
+    {
+        foreach (var body in _world.BodyList)
+        {
+            if (body.BodyType == BodyType.Static || !body.Enabled)
+            {
+                continue;
+            }
+
+            foreach (var fixture in body.FixtureList)
+            {
+                if (fixture.Tag is FixtureInfo { Collider.IsTrigger: false })
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     private static bool Overlaps(Fixture a, FixtureInfo infoA, Fixture b, FixtureInfo infoB)

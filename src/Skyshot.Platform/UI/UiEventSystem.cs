@@ -107,6 +107,23 @@ public sealed class UiEventSystem : IEngineSystem
     public void Tick(Engine engine)
     {
         var input = InputSystem.For(engine);
+
+        // No pointer has ever come (a headless battle): there is nothing under it to find. The canvases
+        // still follow the screen, as the search would have made them.
+        if (!input.HasPointer)
+        {
+            HoveredGraphic = null;
+            foreach (var canvas in _canvases)
+            {
+                if (canvas.IsActiveAndEnabled && canvas.IsLayer)
+                {
+                    canvas.UpdateScreenFit();
+                }
+            }
+
+            return;
+        }
+
         var position = input.PointerPosition;
         var hit = Raycast(position);
         HoveredGraphic = hit;

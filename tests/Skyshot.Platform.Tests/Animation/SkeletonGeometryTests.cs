@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyshot.Platform.Animation;
+using Skyshot.Platform.Tests.Core;
 
 namespace Skyshot.Platform.Tests.Animation;
 
@@ -82,23 +83,20 @@ public class SkeletonGeometryTests
     }
 
     [Fact]
+    [Trait("Category", SteadyAllocation.Trait)]
     public void Rebuilding_into_the_same_lists_allocates_nothing()
     {
         var data = TestRigs.Hero();
         var skeleton = new Skeleton(data);
         var state = new AnimationState(data);
         state.SetAnimation(0, "idle", true);
-        SkeletonGeometry.Build(skeleton, Matrix3x2.Identity, _items, _points);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 10; frame++)
+        Assert.Equal(0, SteadyAllocation.Of(() =>
         {
             state.Update(1f / 60f);
             state.Apply(skeleton);
             skeleton.UpdateWorldTransform();
             SkeletonGeometry.Build(skeleton, Matrix3x2.Identity, _items, _points);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }));
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyshot.Platform.Animation;
 using Skyshot.Platform.Rendering;
+using Skyshot.Platform.Tests.Core;
 
 namespace Skyshot.Platform.Tests.Animation;
 
@@ -54,6 +55,7 @@ public sealed class SkeletonRendererTests
     }
 
     [Fact]
+    [Trait("Category", SteadyAllocation.Trait)]
     public void Drawing_a_rig_again_allocates_nothing()
     {
         var t = new TestEngine();
@@ -65,15 +67,8 @@ public sealed class SkeletonRendererTests
         t.Step();
         var list = new DrawList();
         var render = RenderSystem.For(t.Engine);
-        render.BuildDrawList(list);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++)
-        {
-            render.BuildDrawList(list);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Of(() => render.BuildDrawList(list)));
         Assert.True(list.VertexCount > 0);
     }
 

@@ -11,6 +11,7 @@ public sealed class FrameAllocationTests
     }
 
     [Fact]
+    [Trait("Category", SteadyAllocation.Trait)]
     public void Steady_frames_with_many_updating_objects_allocate_nothing()
     {
         var t = new TestEngine();
@@ -19,9 +20,6 @@ public sealed class FrameAllocationTests
             new GameObject($"m{i}").AddComponent<Mover>();
         }
 
-        t.Step(5);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        t.Step(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Of(() => t.Step(), times: 60));
     }
 }

@@ -1,4 +1,5 @@
 using Skyshot.Platform.Hosting;
+using Skyshot.Platform.Rendering;
 
 namespace Skyshot.Platform.Tests.Hosting;
 
@@ -17,6 +18,35 @@ public sealed class HeadlessHostTests
         Assert.Null(HostFailure.Reason);
         Assert.Equal(5, next.FramesRun);
         next.Shutdown();
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 7)]
+    public void A_headless_run_draws_only_when_asked_to_draw_every_frame(bool drawEveryFrame, int draws)
+    {
+        var layer = new CountingLayer();
+        var host = HeadlessHost.Run(new HostOptions { Headless = true, Frames = 7 }, new WithLayer(layer), drawEveryFrame: drawEveryFrame);
+
+        Assert.Equal(7, host.FramesRun);
+        Assert.Equal(draws, layer.Draws);
+        host.BuildDrawList();
+        Assert.Equal(draws + 1, layer.Draws);
+        host.Shutdown();
+    }
+
+    private sealed class WithLayer(CountingLayer layer) : IGameBootstrap
+    {
+        public void Start(Engine engine, HostOptions options) => RenderSystem.For(engine).AddOverlay(layer);
+    }
+
+    private sealed class CountingLayer : IOverlayLayer
+    {
+        public int Draws { get; private set; }
+
+        public int SortingOrder => 0;
+
+        public void DrawOverlay(DrawContext context) => Draws++;
     }
 
     private sealed class FailingAtFrame(int frame) : IGameBootstrap

@@ -1,3 +1,4 @@
+using Skyshot.Platform.Tests.Core;
 using Skyshot.Platform.Text;
 
 namespace Skyshot.Platform.Tests.Text;
@@ -104,19 +105,14 @@ public sealed class FontFaceTests
     }
 
     [Fact]
+    [Trait("Category", SteadyAllocation.Trait)]
     public void Measuring_allocates_nothing_once_warm()
     {
         var face = TestFonts.Regular;
         const string text = "Victory! 胜利！获得 100 金币。";
-        face.MeasureWidth(text, 32f);
+        var i = 0;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-        {
-            face.MeasureWidth(text, 32f + i % 3);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Of(() => face.MeasureWidth(text, 32f + (i++ % 3)), times: 100));
     }
 
     public static TheoryData<string, byte[], string> BadFiles()

@@ -1,3 +1,4 @@
+using Skyshot.Platform.Tests.Core;
 using Skyshot.Platform.Text;
 
 namespace Skyshot.Platform.Tests.Text;
@@ -281,23 +282,14 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    [Trait("Category", SteadyAllocation.Trait)]
     public void Laying_out_again_allocates_nothing_once_warm()
     {
         const string text = "<b>胜利！</b>获得 <color=#FFD700>100</color> 金币<sprite name=coin>，等级提升到 Lv.5。Victory is yours.";
         var layout = new TextLayout();
         var settings = TestFonts.RealSettings(32f) with { BoxWidth = 400f, BoxHeight = 200f, BestFit = true, HorizontalAlignment = HorizontalTextAlignment.Center };
-        for (var i = 0; i < 3; i++)
-        {
-            layout.Relayout(text, settings);
-        }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++)
-        {
-            layout.Relayout(text, settings);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Of(() => layout.Relayout(text, settings)));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyshot.Platform.Tests.Core;
 using Skyshot.Platform.Tweening;
 
 namespace Skyshot.Platform.Tests.Tweening;
@@ -10,6 +11,7 @@ public class TweenAllocationTests
     private TweenManager Tweens => TweenManager.For(_t.Engine);
 
     [Fact]
+    [Trait("Category", SteadyAllocation.Trait)]
     public void A_thousand_running_tweens_allocate_nothing_per_frame()
     {
         Tweens.SetCapacity(2000, 100);
@@ -34,17 +36,12 @@ public class TweenAllocationTests
         }
 
         Assert.Equal(800, Tweens.ActiveCount);
-        _t.Step(30);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        _t.Step(120);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, SteadyAllocation.Of(() => _t.Step(), times: 120));
         Assert.Equal(800, Tweens.ActiveCount);
     }
 
     [Fact]
+    [Trait("Category", SteadyAllocation.Trait)]
     public void Starting_and_finishing_tweens_within_the_capacity_allocates_nothing_in_the_library()
     {
         Tweens.SetCapacity(600, 10);
@@ -60,13 +57,7 @@ public class TweenAllocationTests
             _t.Step(5);
         }
 
-        Burst();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Burst();
-        Burst();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, SteadyAllocation.Of(Burst, times: 2));
         Assert.Equal(0, Tweens.ActiveCount);
     }
 

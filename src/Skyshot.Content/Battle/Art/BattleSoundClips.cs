@@ -45,13 +45,16 @@ public static class BattleSoundClips
         yield return (Address("Lose"), Lose);
     }
 
+    // A clip is plain sample data: made once per process, it serves every engine (a simulation builds one per battle).
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, AudioClip> Made = new();
+
     public static void RegisterMissing(AssetCatalog catalog)
     {
         foreach (var (address, make) in All())
         {
             if (!catalog.Contains(address))
             {
-                catalog.RegisterAsset(address, make);
+                catalog.RegisterAsset(address, () => Made.GetOrAdd(address, _ => make()));
             }
         }
     }

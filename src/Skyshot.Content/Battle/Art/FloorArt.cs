@@ -30,20 +30,27 @@ public static class FloorArt
         return floor;
     }
 
+    /// <summary>The outline of a floor piece's rock under its grass, in the pixels of a <paramref name="w"/> × <paramref name="h"/> picture.</summary>
+    public static SKPath RockOutline(int w, int h)
+    {
+        var rock = new SKPath();
+        rock.MoveTo(4, 10);
+        rock.LineTo(w - 4, 10);
+        rock.LineTo(w - 14, h * 0.6f);
+        rock.LineTo(w * 0.62f, h - 4);
+        rock.LineTo(w * 0.36f, h - 6);
+        rock.LineTo(16, h * 0.62f);
+        rock.Close();
+        return rock;
+    }
+
     private static Sprite Draw()
     {
         var w = (int)(Width * PixelsPerUnit);
         var h = (int)(Height * PixelsPerUnit);
         var texture = SkiaRaster.Draw(w, h, "floor", c =>
         {
-            var rock = new SKPath();
-            rock.MoveTo(4, 10);
-            rock.LineTo(w - 4, 10);
-            rock.LineTo(w - 14, h * 0.6f);
-            rock.LineTo(w * 0.62f, h - 4);
-            rock.LineTo(w * 0.36f, h - 6);
-            rock.LineTo(16, h * 0.62f);
-            rock.Close();
+            using var rock = RockOutline(w, h);
             using var stone = new SKPaint { IsAntialias = true };
             stone.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 10), new SKPoint(0, h), [Color.FromHex("#B8A58E").ToSk(), Color.FromHex("#7E6A58").ToSk()], SKShaderTileMode.Clamp);
             c.DrawPath(rock, stone);

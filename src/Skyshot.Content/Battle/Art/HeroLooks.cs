@@ -2,10 +2,10 @@ using Skyshot.Platform;
 
 namespace Skyshot.Content.Battle.Art;
 
-/// <summary>The look of every hero, by id (1 to 41).</summary>
+/// <summary>The look of every hero, by id (one hero per skill kind; the skill look check holds the table to the kinds).</summary>
 public static class HeroLooks
 {
-    public const int Count = 41;
+    public static int Count => Table.Length;
 
     private const int Spear = 0, Arrow = 1, Knife = 2, Magic = 3, Fire = 4, Axe = 5, Cannot = 6;
     private const int Male = 0, Female = 1;

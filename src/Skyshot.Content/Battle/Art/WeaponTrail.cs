@@ -14,6 +14,9 @@ public sealed class WeaponTrail : Renderer
     private const float MaxStep = 1.5f;
     private readonly Vector2[] _points = new Vector2[Capacity];
     private readonly float[] _times = new float[Capacity];
+
+    // A ring: the newest place is at _head, older ones follow it backwards.
+    private int _head;
     private int _count;
 
     /// <summary>Seconds a place stays in the streak.</summary>
@@ -36,25 +39,27 @@ public sealed class WeaponTrail : Renderer
         var position = Transform.Position;
 
         // A jump (a reused weapon placed somewhere new) starts a fresh streak instead of drawing one across.
-        if (_count > 0 && Vector2.DistanceSquared(_points[0], position) > MaxStep * MaxStep)
+        if (_count > 0 && Vector2.DistanceSquared(_points[_head], position) > MaxStep * MaxStep)
         {
             _count = 0;
         }
 
-        if (_count == 0 || Vector2.DistanceSquared(_points[0], position) > 0.0004f)
+        if (_count == 0 || Vector2.DistanceSquared(_points[_head], position) > 0.0004f)
         {
-            Array.Copy(_points, 0, _points, 1, Capacity - 1);
-            Array.Copy(_times, 0, _times, 1, Capacity - 1);
-            _points[0] = position;
-            _times[0] = now;
+            _head = (_head + 1) % Capacity;
+            _points[_head] = position;
+            _times[_head] = now;
             _count = Math.Min(_count + 1, Capacity);
         }
 
-        while (_count > 1 && now - _times[_count - 1] > Lifetime)
+        while (_count > 1 && now - _times[Slot(_count - 1)] > Lifetime)
         {
             _count--;
         }
     }
+
+    /// <summary>The ring slot of the place <paramref name="age"/> steps older than the newest.</summary>
+    private int Slot(int age) => (_head - age + Capacity) % Capacity;
 
     public override void Draw(DrawContext context)
     {
@@ -70,8 +75,8 @@ public sealed class WeaponTrail : Renderer
         var previousAlpha = Color.A;
         for (var i = 1; i < _count; i++)
         {
-            var age = Math.Clamp((now - _times[i]) / Lifetime, 0f, 1f);
-            var point = _points[i];
+            var age = Math.Clamp((now - _times[Slot(i)]) / Lifetime, 0f, 1f);
+            var point = _points[Slot(i)];
             var along = previous - point;
             if (along.LengthSquared() < 1e-8f)
             {

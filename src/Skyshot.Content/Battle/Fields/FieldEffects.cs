@@ -99,10 +99,7 @@ internal static class FieldEffects
         glow.Color = tint.WithAlpha(0.55f);
         glow.SortingOrder = AuraOrder - 15;
         glow.Transform.LocalScale = new Vector2(1.3f * size, 1.6f * size);
-        var breath = glow.GameObject.AddComponent<LayerDrift>();
-        breath.Amplitude = Vector2.Zero;
-        breath.Breath = 0.1f;
-        breath.Period = 1.6f;
+        LayerDrift.Pulse(glow.GameObject, 0.1f, 1.6f);
         var ring = new GameObject("Ring", root.Transform).AddComponent<ShapeRenderer>();
         ring.SortingOrder = AuraOrder;
         var points = new List<Vector2>();
@@ -113,9 +110,6 @@ internal static class FieldEffects
         }
 
         ring.Mesh.Outline(points, 0.07f, tint.WithAlpha(0.9f));
-        var drift = ring.GameObject.AddComponent<LayerDrift>();
-        drift.Amplitude = Vector2.Zero;
-        drift.Breath = 0.08f;
-        drift.Period = 1.2f;
+        LayerDrift.Pulse(ring.GameObject, 0.08f, 1.2f);
     }
 }

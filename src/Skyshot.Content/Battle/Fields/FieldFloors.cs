@@ -39,14 +39,7 @@ internal static class FieldFloors
         var h = (int)(FloorArt.Height * PixelsPerUnit);
         var texture = SkiaRaster.Draw(w, h, "floor" + index, c =>
         {
-            using var rock = new SKPath();
-            rock.MoveTo(4, 10);
-            rock.LineTo(w - 4, 10);
-            rock.LineTo(w - 14, h * 0.6f);
-            rock.LineTo(w * 0.62f, h - 4);
-            rock.LineTo(w * 0.36f, h - 6);
-            rock.LineTo(16, h * 0.62f);
-            rock.Close();
+            using var rock = FloorArt.RockOutline(w, h);
             using var stone = new SKPaint { IsAntialias = true };
             stone.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 10), new SKPoint(0, h), [look.RockLight.ToSk(), look.RockDark.ToSk()], SKShaderTileMode.Clamp);
             c.DrawPath(rock, stone);

@@ -26,10 +26,12 @@ public static class FieldScenes
     /// Where the zig-zag pickups enter, how they drift and the height below which they are gone: they
     /// sway over the left half of the middle, across the arcs the computer's pickup shots fly.
     /// </summary>
-    public static readonly Vector2 PickupStart = new(-1.6f, 6.2f);
     public const float DriftX = 1.1f;
     public const float DriftY = -0.3f;
     public const float StepsPerLeg = 75f;
+
+    // Half a leg left of the middle: the zig-zag then swings evenly about the middle, as far from one lead as from the other.
+    public static readonly Vector2 PickupStart = new(-DriftX * StepsPerLeg * Skyshot.Platform.Clock.FixedStep / 2f, 6.2f);
     public const float DeadLineY = 3.2f;
 
     /// <summary>Where battlefield 2's burning pickups are thrown from (the player's side, then the computer's).</summary>
@@ -56,6 +58,7 @@ public static class FieldScenes
                 control.pick1 = Bomb(group.Transform, "Pick1", BombStarts[0], isAI: false, burst, control);
                 control.pick2 = Bomb(group.Transform, "Pick2", BombStarts[1], isAI: true, burst, control);
                 control.thisTrans = control.pick2.GetComponentsInChildren<PickUp2Move>(includeInactive: true)[0].pickUp;
+                control.playerTrans = control.pick1.GetComponentsInChildren<PickUp2Move>(includeInactive: true)[0].pickUp;
                 control.pick1.SetActive(false);
                 control.pick2.SetActive(false);
                 Walls(root, look);
@@ -150,10 +153,7 @@ public static class FieldScenes
             glow.SortingOrder = BackOrder + 2;
             glow.Transform.LocalPosition = look.Scenery == FieldScenery.Volcano ? new Vector2(-0.3f, 0.8f) : new Vector2(look.Scenery == FieldScenery.Fortress ? 0.4f : 2.3f, look.Scenery == FieldScenery.Fortress ? 2.8f : 7.4f);
             glow.Transform.LocalScale = new Vector2(3f, 3f);
-            var pulse = glow.GameObject.AddComponent<LayerDrift>();
-            pulse.Amplitude = Vector2.Zero;
-            pulse.Breath = 0.12f;
-            pulse.Period = 4f;
+            LayerDrift.Pulse(glow.GameObject, 0.12f, 4f);
         }
 
         var weather = new GameObject("Weather", moving.Transform).AddComponent<ParticleEmitter>();
@@ -256,10 +256,7 @@ public static class FieldScenes
         var picture = new GameObject("Picture", obj.Transform).AddComponent<SpriteRenderer>();
         picture.Sprite = PickupArt.For(index);
         picture.SortingOrder = PickupOrder;
-        var bob = picture.GameObject.AddComponent<LayerDrift>();
-        bob.Amplitude = Vector2.Zero;
-        bob.Breath = 0.07f;
-        bob.Period = 1.1f;
+        LayerDrift.Pulse(picture.GameObject, 0.07f, 1.1f);
         var trail = new GameObject("Trail", obj.Transform).AddComponent<ParticleEmitter>();
         trail.Loop = true;
         trail.Duration = 1f;

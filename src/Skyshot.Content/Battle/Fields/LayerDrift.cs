@@ -17,6 +17,16 @@ public sealed class LayerDrift : Component
 
     private Vector2 _home;
 
+    /// <summary>A layer that stays in place and only pulses its scale by <paramref name="breath"/> every <paramref name="period"/> seconds.</summary>
+    public static LayerDrift Pulse(GameObject obj, float breath, float period)
+    {
+        var drift = obj.AddComponent<LayerDrift>();
+        drift.Amplitude = Vector2.Zero;
+        drift.Breath = breath;
+        drift.Period = period;
+        return drift;
+    }
+
     protected override void Start() => _home = Transform.LocalPosition;
 
     protected override void LateUpdate()

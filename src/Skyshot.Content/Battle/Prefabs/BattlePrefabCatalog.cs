@@ -4,6 +4,7 @@ using Skyshot.Game.Battle.Feedback;
 using Skyshot.Game.Battle.Field;
 using Skyshot.Game.Battle.Hud;
 using Skyshot.Game.Battle.Loading;
+using Skyshot.Game.Battle.Skills.Kinds;
 using Skyshot.Platform;
 using Skyshot.Platform.Assets;
 
@@ -12,8 +13,8 @@ namespace Skyshot.Content.Battle.Prefabs;
 /// <summary>Registers the battle's templates: heroes, weapons, the aim line, the tips and the in-battle screens.</summary>
 public static class BattlePrefabCatalog
 {
-    /// <summary>Hero ids of the roster table.</summary>
-    public const int HeroCount = 41;
+    /// <summary>Hero ids of the roster table: one hero per skill kind.</summary>
+    public static int HeroCount => SkillKinds.All.Length;
 
     public static void Register(AssetCatalog catalog)
     {

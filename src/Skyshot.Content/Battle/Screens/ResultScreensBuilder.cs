@@ -44,20 +44,14 @@ internal static class ResultScreensBuilder
 
     public static GameObject Pvp(Transform? parent)
     {
-        var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "ResultViewPvp");
-        UiKit.Backdrop(root, 0.75f);
-        var content = UiKit.Node(root, "Content", Vector2.Zero, new Vector2(980f, 1560f));
-        UiKit.Face(content, ThemeStyle.Panel, 44f);
+        var content = ResultCard(parent, "ResultViewPvp", new Vector2(980f, 1560f), out var root);
         var view = new ResultViewPvp { ContentTrans = content, resultSource = root.Add<AudioSource>() };
 
         var success = Banner(content, "TitleSuccess", "ResultViewPvpWin", ThemeStyle.PrimaryButton, out var successText);
         view.TitleSuccessObj = success.GameObject;
         // The star beside the title moves with the title's length in each language.
         view.TitleWin = UiKit.SpriteIcon(successText, "TitleWin", IconSprites.Star, new Vector2(-348f, 0f), 96f).Transform;
-        var fail = Banner(content, "TitleFail", null, ThemeStyle.DangerButton, out var failText);
-        view.TitleFailObj = fail.GameObject;
-        view.FailEn = LiteralBanner(failText, "FailEn", "DEFEAT");
-        view.FailCn = LiteralBanner(failText, "FailCn", "失败");
+        view.TitleFailObj = DefeatBanner(content, "TitleFail", view);
 
         view.SuccessInfo = RoleInfo(content, "SuccessInfo", -190f, ThemeStyle.Accent);
         view.FailInfo = RoleInfo(content, "FailInfo", -620f, ThemeStyle.Negative);
@@ -66,18 +60,14 @@ internal static class ResultScreensBuilder
         var tips = UiKit.Node(content, "FailTips", new Vector2(0f, 290f), new Vector2(880f, 120f), new Vector2(0.5f, 0f));
         UiKit.Label(tips, "ResultViewPvpFailTips", ThemeStyle.BodySize, ThemeStyle.TextDim).Wrap = true;
         view.FailTips = tips.GameObject;
-        UiKit.Button(content, "Confirm", "ResultViewConfirm", ThemeStyle.PositiveButton, new Vector2(0f, 110f), new Vector2(480f, 140f), () => view.OnClickBtn(),
-            anchor: new Vector2(0.5f, 0f));
+        Confirm(content, () => view.OnClickBtn());
         root.GameObject.AddComponent(view);
         return root.GameObject;
     }
 
     public static GameObject Pve(Transform? parent)
     {
-        var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "ResultViewPve");
-        UiKit.Backdrop(root, 0.75f);
-        var card = UiKit.Node(root, "Content", Vector2.Zero, new Vector2(900f, 860f));
-        UiKit.Face(card, ThemeStyle.Panel, 44f);
+        var card = ResultCard(parent, "ResultViewPve", new Vector2(900f, 860f), out var root);
         var view = new ResultViewPve();
         var title = Banner(card, "Title", "ResultViewPveFail", ThemeStyle.DangerButton, out _);
         view.TitleObj = title.GameObject;
@@ -100,8 +90,7 @@ internal static class ResultScreensBuilder
         view.KeyTrans = key;
         view.KeyTxt = UiKit.Label(UiKit.Node(key, "Count", new Vector2(150f, 0f), new Vector2(200f, 90f)), null, ThemeStyle.HeadlineSize, Color.White,
             bold: true, align: HorizontalTextAlignment.Left, shadow: Shadow);
-        var confirm = UiKit.Button(card, "Confirm", "ResultViewConfirm", ThemeStyle.PositiveButton, new Vector2(0f, 110f), new Vector2(480f, 140f),
-            () => view.OnClickConfirm(), anchor: new Vector2(0.5f, 0f));
+        var confirm = Confirm(card, () => view.OnClickConfirm());
         var waiting = UiKit.Fill(confirm.RectTransform, "Waiting");
         UiKit.Face(waiting, ThemeStyle.SecondaryButton, shadow: false).RaycastTarget = false;
         UiKit.Label(UiKit.Fill(waiting, "Label", 110f, 0f, 20f, 0f), "ResultViewPveLoading", 40f, Color.White, bold: true).BestFit = true;
@@ -115,30 +104,47 @@ internal static class ResultScreensBuilder
 
     public static GameObject Active(Transform? parent)
     {
-        var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "ResultViewActive");
-        UiKit.Backdrop(root, 0.75f);
-        var card = UiKit.Node(root, "Content", Vector2.Zero, new Vector2(900f, 700f));
-        UiKit.Face(card, ThemeStyle.Panel, 44f);
+        var card = ResultCard(parent, "ResultViewActive", new Vector2(900f, 700f), out var root);
         var view = new ResultViewActive { resultSource = root.Add<AudioSource>() };
         var win = Banner(card, "Win", "ResultViewActiveWin", ThemeStyle.PrimaryButton, out _);
         view.WinObj = win.GameObject;
-        var lose = Banner(card, "Lose", null, ThemeStyle.DangerButton, out var loseText);
-        view.LoseObj = lose.GameObject;
-        view.FailEn = LiteralBanner(loseText, "FailEn", "DEFEAT");
-        view.FailCn = LiteralBanner(loseText, "FailCn", "失败");
+        view.LoseObj = DefeatBanner(card, "Lose", view);
         var note = UiKit.Label(UiKit.Node(card, "Note", new Vector2(70f, 20f), new Vector2(620f, 200f)), "ResultViewActiveNote", ThemeStyle.BodySize + 4f,
             ThemeStyle.TextDim);
         note.Wrap = true;
         var icons = UiKit.Node(card, "Icons", new Vector2(-460f, 90f), new Vector2(10f, 10f));
         view.Icon3 = UiKit.SpriteIcon(icons, "Icon3", IconSprites.Star, new Vector2(127.3f, -9.4f), 70f).Transform;
         view.Icon4 = UiKit.SpriteIcon(icons, "Icon4", IconSprites.Star, new Vector2(121.6f, -134.5f), 70f).Transform;
-        UiKit.Button(card, "Confirm", "ResultViewConfirm", ThemeStyle.PositiveButton, new Vector2(0f, 110f), new Vector2(480f, 140f), () => view.OnClickBtn(),
-            anchor: new Vector2(0.5f, 0f));
+        Confirm(card, () => view.OnClickBtn());
         root.GameObject.AddComponent(view);
         return root.GameObject;
     }
 
     /// <summary>A ribbon across the top of a card with a title, or an empty one to hold per-language banners.</summary>
+    /// <summary>A result screen's root over a dimmed battlefield, and its panel of <paramref name="size"/>.</summary>
+    private static RectTransform ResultCard(Transform? parent, string name, Vector2 size, out RectTransform root)
+    {
+        root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), name);
+        UiKit.Backdrop(root, 0.75f);
+        var card = UiKit.Node(root, "Content", Vector2.Zero, size);
+        UiKit.Face(card, ThemeStyle.Panel, 44f);
+        return card;
+    }
+
+    /// <summary>The defeat banner, its word drawn in each language (the view shows the current one).</summary>
+    private static GameObject DefeatBanner<T>(RectTransform card, string name, LanguageResultView<T> view)
+        where T : LanguageResultView<T>
+    {
+        var banner = Banner(card, name, null, ThemeStyle.DangerButton, out var text);
+        view.FailEn = LiteralBanner(text, "FailEn", "DEFEAT");
+        view.FailCn = LiteralBanner(text, "FailCn", "失败");
+        return banner.GameObject;
+    }
+
+    private static Button Confirm(RectTransform card, Action click) =>
+        UiKit.Button(card, "Confirm", "ResultViewConfirm", ThemeStyle.PositiveButton, new Vector2(0f, 110f), new Vector2(480f, 140f), click,
+            anchor: new Vector2(0.5f, 0f));
+
     private static RectTransform Banner(RectTransform card, string name, string? key, Skyshot.Content.Art.PanelStyle style, out RectTransform text)
     {
         var banner = UiKit.Node(card, name, new Vector2(0f, 20f), new Vector2(760f, 160f), new Vector2(0.5f, 1f));

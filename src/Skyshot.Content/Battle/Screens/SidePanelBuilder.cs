@@ -18,15 +18,7 @@ internal static class SidePanelBuilder
         var x = isAi ? -BattleHudStyle.Margin : BattleHudStyle.Margin;
         var panel = UiKit.Node(parent, isAi ? "AIPlayInfoView" : "PlayerPlayInfoView", new Vector2(x, -BattleHudStyle.Margin),
             new Vector2(BattleHudStyle.PanelWidth, BattleHudStyle.PanelHeight), anchor);
-        var face = panel.Add<RoundedRectGraphic>();
-        face.Color = BattleHudStyle.PanelFill;
-        face.CornerRadius = 28f;
-        face.OutlineWidth = 3f;
-        face.OutlineColor = BattleHudStyle.Team(isAi).WithAlpha(0.7f);
-        face.ShadowColor = UiKit.ShadowColor;
-        face.ShadowOffset = new Vector2(0f, -6f);
-        face.ShadowSoftness = 16f;
-        face.RaycastTarget = false;
+        TeamFace(panel, BattleHudStyle.PanelFill, 28f, isAi);
 
         var title = UiKit.Node(panel, "Title", new Vector2(22f, -12f), new Vector2(200f, 48f), new Vector2(0f, 1f));
         UiKit.Label(title, isAi ? "PlayViewEnemySide" : "PlayViewPlayerSide", ThemeStyle.BodySize, BattleHudStyle.Team(isAi), bold: true,
@@ -52,20 +44,26 @@ internal static class SidePanelBuilder
         return view;
     }
 
-    private static PlayInfoSkillTip SkillTip(RectTransform panel, bool isAi)
+    /// <summary>A card in <paramref name="fill"/> outlined in its team's colour, with the theme's soft shadow; it takes no clicks.</summary>
+    private static void TeamFace(RectTransform rt, Color fill, float cornerRadius, bool isAi)
     {
-        var anchor = isAi ? new Vector2(1f, 0f) : new Vector2(0f, 0f);
-        var rt = UiObject.Create("SkillTip", panel);
-        rt.Place(anchor, new Vector2(anchor.X, 1f), new Vector2(0f, -BattleHudStyle.SkillTipGap), new Vector2(BattleHudStyle.PanelWidth, BattleHudStyle.SkillTipHeight));
         var face = rt.Add<RoundedRectGraphic>();
-        face.Color = BattleHudStyle.SkillTipFill;
-        face.CornerRadius = 24f;
+        face.Color = fill;
+        face.CornerRadius = cornerRadius;
         face.OutlineWidth = 3f;
         face.OutlineColor = BattleHudStyle.Team(isAi).WithAlpha(0.7f);
         face.ShadowColor = UiKit.ShadowColor;
         face.ShadowOffset = new Vector2(0f, -6f);
         face.ShadowSoftness = 16f;
         face.RaycastTarget = false;
+    }
+
+    private static PlayInfoSkillTip SkillTip(RectTransform panel, bool isAi)
+    {
+        var anchor = isAi ? new Vector2(1f, 0f) : new Vector2(0f, 0f);
+        var rt = UiObject.Create("SkillTip", panel);
+        rt.Place(anchor, new Vector2(anchor.X, 1f), new Vector2(0f, -BattleHudStyle.SkillTipGap), new Vector2(BattleHudStyle.PanelWidth, BattleHudStyle.SkillTipHeight));
+        TeamFace(rt, BattleHudStyle.SkillTipFill, 24f, isAi);
         var name = UiKit.Label(UiKit.Node(rt, "NameTxt", new Vector2(22f, -12f), new Vector2(BattleHudStyle.PanelWidth - 44f, 46f), new Vector2(0f, 1f)),
             null, 36f, BattleHudStyle.Team(isAi), bold: true, align: HorizontalTextAlignment.Left);
         var desc = UiKit.Label(UiKit.Fill(rt, "DescTxt", 22f, 14f, 22f, 62f), null, 26f, ThemeStyle.Text,

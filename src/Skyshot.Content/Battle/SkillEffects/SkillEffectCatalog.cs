@@ -1,4 +1,5 @@
 using Skyshot.Game.Battle.Loading;
+using Skyshot.Game.Battle.Skills.Kinds;
 using Skyshot.Platform;
 using Skyshot.Platform.Assets;
 
@@ -9,6 +10,11 @@ public static class SkillEffectCatalog
 {
     public static void Register(AssetCatalog catalog)
     {
+        foreach (var problem in SkillLookCheck.Problems(SkillKinds.All))
+        {
+            Log.Error(problem);
+        }
+
         foreach (var (skill, k) in SkillEffectLooks.EffectKeys)
         {
             var address = BattleAddresses.SkillEffect((int)skill, k + 1);

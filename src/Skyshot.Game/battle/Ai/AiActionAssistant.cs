@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Skyshot.Game.Battle.Ai;
 
 /// <summary>
-/// A behaviour that may aim at the preferred player assistant instead of the lead. The choice holds
-/// until the next player assistant death; the higher the assistant stands, the harder it is to hit.
+/// A behaviour that may aim at the other side's preferred assistant instead of the lead. The choice holds
+/// until the next death of an assistant of that side; the higher the assistant stands, the harder it is to hit.
 /// </summary>
 public sealed class AiActionAssistant : AiActionAttacker
 {
@@ -47,7 +47,7 @@ public sealed class AiActionAssistant : AiActionAttacker
     /// <summary>Chooses the target of the following shots.</summary>
     public void JudgeAttackAssistant()
     {
-        _attackPos = AiActionManager.Instance.GetNeedAttackAssistantPos();
+        _attackPos = AiActionManager.Instance.GetNeedAttackAssistantPos(aimedAtPlayerSide: !IsPlayerSide);
         if (_attackPos == 0)
         {
             return;

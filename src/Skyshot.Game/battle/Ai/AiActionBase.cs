@@ -6,9 +6,9 @@ using Skyshot.Platform;
 namespace Skyshot.Game.Battle.Ai;
 
 /// <summary>
-/// One battle's aiming behaviour of the computer's lead. The lead always throws at the same force, so a
-/// behaviour only chooses an angle (degrees of the upper body, facing left) from windows known to reach
-/// each target from the computer's place.
+/// One battle's aiming behaviour of a lead. The lead always throws at the same force, so a behaviour only
+/// chooses an angle (degrees of the upper body, facing the enemy) from windows known to reach each target
+/// from the lead's place; the places are mirror images, so the same windows serve both sides.
 /// </summary>
 public abstract class AiActionBase
 {
@@ -34,6 +34,12 @@ public abstract class AiActionBase
 
     public AiActionConfigData ConfigData => _configData;
 
+    /// <summary>The behaviour aims for the player's side (its pickups and targets are the mirror of the computer's).</summary>
+    public bool IsPlayerSide { get; set; }
+
+    /// <summary>The pickups as this behaviour's side sees them.</summary>
+    protected PickupSight Sight => AiPickupSight.For(IsPlayerSide);
+
     /// <summary>Upper bound of the random pause before each aim, in seconds.</summary>
     public float AttackTime => _configData.AttackTime / 10f;
 
@@ -57,7 +63,7 @@ public abstract class AiActionBase
     protected bool TryPickupAngle(out float angle)
     {
         angle = 0f;
-        if (!AiPickupSight.HasPickup || BgControl.BgIndex == PickupFreeField || Random.Range(0, 100) >= _configData.AttackPickProbability)
+        if (!Sight.HasPickup || BgControl.BgIndex == PickupFreeField || Random.Range(0, 100) >= _configData.AttackPickProbability)
         {
             return false;
         }
@@ -66,17 +72,24 @@ public abstract class AiActionBase
         return true;
     }
 
-    /// <summary>The shot at a pickup, from its height: aimed to hit or to fly just past it. The computer goes for each appearance once.</summary>
+    /// <summary>The shot at a pickup, from its height: aimed to hit or to fly just past it. A side goes for each appearance once.</summary>
     public float GetTargetAngleBuf(float minAngle, float maxAngle, float pickUpBufRate, float offsetAngle)
     {
         Log.Info(PickupAimLog);
-        AiPickupSight.HasPickup = false;
-        var y = AiPickupSight.PickupHeight;
+        Sight.HasPickup = false;
+        var y = Sight.PickupHeight;
         if (BgControl.BgIndex == LaunchPickupField)
         {
-            return LaunchPickupAngle(pickUpBufRate, y);
+            // Each side's bomb is the mirror image of the other's: the same angles serve from the left.
+            return LaunchPickupAngle(pickUpBufRate, y, Sight.Pickup2No);
         }
 
+        return TableAngle(minAngle, maxAngle, pickUpBufRate, y);
+    }
+
+    /// <summary>The pickup table by the pickup's height: the angle for a hit, else just below or above it (the field is the same from either side).</summary>
+    private static float TableAngle(float minAngle, float maxAngle, float pickUpBufRate, float y)
+    {
         if (pickUpBufRate > Random.Range(0, 100))
         {
             Log.Info(HitLog);
@@ -140,7 +153,7 @@ public abstract class AiActionBase
         return low;
     }
 
-    private static float LaunchPickupAngle(float pickUpBufRate, float y)
+    private static float LaunchPickupAngle(float pickUpBufRate, float y, int strength)
     {
         if (pickUpBufRate <= 1f)
         {
@@ -149,7 +162,7 @@ public abstract class AiActionBase
         }
 
         Log.Info(y.ToString(CultureInfo.InvariantCulture));
-        switch (AiPickupSight.Pickup2No)
+        switch (strength)
         {
             case 1:
                 Log.Info("1position");

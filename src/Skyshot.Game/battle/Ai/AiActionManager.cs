@@ -53,60 +53,24 @@ public sealed class AiActionManager : Singleton<AiActionManager>
     }
 
     /// <summary>A fresh behaviour for one battle. An id the table does not have falls back to row 4, logged.</summary>
-    public AiActionBase GetAiActionBase(int id)
-    {
-        Log.Info(BehaviourLog + id);
-        var r = RandomSource.Shared.Range(0, 100);
-        BCount = r < 40 ? 1 : r < 80 ? 2 : 3;
-        var assistList = PlayerMgr.Instance.AssistList;
-        var sum = _configAssistantList.Count(row => assistList.Contains(row.HeroId));
-        var row = Row(id);
-        Log.Info($"AttackPickProbability {row.AttackPickProbability}, BufRate {row.BufRate}, Map6Rate {row.Map6Rate}");
-        var kind = row.HitRate == 0 ? AiActionEnum.Random
-            : row.AttackAssistantProbability != 0 ? AiActionEnum.Assistant
-            : AiActionEnum.Attacker;
-        var behaviour = AiActionFactory.Generate(kind);
-        behaviour.Init(row);
-        if (sum == 3)
-        {
-            behaviour.NeedCount = true;
-            behaviour.CanHit = BCount - 1;
-        }
-        else
-        {
-            behaviour.NeedCount = false;
-            behaviour.CanHit = 100;
-        }
-
-        return behaviour;
-    }
+    public AiActionBase GetAiActionBase(int id) => Build(id, playerSide: false);
 
     /// <summary>
-    /// A behaviour of row <paramref name="id"/> for the player's side (simulations, autoplay): it aims at the
-    /// opposing lead by the row's chances and pauses, and leaves the pickups alone.
+    /// A behaviour of row <paramref name="id"/> for the player's side (simulations, autoplay): the same row as
+    /// the computer's, with the computer's assistants as its preferred targets and the player's pickups.
     /// </summary>
-    public AiActionBase GetPlayerAiAction(int id)
-    {
-        var row = Row(id);
-        var copy = new AiActionConfigData
-        {
-            Id = row.Id, HitRate = row.HitRate, OffsetAngle = row.OffsetAngle, HeadshotRate = row.HeadshotRate,
-            AttackTime = row.AttackTime, Map6Rate = row.Map6Rate,
-        };
-        var behaviour = AiActionFactory.Generate(copy.HitRate == 0 ? AiActionEnum.Random : AiActionEnum.Attacker);
-        behaviour.Init(copy);
-        return behaviour;
-    }
+    public AiActionBase GetPlayerAiAction(int id) => Build(id, playerSide: true);
 
-    /// <summary>The position (1 to 3) of the most preferred living player assistant, 0 if none stands.</summary>
-    public int GetNeedAttackAssistantPos()
+    /// <summary>The position (1 to 3) of the most preferred living assistant of the side aimed at, 0 if none stands.</summary>
+    public int GetNeedAttackAssistantPos(bool aimedAtPlayerSide = true)
     {
         foreach (var row in _configAssistantDic.Values)
         {
             row.ResetData();
         }
 
-        foreach (var (index, hero) in PlayerMgr.Instance.AssistantRolePosDic)
+        var target = aimedAtPlayerSide ? PlayerMgr.Instance.AssistantRolePosDic : AIMgr.Instance.AssistantRolePosDic;
+        foreach (var (index, hero) in target)
         {
             if (hero is { IsDestroyed: false, IsDead: false } && hero.RoleData != null
                 && _configAssistantDic.TryGetValue(hero.RoleData.Id, out var row))
@@ -116,6 +80,26 @@ public sealed class AiActionManager : Singleton<AiActionManager>
         }
 
         return _configAssistantList.FirstOrDefault(row => row.Pos > 0)?.Pos ?? 0;
+    }
+
+    private AiActionBase Build(int id, bool playerSide)
+    {
+        Log.Info(BehaviourLog + id);
+        var r = RandomSource.Shared.Range(0, 100);
+        BCount = r < 40 ? 1 : r < 80 ? 2 : 3;
+        var assistList = playerSide ? [.. AIMgr.Instance.FightRoleList.Skip(1).Take(3).Select(h => h.Id)] : PlayerMgr.Instance.AssistList;
+        var sum = _configAssistantList.Count(row => assistList.Contains(row.HeroId));
+        var row = Row(id);
+        Log.Info($"AttackPickProbability {row.AttackPickProbability}, BufRate {row.BufRate}, Map6Rate {row.Map6Rate}");
+        var kind = row.HitRate == 0 ? AiActionEnum.Random
+            : row.AttackAssistantProbability != 0 ? AiActionEnum.Assistant
+            : AiActionEnum.Attacker;
+        var behaviour = AiActionFactory.Generate(kind);
+        behaviour.IsPlayerSide = playerSide;
+        behaviour.Init(row);
+        behaviour.NeedCount = sum == 3;
+        behaviour.CanHit = sum == 3 ? BCount - 1 : 100;
+        return behaviour;
     }
 
     private AiActionConfigData Row(int id)

@@ -1,37 +1,45 @@
 namespace Skyshot.Game.Battle.Ai;
 
 /// <summary>
-/// What the computer sees of the battlefield's pickups: the battlefields set it while a pickup floats,
-/// the aiming behaviours read it. Cleared at every battle start.
+/// The pickup sight of each side's aiming: the battlefields write it while a pickup floats, the aiming
+/// behaviours read it. The plain members are the computer's side. Cleared at every battle start.
 /// </summary>
 public static class AiPickupSight
 {
-    /// <summary>A pickup is up and the computer has not gone for it yet.</summary>
-    public static bool HasPickup { get; set; }
+    public static PickupSight Computer { get; } = new();
 
-    private static float _height;
+    /// <summary>The player's side, read when the player's lead aims by itself.</summary>
+    public static PickupSight Player { get; } = new();
 
-    /// <summary>Reads the height of the pickup now up, as it floats (set by the battlefield).</summary>
-    public static Func<float>? HeightSource { get; set; }
+    public static PickupSight For(bool playerSide) => playerSide ? Player : Computer;
 
-    /// <summary>The world height of the pickup the computer aims at: the battlefield's pickup, or a height set directly.</summary>
-    public static float PickupHeight
+    public static bool HasPickup
     {
-        get => HeightSource?.Invoke() ?? _height;
-        set
-        {
-            _height = value;
-            HeightSource = null;
-        }
+        get => Computer.HasPickup;
+        set => Computer.HasPickup = value;
     }
 
-    /// <summary>Battlefield 2: the launch strength (1 to 4) of the pickup on the computer's side.</summary>
-    public static int Pickup2No { get; set; }
+    public static Func<float>? HeightSource
+    {
+        get => Computer.HeightSource;
+        set => Computer.HeightSource = value;
+    }
+
+    public static float PickupHeight
+    {
+        get => Computer.PickupHeight;
+        set => Computer.PickupHeight = value;
+    }
+
+    public static int Pickup2No
+    {
+        get => Computer.Pickup2No;
+        set => Computer.Pickup2No = value;
+    }
 
     public static void Clear()
     {
-        HasPickup = false;
-        PickupHeight = 0f;
-        Pickup2No = 0;
+        Computer.Clear();
+        Player.Clear();
     }
 }

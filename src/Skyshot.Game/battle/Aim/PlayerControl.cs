@@ -54,7 +54,6 @@ public sealed class PlayerControl : RoleControlBase
     private bool _isOnceAttackForwordOperate;
     private float _recordUpperAngle;
     private bool _keyAiming;
-    private bool _eventsAttached;
     private DelayedCall? _delayCanShowLine;
     private DelayedCall? _delayCanAttack;
     private readonly List<Vector2> _points = [];
@@ -67,6 +66,9 @@ public sealed class PlayerControl : RoleControlBase
     public bool IsCanShowLine => _isCanShowLine;
 
     public bool IsAiming => _isStartShoot || _keyAiming;
+
+    /// <summary>How often the lead's hands were locked (stun, entanglement, the wave); a self-aiming lead starts its cycle over.</summary>
+    public int LockCount { get; private set; }
 
     public float AimAngle => _recordUpperAngle;
 
@@ -139,6 +141,7 @@ public sealed class PlayerControl : RoleControlBase
 
         if (IsLocked)
         {
+            LockCount++;
             if (_skeletonAnimation != null)
             {
                 _skeletonAnimation.TimeScale = 1f;
@@ -212,11 +215,7 @@ public sealed class PlayerControl : RoleControlBase
             _useGravityScale = body.GravityScale;
         }
 
-        if (_skeletonAnimation != null && !_eventsAttached)
-        {
-            _eventsAttached = true;
-            _skeletonAnimation.AnimationState.Event += OnAnimationEvent;
-        }
+        ListenToAttackEvents(_skeletonAnimation);
     }
 
     private void Swipe()
@@ -344,17 +343,8 @@ public sealed class PlayerControl : RoleControlBase
 
         if (PlayView.Instance?.IsCanAttack == true)
         {
-            var rate = AttackSpeed.Rate(SkillEffectControl.Current.AttackTimeChange(PlayerRole!), PlayerRole!.RoleData?.Id ?? 0);
-            _attackTimeRate = rate;
-            if (_skeletonAnimation != null)
-            {
-                _skeletonAnimation.TimeScale = rate;
-                _skeletonAnimation.AnimationState.SetAnimation(0, RoleBase.AnimNameAttack, false);
-                _skeletonAnimation.AnimationState.AddAnimation(0, RoleBase.AnimNameStart, true);
-            }
-
+            _attackTimeRate = PlayRelease(PlayerRole!, _skeletonAnimation, _curForce);
             _isStartShoot = false;
-            PlayerRole.Attacking(_curForce);
             HideLine();
             _isCanAttack = false;
             _isCanShowLine = false;
@@ -380,24 +370,9 @@ public sealed class PlayerControl : RoleControlBase
         }
     }
 
-    private void OnAnimationEvent(TrackEntry entry, AnimationEvent e)
-    {
-        if (!_isCanOperate)
-        {
-            return;
-        }
+    protected override PlayerRole? Shooter => PlayerRole;
 
-        if (e.Name == RoleBase.EventNameAttack)
-        {
-            OnAttack();
-        }
-        else if (e.Name == RoleBase.EventNameCast)
-        {
-            PlayerRole?.ShowCastEffect();
-        }
-    }
-
-    private void OnAttack()
+    protected override void OnAttack()
     {
         PlayerRole!.DelayAttack();
         _delayCanAttack?.Cancel();

@@ -18,6 +18,20 @@ public static class Opponents
     /// <summary>The aiming behaviour ("aiaction" id) of the next computer team, or null for the mode's own choice.</summary>
     public static int? NextAiActionId { get; set; }
 
+    /// <summary>
+    /// The computer team of the next battle carries exactly the player's collection and level-up bonuses
+    /// instead of a ladder opponent's draw around them (a generated team of the player's strength).
+    /// </summary>
+    public static bool EvenBonuses { get; set; }
+
+    /// <summary>Reads <see cref="EvenBonuses"/> for the battle starting now; the next battle sets it again if it wants it.</summary>
+    public static bool TakeEvenBonuses()
+    {
+        var even = EvenBonuses;
+        EvenBonuses = false;
+        return even;
+    }
+
     /// <summary>The behaviour of the next battle: the one set for it, else the mode's draw, else the fallback row.</summary>
     public static AiActionBase TakeAiAction(Func<int?> modeChoice)
     {
@@ -48,8 +62,30 @@ public static class Opponents
         return list;
     }
 
-    /// <summary>Five distinct ids: positions 0 and 4 can shoot; no skill is brought twice.</summary>
-    public static List<int> RandomLineUp()
+    /// <summary>
+    /// A random valid line-up of the same strength as <paramref name="model"/>: position by position a hero of
+    /// the same rarity at the same level (a rarity with no hero left to draw gives way to any).
+    /// </summary>
+    public static List<RoleData> GenerateLike(IReadOnlyList<RoleData> model)
+    {
+        var rarities = model.Select(r => r.ConfigData?.Rare).ToList();
+        var ids = RandomLineUp(rarities);
+        var list = new List<RoleData>();
+        for (var i = 0; i < ids.Count; i++)
+        {
+            var record = new RoleData { Id = ids[i], Level = i < model.Count ? model[i].Level : GeneratedLevel };
+            record.InitData();
+            list.Add(record);
+        }
+
+        return list;
+    }
+
+    /// <summary>
+    /// Five distinct ids: positions 0 and 4 can shoot; no skill is brought twice; with <paramref name="rarities"/>
+    /// each position is drawn from the heroes of that rarity where it can be.
+    /// </summary>
+    public static List<int> RandomLineUp(IReadOnlyList<int?>? rarities = null)
     {
         var configs = RoleDataManager.Instance.ConfigDic.Values.OrderBy(c => c.Id).ToList();
         var shooters = configs.Where(c => c.IsShooter).ToList();
@@ -57,12 +93,24 @@ public static class Opponents
         var chosen = new List<int>();
         var skills = new HashSet<int>();
 
-        int Pick(List<RoleConfigData> from)
+        int Pick(List<RoleConfigData> from, int position)
         {
-            var candidates = from.Where(c => !chosen.Contains(c.Id) && !skills.Contains(c.Skill)).ToList();
+            var rare = rarities != null && position < rarities.Count ? rarities[position] : null;
+            var open = from.Where(c => !chosen.Contains(c.Id)).ToList();
+            var candidates = open.Where(c => (rare == null || c.Rare == rare) && !skills.Contains(c.Skill)).ToList();
             if (candidates.Count == 0)
             {
-                candidates = from.Where(c => !chosen.Contains(c.Id)).ToList();
+                candidates = open.Where(c => rare == null || c.Rare == rare).ToList();
+            }
+
+            if (candidates.Count == 0)
+            {
+                candidates = open.Where(c => !skills.Contains(c.Skill)).ToList();
+            }
+
+            if (candidates.Count == 0)
+            {
+                candidates = open;
             }
 
             var pick = candidates[random.Range(0, candidates.Count)];
@@ -71,11 +119,11 @@ public static class Opponents
             return pick.Id;
         }
 
-        var lead = Pick(shooters);
-        var a1 = Pick(configs);
-        var a2 = Pick(configs);
-        var a3 = Pick(configs);
-        var sub = Pick(shooters);
+        var lead = Pick(shooters, 0);
+        var a1 = Pick(configs, 1);
+        var a2 = Pick(configs, 2);
+        var a3 = Pick(configs, 3);
+        var sub = Pick(shooters, 4);
         return [lead, a1, a2, a3, sub];
     }
 }

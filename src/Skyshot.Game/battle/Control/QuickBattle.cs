@@ -5,6 +5,7 @@ using Skyshot.Game.Battle.Loading;
 using Skyshot.Game.Battle.Team;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Localization;
+using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 
 namespace Skyshot.Game.Battle.Control;
@@ -43,8 +44,9 @@ public static class QuickBattle
 
         IsLoading = true;
         var bgIndex = BgControl.Generate();
-        var opponents = Opponents.Generate(Opponents.GeneratedLevel);
+        var opponents = Opponents.GenerateLike(PlayerLineUp());
         Opponents.Next = opponents;
+        Opponents.EvenBonuses = true;
         Opponents.NextAiActionId = Launch.BattleLaunchOptions.Current.ComputerAi;
         if (control.PvpControl != null)
         {
@@ -68,6 +70,18 @@ public static class QuickBattle
                 Opponents.NextAiActionId = null;
                 PromptView.ShowText(LanguageStrManager.GetStrByKey(LoadFailedKey, string.Empty));
             }));
+    }
+
+    /// <summary>The records the player is about to fight with (the selected line-up, or the one set for this run).</summary>
+    private static List<RoleData> PlayerLineUp()
+    {
+        var players = PlayerMgr.Instance;
+        if (players.LineUpOverride is { } chosen)
+        {
+            return chosen;
+        }
+
+        return [.. players.LineUpIds(false).Select(id => RoleDataManager.Instance.GetRoleData(id)).OfType<RoleData>()];
     }
 
     private static void Decided(GameControl control, bool won)

@@ -33,14 +33,22 @@ public sealed class BgControl : Component
 #pragma warning restore IDE1006
 
     private Transform? _thisPickTrans;
+    private Transform? _playerPickTrans;
 
-    // The computer's aiming sees the pickups through AiPickupSight; these write through to it.
+    // Each side's aiming sees the pickups through AiPickupSight; these write through to it.
 #pragma warning disable IDE1006
-    /// <summary>A pickup is up and the computer has not yet aimed at it.</summary>
+    /// <summary>
+    /// A pickup is up and the computer has not yet aimed at it. Setting it speaks for both sides: a pickup
+    /// that appears is seen by both, one taken or gone is gone for both.
+    /// </summary>
     public bool hasPickup
     {
         get => AiPickupSight.HasPickup;
-        set => AiPickupSight.HasPickup = value;
+        set
+        {
+            AiPickupSight.Computer.HasPickup = value;
+            AiPickupSight.Player.HasPickup = value;
+        }
     }
 
     /// <summary>The pickup the computer aims at (its world height is read when it aims).</summary>
@@ -50,7 +58,18 @@ public sealed class BgControl : Component
         set
         {
             _thisPickTrans = value;
-            AiPickupSight.HeightSource = value == null ? null : () => value.GameObject.IsDestroyed ? 0f : value.Position.Y;
+            AiPickupSight.Computer.HeightSource = HeightOf(value);
+        }
+    }
+
+    /// <summary>The pickup the player's side aims at (battlefield 2: the bomb on the player's side).</summary>
+    public Transform? playerPickTrans
+    {
+        get => _playerPickTrans;
+        set
+        {
+            _playerPickTrans = value;
+            AiPickupSight.Player.HeightSource = HeightOf(value);
         }
     }
 
@@ -63,6 +82,9 @@ public sealed class BgControl : Component
 #pragma warning restore IDE1006
 
     public Transform? BgParentTrans;
+
+    private static Func<float>? HeightOf(Transform? pickup) =>
+        pickup == null ? null : () => pickup.GameObject.IsDestroyed ? 0f : pickup.Position.Y;
 
     private GameObject? _obj;
 

@@ -33,6 +33,9 @@ public sealed class BgTypeControl : Component
 
     /// <summary>The pickup to aim at.</summary>
     public Transform? thisTrans;
+
+    /// <summary>The pickup the player's side aims at when it is another one (battlefield 2's bomb on the player's side).</summary>
+    public Transform? playerTrans;
     public GameObject? Bg6Wave;
 #pragma warning restore IDE1006
 
@@ -76,7 +79,7 @@ public sealed class BgTypeControl : Component
 
         if (BgControl.Instance != null)
         {
-            BgControl.Instance.thisPickTrans = thisTrans;
+            Aim(BgControl.Instance);
         }
 
         _startTime = Time.time;
@@ -102,7 +105,7 @@ public sealed class BgTypeControl : Component
         var bg = BgControl.Instance;
         if (bg != null)
         {
-            bg.thisPickTrans = thisTrans;
+            Aim(bg);
             bg.hasPickup = true;
         }
 
@@ -156,12 +159,18 @@ public sealed class BgTypeControl : Component
 
         if (bg != null)
         {
-            bg.thisPickTrans = thisTrans;
+            Aim(bg);
         }
 
         // A pickup still up is shown again from its start, as a fresh one.
         _obj?.SetActive(false);
         _obj?.SetActive(true);
+    }
+
+    private void Aim(BgControl bg)
+    {
+        bg.thisPickTrans = thisTrans;
+        bg.playerPickTrans = playerTrans ?? thisTrans;
     }
 
     private System.Collections.IEnumerator EndWave()

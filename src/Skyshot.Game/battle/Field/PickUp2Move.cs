@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyshot.Game.Battle.Ai;
 using Skyshot.Game.Battle.Loading;
 using Skyshot.Game.Battle.Roles;
 using Skyshot.Game.Battle.Skills.Buffs;
@@ -45,10 +46,7 @@ public sealed class PickUp2Move : PickUpBase
         _obj?.SetActive(true);
         SetVelocity(Vector2.Zero);
         Strength = RandomSource.Shared.Range(0, 400) / 100 + 1;
-        if (isAI && BgControl.Instance != null)
-        {
-            BgControl.Instance._pickup2No = Strength;
-        }
+        AiPickupSight.For(playerSide: !isAI).Pickup2No = Strength;
 
         var c = StrengthFactor(Strength);
         rigi?.AddForce(new Vector2(isAI ? c : -c, 15f), ForceMode2D.Impulse);
@@ -81,10 +79,8 @@ public sealed class PickUp2Move : PickUpBase
         }
         else if (other.CompareTag(PersonTag) && other.GetComponentInParent<RoleBase>() is { IsDead: false } hero)
         {
-            if (isAI && BgControl.Instance != null)
-            {
-                BgControl.Instance.hasPickup = false;
-            }
+            // The bomb of this side has landed: this side has nothing left to aim at.
+            AiPickupSight.For(playerSide: !isAI).HasPickup = false;
 
             Ignite(hero);
             Burst(moving);

@@ -41,5 +41,24 @@ public sealed class PickupTally
         sides[isAI ? 1 : 0]++;
     }
 
+    /// <summary>Adds the counts of <paramref name="other"/> (another worker's share of the run).</summary>
+    public void Add(PickupTally other)
+    {
+        Battles += other.Battles;
+        Appeared += other.Appeared;
+        Player += other.Player;
+        Computer += other.Computer;
+        foreach (var (field, sides) in other.TakenByField)
+        {
+            if (!TakenByField.TryGetValue(field, out var mine))
+            {
+                TakenByField[field] = mine = new int[2];
+            }
+
+            mine[0] += sides[0];
+            mine[1] += sides[1];
+        }
+    }
+
     public string Line() => string.Format(CultureInfo.InvariantCulture, "pickups: appeared={0} player={1} computer={2}", Appeared, Player, Computer);
 }

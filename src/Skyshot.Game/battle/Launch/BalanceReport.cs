@@ -22,6 +22,25 @@ public sealed class BalanceReport
     public int? WinShare(int id) =>
         _heroes.TryGetValue(id, out var tally) && tally.Fielded > 0 ? (int)Math.Round(100.0 * tally.Won / tally.Fielded) : null;
 
+    /// <summary>Battles fielded and won by each hero that fought, by id.</summary>
+    public IReadOnlyDictionary<int, (int Fielded, int Won)> Heroes => _heroes;
+
+    /// <summary>The 95 % Wilson interval of a share of <paramref name="won"/> in <paramref name="total"/>, as fractions.</summary>
+    public static (double Low, double High) Interval95(int won, int total)
+    {
+        if (total <= 0)
+        {
+            return (0, 1);
+        }
+
+        const double z = 1.959964;
+        var p = (double)won / total;
+        var denominator = 1 + z * z / total;
+        var centre = (p + z * z / (2 * total)) / denominator;
+        var half = z * Math.Sqrt(p * (1 - p) / total + z * z / (4.0 * total * total)) / denominator;
+        return (Math.Max(0, centre - half), Math.Min(1, centre + half));
+    }
+
     /// <summary>"skills: AttackSpeed=123 …" with every kind in number order.</summary>
     public static string SkillsLine() => "skills: " + SkillTriggerStats.Line();
 

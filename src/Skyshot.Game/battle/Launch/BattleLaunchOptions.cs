@@ -4,7 +4,7 @@ namespace Skyshot.Game.Battle.Launch;
 
 /// <summary>
 /// The battle's command-line options: <c>--quick-battle</c>, <c>--simulate N</c>, <c>--battlefield I</c>,
-/// <c>--random-lineups</c>, <c>--player-ai ID</c>, <c>--computer-ai ID</c>, <c>--autoplay</c> and <c>--ladder N</c>. They are taken out of the arguments before the host reads the rest.
+/// <c>--random-lineups</c>, <c>--player-ai ID</c>, <c>--computer-ai ID</c>, <c>--autoplay</c>, <c>--ladder N</c>, <c>--jobs N</c>, <c>--report FILE</c> and <c>--swap-sides</c>. They are taken out of the arguments before the host reads the rest.
 /// </summary>
 public sealed record BattleLaunchOptions
 {
@@ -22,6 +22,9 @@ public sealed record BattleLaunchOptions
           --autoplay            the player's lead aims and throws by itself; a new player is first taken
                                 through the first run by the pointer; from the home screen quick
                                 battles follow one another untouched
+          --swap-sides          with --random-lineups: each side gets the line-up the other would have had
+          --jobs N              fight the simulated battles on N worker processes (default: one per core)
+          --report FILE.png     with --simulate: draw the balance into FILE.png, its numbers into FILE.csv
         """;
 
     /// <summary>The options of this run (set once by the executable).</summary>
@@ -35,6 +38,9 @@ public sealed record BattleLaunchOptions
 
     public bool RandomLineUps { get; init; }
 
+    /// <summary>The random line-ups of each battle change sides (the mirror of the same run).</summary>
+    public bool SwapSides { get; init; }
+
     public int? Ladder { get; init; }
 
     /// <summary>The behaviour row that plays the player's side in simulations and autoplay.</summary>
@@ -46,6 +52,70 @@ public sealed record BattleLaunchOptions
 
     /// <summary>The computer's behaviour row in simulations and quick battles; null for the mode's own choice.</summary>
     public int? ComputerAi { get; init; }
+
+    /// <summary>Worker processes of a simulation; null for one per core.</summary>
+    public int? Jobs { get; init; }
+
+    /// <summary>The PNG the balance of a simulation is drawn into (a CSV of its numbers goes beside it).</summary>
+    public string? Report { get; init; }
+
+    /// <summary>This process is worker <c>Index</c> of <c>Count</c> of a simulation run.</summary>
+    public (int Index, int Count)? Worker { get; init; }
+
+    /// <summary>What is wrong with <c>--report</c> (it needs <c>--simulate</c> and a file in a folder that exists), or null.</summary>
+    public string? ReportProblem()
+    {
+        if (Report == null)
+        {
+            return null;
+        }
+
+        if (Simulate == null)
+        {
+            return "--report needs --simulate";
+        }
+
+        var folder = Path.GetDirectoryName(Path.GetFullPath(Report));
+        if (Directory.Exists(Report) || (folder != null && !Directory.Exists(folder)))
+        {
+            return $"--report: '{Report}' is not a file in a folder that exists";
+        }
+
+        return null;
+    }
+
+    /// <summary>The arguments that make a worker fight this run's battles as this process would.</summary>
+    public IEnumerable<string> WorkerArguments(int count, ulong seed)
+    {
+        string N(long v) => v.ToString(CultureInfo.InvariantCulture);
+        yield return "--simulate";
+        yield return N(count);
+        yield return "--seed";
+        yield return seed.ToString(CultureInfo.InvariantCulture);
+        yield return "--player-ai";
+        yield return N(PlayerAi);
+        if (ComputerAi is int computer)
+        {
+            yield return "--computer-ai";
+            yield return N(computer);
+        }
+
+        if (Battlefield is int field)
+        {
+            yield return "--battlefield";
+            yield return N(field);
+        }
+
+        if (RandomLineUps)
+        {
+            yield return "--random-lineups";
+        }
+
+        if (SwapSides)
+        {
+            yield return "--swap-sides";
+        }
+    }
 
     /// <summary>Takes the battle options out of <paramref name="args"/>; what is left goes to the host.</summary>
     public static BattleLaunchOptions Extract(IReadOnlyList<string> args, out List<string> rest)
@@ -61,6 +131,9 @@ public sealed record BattleLaunchOptions
                     break;
                 case "--random-lineups":
                     options = options with { RandomLineUps = true };
+                    break;
+                case "--swap-sides":
+                    options = options with { SwapSides = true };
                     break;
                 case "--simulate":
                     options = options with { Simulate = Number(args, ref i, "--simulate", 1, 100_000) };
@@ -80,6 +153,15 @@ public sealed record BattleLaunchOptions
                 case "--battlefield":
                     options = options with { Battlefield = Number(args, ref i, "--battlefield", 1, 7) };
                     break;
+                case "--jobs":
+                    options = options with { Jobs = Number(args, ref i, "--jobs", 1, 256) };
+                    break;
+                case "--report":
+                    options = options with { Report = Text(args, ref i, "--report") };
+                    break;
+                case "--simulate-worker":
+                    options = options with { Worker = WorkerOf(Text(args, ref i, "--simulate-worker")) };
+                    break;
                 default:
                     rest.Add(args[i]);
                     break;
@@ -87,6 +169,28 @@ public sealed record BattleLaunchOptions
         }
 
         return options;
+    }
+
+    private static string Text(IReadOnlyList<string> args, ref int i, string name)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            throw new ArgumentException($"{name} needs a value");
+        }
+
+        return args[++i];
+    }
+
+    private static (int, int) WorkerOf(string text)
+    {
+        var parts = text.Split('/');
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var index)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var count) && index >= 1 && index <= count)
+        {
+            return (index, count);
+        }
+
+        throw new ArgumentException($"--simulate-worker needs I/J, not {text}");
     }
 
     private static int Number(IReadOnlyList<string> args, ref int i, string name, int min, int max)

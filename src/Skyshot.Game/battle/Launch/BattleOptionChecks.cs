@@ -16,6 +16,11 @@ public static class BattleOptionChecks
     public static string? Problem(BattleLaunchOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
+        if (options.ReportProblem() is { } report)
+        {
+            return report;
+        }
+
         foreach (var (first, hasFirst, second, hasSecond) in Exclusive)
         {
             if (hasFirst(options) && hasSecond(options))

@@ -23,6 +23,7 @@ public static class BattleState
         BattleSounds.Clear();
         Opponents.Next = null;
         Opponents.NextAiActionId = null;
+        Opponents.EvenBonuses = false;
         AiPickupSight.Clear();
         PlayerControl.AutoAim = null;
         Field.BgControl.BgIndex = 1;

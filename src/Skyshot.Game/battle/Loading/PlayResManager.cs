@@ -1,6 +1,7 @@
 using Skyshot.Game.App.Screens;
 using Skyshot.Game.Battle.Hud;
 using Skyshot.Game.Battle.Skills;
+using Skyshot.Game.Battle.Skills.Kinds;
 using Skyshot.Game.Battle.Team;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
@@ -29,27 +30,12 @@ public sealed class PlayResManager : Singleton<PlayResManager>
     private readonly Dictionary<string, AssetHandle<GameObject>> _inFlight = [];
     private GameObject? Map2Buf;
 
-    private static readonly SkillType[] ThreeEffects = [SkillType.Angry, SkillType.Replication];
-
-    private static readonly SkillType[] OneEffect =
-    [
-        SkillType.Poison, SkillType.Fire, SkillType.Split, SkillType.Recover, SkillType.Shadow, SkillType.OneKill,
-        SkillType.ChainLightning, SkillType.Avatar, SkillType.Corruption, SkillType.Curse, SkillType.Frostbolt,
-        SkillType.Bloodlust, SkillType.IceWall, SkillType.Bash, SkillType.Entanglement, SkillType.Charm,
-        SkillType.LifeStealing, SkillType.Blessing, SkillType.Execute, SkillType.DemonThunder, SkillType.Unparalleled,
-        SkillType.Woosung, SkillType.Silence, SkillType.HeavenLight,
-    ];
-
-    private static readonly SkillType[] WeaponEffect =
-        [SkillType.FocusOn, SkillType.Split, SkillType.Angry, SkillType.Shadow, SkillType.OneKill, SkillType.DoubleAttack];
-
     /// <summary>Addresses asked for, in order (tests read it).</summary>
     public List<string> Requested { get; } = [];
 
-    public static int SkillEffectCount(SkillType skill) =>
-        ThreeEffects.Contains(skill) ? 3 : OneEffect.Contains(skill) ? 1 : 0;
+    public static int SkillEffectCount(SkillType skill) => SkillKinds.Get(skill)?.EffectCount ?? 0;
 
-    public static bool HasSkillWeaponEffect(SkillType skill) => WeaponEffect.Contains(skill);
+    public static bool HasSkillWeaponEffect(SkillType skill) => SkillKinds.Get(skill)?.HasWeaponEffect == true;
 
     /// <summary>
     /// Loads what is missing for a battle on <paramref name="bgIndex"/> against <paramref name="idList"/>,

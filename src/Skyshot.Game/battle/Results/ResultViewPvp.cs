@@ -1,10 +1,6 @@
 using System.Numerics;
-using Skyshot.Game.Battle.Control;
-using Skyshot.Game.Core.Audio;
-using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Meta.Modes.Pvp;
 using Skyshot.Platform;
-using Skyshot.Platform.Audio;
 using Skyshot.Platform.Tweening;
 
 namespace Skyshot.Game.Battle.Results;
@@ -13,11 +9,9 @@ namespace Skyshot.Game.Battle.Results;
 /// The ladder result: the winner's panel, the victory or defeat title, the reward breakdown of a win or
 /// the loser's panel of a defeat, with the "Win" or "Lose" jingle. Its button leaves the battle.
 /// </summary>
-public sealed class ResultViewPvp : Component
+public sealed class ResultViewPvp : LanguageResultView<ResultViewPvp>
 {
     public const float PopSeconds = 0.3f;
-
-    public static ResultViewPvp? Instance { get; private set; }
 
     public Transform? ContentTrans;
     public GameObject? TitleSuccessObj;
@@ -26,15 +20,8 @@ public sealed class ResultViewPvp : Component
     public ResultRoleInfoPvp? FailInfo;
     public ResultRewardPvp? Reward;
     public GameObject? FailTips;
-    public AudioSource? resultSource;
     public Transform? TitleWin;
     public List<Transform> Tips { get; } = [];
-
-    /// <summary>The defeat banner in English and in Chinese; the one of the current language shows.</summary>
-    public GameObject? FailEn;
-    public GameObject? FailCn;
-
-    public bool IsShown => GameObject.ActiveSelf;
 
     public void Show(PvpResultData resultData)
     {
@@ -65,44 +52,24 @@ public sealed class ResultViewPvp : Component
         }
     }
 
-    public void Hide() => GameObject.SetActive(false);
-
-    public void OnClickBtn()
-    {
-        AudioDataManager.Instance?.ButtonOnClick();
-        Hide();
-        GameControl.Instance?.EndGame();
-    }
-
-    public void OnLanguageChange()
+    protected override void PlaceForLanguage()
     {
         new LanguagePlacement(TitleWin, new Vector2(-348f, 0f), new Vector2(-262f, 0f)).Apply();
         foreach (var tip in Tips)
         {
             new LanguagePlacement(tip, new Vector2(-300f, -22.3f), new Vector2(-187f, -22.3f)).Apply();
         }
-
-        var english = LanguageStrManager.CurrentLanguage == LanguageEnum.En;
-        FailEn?.SetActive(english);
-        FailCn?.SetActive(!english);
     }
 
-    protected override void Awake()
+    protected override void ListenToResults(bool on)
     {
-        Instance = this;
-        OnLanguageChange();
-        EventDispatcher.AddEventListener(EventDispatcher.SwitchLanguage, OnLanguageChange);
-        PvpResultManager.Instance.ResultShown += Show;
-        Hide();
-    }
-
-    protected override void OnDestroy()
-    {
-        EventDispatcher.RemoveEventListener(EventDispatcher.SwitchLanguage, OnLanguageChange);
-        PvpResultManager.Instance.ResultShown -= Show;
-        if (ReferenceEquals(Instance, this))
+        if (on)
         {
-            Instance = null;
+            PvpResultManager.Instance.ResultShown += Show;
+        }
+        else
+        {
+            PvpResultManager.Instance.ResultShown -= Show;
         }
     }
 }

@@ -1,5 +1,6 @@
 using Skyshot.Game.Battle.Loading;
 using Skyshot.Game.Battle.Skills;
+using Skyshot.Game.Battle.Skills.Kinds;
 using Skyshot.Game.Battle.Weapons;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
@@ -24,9 +25,12 @@ public class PlayerRole : RoleBase
         get
         {
             float a = SkillEffectControl.Current.AttackChange(_attack, SkillRoleDataDic);
-            if (IsHasSkillBuff(SkillType.Curse) && GetSkillBuff(SkillType.Curse) is { } curse)
+            foreach (var kind in SkillKinds.Overriding(nameof(SkillKind.MarkedAttack)))
             {
-                a -= curse.EffectArg1;
+                if (IsHasSkillBuff(kind.Type) && GetSkillBuff(kind.Type) is { } mark)
+                {
+                    a += kind.MarkedAttack(mark);
+                }
             }
 
             return (int)(_attackRate * a);
@@ -50,7 +54,7 @@ public class PlayerRole : RoleBase
             SetShadowStatus(true);
         }
 
-        SkillEffectControl.Current.JudgeSkillAngry(SkillRoleDataDic, _skillAngryEffectObjList, Transform);
+        AngrySkill.CreateStageEffects(SkillRoleDataDic, _skillAngryEffectObjList, Transform);
     }
 
     /// <summary>One of this hero's weapons landed on an enemy.</summary>
@@ -125,7 +129,7 @@ public class PlayerRole : RoleBase
     {
         if (SkillRoleDataDic != null && !IsReplication && HasSkill(SkillType.Angry))
         {
-            SetSkillAngryEffectObjVisible(SkillEffectControl.Current.GetAngryEffectIndex(this));
+            SetSkillAngryEffectObjVisible(AngrySkill.EffectIndex(this));
         }
     }
 }

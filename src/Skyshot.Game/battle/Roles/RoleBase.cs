@@ -6,6 +6,7 @@ using Skyshot.Game.Battle.Control;
 using Skyshot.Game.Battle.Field;
 using Skyshot.Game.Battle.Loading;
 using Skyshot.Game.Battle.Skills;
+using Skyshot.Game.Battle.Skills.Kinds;
 using Skyshot.Game.Battle.Weapons;
 using Skyshot.Platform;
 using Skyshot.Platform.Animation;
@@ -233,10 +234,14 @@ public class RoleBase : Component
 
     public void AddSkillBuff(SkillType type, SkillBuffBase buff)
     {
-        if (!_buffDic.TryAdd(type, buff))
+        // An effect whose object is already gone (it ended this frame) leaves its place to the new one.
+        if (_buffDic.TryGetValue(type, out var old) && !old.IsDestroyed && !ReferenceEquals(old, buff))
         {
             Log.Error($"{GameObject.Name} already carries a {type} effect");
+            return;
         }
+
+        _buffDic[type] = buff;
     }
 
     public SkillBuffBase? GetSkillBuff(SkillType type) => _buffDic.GetValueOrDefault(type);
@@ -251,19 +256,16 @@ public class RoleBase : Component
         }
     }
 
+    /// <summary>A cleanse: every harmful mark the hero carries goes.</summary>
     public void ClearSkillBuff()
     {
-        RemoveBuff(SkillType.Corruption);
-        RemoveBuff(SkillType.Curse);
-        RemoveBuff(SkillType.Frostbolt);
-    }
-
-    public void ClearDebuf() => RemoveBuff(SkillType.Frostbolt);
-
-    public void CantBControl()
-    {
-        RemoveBuff(SkillType.Bash);
-        RemoveBuff(SkillType.Entanglement);
+        foreach (var kind in SkillKinds.All)
+        {
+            if (kind.Cleansable)
+            {
+                RemoveBuff(kind.Type);
+            }
+        }
     }
 
     public void AddMapBuff(int bgIndex, PickUpEffectBase effect) => _mapBuffDic.TryAdd(bgIndex, effect);

@@ -1,4 +1,7 @@
+using Skyshot.Game.Battle.Aim;
+using Skyshot.Game.Battle.Skills;
 using Skyshot.Platform;
+using Skyshot.Platform.Animation;
 
 namespace Skyshot.Game.Battle.Roles;
 
@@ -35,6 +38,61 @@ public abstract class RoleControlBase : Component
 
     public virtual void JudgeAttackStatus()
     {
+    }
+
+    /// <summary>The hero a shooting lead's control drives (the cast effect and the throw are its).</summary>
+    protected virtual PlayerRole? Shooter => null;
+
+    /// <summary>The attack animation's "Attack" event: the weapon leaves the hand.</summary>
+    protected virtual void OnAttack()
+    {
+    }
+
+    /// <summary>
+    /// Starts a lead's release: the attack animation at the attack speed its skills give (then "start" again),
+    /// the shot recorded at <paramref name="force"/>. Returns the attack-speed rate the cooldown follows.
+    /// </summary>
+    protected static float PlayRelease(PlayerRole hero, SkeletonAnimation? animation, float force)
+    {
+        var rate = AttackSpeed.Rate(SkillEffectControl.Current.AttackTimeChange(hero), hero.RoleData?.Id ?? 0);
+        if (animation != null)
+        {
+            animation.TimeScale = rate;
+            animation.AnimationState.SetAnimation(0, RoleBase.AnimNameAttack, false);
+            animation.AnimationState.AddAnimation(0, RoleBase.AnimNameStart, true);
+        }
+
+        hero.Attacking(force);
+        return rate;
+    }
+
+    /// <summary>Listens (once) to the lead's animation events: "Attack" throws, "Cast" shows the cast effect.</summary>
+    protected void ListenToAttackEvents(SkeletonAnimation? animation)
+    {
+        if (animation != null && !_listening)
+        {
+            _listening = true;
+            animation.AnimationState.Event += OnAnimationEvent;
+        }
+    }
+
+    private bool _listening;
+
+    private void OnAnimationEvent(TrackEntry entry, AnimationEvent e)
+    {
+        if (!_isCanOperate)
+        {
+            return;
+        }
+
+        if (e.Name == RoleBase.EventNameAttack)
+        {
+            OnAttack();
+        }
+        else if (e.Name == RoleBase.EventNameCast)
+        {
+            Shooter?.ShowCastEffect();
+        }
     }
 
     private void JudgeIfOperating()

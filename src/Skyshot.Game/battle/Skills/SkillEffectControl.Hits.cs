@@ -12,13 +12,10 @@ using Skyshot.Platform;
 
 namespace Skyshot.Game.Battle.Skills;
 
-/// <summary>What the skills do: status effects, after-hit skills, thorns and bloodlust, extra weapons and the assistants' casts.</summary>
+/// <summary>What the skills do: status effects, after-hit skills, the answers to a hit, extra weapons and their copies.</summary>
 public partial class SkillEffectControl
 {
-    public const string BlessingLog = "触发祝福";
-    public const string BlessingEffectLog = "已经添加了特效";
     public const float CastEffectLifetime = 3f;
-    public const float SplitAngle = 15f;
 
     // Hidden extra weapons not launched yet: the weapon list does not know them, so the end of a battle clears them here.
     private readonly List<GameObject> _waitingCopies = [];
@@ -32,7 +29,7 @@ public partial class SkillEffectControl
             return;
         }
 
-        var parent = skillType == SkillType.Bash ? targetRole.HeadTrans : targetRole.CenterTrans;
+        var parent = SkillKinds.Get(skillType)?.StatusOnHead == true ? targetRole.HeadTrans : targetRole.CenterTrans;
         var obj = SpawnEffect(skillType, 0, parent ?? targetRole.Transform);
         var buff = obj.GetComponent<SkillBuffBase>();
         if (buff == null)
@@ -59,7 +56,19 @@ public partial class SkillEffectControl
         }
     }
 
-    /// <summary>After a hit: the hit lead's or replica's Thorn strikes the shooter back, and the shooter's Bloodlust heals it.</summary>
+    /// <summary>Just before a landing hit deals its damage: the shot's kinds may mark it (One Kill, Execute).</summary>
+    public virtual void LandingHit(Dictionary<SkillType, RoleData> skillDic, RoleBase target, ref DamageTipType tip)
+    {
+        foreach (var kind in SkillKinds.Overriding(nameof(SkillKind.Landing)))
+        {
+            if (skillDic.TryGetValue(kind.Type, out var record))
+            {
+                kind.Landing(this, record, target, ref tip);
+            }
+        }
+    }
+
+    /// <summary>After a hit: the hit lead's or replica's kinds answer the shooter (Thorn), then the shooter's own kinds act (Bloodlust).</summary>
     public virtual void HitPersonReflectAttacker(RoleBase hitRole, int damage, RoleBase attackRole)
     {
         if (attackRole.IsDestroyed || attackRole.IsDead)
@@ -67,62 +76,30 @@ public partial class SkillEffectControl
             return;
         }
 
-        if (hitRole is PlayerRole { SkillRoleDataDic: { } hitSkills } && hitSkills.TryGetValue(SkillType.Thorn, out var thorn))
+        if (hitRole is PlayerRole { SkillRoleDataDic: { } hitSkills })
         {
-            var back = (int)(thorn.Arg1Final / 100f * damage);
-            SkillTriggerStats.Count(SkillType.Thorn);
-            if (attackRole.Hit(back, DamageTipType.Normal, false))
+            foreach (var kind in SkillKinds.Overriding(nameof(SkillKind.Struck)))
             {
-                attackRole.SetStatus(true);
-                GameControl.Instance?.RoleDead(attackRole);
+                if (hitSkills.TryGetValue(kind.Type, out var record))
+                {
+                    kind.Struck(this, record, hitRole, damage, attackRole);
+                }
             }
         }
 
-        if (attackRole is PlayerRole { SkillRoleDataDic: { } own } && own.TryGetValue(SkillType.Bloodlust, out var bloodlust))
+        if (attackRole is PlayerRole { SkillRoleDataDic: { } own })
         {
-            SkillTriggerStats.Count(SkillType.Bloodlust);
-            attackRole.RecoverHp((int)(bloodlust.Arg1Final / 1000f * damage));
-        }
-    }
-
-    /// <summary>Lightning jumping from a hit target to the one or two nearest other living heroes of its side.</summary>
-    public void ChainLightning(RoleBase target, RoleData record, int damage)
-    {
-        var list = GetFightRoleList(target.RoleType != RoleType.AI);
-        list.Remove(target);
-        for (var i = list.Count - 1; i >= 0; i--)
-        {
-            if (list[i].IsDestroyed || list[i].IsDead || !list[i].GameObject.ActiveInHierarchy)
+            foreach (var kind in SkillKinds.Overriding(nameof(SkillKind.Dealt)))
             {
-                list.RemoveAt(i);
-            }
-        }
-
-        if (list.Count == 0)
-        {
-            return;
-        }
-
-        if (list.Count > 2)
-        {
-            list = Nearest(list, target.Transform.Position);
-        }
-
-        SkillTriggerStats.Count(SkillType.ChainLightning);
-        for (var k = 0; k < list.Count; k++)
-        {
-            var hero = list[k];
-            FlashEffect(SkillType.ChainLightning, 0, hero.CenterTrans?.Position ?? hero.Transform.Position);
-            var share = k == 0 ? record.Arg2Final : record.Arg3Final;
-            if (hero.Hit((int)(share / 100f * damage), DamageTipType.ChainLightning, true))
-            {
-                hero.SetStatus(true);
-                GameControl.Instance?.RoleDead(hero);
+                if (own.TryGetValue(kind.Type, out var record))
+                {
+                    kind.Dealt(this, record, attackRole, damage);
+                }
             }
         }
     }
 
-    /// <summary>The extra weapons of Focus On, Double Attack and Split for a weapon that judged its own skills.</summary>
+    /// <summary>The extra weapons the shooter's kinds add to a weapon that judged its own skills (Focus On, Double Attack, Split).</summary>
     public virtual void ExtraWeapon(WeaponPlayer weapon, float force)
     {
         if (weapon.Role is not PlayerRole { SkillRoleDataDic: { } d } role)
@@ -130,51 +107,16 @@ public partial class SkillEffectControl
             return;
         }
 
-        var isPlayer = role.RoleType == RoleType.Player;
-        SkillType? launchedEffect = null;
-        var focused = false;
-        if (d.TryGetValue(SkillType.FocusOn, out var focus))
+        var shot = new ExtraWeaponShot(role.RoleType == RoleType.Player);
+        foreach (var kind in SkillKinds.ExtraWeapons)
         {
-            if (DoRandomTriggerSkill(focus.Arg2Final, 100))
+            if (d.TryGetValue(kind.Type, out var record))
             {
-                DelayedCopy(weapon, force, 0.1f, SkillType.FocusOn);
-                DelayedCopy(weapon, force, 0.2f, SkillType.FocusOn);
-                launchedEffect = SkillType.FocusOn;
-                focused = true;
-            }
-            else if (DoRandomTriggerSkill(focus.Arg1Final, 100))
-            {
-                DelayedCopy(weapon, force, 0.1f, null);
-                focused = true;
-            }
-
-            if (focused)
-            {
-                TriggerSkillAssistAnim(SkillType.FocusOn, isPlayer);
-                SkillTriggerStats.Count(SkillType.FocusOn);
+                kind.AddExtraWeapons(this, record, weapon, force, ref shot);
             }
         }
 
-        if (!focused && d.TryGetValue(SkillType.DoubleAttack, out var doubleAttack) && DoRandomTriggerSkill(doubleAttack.Arg1Final, 100))
-        {
-            DelayedCopy(weapon, force, 0.1f, SkillType.DoubleAttack);
-            TriggerSkillAssistAnim(SkillType.DoubleAttack, isPlayer);
-            SkillTriggerStats.Count(SkillType.DoubleAttack);
-            launchedEffect = SkillType.DoubleAttack;
-        }
-
-        if (d.TryGetValue(SkillType.Split, out var split) && DoRandomTriggerSkill(split.Arg1Final, 100))
-        {
-            var z = weapon.Transform.LocalRotation;
-            SplitCopy(weapon, force, z + SplitAngle);
-            SplitCopy(weapon, force, z - SplitAngle);
-            FlashEffect(SkillType.Split, 0, weapon.Transform.Position);
-            TriggerSkillAssistAnim(SkillType.Split, isPlayer);
-            TriggerSkillWeaponEffect(weapon, SkillType.Split);
-            SkillTriggerStats.Count(SkillType.Split);
-        }
-
-        if (launchedEffect is { } effect)
+        if (shot.TrailEffect is { } effect)
         {
             TriggerSkillWeaponEffect(weapon, effect);
         }
@@ -205,53 +147,6 @@ public partial class SkillEffectControl
         WeaponManager.Instance.Add(extra);
     }
 
-    /// <summary>A Recover assistant's cast: the two most wounded other heroes of its side are healed.</summary>
-    public void Recover(PlayerRole role)
-    {
-        var members = WoundedFirst(role);
-        var amount = role.RoleData?.Arg1Final ?? 0;
-        var healed = 0;
-        foreach (var member in members)
-        {
-            if (member.IsFullHp)
-            {
-                continue;
-            }
-
-            member.RecoverHp(amount);
-            GameObject.Destroy(SpawnEffect(SkillType.Recover, 0, member.CenterTrans ?? member.Transform), CastEffectLifetime);
-            if (++healed == 2)
-            {
-                break;
-            }
-        }
-
-        if (healed > 0)
-        {
-            SkillTriggerStats.Count(SkillType.Recover);
-        }
-    }
-
-    /// <summary>A Blessing assistant's cast: every other hero of its side is cleansed, and the wounded healed.</summary>
-    public void Blessing(PlayerRole role)
-    {
-        Log.Info(BlessingLog);
-        var amount = role.RoleData?.Arg1Final ?? 0;
-        foreach (var member in WoundedFirst(role))
-        {
-            member.ClearSkillBuff();
-            member.ClearDotObj();
-            if (!member.IsFullHp)
-            {
-                member.RecoverHp(amount);
-                GameObject.Destroy(SpawnEffect(SkillType.Blessing, 0, member.CenterTrans ?? member.Transform), CastEffectLifetime);
-                Log.Info(BlessingEffectLog);
-            }
-        }
-
-        SkillTriggerStats.Count(SkillType.Blessing);
-    }
-
     /// <summary>Damage over time on <paramref name="target"/> (poison, burning): <paramref name="damage"/> a second for <paramref name="ticks"/> ticks.</summary>
     public static void AddDot(SkillType skill, RoleBase target, int damage, int ticks, DamageTipType tip)
     {
@@ -262,28 +157,21 @@ public partial class SkillEffectControl
     }
 
     /// <summary>A light haptic pulse when vibration is on (criticals).</summary>
-    public static void LightPulse()
+    public static void LightPulse() => Pulse(HapticStrength.Light);
+
+    /// <summary>A haptic pulse when vibration is on.</summary>
+    public static void Pulse(HapticStrength strength)
     {
         if (SystemDataManager.Instance.SystemSaveData?.Shake ?? true)
         {
-            VibrationController.instance?.Impact(HapticStrength.Light);
+            VibrationController.instance?.Impact(strength);
         }
     }
 
-    public virtual void ShowReplicationRoleCreateEffect(Vector2 pos) => FlashEffect(SkillType.Replication, 0, pos);
-
-    public virtual void ShowReplicationRoleDeadEffect(Vector2 pos) => FlashEffect(SkillType.Replication, 2, pos);
-
-    public virtual void ShowOneKillEffect(Vector2 pos) => FlashEffect(SkillType.OneKill, 0, pos);
-
-    public void ShowExecuteEffect(Vector2 pos)
+    /// <summary>A hidden copy of <paramref name="weapon"/> that follows it along its path <paramref name="delay"/> seconds later, showing <paramref name="effect"/>'s weapon effect.</summary>
+    public void LaunchCopyLater(WeaponPlayer weapon, float force, float delay, SkillType? effect)
     {
-    }
-
-    private void DelayedCopy(WeaponPlayer weapon, float force, float delay, SkillType? effect)
-    {
-        var copy = GameObject.Instantiate(weapon.GameObject, weapon.Transform.Parent);
-        copy.Transform.Position = weapon.LaunchPosition;
+        var copy = NewExtraWeapon(weapon);
         copy.Transform.Rotation = weapon.Transform.Rotation;
         copy.SetActive(false);
         if (copy.GetComponent<WeaponPlayer>() is { } extra)
@@ -303,10 +191,10 @@ public partial class SkillEffectControl
         StartCoroutine(DelayAddForce(copy, weapon, force, delay));
     }
 
-    private void SplitCopy(WeaponPlayer weapon, float force, float angle)
+    /// <summary>A copy of <paramref name="weapon"/> launched at once, turned to <paramref name="angle"/>, showing <paramref name="effect"/>'s weapon effect.</summary>
+    public void LaunchTurnedCopy(WeaponPlayer weapon, float force, float angle, SkillType effect)
     {
-        var copy = GameObject.Instantiate(weapon.GameObject, weapon.Transform.Parent);
-        copy.Transform.Position = weapon.LaunchPosition;
+        var copy = NewExtraWeapon(weapon);
         copy.Transform.LocalRotation = angle;
         copy.SetActive(true);
         if (copy.GetComponent<WeaponPlayer>() is not { } extra || weapon.Role == null)
@@ -322,38 +210,24 @@ public partial class SkillEffectControl
         extra.IsNotInitEffect = true;
         extra.Init(force, weapon.Role, weapon.Attack);
         extra.CloneWeaponData(weapon);
-        TriggerSkillWeaponEffect(extra, SkillType.Split);
+        TriggerSkillWeaponEffect(extra, effect);
         WeaponManager.Instance.Add(extra);
     }
 
-    private List<RoleBase> WoundedFirst(PlayerRole role)
+    /// <summary>Every extra weapon is made here: a copy of <paramref name="weapon"/> at its launch position, not yet launched.</summary>
+    private static GameObject NewExtraWeapon(WeaponPlayer weapon)
+    {
+        var copy = GameObject.Instantiate(weapon.GameObject, weapon.Transform.Parent);
+        copy.Transform.Position = weapon.LaunchPosition;
+        return copy;
+    }
+
+    /// <summary>The other fighting heroes of <paramref name="role"/>'s side, the most wounded first.</summary>
+    public List<RoleBase> WoundedFirst(PlayerRole role)
     {
         var members = GetFightRoleList(role.RoleType != RoleType.AI);
         members.Remove(role);
         members.Sort(static (a, b) => a.HpPercent.CompareTo(b.HpPercent));
         return members;
-    }
-
-    private static List<RoleBase> Nearest(List<RoleBase> list, Vector2 to)
-    {
-        RoleBase? first = null;
-        RoleBase? second = null;
-        var d1 = float.MaxValue;
-        var d2 = float.MaxValue;
-        foreach (var hero in list)
-        {
-            var d = Vector2.Distance(hero.Transform.Position, to);
-            if (d < d1)
-            {
-                (second, d2) = (first, d1);
-                (first, d1) = (hero, d);
-            }
-            else if (d < d2)
-            {
-                (second, d2) = (hero, d);
-            }
-        }
-
-        return [first!, second!];
     }
 }

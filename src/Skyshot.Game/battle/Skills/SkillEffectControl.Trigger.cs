@@ -10,9 +10,6 @@ namespace Skyshot.Game.Battle.Skills;
 /// <summary>The chance rolls: which skills take part in a shot, the shooter's own buffs, dodges, hidden targets and replicas.</summary>
 public partial class SkillEffectControl
 {
-    public const string HeavenLightLog = "触发天国圣光";
-    public const string HolyLightLog = "触发圣光十字";
-
     /// <summary>
     /// The shot's triggered set: a copy of the side's skills in which every rolled kind that failed its
     /// roll is left out. The side's own dictionary is never changed. The set is rented for the weapon,
@@ -55,33 +52,6 @@ public partial class SkillEffectControl
         return false;
     }
 
-    /// <summary>Some hero of the side can still get an ice wall; otherwise Ice Wall leaves the shot.</summary>
-    public bool IsCanTriggerSkillIceWall(Dictionary<SkillType, RoleData> skillDic, bool isPlayer)
-    {
-        if (SkillIceWallManager.Instance.IsCanCreateIceWall(GetFightRoleList(isPlayer)))
-        {
-            return true;
-        }
-
-        skillDic.Remove(SkillType.IceWall);
-        return false;
-    }
-
-    /// <summary>The other side has no charmed assistant; otherwise Charm leaves the shot.</summary>
-    public bool IsCanTriggerSkillCharm(Dictionary<SkillType, RoleData> skillDic, bool isPlayer)
-    {
-        foreach (var assistant in Side(!isPlayer).AssistantRoleList)
-        {
-            if (!assistant.IsDead && assistant.IsHasSkillBuff(SkillType.Charm))
-            {
-                skillDic.Remove(SkillType.Charm);
-                return false;
-            }
-        }
-
-        return true;
-    }
-
     /// <summary>Before a lead's or replica's weapon is made: Avatar, Unparalleled and Woosung may put their buff on it.</summary>
     public virtual void PreAttackJudgeSkill(Dictionary<SkillType, RoleData>? skillDic, PlayerRole role)
     {
@@ -90,7 +60,7 @@ public partial class SkillEffectControl
             return;
         }
 
-        foreach (var kind in SkillKinds.All)
+        foreach (var kind in SkillKinds.Overriding(nameof(SkillKind.PreAttack)))
         {
             if (skillDic.TryGetValue(kind.Type, out var record))
             {
@@ -107,63 +77,69 @@ public partial class SkillEffectControl
         SkillTriggerStats.Count(skill);
     }
 
-    /// <summary>The hit lead or replica dodges with Light Dance.</summary>
-    public virtual bool IsTriggerMiss(RoleBase role)
+    /// <summary>A weapon of a shot with <paramref name="skillDic"/> flies on through the heroes it hits (Through).</summary>
+    public static bool PassesThrough(Dictionary<SkillType, RoleData> skillDic)
     {
-        if (role is not PlayerRole { SkillRoleDataDic: { } dic } || !dic.TryGetValue(SkillType.LightDance, out var record))
+        foreach (var kind in SkillKinds.All)
         {
-            return false;
+            if (kind.WeaponPassesThrough && skillDic.ContainsKey(kind.Type))
+            {
+                return true;
+            }
         }
 
-        var dodged = RandomSource.Shared.Range(0, 100) < record.Arg1Final;
-        if (dodged)
-        {
-            SkillTriggerStats.Count(SkillType.LightDance);
-        }
-
-        return dodged;
+        return false;
     }
 
-    /// <summary>A hidden target can be hit only by a shot with Heaven Light or Holy Light (Heaven Light first).</summary>
-    public virtual bool IsTriggerHolyLight(Dictionary<SkillType, RoleData> skillDic, ref float damageRate, ref DamageTipType damageTipType)
+    /// <summary>The hit lead or replica dodges (Light Dance).</summary>
+    public virtual bool IsTriggerMiss(RoleBase role)
     {
-        SkillType key;
-        if (skillDic.ContainsKey(SkillType.HeavenLight))
-        {
-            key = SkillType.HeavenLight;
-            Log.Info(HeavenLightLog);
-        }
-        else if (skillDic.ContainsKey(SkillType.HolyLight))
-        {
-            key = SkillType.HolyLight;
-            Log.Info(HolyLightLog);
-        }
-        else
+        if (role is not PlayerRole { SkillRoleDataDic: { } dic })
         {
             return false;
         }
 
-        damageRate += skillDic[key].Arg1Final / 100f;
-        damageTipType = DamageTipType.HolyLight;
-        SkillTriggerStats.Count(key);
-        return true;
+        foreach (var kind in SkillKinds.Overriding(nameof(SkillKind.Dodges)))
+        {
+            if (dic.TryGetValue(kind.Type, out var record) && kind.Dodges(this, record, role))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A hidden target can be hit only by a shot with a kind that reaches it (Heaven Light before Holy Light).</summary>
+    public virtual bool IsTriggerHolyLight(Dictionary<SkillType, RoleData> skillDic, ref float damageRate, ref DamageTipType damageTipType)
+    {
+        foreach (var kind in SkillKinds.HiddenHit)
+        {
+            if (skillDic.TryGetValue(kind.Type, out var record))
+            {
+                return kind.HitsHidden(this, record, ref damageRate, ref damageTipType);
+            }
+        }
+
+        return false;
     }
 
     /// <summary>At the lead's attack event: replicas should appear (the roll, then the side's cooldown and no replica alive).</summary>
     public virtual bool IsTriggerReplication(Dictionary<SkillType, RoleData>? skillDic, bool isPlayer, Func<float, bool> judge)
     {
-        if (!Has(skillDic, SkillType.Replication, out var record))
+        if (skillDic == null)
         {
             return false;
         }
 
-        if (!DoRandomTriggerSkill(record.Arg1Final, 100) || !judge(record.Arg2Final2 / 10f))
+        foreach (var kind in SkillKinds.Overriding(nameof(SkillKind.Replicates)))
         {
-            return false;
+            if (skillDic.TryGetValue(kind.Type, out var record) && kind.Replicates(this, record, isPlayer, judge))
+            {
+                return true;
+            }
         }
 
-        TriggerSkillAssistAnim(SkillType.Replication, isPlayer);
-        SkillTriggerStats.Count(SkillType.Replication);
-        return true;
+        return false;
     }
 }

@@ -24,6 +24,7 @@ public partial class SkillEffectControl : Component
     private static SkillEffectControl? _current;
 
     private readonly List<DelayedCall> _pendingRestores = [];
+    private readonly Dictionary<Type, object> _kindStates = [];
 
     /// <summary>The scene's skill engine, or one that acts on nothing before the battle is set up.</summary>
     public static SkillEffectControl Current
@@ -49,9 +50,7 @@ public partial class SkillEffectControl : Component
         IsThunder = false;
         IsCrit = false;
         SilenceTime = float.NegativeInfinity;
-        _hpOffset[0] = _hpOffset[1] = 0;
-        _incarnated[0].Clear();
-        _incarnated[1].Clear();
+        _kindStates.Clear();
         foreach (var call in _pendingRestores)
         {
             call.Cancel();
@@ -68,6 +67,19 @@ public partial class SkillEffectControl : Component
 
         _waitingCopies.Clear();
         SkillIceWallManager.Instance.Clear();
+    }
+
+    /// <summary>What a kind keeps for the length of one battle (made on first use, dropped by <see cref="Clear"/>).</summary>
+    public T StateOf<T>()
+        where T : class, new()
+    {
+        if (!_kindStates.TryGetValue(typeof(T), out var state))
+        {
+            state = new T();
+            _kindStates[typeof(T)] = state;
+        }
+
+        return (T)state;
     }
 
     /// <summary>True when an integer drawn from 0 to <paramref name="maxRange"/> − 1 is below <paramref name="probability"/>.</summary>

@@ -15,6 +15,15 @@ public static class SkillTriggerStats
 
     public static int Get(SkillType type) => (int)type > 0 && (int)type < Counts.Length ? Counts[(int)type] : 0;
 
+    /// <summary>Adds <paramref name="count"/> actions of <paramref name="type"/> counted elsewhere (another worker of the run).</summary>
+    public static void Add(SkillType type, int count)
+    {
+        if ((int)type > 0 && (int)type < Counts.Length)
+        {
+            Interlocked.Add(ref Counts[(int)type], count);
+        }
+    }
+
     public static void Reset() => Array.Clear(Counts);
 
     /// <summary>"AttackSpeed=123 AttackPowerUp=45 …", every kind in number order.</summary>

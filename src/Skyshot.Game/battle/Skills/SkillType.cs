@@ -1,6 +1,6 @@
 namespace Skyshot.Game.Battle.Skills;
 
-/// <summary>The 41 skill kinds. The number is the key of the "skill" table and the id of the hero that brings the skill.</summary>
+/// <summary>The skill kinds. The number is the key of the "skill" table and the id of the hero that brings the skill.</summary>
 public enum SkillType
 {
     AttackSpeed = 1,

@@ -51,11 +51,14 @@ public class AIControl : RoleControlBase
     public bool stopShooting;
 
     private bool _started;
-    private bool _eventsAttached;
 
     // Which cycle is current: a routine, or a release waiting for its animation event, of an older cycle does nothing.
     private int _cycle;
     private int _releaseCycle = -1;
+    private bool _coolingDown;
+
+    // The hold-fire state last written to the log: the check runs every frame of a turn, the line only when it changes.
+    private bool? _loggedHold;
 
     public AiActionBase? AiAction => _aiAction;
 
@@ -98,9 +101,10 @@ public class AIControl : RoleControlBase
         }
         else
         {
-            var l = PvpAIHeroGenerate.Instance.GenerateLevelUpReward();
+            var even = AIMgr.Instance.EvenBonuses;
+            var l = even ? RoleDataManager.Instance.LevelUpReward : PvpAIHeroGenerate.Instance.GenerateLevelUpReward();
             attack = (l / 1000f + 1f) * a;
-            _collectReward = PvpAIHeroGenerate.Instance.GenerateCollectReward() / 1000f;
+            _collectReward = (even ? RoleDataManager.Instance.CollectReward : PvpAIHeroGenerate.Instance.GenerateCollectReward()) / 1000f;
         }
 
         var hp = (int)((_collectReward + 1f) * roleData.Hp);
@@ -135,7 +139,9 @@ public class AIControl : RoleControlBase
         }
 
         _aiAction?.ResetTarget();
-        if (!IsReleasing)
+
+        // A cooldown runs on into the new target's pause: a death on the other side must not shorten it.
+        if (!IsReleasing && !_coolingDown)
         {
             RetireCycle();
             DelayStart();
@@ -162,7 +168,12 @@ public class AIControl : RoleControlBase
     /// <summary>True when the lead must not start or go on with a shot.</summary>
     public bool IsCannotAttack()
     {
-        Log.Info((stopShooting ? "True" : "False") + CanShootLog);
+        if (_loggedHold != stopShooting)
+        {
+            _loggedHold = stopShooting;
+            Log.Info((stopShooting ? "True" : "False") + CanShootLog);
+        }
+
         return Role == null || Role.IsDestroyed || Role.IsDead || GameControl.Instance is not { IsStart: true }
             || _isStunned || _isEntangled || _isBufMap6 || stopShooting;
     }
@@ -199,11 +210,7 @@ public class AIControl : RoleControlBase
 
     private void BecomeLead()
     {
-        if (_skeletonAnimation != null && !_eventsAttached)
-        {
-            _eventsAttached = true;
-            _skeletonAnimation.AnimationState.Event += OnAnimationEvent;
-        }
+        ListenToAttackEvents(_skeletonAnimation);
 
         _previousAngle = Role?.UpperBodyAngle ?? 0f;
         DelayStart();
@@ -225,6 +232,7 @@ public class AIControl : RoleControlBase
     private void RetireCycle()
     {
         _cycle++;
+        _coolingDown = false;
         IsTurning = false;
         StopAllCoroutines();
     }
@@ -304,17 +312,8 @@ public class AIControl : RoleControlBase
             return;
         }
 
-        var rate = AttackSpeed.Rate(SkillEffectControl.Current.AttackTimeChange(Role!), Role!.RoleData?.Id ?? 0);
-        _attackTimeRate = rate;
         _releaseCycle = cycle;
-        if (_skeletonAnimation != null)
-        {
-            _skeletonAnimation.TimeScale = rate;
-            _skeletonAnimation.AnimationState.SetAnimation(0, RoleBase.AnimNameAttack, false);
-            _skeletonAnimation.AnimationState.AddAnimation(0, RoleBase.AnimNameStart, true);
-        }
-
-        Role.Attacking(_force);
+        _attackTimeRate = PlayRelease(Role!, _skeletonAnimation, _force);
         PlayView.Instance?.AttackOnceAi();
 
         if (_skeletonAnimation == null)
@@ -323,24 +322,9 @@ public class AIControl : RoleControlBase
         }
     }
 
-    private void OnAnimationEvent(TrackEntry entry, AnimationEvent e)
-    {
-        if (!_isCanOperate)
-        {
-            return;
-        }
+    protected override PlayerRole? Shooter => Role;
 
-        if (e.Name == RoleBase.EventNameAttack)
-        {
-            OnAttack();
-        }
-        else if (e.Name == RoleBase.EventNameCast)
-        {
-            Role?.ShowCastEffect();
-        }
-    }
-
-    private void OnAttack()
+    protected override void OnAttack()
     {
         // Only the release the current cycle paid for throws, and only once.
         if (_releaseCycle != _cycle || Role == null || Role.IsDestroyed)
@@ -371,7 +355,9 @@ public class AIControl : RoleControlBase
     private IEnumerator DelayCanAttack(int cycle)
     {
         Log.Info(CooldownLog);
+        _coolingDown = true;
         yield return new WaitForSeconds(AttackSpeed.Cooldown(_attackTime, _attackTimeRate));
+        _coolingDown = false;
         if (cycle == _cycle)
         {
             yield return StartShooting(cycle);

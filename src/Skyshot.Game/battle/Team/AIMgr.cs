@@ -23,6 +23,9 @@ public sealed class AIMgr : TeamMgrBase<AIMgr>
 
     public AiActionBase? AiActionBase => _aiActionBase;
 
+    /// <summary>This battle's computer heroes carry the player's bonuses exactly (a generated team of the player's strength).</summary>
+    public bool EvenBonuses { get; private set; }
+
     protected override RoleType Side => RoleType.AI;
 
     protected override Vector2 AttackerPos => TeamPlaces.AIAttacker;
@@ -41,6 +44,7 @@ public sealed class AIMgr : TeamMgrBase<AIMgr>
     {
         AiPickupSight.Clear();
         _aiActionBase = aiActionBase;
+        EvenBonuses = Opponents.TakeEvenBonuses();
         Build(isActive, fightRoleList);
     }
 
@@ -71,7 +75,5 @@ public sealed class AIMgr : TeamMgrBase<AIMgr>
 
     protected override void Decide() => GameControl.Instance?.Success();
 
-    protected override void OtherSideDrain(PlayerRole role) => PlayerMgr.Instance.DrainOtherRoleDead(role);
-
-    protected override float ReplicationCooldownStartAfterSubstitute() => Time.time;
+    protected override void OtherSideDrain(PlayerRole role) => PlayerMgr.Instance.OtherSideHeroDied(role);
 }

@@ -1,6 +1,7 @@
 using Skyshot.Game.Battle.Roles;
 using Skyshot.Game.Battle.Skills;
 using Skyshot.Game.Battle.Skills.Buffs;
+using Skyshot.Game.Battle.Skills.Kinds;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 using Skyshot.Platform.Animation;
@@ -9,24 +10,15 @@ namespace Skyshot.Game.Battle.Team;
 
 /// <summary>
 /// An assistant: it never aims. Its skill works through the lead's skill dictionary; this control shows
-/// the skill triggering, runs the timed casts of Recover and Blessing, acts on its own attack event
-/// (Replication, Ice Wall, the casts) and keeps Incarnation's hit point gift going.
+/// the skill triggering as the skill's kind says, runs the casts of a kind that casts on a clock, and
+/// hands its attack event, its start and its death to the kind.
 /// </summary>
 public class AssistControl : Component
 {
-    /// <summary>The replicas' fast ability plays at this time scale.</summary>
-    public const float ReplicationAnimSpeed = 3f;
-
-    private static readonly HashSet<SkillType> AbilityKinds =
-    [
-        SkillType.AttackCrit, SkillType.FocusOn, SkillType.Split, SkillType.Shadow, SkillType.OneKill, SkillType.ChainLightning,
-        SkillType.Avatar, SkillType.Corruption, SkillType.Frostbolt, SkillType.Charm, SkillType.DoubleAttack, SkillType.Through,
-        SkillType.LifeStealing, SkillType.Execute, SkillType.DemonThunder, SkillType.Unparalleled, SkillType.Woosung, SkillType.Silence,
-    ];
-
     private SkeletonAnimation? _skeletonAnimation;
     private RoleData? _roleData;
     private SkillType _skillType;
+    private SkillKind? _kind;
     private float _lastRecoverTime;
     private bool _isNotActive;
     private bool _eventsAttached;
@@ -46,6 +38,7 @@ public class AssistControl : Component
         _skeletonAnimation = role.SkeletonAnimation;
         _roleData = role.RoleData;
         _skillType = _roleData?.SkillType ?? 0;
+        _kind = SkillKinds.Get(_skillType);
         _skeletonAnimation?.AnimationState.SetAnimation(0, RoleBase.AnimNameStart, true);
         if (_skeletonAnimation != null && !_eventsAttached)
         {
@@ -62,20 +55,10 @@ public class AssistControl : Component
         }
 
         var state = _skeletonAnimation.AnimationState;
-        if (_skillType == SkillType.HeavenLight)
+        var look = _kind?.TriggerAnimation ?? AssistantAnimation.Attack;
+        if (state.SetAnimation(0, look.Name, look.Loop) is { } entry && look.Speed != 1f)
         {
-            state.SetAnimation(0, RoleBase.AnimNameAbility2, true);
-        }
-        else if (_skillType == SkillType.Replication)
-        {
-            if (state.SetAnimation(0, RoleBase.AnimNameAbility, false) is { } entry)
-            {
-                entry.TimeScale = ReplicationAnimSpeed;
-            }
-        }
-        else
-        {
-            state.SetAnimation(0, AbilityKinds.Contains(_skillType) ? RoleBase.AnimNameAbility : RoleBase.AnimNameAttack, false);
+            entry.TimeScale = look.Speed;
         }
 
         state.AddAnimation(0, RoleBase.AnimNameStart, true);
@@ -87,9 +70,9 @@ public class AssistControl : Component
 
     protected override void Start()
     {
-        if (_skillType == SkillType.Incarnation && Role != null)
+        if (Role != null)
         {
-            SkillEffectControl.Current.HpChange(Role);
+            _kind?.AssistantStarted(SkillEffectControl.Current, Role);
         }
     }
 
@@ -100,12 +83,12 @@ public class AssistControl : Component
             return;
         }
 
-        if (Role.IsDead && _skillType == SkillType.Incarnation)
+        if (Role.IsDead)
         {
-            SkillEffectControl.Current.HpChange(Role);
+            _kind?.AssistantDown(SkillEffectControl.Current, Role);
         }
 
-        if (Role.IsDead || _isNotActive || (_skillType != SkillType.Recover && _skillType != SkillType.Blessing))
+        if (Role.IsDead || _isNotActive || _kind is not { CastsOnClock: true } kind)
         {
             return;
         }
@@ -120,11 +103,11 @@ public class AssistControl : Component
         if (_skeletonAnimation == null)
         {
             // Without a rig there is no attack event to wait for: cast at once.
-            Cast();
+            kind.Cast(SkillEffectControl.Current, Role);
             return;
         }
 
-        _skeletonAnimation.AnimationState.SetAnimation(0, _skillType == SkillType.Recover ? RoleBase.AnimNameAttack : RoleBase.AnimNameAbility, false);
+        _skeletonAnimation.AnimationState.SetAnimation(0, kind.CastAnimation, false);
         _skeletonAnimation.AnimationState.AddAnimation(0, RoleBase.AnimNameStart, true);
     }
 
@@ -160,37 +143,5 @@ public class AssistControl : Component
         }
     }
 
-    private void OnAttackEvent()
-    {
-        var isPlayer = Role!.RoleType != RoleType.AI;
-        switch (_skillType)
-        {
-            case SkillType.Recover:
-            case SkillType.Blessing:
-                if (!_isNotActive)
-                {
-                    Cast();
-                }
-
-                break;
-            case SkillType.Replication:
-                SkillEffectControl.Side(isPlayer).CreateReplication();
-                break;
-            case SkillType.IceWall:
-                SkillIceWallManager.Instance.CreateIceWall(SkillEffectControl.Current.GetFightRoleList(isPlayer));
-                break;
-        }
-    }
-
-    private void Cast()
-    {
-        if (_skillType == SkillType.Recover)
-        {
-            SkillEffectControl.Current.Recover(Role!);
-        }
-        else
-        {
-            SkillEffectControl.Current.Blessing(Role!);
-        }
-    }
+    private void OnAttackEvent() => _kind?.AssistantAttackEvent(SkillEffectControl.Current, Role!, _isNotActive);
 }

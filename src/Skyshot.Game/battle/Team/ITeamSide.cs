@@ -16,8 +16,6 @@ public interface ITeamSide
 
     PlayerRole? Lead { get; }
 
-    void DeactiveCharmedAssistant();
-
     void SkillChangeHandler();
 
     void CreateReplication();

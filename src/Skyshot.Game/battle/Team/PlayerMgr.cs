@@ -21,8 +21,6 @@ public sealed class PlayerMgr : TeamMgrBase<PlayerMgr>
 
     public PlayerControl? PlayerContrl { get; private set; }
 
-    public Dictionary<int, PlayerRole> AssistantRolePosDic { get; } = [];
-
     public List<int> fightIdList { get; } = [];
 
     public List<int> AssistList { get; } = [];
@@ -125,13 +123,7 @@ public sealed class PlayerMgr : TeamMgrBase<PlayerMgr>
             }
         }
 
-        AssistantRolePosDic.Clear();
         Build(isActive, records);
-        for (var k = 1; k <= 3 && k - 1 < AssistantRoleList.Count; k++)
-        {
-            AssistantRolePosDic[k] = AssistantRoleList[k - 1];
-        }
-
         AssistList.Clear();
         AssistList.AddRange(fightIdList.Skip(1).Take(3));
     }
@@ -140,7 +132,6 @@ public sealed class PlayerMgr : TeamMgrBase<PlayerMgr>
     {
         base.Reset();
         PlayerContrl = null;
-        AssistantRolePosDic.Clear();
     }
 
     protected override ITeamSide OtherSide => AIMgr.Instance;
@@ -162,9 +153,7 @@ public sealed class PlayerMgr : TeamMgrBase<PlayerMgr>
 
     protected override void Decide() => GameControl.Instance?.Fail();
 
-    protected override void OtherSideDrain(PlayerRole role) => AIMgr.Instance.DrainOtherRoleDead(role);
-
-    protected override float ReplicationCooldownStartAfterSubstitute() => 0f;
+    protected override void OtherSideDrain(PlayerRole role) => AIMgr.Instance.OtherSideHeroDied(role);
 
     protected override void AfterAssistantDeath() => AIMgr.Instance.ResetTarget();
 }

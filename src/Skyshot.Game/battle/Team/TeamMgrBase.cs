@@ -4,6 +4,7 @@ using Skyshot.Game.Battle.Hud;
 using Skyshot.Game.Battle.Loading;
 using Skyshot.Game.Battle.Roles;
 using Skyshot.Game.Battle.Skills;
+using Skyshot.Game.Battle.Skills.Kinds;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 
@@ -27,6 +28,9 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
     public List<RoleData> FightRoleList { get; } = [];
     public Dictionary<RoleData, int> DeadRoleBaseDic { get; } = [];
     public List<string> DeadNum { get; } = [];
+
+    /// <summary>The assistants by line-up position (1 to 3) as placed (a revived one takes its place again).</summary>
+    public Dictionary<int, PlayerRole> AssistantRolePosDic { get; } = [];
 
     protected Transform? _parenTransform;
     protected int _attackerCreateCount;
@@ -99,6 +103,7 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
         _substitute?.GameObject.SetActive(false);
         AssistantControlDic.Clear();
         AssistantRoleList2.Clear();
+        AssistantRolePosDic.Clear();
         for (var k = 1; k <= 3; k++)
         {
             PlaceAssistant(k - 1);
@@ -122,6 +127,7 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
         AssistantRoleList.Clear();
         AssistantRoleList2.Clear();
         AssistantControlDic.Clear();
+        AssistantRolePosDic.Clear();
         DestroyReplicationRole();
         foreach (var record in FightRoleList)
         {
@@ -176,13 +182,14 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
             MakeLead(_lead, skills);
             _attackerCreateCount++;
             DestroyReplicationRole();
-            _lastReplicationTime = ReplicationCooldownStartAfterSubstitute();
+            // Both sides count the substitute's replication cooldown from its arrival.
+            _lastReplicationTime = Time.time;
             return true;
         }
 
         if (role.IsReplication)
         {
-            SkillEffectControl.Current.ShowReplicationRoleDeadEffect(role.CenterTrans?.Position ?? role.Transform.Position);
+            ReplicationSkill.ShowGone(role.CenterTrans?.Position ?? role.Transform.Position);
             ReplicationRoleList.Remove(role);
             GameObject.Destroy(role.GameObject);
             if (ReplicationRoleList.Count == 0)
@@ -199,7 +206,8 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
         }
 
         var skill = role.RoleData?.ConfigData == null ? 0 : (SkillType)role.RoleData.ConfigData.Skill;
-        if (_lead?.SkillRoleDataDic is not { } dic || !dic.Remove(skill))
+        // A charmed or silenced assistant's skill has already left the lead (and its effect will not bring it back).
+        if ((_lead?.SkillRoleDataDic is not { } dic || !dic.Remove(skill)) && !role.IsHasSkillBuff(SkillType.Charm) && !role.IsHasSkillBuff(SkillType.Silence))
         {
             Log.Error(MissingSkillLog + skill);
         }
@@ -212,14 +220,17 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
         return false;
     }
 
-    /// <summary>The side's skills changed: the lead drops what is gone, the energy follows, and a lost Charm frees the other side.</summary>
+    /// <summary>The side's skills changed: the lead drops what is gone, the energy follows, and what a lost kind held on the other side ends (Charm).</summary>
     public void SkillChangeHandler()
     {
         _lead?.SkillChange();
         RefreshEnergy();
-        if (_lead?.HasSkill(SkillType.Charm) != true)
+        foreach (var kind in SkillKinds.Overriding(nameof(SkillKind.SideLost)))
         {
-            OtherSide.DeactiveCharmedAssistant();
+            if (_lead?.HasSkill(kind.Type) != true)
+            {
+                kind.SideLost(SkillEffectControl.Current, OtherSide);
+            }
         }
     }
 
@@ -242,32 +253,37 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
             return;
         }
 
-        if (PlaceAssistant(position) is { } revived && AssistantCells is { } cells && position < cells.Count)
+        if (PlaceAssistant(position) is not { } revived)
+        {
+            return;
+        }
+
+        // The revived assistant's skill works again through the lead, so its next death finds it there.
+        if (revived.RoleData is { } record && _lead?.SkillRoleDataDic is { } skills)
+        {
+            skills[SkillOf(record)] = record;
+            SkillChangeHandler();
+        }
+
+        if (AssistantCells is { } cells && position < cells.Count)
         {
             cells[position].Init(revived);
         }
     }
 
-    /// <summary>Soul Drain: a hero of the other side died while this side has a living Soul Drain assistant.</summary>
-    public void DrainOtherRoleDead(PlayerRole role)
+    /// <summary>A hero of the other side died: the kinds this side's living assistants bring may act on it (Soul Drain).</summary>
+    public void OtherSideHeroDied(PlayerRole role)
     {
-        if (role.IsReplication || !AssistantControlDic.ContainsKey(SkillType.SoulDrain)
-            || _lead?.SkillRoleDataDic is not { } dic || !dic.TryGetValue(SkillType.SoulDrain, out var record))
+        if (_lead?.SkillRoleDataDic is not { } dic)
         {
             return;
         }
 
-        record.PlayEffectArg1 += role.BaseAttack * record.Arg1Final / 100;
-    }
-
-    /// <summary>Ends Charm on this side's assistants (the charming lead of the other side lost the skill).</summary>
-    public void DeactiveCharmedAssistant()
-    {
-        foreach (var assistant in AssistantRoleList)
+        foreach (var kind in SkillKinds.Overriding(nameof(SkillKind.EnemyDied)))
         {
-            if (assistant.IsHasSkillBuff(SkillType.Charm))
+            if (AssistantControlDic.ContainsKey(kind.Type) && dic.TryGetValue(kind.Type, out var record))
             {
-                assistant.GetSkillBuff(SkillType.Charm)?.Deactivate(true);
+                kind.EnemyDied(SkillEffectControl.Current, record, role);
             }
         }
     }
@@ -281,7 +297,7 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
             return;
         }
 
-        SkillEffectControl.Current.ShowReplicationRoleCreateEffect(_lead.CenterTrans?.Position ?? _lead.Transform.Position);
+        ReplicationSkill.ShowAppearing(_lead.CenterTrans?.Position ?? _lead.Transform.Position);
         for (var i = 0; i < 2; i++)
         {
             var pos = new Vector2(AttackerPos.X + ReplicationPosOffset.X, AttackerPos.Y + (i == 1 ? ReplicationPosOffset.Y : 0f));
@@ -305,7 +321,7 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
         {
             if (!replica.GameObject.IsDestroyed)
             {
-                SkillEffectControl.Current.ShowReplicationRoleDeadEffect(replica.CenterTrans?.Position ?? replica.Transform.Position);
+                ReplicationSkill.ShowGone(replica.CenterTrans?.Position ?? replica.Transform.Position);
                 GameObject.Destroy(replica.GameObject);
             }
         }
@@ -341,8 +357,6 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
 
     protected abstract void OtherSideDrain(PlayerRole role);
 
-    protected abstract float ReplicationCooldownStartAfterSubstitute();
-
     protected virtual void AfterAssistantDeath()
     {
     }
@@ -376,12 +390,15 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
 
         var assist = hero.GameObject.AddComponent<AssistControl>();
         assist.Init(hero, Side);
-        var skill = record.SkillConfigData != null ? (SkillType)record.SkillConfigData.Id : record.SkillType;
-        AssistantControlDic[skill] = assist;
+        AssistantControlDic[SkillOf(record)] = assist;
         AssistantRoleList.Add(hero);
         AssistantRoleList2.Add(hero);
+        AssistantRolePosDic[position + 1] = hero;
         return hero;
     }
+
+    private static SkillType SkillOf(RoleData record) =>
+        record.SkillConfigData != null ? (SkillType)record.SkillConfigData.Id : record.SkillType;
 
     private static void DestroyObject(PlayerRole? role)
     {

@@ -55,7 +55,7 @@ public class WeaponPlayer : WeaponBase, ITriggerHandler
             IsTriggerShadow = role.IsDisappeared;
             ShotSkillSets.Return(_skillDic, this);
             _skillDic = SkillEffectControl.Current.JudgeTriggerSkill(shooter?.SkillRoleDataDic, role.RoleType == RoleType.Player, this);
-            IsThrough = _skillDic.ContainsKey(SkillType.Through);
+            IsThrough = SkillEffectControl.PassesThrough(_skillDic);
             _attackRate = SkillEffectControl.Current.AttackRateChange(_attackRate, _skillDic, this);
             SkillEffectControl.Current.ExtraWeapon(this, force);
         }
@@ -214,18 +214,7 @@ public class WeaponPlayer : WeaponBase, ITriggerHandler
             HitFeel.BodyHit();
         }
 
-        if (_skillDic.ContainsKey(SkillType.OneKill))
-        {
-            tip = DamageTipType.OneKill;
-            Vibrate(HapticStrength.Heavy);
-            skills.ShowOneKillEffect(role.CenterTrans?.Position ?? role.Transform.Position);
-        }
-
-        if (_skillDic.TryGetValue(SkillType.Execute, out var execute) && role.MaxHp * execute.Arg2Final2 / 100 >= role.Hp)
-        {
-            Vibrate(HapticStrength.Light);
-            tip = DamageTipType.OneKill;
-        }
+        skills.LandingHit(_skillDic, role, ref tip);
 
         var damage = (int)(rate * Attack) + skills.DamageAdditional(_skillDic, Role);
         var dead = role.Hit(damage, tip, true);

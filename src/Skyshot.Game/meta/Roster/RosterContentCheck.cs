@@ -1,4 +1,5 @@
 using Skyshot.Game.Battle.Skills;
+using Skyshot.Game.Battle.Skills.Kinds;
 
 namespace Skyshot.Game.Meta.Roster;
 
@@ -8,25 +9,10 @@ namespace Skyshot.Game.Meta.Roster;
 /// </summary>
 public static class RosterContentCheck
 {
-    public const int SkillKindCount = 41;
+    /// <summary>One hero per skill kind: hero ids run from 1 to this.</summary>
+    public static int SkillKindCount => SkillKinds.All.Length;
 
     private static readonly int[] _rarities = [.. Enum.GetValues<RoleRareEnum>().Select(r => (int)r)];
-
-    // The arguments the battle reads shrunk with the level (cooldowns, Execute's threshold): they must stay above 0 at level 15.
-    private static readonly (SkillType Skill, int Arg)[] _shrinkingArgs =
-    [
-        (SkillType.Replication, 2), (SkillType.Avatar, 3), (SkillType.Execute, 2),
-        (SkillType.Unparalleled, 2), (SkillType.Woosung, 2), (SkillType.Silence, 2),
-    ];
-
-    // The arguments the battle reads as they stand, whatever the level (tick counts, fixed chances, durations): a per-level Add would only mislead.
-    private static readonly (SkillType Skill, int Arg)[] _unscaledArgs =
-    [
-        (SkillType.AttackCrit, 2), (SkillType.Poison, 2), (SkillType.Fire, 2), (SkillType.Recover, 2), (SkillType.Shadow, 2),
-        (SkillType.Avatar, 4), (SkillType.Corruption, 2), (SkillType.Corruption, 3), (SkillType.Curse, 2), (SkillType.Frostbolt, 2),
-        (SkillType.Frostbolt, 3), (SkillType.Bash, 2), (SkillType.Entanglement, 2), (SkillType.LifeStealing, 2), (SkillType.LifeStealing, 3),
-        (SkillType.Blessing, 2), (SkillType.Unparalleled, 3), (SkillType.Woosung, 3), (SkillType.Silence, 1),
-    ];
 
     /// <summary>
     /// Every broken invariant of <paramref name="tables"/>, or an empty list. <paramref name="hasBothTexts"/>
@@ -57,7 +43,7 @@ public static class RosterContentCheck
 
         foreach (var (key, hero) in tables.Heroes)
         {
-            if (key is < 1 or > SkillKindCount)
+            if (key < 1 || key > SkillKindCount)
             {
                 problems.Add(new("hero", $"hero {key}: ids run from 1 to {SkillKindCount}, one hero per skill kind"));
             }
@@ -102,7 +88,7 @@ public static class RosterContentCheck
             problems.Add(new("skill", $"skill {key}: no skill kind has this number"));
         }
 
-        foreach (var (kind, arg) in _unscaledArgs)
+        foreach (var (kind, arg) in SkillKinds.All.SelectMany(k => k.UnscaledArgs.Select(arg => (k.Type, arg))))
         {
             if (tables.Skills.TryGetValue((int)kind, out var skill) && skill.GetAdd(arg) != 0)
             {
@@ -110,7 +96,7 @@ public static class RosterContentCheck
             }
         }
 
-        foreach (var (kind, arg) in _shrinkingArgs)
+        foreach (var (kind, arg) in SkillKinds.All.SelectMany(k => k.ShrinkingArgs.Select(arg => (k.Type, arg))))
         {
             if (!tables.Skills.TryGetValue((int)kind, out var skill) || !tables.Heroes.TryGetValue((int)kind, out var hero))
             {

@@ -252,4 +252,26 @@ public sealed class AiActionBehaviourTests : IDisposable
             Assert.InRange(weak.GenerateAngle(), 70f, 74f);
         }
     }
+
+    [Fact]
+    public void The_players_behaviour_aims_at_its_own_sight_of_the_pickups_and_leaves_the_computers_alone()
+    {
+        var row = new AiActionConfigData { Id = 2, HitRate = 50, OffsetAngle = 5, AttackPickProbability = 100, BufRate = 100, AttackTime = 20 };
+        AiActionManager.Instance.Init(new() { [row.Id] = row, [AiActionManager.FallbackId] = row }, []);
+        var player = AiActionManager.Instance.GetPlayerAiAction(row.Id);
+        var computer = AiActionManager.Instance.GetAiActionBase(row.Id);
+        BgControl.BgIndex = 2;
+        AiPickupSight.Computer.HasPickup = AiPickupSight.Player.HasPickup = true;
+        AiPickupSight.Computer.PickupHeight = AiPickupSight.Player.PickupHeight = 1f;
+        AiPickupSight.Computer.Pickup2No = 4;
+        AiPickupSight.Player.Pickup2No = 3;
+
+        // Each side's bomb on battlefield 2 by its own strength; each side goes for an appearance once.
+        Assert.Equal(83f, player.GenerateAngle());
+        Assert.False(AiPickupSight.Player.HasPickup);
+        Assert.True(AiPickupSight.Computer.HasPickup);
+        Assert.Equal(84f, computer.GenerateAngle());
+        Assert.False(AiPickupSight.Computer.HasPickup);
+        Assert.InRange(player.GenerateAngle(), 0f, 20f);
+    }
 }

@@ -20,9 +20,9 @@ public sealed class BattlefieldTests : IDisposable
     private BgTypeControl Field => BgControl.Instance!.CurrentBg!.GetComponent<BgTypeControl>()!;
 
     /// <summary>The computer only shoots when told: its shots go for a pickup whenever one is up (or never shoots, with a long pause).</summary>
-    private static void ComputerBehaviour(int pickChance, int attackTime)
+    private static void ComputerBehaviour(int pickChance, int attackTime, int bufRate = 100)
     {
-        var row = new AiActionConfigData { Id = 4, HitRate = 100, OffsetAngle = 5, AttackPickProbability = pickChance, BufRate = 100, AttackTime = attackTime, Map6Rate = 100 };
+        var row = new AiActionConfigData { Id = 4, HitRate = 100, OffsetAngle = 5, AttackPickProbability = pickChance, BufRate = bufRate, AttackTime = attackTime, Map6Rate = 100 };
         AiActionManager.Instance.Init(new() { [4] = row, [AiActionManager.FallbackId] = row }, []);
     }
 
@@ -306,7 +306,8 @@ public sealed class BattlefieldTests : IDisposable
     [Fact]
     public void The_computer_aims_at_a_battlefield_one_pickup_by_its_height_and_takes_it()
     {
-        ComputerBehaviour(100, 1);
+        // Row 4's share of shots aimed to hit (the others fly just below or above the drifting pickup).
+        ComputerBehaviour(100, 1, bufRate: 50);
         PickupTally.Current = new PickupTally();
         _world.Start(battlefield: 1);
         var energy = _world.Hud.AiEnergy!;

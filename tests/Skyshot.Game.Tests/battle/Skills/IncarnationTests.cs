@@ -1,4 +1,5 @@
 using Skyshot.Game.Battle.Skills;
+using Skyshot.Game.Battle.Skills.Kinds;
 
 namespace Skyshot.Game.Tests.Battle.Skills;
 
@@ -15,8 +16,8 @@ public sealed class IncarnationTests : IDisposable
         var giver = _w.World.Player.AssistantRoleList[0];
         var substitute = _w.World.Player.Substitute!;
         var substituteMax = substitute.MaxHp;
-        Assert.True(_w.Engine.HpOffset(true) > 0);
-        Assert.Equal(0, _w.Engine.HpOffset(false));
+        Assert.True(IncarnationSkill.HpOffset(_w.Engine, true) > 0);
+        Assert.Equal(0, IncarnationSkill.HpOffset(_w.Engine, false));
 
         var lead = _w.Player;
         lead.Hp = 1;
@@ -28,14 +29,14 @@ public sealed class IncarnationTests : IDisposable
         _w.Step(2);
 
         Assert.Equal(substituteMax, substitute.MaxHp);
-        Assert.Equal(0, _w.Engine.HpOffset(true));
+        Assert.Equal(0, IncarnationSkill.HpOffset(_w.Engine, true));
     }
 
     [Fact]
     public void Taking_the_gift_back_never_leaves_a_hero_without_hit_points()
     {
         var other = _w.World.Player.AssistantRoleList[1];
-        other.MaxHp = _w.Engine.HpOffset(true) / 2;
+        other.MaxHp = IncarnationSkill.HpOffset(_w.Engine, true) / 2;
         other.Hp = other.MaxHp;
         var giver = _w.World.Player.AssistantRoleList[0];
 
@@ -52,6 +53,6 @@ public sealed class IncarnationTests : IDisposable
     {
         _w.Engine.Clear();
 
-        Assert.Equal(0, _w.Engine.HpOffset(true));
+        Assert.Equal(0, IncarnationSkill.HpOffset(_w.Engine, true));
     }
 }

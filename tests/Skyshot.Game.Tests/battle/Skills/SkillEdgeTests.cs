@@ -1,6 +1,7 @@
 using Skyshot.Game.Battle.Aim;
 using Skyshot.Game.Battle.Roles;
 using Skyshot.Game.Battle.Skills;
+using Skyshot.Game.Battle.Skills.Kinds;
 using Skyshot.Game.Battle.Weapons;
 using Skyshot.Platform;
 using static Skyshot.Game.Tests.Battle.Skills.SkillWorld;
@@ -224,7 +225,7 @@ public sealed class SkillEdgeTests : IDisposable
         _w.Player.Hp = (int)MathF.Ceiling(_w.Player.MaxHp * left);
 
         Assert.Equal(speed, _w.Engine.AttackTimeChange(_w.Player), 3);
-        Assert.Equal(stageObject, _w.Engine.GetAngryEffectIndex(_w.Player));
+        Assert.Equal(stageObject, AngrySkill.EffectIndex(_w.Player));
     }
 
     [Fact]
@@ -258,5 +259,57 @@ public sealed class SkillEdgeTests : IDisposable
         _w.Engine.HitPersonReflectAttacker(_w.Player, 251, _w.Computer);
 
         Assert.Equal(hp - 50, _w.Computer.Hp);
+    }
+
+    [Fact]
+    public void An_effect_whose_object_is_gone_gives_its_place_to_a_new_one()
+    {
+        _w.Engine.AddSkillBuff(_w.Computer, SkillType.Bloodlust, 1f, 0f, 0, 0);
+        var first = _w.Computer.GetSkillBuff(SkillType.Bloodlust)!;
+        GameObject.Destroy(first.GameObject);
+        _w.Step();
+
+        _w.Engine.AddSkillBuff(_w.Computer, SkillType.Bloodlust, 1f, 0f, 0, 0);
+
+        Assert.True(_w.Computer.IsHasSkillBuff(SkillType.Bloodlust));
+        Assert.NotSame(first, _w.Computer.GetSkillBuff(SkillType.Bloodlust));
+        Assert.False(_w.World.Logs.Contains("already carries"));
+    }
+
+    [Fact]
+    public void A_charmed_assistant_that_dies_leaves_its_skill_off_the_lead_without_an_error()
+    {
+        _w.GiveAssistantSkills(_w.World.Computer);
+        _w.Give(_w.Player, SkillType.Charm, 100);
+        _w.Engine.AddSkillBuff(_w.Computer, SkillType.Charm, float.MaxValue, 0f, 0, 0);
+        var charmed = _w.World.Computer.AssistantRoleList.Single(a => a.IsHasSkillBuff(SkillType.Charm));
+        var skill = charmed.RoleData!.SkillType;
+        Assert.False(_w.Computer.SkillRoleDataDic!.ContainsKey(skill));
+
+        charmed.Hit(charmed.Hp, DamageTipType.OneKill, false);
+        charmed.SetStatus(true);
+        _w.World.Control.RoleDead(charmed);
+        _w.Run(2.5f);
+
+        Assert.False(_w.Computer.SkillRoleDataDic.ContainsKey(skill));
+        Assert.False(_w.World.Logs.Contains(Skyshot.Game.Battle.Team.AIMgr.MissingSkillLogText));
+    }
+
+    [Fact]
+    public void A_silenced_assistant_that_dies_stays_without_its_skill_and_logs_no_error()
+    {
+        _w.GiveAssistantSkills(_w.World.Computer);
+        var assistant = _w.World.Computer.AssistantRoleList[0];
+        var skill = assistant.RoleData!.SkillType;
+        _w.Engine.AddSkillBuff(assistant, SkillType.Silence, 2f, 0f, 0, 0);
+        Assert.False(_w.Computer.SkillRoleDataDic!.ContainsKey(skill));
+
+        assistant.Hit(assistant.Hp, DamageTipType.OneKill, false);
+        assistant.SetStatus(true);
+        _w.World.Control.RoleDead(assistant);
+        _w.Run(2.5f);
+
+        Assert.False(_w.Computer.SkillRoleDataDic.ContainsKey(skill));
+        Assert.False(_w.World.Logs.Contains(Skyshot.Game.Battle.Team.AIMgr.MissingSkillLogText));
     }
 }

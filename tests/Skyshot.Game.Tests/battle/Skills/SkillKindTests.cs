@@ -93,7 +93,7 @@ public sealed class SkillKindTests
             w.Player.Hp = (int)(w.Player.MaxHp * 0.65f);
             Assert.Equal(1.4f, w.Engine.AttackTimeChange(w.Player), 3);
             Assert.Equal(1.4f, w.Throw(w.Player).AttackRate, 3);
-            Assert.Equal(0, w.Engine.GetAngryEffectIndex(w.Player));
+            Assert.Equal(0, AngrySkill.EffectIndex(w.Player));
         }),
         [SkillType.Shadow] = (null, w =>
         {

@@ -82,10 +82,14 @@ public sealed class PlayerMgrTests : IDisposable
         _world.Player.MapRevive();
         var revived = _world.Player.AssistantRoleList[^1];
 
+        // Its skill works through the lead again, so its second death finds it there to take away.
+        Assert.True(_world.Player.Lead!.SkillRoleDataDic!.ContainsKey(revived.RoleData!.SkillType));
         Kill(revived);
 
         Assert.Single(_world.Player.DeadNum);
         Assert.Equal("1," + revived.RoleData!.Id, _world.Player.DeadNum[0]);
+        Assert.False(_world.Player.Lead.SkillRoleDataDic.ContainsKey(revived.RoleData.SkillType));
+        Assert.False(_world.Logs.Contains(PlayerMgr.MissingSkillLogText));
     }
 
     [Fact]

@@ -25,7 +25,8 @@ public sealed class SkillCharm : SkillBuffBase
             return;
         }
 
-        if (side.Lead?.SkillRoleDataDic is { } dic && hero.RoleData != null && !dic.ContainsKey(hero.RoleData.SkillType))
+        // A charmed assistant that died stays without its skill: its death has taken it off the side.
+        if (!hero.IsDead && side.Lead?.SkillRoleDataDic is { } dic && hero.RoleData != null && !dic.ContainsKey(hero.RoleData.SkillType))
         {
             dic[hero.RoleData.SkillType] = hero.RoleData;
         }

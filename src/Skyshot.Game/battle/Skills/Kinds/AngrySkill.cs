@@ -1,6 +1,7 @@
 using Skyshot.Game.Battle.Roles;
 using Skyshot.Game.Battle.Weapons;
 using Skyshot.Game.Meta.Roster;
+using Skyshot.Platform;
 
 namespace Skyshot.Game.Battle.Skills.Kinds;
 
@@ -8,6 +9,12 @@ namespace Skyshot.Game.Battle.Skills.Kinds;
 public sealed class AngrySkill : SkillKind
 {
     public override SkillType Type => SkillType.Angry;
+
+    public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1)];
+
+    public override int EffectCount => 3;
+
+    public override bool HasWeaponEffect => true;
 
     public override float AttackSpeed(SkillEffectControl engine, RoleData record, PlayerRole role) => Bonus(record, role);
 
@@ -23,9 +30,37 @@ public sealed class AngrySkill : SkillKind
         return bonus;
     }
 
+    /// <summary>A hero's stage: whole tenths of hit points lost.</summary>
+    public static int Stage(RoleBase role) => role.MaxHp <= 0 ? 0 : (int)((1f - (float)role.Hp / role.MaxHp) * 10f);
+
+    /// <summary>Which Angry stage object a hero shows: 0 for stages 1 to 3, 1 for 4 to 6, 2 for 7 to 9, else −1.</summary>
+    public static int EffectIndex(RoleBase role) => Stage(role) switch
+    {
+        >= 1 and <= 3 => 0,
+        >= 4 and <= 6 => 1,
+        >= 7 and <= 9 => 2,
+        _ => -1,
+    };
+
+    /// <summary>Creates a lead's Angry stage objects (one per stage, hidden until its stage comes).</summary>
+    public static void CreateStageEffects(Dictionary<SkillType, RoleData>? skillRoleDataDic, List<GameObject> list, Transform parentTrans)
+    {
+        if (skillRoleDataDic?.ContainsKey(SkillType.Angry) != true)
+        {
+            return;
+        }
+
+        for (var k = 0; k < 3; k++)
+        {
+            var obj = SkillEffectControl.SpawnEffect(SkillType.Angry, k, parentTrans);
+            obj.SetActive(false);
+            list.Add(obj);
+        }
+    }
+
     private static float Bonus(RoleData record, RoleBase role)
     {
-        var stage = SkillEffectControl.AngryStage(role);
+        var stage = Stage(role);
         return stage > 0 ? (record.Arg1Final + 10 * stage) / 100f : 0f;
     }
 }

@@ -9,6 +9,12 @@ public sealed class AttackCritSkill : SkillKind
 {
     public override SkillType Type => SkillType.AttackCrit;
 
+    public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Table, 2), new(SkillValueSource.Final, 1)];
+
+    public override IReadOnlyList<int> UnscaledArgs { get; } = [2];
+
+    public override AssistantAnimation TriggerAnimation => AssistantAnimation.Ability;
+
     public override int TriggerRank => 1;
 
     public override bool Roll(SkillEffectControl engine, Dictionary<SkillType, RoleData> shot, bool isPlayer, RoleData record, WeaponPlayer weapon) =>

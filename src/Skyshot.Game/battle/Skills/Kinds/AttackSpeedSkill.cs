@@ -8,6 +8,8 @@ public sealed class AttackSpeedSkill : SkillKind
 {
     public override SkillType Type => SkillType.AttackSpeed;
 
+    public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1)];
+
     public override float AttackSpeed(SkillEffectControl engine, RoleData record, PlayerRole role)
     {
         SkillTriggerStats.Count(Type);

@@ -9,6 +9,16 @@ public sealed class AvatarSkill : SkillKind
 {
     public override SkillType Type => SkillType.Avatar;
 
+    public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 2), new(SkillValueSource.Final, 1), new(SkillValueSource.Table, 4)];
+
+    public override IReadOnlyList<int> UnscaledArgs { get; } = [4];
+
+    public override IReadOnlyList<int> ShrinkingArgs { get; } = [3];
+
+    public override AssistantAnimation TriggerAnimation => AssistantAnimation.Ability;
+
+    public override int EffectCount => 1;
+
     public override void PreAttack(SkillEffectControl engine, RoleData record, PlayerRole role)
     {
         if (engine.DoRandomTriggerSkill(record.Arg2Final, 100))

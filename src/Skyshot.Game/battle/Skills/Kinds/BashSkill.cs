@@ -1,12 +1,9 @@
-using Skyshot.Game.Battle.Roles;
 using Skyshot.Game.Battle.Skills.Buffs;
-using Skyshot.Game.Battle.Weapons;
-using Skyshot.Game.Meta.Roster;
 
 namespace Skyshot.Game.Battle.Skills.Kinds;
 
 /// <summary>Bash: a shot rolls Arg1F percent; its hit stuns the target for Arg2 seconds, unless it is an Avatar.</summary>
-public sealed class BashSkill : SkillKind
+public sealed class BashSkill : HoldSkill
 {
     public override SkillType Type => SkillType.Bash;
 
@@ -14,16 +11,7 @@ public sealed class BashSkill : SkillKind
 
     public override int HitRank => 9;
 
-    public override bool Roll(SkillEffectControl engine, Dictionary<SkillType, RoleData> shot, bool isPlayer, RoleData record, WeaponPlayer weapon) =>
-        engine.DoRandomTriggerSkill(record.Arg1Final, 100);
-
-    public override void Hit(SkillEffectControl engine, RoleData record, RoleBase target, int damage, RoleBase attacker)
-    {
-        if (!target.IsHasSkillBuff(SkillType.Avatar))
-        {
-            engine.AddSkillBuff(target, Type, record.SkillConfigData?.Arg2 ?? 0, 0f, 0, 0);
-        }
-    }
+    public override bool StatusOnHead => true;
 
     public override SkillBuffBase CreateBuff() => new SkillBash();
 }

@@ -1,4 +1,5 @@
 using Skyshot.Game.Battle.Roles;
+using Skyshot.Game.Battle.Skills.Buffs;
 using Skyshot.Game.Meta.Roster;
 
 namespace Skyshot.Game.Battle.Skills.Kinds;
@@ -8,6 +9,14 @@ public sealed class CurseSkill : SkillKind
 {
     public override SkillType Type => SkillType.Curse;
 
+    public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1), new(SkillValueSource.Table, 2)];
+
+    public override IReadOnlyList<int> UnscaledArgs { get; } = [2];
+
+    public override int EffectCount => 1;
+
+    public override bool Cleansable => true;
+
     public override int HitRank => 7;
 
     public override void Hit(SkillEffectControl engine, RoleData record, RoleBase target, int damage, RoleBase attacker)
@@ -15,4 +24,6 @@ public sealed class CurseSkill : SkillKind
         SkillTriggerStats.Count(Type);
         engine.AddSkillBuff(target, Type, record.SkillConfigData?.Arg2 ?? 0, 0f, record.Arg1Final, 0);
     }
+
+    public override int MarkedAttack(SkillBuffBase mark) => -mark.EffectArg1;
 }

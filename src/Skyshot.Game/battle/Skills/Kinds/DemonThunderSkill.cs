@@ -10,6 +10,12 @@ public sealed class DemonThunderSkill : SkillKind
 {
     public override SkillType Type => SkillType.DemonThunder;
 
+    public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 2), new(SkillValueSource.Final, 1)];
+
+    public override AssistantAnimation TriggerAnimation => AssistantAnimation.Ability;
+
+    public override int EffectCount => 1;
+
     public const string CertainLog = "必定触发";
 
     public override int TriggerRank => 5;

@@ -7,6 +7,8 @@ public sealed class EncouragementSkill : SkillKind
 {
     public override SkillType Type => SkillType.Encouragement;
 
+    public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1)];
+
     public override int Attack(SkillEffectControl engine, RoleData record)
     {
         SkillTriggerStats.Count(Type);

@@ -1,16 +1,11 @@
-using Skyshot.Game.Meta.Roster;
-
 namespace Skyshot.Game.Battle.Skills.Kinds;
 
 /// <summary>Energy Growth: capacity + Arg2F; the refill is faster by Arg1F percent.</summary>
-public sealed class EnergyGrowthSkill : SkillKind
+public sealed class EnergyGrowthSkill : EnergyCapacitySkill
 {
     public override SkillType Type => SkillType.EnergyGrowth;
 
-    public override void Energy(SkillEffectControl engine, RoleData record, ref int maxEnergy, ref float intervalTime)
-    {
-        SkillTriggerStats.Count(Type);
-        maxEnergy += record.Arg2Final;
-        intervalTime /= record.Arg1Final / 100f + 1f;
-    }
+    protected override int CapacityArg => 2;
+
+    protected override int RefillArg => 1;
 }

@@ -1,16 +1,11 @@
-using Skyshot.Game.Meta.Roster;
-
 namespace Skyshot.Game.Battle.Skills.Kinds;
 
 /// <summary>Energy: capacity + Arg1F; the refill is faster by Arg2F percent.</summary>
-public sealed class EnergySkill : SkillKind
+public sealed class EnergySkill : EnergyCapacitySkill
 {
     public override SkillType Type => SkillType.Energy;
 
-    public override void Energy(SkillEffectControl engine, RoleData record, ref int maxEnergy, ref float intervalTime)
-    {
-        SkillTriggerStats.Count(Type);
-        maxEnergy += record.Arg1Final;
-        intervalTime /= record.Arg2Final / 100f + 1f;
-    }
+    protected override int CapacityArg => 1;
+
+    protected override int RefillArg => 2;
 }

@@ -1,15 +1,13 @@
 using Skyshot.Game.Battle.Roles;
-using Skyshot.Game.Meta.Roster;
 
 namespace Skyshot.Game.Battle.Skills.Kinds;
 
 /// <summary>Fire: every hit sets the target burning for Arg1F damage a second over Arg2 ticks.</summary>
-public sealed class FireSkill : SkillKind
+public sealed class FireSkill : DamageOverTimeSkill
 {
     public override SkillType Type => SkillType.Fire;
 
     public override int HitRank => 2;
 
-    public override void Hit(SkillEffectControl engine, RoleData record, RoleBase target, int damage, RoleBase attacker) =>
-        SkillEffectControl.AddDot(Type, target, record.Arg1Final, record.SkillConfigData?.Arg2 ?? 0, DamageTipType.Fire);
+    protected override DamageTipType Tip => DamageTipType.Fire;
 }

@@ -1,4 +1,5 @@
 using Skyshot.Game.Battle.Roles;
+using Skyshot.Game.Battle.Skills.Buffs;
 using Skyshot.Game.Battle.Weapons;
 using Skyshot.Game.Meta.Roster;
 
@@ -8,6 +9,16 @@ namespace Skyshot.Game.Battle.Skills.Kinds;
 public sealed class FrostboltSkill : SkillKind
 {
     public override SkillType Type => SkillType.Frostbolt;
+
+    public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Table, 2), new(SkillValueSource.Final, 1), new(SkillValueSource.Table, 3)];
+
+    public override IReadOnlyList<int> UnscaledArgs { get; } = [2, 3];
+
+    public override AssistantAnimation TriggerAnimation => AssistantAnimation.Ability;
+
+    public override int EffectCount => 1;
+
+    public override bool Cleansable => true;
 
     public override int TriggerRank => 8;
 
@@ -23,4 +34,6 @@ public sealed class FrostboltSkill : SkillKind
             engine.AddSkillBuff(target, Type, record.SkillConfigData?.Arg3 ?? 0, 0f, record.Arg1Final, 0);
         }
     }
+
+    public override float MarkedAttackSpeed(SkillBuffBase mark) => -(mark.EffectArg1 / 100f);
 }

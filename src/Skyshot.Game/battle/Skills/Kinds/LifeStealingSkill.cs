@@ -10,6 +10,14 @@ public sealed class LifeStealingSkill : SkillKind
 {
     public override SkillType Type => SkillType.LifeStealing;
 
+    public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Table, 2), new(SkillValueSource.Final, 1, 10), new(SkillValueSource.Table, 3)];
+
+    public override IReadOnlyList<int> UnscaledArgs { get; } = [2, 3];
+
+    public override AssistantAnimation TriggerAnimation => AssistantAnimation.Ability;
+
+    public override int EffectCount => 1;
+
     public override int TriggerRank => 14;
 
     public override int HitRank => 5;

@@ -7,6 +7,8 @@ public sealed class LightningSkill : SkillKind
 {
     public override SkillType Type => SkillType.Lightning;
 
+    public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1)];
+
     public override int DamageAdditional(SkillEffectControl engine, RoleData record)
     {
         SkillTriggerStats.Count(Type);

@@ -1,15 +1,13 @@
 using Skyshot.Game.Battle.Roles;
-using Skyshot.Game.Meta.Roster;
 
 namespace Skyshot.Game.Battle.Skills.Kinds;
 
 /// <summary>Poison: every hit poisons the target for Arg1F damage a second over Arg2 ticks.</summary>
-public sealed class PoisonSkill : SkillKind
+public sealed class PoisonSkill : DamageOverTimeSkill
 {
     public override SkillType Type => SkillType.Poison;
 
     public override int HitRank => 1;
 
-    public override void Hit(SkillEffectControl engine, RoleData record, RoleBase target, int damage, RoleBase attacker) =>
-        SkillEffectControl.AddDot(Type, target, record.Arg1Final, record.SkillConfigData?.Arg2 ?? 0, DamageTipType.Poison);
+    protected override DamageTipType Tip => DamageTipType.Poison;
 }

@@ -9,6 +9,16 @@ public sealed class ShadowSkill : SkillKind
 {
     public override SkillType Type => SkillType.Shadow;
 
+    public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Final, 1), new(SkillValueSource.Table, 2)];
+
+    public override IReadOnlyList<int> UnscaledArgs { get; } = [2];
+
+    public override AssistantAnimation TriggerAnimation => AssistantAnimation.Ability;
+
+    public override int EffectCount => 1;
+
+    public override bool HasWeaponEffect => true;
+
     public override float AttackRate(SkillEffectControl engine, RoleData record, WeaponPlayer weapon, RoleBase shooter)
     {
         if (!shooter.IsDisappeared)

@@ -11,6 +11,16 @@ public sealed class SilenceSkill : SkillKind
 {
     public override SkillType Type => SkillType.Silence;
 
+    public override IReadOnlyList<SkillValueLine> ValueLines { get; } = [new(SkillValueSource.Table, 1), new(SkillValueSource.Final2, 2, 10)];
+
+    public override IReadOnlyList<int> UnscaledArgs { get; } = [1];
+
+    public override IReadOnlyList<int> ShrinkingArgs { get; } = [2];
+
+    public override AssistantAnimation TriggerAnimation => AssistantAnimation.Ability;
+
+    public override int EffectCount => 1;
+
     public const float Seconds = 2f;
 
     public override int TriggerRank => 15;

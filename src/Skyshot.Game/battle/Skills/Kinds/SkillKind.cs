@@ -1,5 +1,3 @@
-using Skyshot.Game.Battle.Roles;
-using Skyshot.Game.Battle.Weapons;
 using Skyshot.Game.Meta.Roster;
 
 namespace Skyshot.Game.Battle.Skills.Kinds;
@@ -9,7 +7,7 @@ namespace Skyshot.Game.Battle.Skills.Kinds;
 /// overrides the hooks where it acts. <c>record</c> is the hero record stored under the kind in the
 /// dictionary being read: its level-scaled values are the skill's numbers.
 /// </summary>
-public abstract class SkillKind
+public abstract partial class SkillKind
 {
     public abstract SkillType Type { get; }
 
@@ -19,39 +17,39 @@ public abstract class SkillKind
     /// <summary>Place in the after-hit order (1 first); 0 for a kind with no after-hit action.</summary>
     public virtual int HitRank => 0;
 
-    /// <summary>The shot's roll: true keeps the kind in the shot's triggered set.</summary>
-    public virtual bool Roll(SkillEffectControl engine, Dictionary<SkillType, RoleData> shot, bool isPlayer, RoleData record, WeaponPlayer weapon) => true;
+    /// <summary>Place in the order a hidden target is tried (1 first); 0 for a kind that never hits a hidden hero.</summary>
+    public virtual int HiddenHitRank => 0;
 
-    /// <summary>Before a lead's or replica's weapon is made: the shooter's own buffs.</summary>
-    public virtual void PreAttack(SkillEffectControl engine, RoleData record, PlayerRole role)
-    {
-    }
+    /// <summary>Place in the order of a weapon's extra weapons (1 first); 0 for a kind that adds none.</summary>
+    public virtual int ExtraWeaponRank => 0;
 
-    /// <summary>What the kind adds to the attack speed of <paramref name="role"/>'s next shot.</summary>
-    public virtual float AttackSpeed(SkillEffectControl engine, RoleData record, PlayerRole role) => 0f;
+    /// <summary>
+    /// Which of the hero's values fill the skill's value lines on the hero screens (the language keys Str2,
+    /// Str3 and Str4 of the "skill" table, in that order).
+    /// </summary>
+    public virtual IReadOnlyList<SkillValueLine> ValueLines => [];
 
-    /// <summary>What the kind adds to a launched weapon's damage rate.</summary>
-    public virtual float AttackRate(SkillEffectControl engine, RoleData record, WeaponPlayer weapon, RoleBase shooter) => 0f;
+    /// <summary>The arguments the battle reads as they stand, whatever the level (tick counts, fixed chances, durations): their Add must be 0.</summary>
+    public virtual IReadOnlyList<int> UnscaledArgs => [];
 
-    /// <summary>What the kind adds to the side lead's attack.</summary>
-    public virtual int Attack(SkillEffectControl engine, RoleData record) => 0;
+    /// <summary>The arguments the battle reads shrunk with the level (cooldowns, thresholds): they must stay above 0 at the top level.</summary>
+    public virtual IReadOnlyList<int> ShrinkingArgs => [];
 
-    /// <summary>What the kind adds to a landing hit's damage rate (it may change the tip).</summary>
-    public virtual float DamageRate(SkillEffectControl engine, RoleData record, ref DamageTipType tip) => 0f;
+    /// <summary>How many effect templates the skill shows (effect 0 is the status a hero carries, where there is one).</summary>
+    public virtual int EffectCount => 0;
 
-    /// <summary>Flat damage the kind adds to every hit of a shot.</summary>
-    public virtual int DamageAdditional(SkillEffectControl engine, RoleData record) => 0;
+    /// <summary>The skill puts an effect on the weapons it acts on.</summary>
+    public virtual bool HasWeaponEffect => false;
 
-    /// <summary>Changes a side's energy capacity and refill interval.</summary>
-    public virtual void Energy(SkillEffectControl engine, RoleData record, ref int maxEnergy, ref float intervalTime)
-    {
-    }
+    /// <summary>A weapon of a shot with the kind flies on through the heroes it hits.</summary>
+    public virtual bool WeaponPassesThrough => false;
+
+    /// <summary>The kind's mark on a hero is harmful and a cleanse (Blessing) takes it away.</summary>
+    public virtual bool Cleansable => false;
+
+    /// <summary>The kind's status effect sits on the hero's head rather than on its body.</summary>
+    public virtual bool StatusOnHead => false;
 
     /// <summary>The status component of the kind's effect on a hero (a plain timed mark unless the kind changes the hero's state).</summary>
     public virtual Buffs.SkillBuffBase CreateBuff() => new();
-
-    /// <summary>After a landed hit, on the target (which may have just died).</summary>
-    public virtual void Hit(SkillEffectControl engine, RoleData record, RoleBase target, int damage, RoleBase attacker)
-    {
-    }
 }

@@ -5,11 +5,12 @@ namespace Skyshot.Game.Battle.Skills.Kinds;
 
 /// <summary>
 /// The registry of skill kinds, keyed by <see cref="SkillType"/>: every concrete <see cref="SkillKind"/>
-/// of this assembly, found once. The roll and after-hit orders come from the kinds' own ranks.
+/// of this assembly, found once. The orders in which kinds act come from the kinds' own ranks.
 /// </summary>
 public static class SkillKinds
 {
     private static readonly SkillKind?[] ByType;
+    private static readonly Dictionary<string, ImmutableArray<SkillKind>> ByHook = [];
 
     static SkillKinds()
     {
@@ -29,8 +30,10 @@ public static class SkillKinds
         }
 
         All = [.. kinds.OrderBy(k => (int)k.Type)];
-        Rolled = [.. kinds.Where(k => k.TriggerRank > 0).OrderBy(k => k.TriggerRank)];
-        AfterHit = [.. kinds.Where(k => k.HitRank > 0).OrderBy(k => k.HitRank)];
+        Rolled = Ranked(All, static k => k.TriggerRank, "roll");
+        AfterHit = Ranked(All, static k => k.HitRank, "after-hit");
+        HiddenHit = Ranked(All, static k => k.HiddenHitRank, "hidden-hit");
+        ExtraWeapons = Ranked(All, static k => k.ExtraWeaponRank, "extra-weapon");
     }
 
     /// <summary>Every kind, in <see cref="SkillType"/> order (the order the modifiers apply in).</summary>
@@ -41,6 +44,53 @@ public static class SkillKinds
 
     /// <summary>The kinds with an after-hit action, in the order they act.</summary>
     public static ImmutableArray<SkillKind> AfterHit { get; }
+
+    /// <summary>The kinds that let a shot hit a hidden hero, the first that a shot carries deciding the hit.</summary>
+    public static ImmutableArray<SkillKind> HiddenHit { get; }
+
+    /// <summary>The kinds that add extra weapons to a launched one, in the order they roll.</summary>
+    public static ImmutableArray<SkillKind> ExtraWeapons { get; }
+
+    /// <summary>
+    /// The kinds with a place in one order (a rank above 0), first place first. Two kinds on one place
+    /// would act in an order nobody chose, so that refuses to start, naming both.
+    /// </summary>
+    public static ImmutableArray<SkillKind> Ranked(IEnumerable<SkillKind> kinds, Func<SkillKind, int> rank, string order)
+    {
+        var byRank = new SortedDictionary<int, SkillKind>();
+        foreach (var kind in kinds)
+        {
+            var place = rank(kind);
+            if (place <= 0)
+            {
+                continue;
+            }
+
+            if (byRank.TryGetValue(place, out var other))
+            {
+                throw new InvalidOperationException($"{order} rank {place} is claimed twice: by {other.Type} and by {kind.Type}");
+            }
+
+            byRank[place] = kind;
+        }
+
+        return [.. byRank.Values];
+    }
+
+    /// <summary>
+    /// The kinds whose class overrides the hook named <paramref name="hook"/>, in <see cref="SkillType"/>
+    /// order. The others answer nothing there (0, no change), so a walk over a hook skips them.
+    /// </summary>
+    public static ImmutableArray<SkillKind> Overriding(string hook)
+    {
+        if (!ByHook.TryGetValue(hook, out var kinds))
+        {
+            kinds = [.. All.Where(k => k.GetType().GetMethod(hook, BindingFlags.Public | BindingFlags.Instance)!.DeclaringType != typeof(SkillKind))];
+            ByHook[hook] = kinds;
+        }
+
+        return kinds;
+    }
 
     public static SkillKind? Get(SkillType type) => (int)type > 0 && (int)type < ByType.Length ? ByType[(int)type] : null;
 }

@@ -5,19 +5,11 @@ using Skyshot.Platform;
 namespace Skyshot.Game.Battle.Skills.Kinds;
 
 /// <summary>Unparalleled: before a shot, Arg1F percent for a buff of Arg3 tenths of a second (cooldown Arg2F2 tenths): speed + Arg4F percent, no slow.</summary>
-public sealed class UnparalleledSkill : SkillKind
+public sealed class UnparalleledSkill : TimedStanceSkill
 {
     public override SkillType Type => SkillType.Unparalleled;
 
     public const string SpeedLog = "无双加攻速";
-
-    public override void PreAttack(SkillEffectControl engine, RoleData record, PlayerRole role)
-    {
-        if (engine.DoRandomTriggerSkill(record.Arg1Final, 100))
-        {
-            engine.GiveShooterBuff(role, Type, (record.SkillConfigData?.Arg3 ?? 0) / 10f, record.Arg2Final2 / 10f);
-        }
-    }
 
     public override float AttackSpeed(SkillEffectControl engine, RoleData record, PlayerRole role)
     {

@@ -6,7 +6,7 @@ using Skyshot.Platform;
 namespace Skyshot.Game.Battle.Skills.Kinds;
 
 /// <summary>Woosung: before a shot, Arg1F percent for a buff of Arg3 tenths of a second (cooldown Arg2F2 tenths): damage + Arg4F percent, and a 31 percent chance per shot of a critical for as much again that cannot be dodged.</summary>
-public sealed class WoosungSkill : SkillKind
+public sealed class WoosungSkill : TimedStanceSkill
 {
     public override SkillType Type => SkillType.Woosung;
 
@@ -14,14 +14,6 @@ public sealed class WoosungSkill : SkillKind
 
     /// <summary>A draw of 0 to 99 at or below this makes the shot's next landing hit critical.</summary>
     public const int CritDraw = 30;
-
-    public override void PreAttack(SkillEffectControl engine, RoleData record, PlayerRole role)
-    {
-        if (engine.DoRandomTriggerSkill(record.Arg1Final, 100))
-        {
-            engine.GiveShooterBuff(role, Type, (record.SkillConfigData?.Arg3 ?? 0) / 10f, record.Arg2Final2 / 10f);
-        }
-    }
 
     public override float AttackRate(SkillEffectControl engine, RoleData record, WeaponPlayer weapon, RoleBase shooter)
     {

@@ -4,7 +4,7 @@ using Skyshot.Platform;
 namespace Skyshot.Game.Meta.Modes.Active;
 
 /// <summary>
-/// The offers of the event hero selection: heroes drawn from ids 1..41, none picked already and none
+/// The offers of the event hero selection: heroes drawn from the ids of the skill kinds, none picked already and none
 /// twice at once; the lead's offers are shooters of epic rarity (legendary one time in about nine), the
 /// substitute's any shooter, the assistants' any hero.
 /// </summary>
@@ -63,7 +63,7 @@ public static class ActiveHeroOffers
 
         // Nothing drawn: take the first hero that keeps the slot's rule, so the screen never hangs.
         return heroes.Values
-            .Where(h => h.Id is >= 1 and <= RosterContentCheck.SkillKindCount && !picked.Contains(h.Id) && !offers.Contains(h.Id))
+            .Where(h => h.Id >= 1 && h.Id <= RosterContentCheck.SkillKindCount && !picked.Contains(h.Id) && !offers.Contains(h.Id))
             .Where(h => picked.Count switch
             {
                 0 => h.IsShooter && h.Rare >= (int)RoleRareEnum.Epic,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyshot.Benchmarks;
 using Skyshot.Content.Battle.Prefabs;
 using Skyshot.Game.Battle.Aim;
 using Skyshot.Game.Battle.Feedback;
@@ -8,46 +9,68 @@ using Skyshot.Game.Battle.Skills;
 using Skyshot.Game.Battle.Team;
 using Skyshot.Game.Battle.Weapons;
 using Skyshot.Platform;
+using Skyshot.Platform.Tests.Core;
 
 namespace Skyshot.Game.Tests.Content.Battle.Prefabs;
 
 public sealed class BattleFrameAllocationTests
 {
     [Fact]
+    [Trait("Category", SteadyAllocation.Trait)]
     public void Steady_battle_frames_with_weapons_in_flight_allocate_nothing()
     {
-        var aim = PlayerControl.AutoAim;
-        using var simulation = new BattleSimulation(7, new BattleLaunchOptions());
-        try
+        SteadyBattle(() => SteadyBattleScene.LaunchDriftingWeapons(12), simulation =>
         {
-            PlayerControl.AutoAim = null;
-            simulation.Begin();
-            HoldComputerFire();
-            LaunchSlowWeapons(12);
-
-            // Warm-up: the heroes' animations, pools and physics buffers reach their working sizes.
-            for (var i = 0; i < 200; i++)
-            {
-                simulation.Step();
-            }
-
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 100; i++)
-            {
-                simulation.Step();
-            }
-
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(0, SteadyAllocation.Of(simulation.Step, times: 100, burstCalls: 10));
             Assert.True(WeaponManager.Instance.FlyingCount() >= 12, "the slow weapons stayed in flight");
-        }
-        finally
-        {
-            PlayerControl.AutoAim = aim;
-        }
+        });
     }
 
     [Fact]
+    [Trait("Category", SteadyAllocation.Trait)]
     public void Steady_battle_frames_with_poison_and_timed_effects_on_both_sides_allocate_nothing()
+    {
+        var tips = 0;
+        SteadyBattle(
+            () =>
+            {
+                SteadyBattleScene.HoldAssistantCasts();
+                var engine = SkillEffectControl.Current;
+                var heroes = engine.GetFightRoleList(true).Concat(engine.GetFightRoleList(false)).ToList();
+                Assert.NotEmpty(engine.GetFightRoleList(true));
+                Assert.NotEmpty(engine.GetFightRoleList(false));
+                foreach (var hero in heroes)
+                {
+                    hero.MaxHp = hero.Hp = 1_000_000;
+                    foreach (var mark in new[] { SkillType.Curse, SkillType.Corruption, SkillType.Frostbolt, SkillType.Bloodlust })
+                    {
+                        engine.AddSkillBuff(hero, mark, 1e6f, 0f, 1, 0);
+                    }
+
+                    SkillEffectControl.AddDot(SkillType.Poison, hero, 3, 100_000, DamageTipType.Poison);
+                }
+
+                PromptManager.Instance.TipShown += (_, _) => tips++;
+            },
+            simulation =>
+            {
+                var tipsBefore = 0;
+                var weaponsBefore = 0;
+                Assert.Equal(0, SteadyAllocation.Of(simulation.Step, times: 100, burstCalls: 10, warm: () =>
+                {
+                    tipsBefore = tips;
+                    weaponsBefore = WeaponManager.Instance.FlyingCount();
+                }));
+                Assert.True(tips > tipsBefore, "the poison showed its ticks during the measured frames");
+                Assert.Equal(weaponsBefore, WeaponManager.Instance.FlyingCount());
+            });
+    }
+
+    /// <summary>
+    /// A battle on battlefield 7 that nobody aims in, set up by <paramref name="setUp"/> and run for 200 frames
+    /// first, so the heroes' animations, pools and physics buffers reach their working sizes; then <paramref name="check"/>.
+    /// </summary>
+    private static void SteadyBattle(Action setUp, Action<BattleSimulation> check)
     {
         var aim = PlayerControl.AutoAim;
         using var simulation = new BattleSimulation(7, new BattleLaunchOptions());
@@ -55,70 +78,18 @@ public sealed class BattleFrameAllocationTests
         {
             PlayerControl.AutoAim = null;
             simulation.Begin();
-            HoldComputerFire();
-            var engine = SkillEffectControl.Current;
-            var heroes = engine.GetFightRoleList(true).Concat(engine.GetFightRoleList(false)).ToList();
-            Assert.NotEmpty(engine.GetFightRoleList(true));
-            Assert.NotEmpty(engine.GetFightRoleList(false));
-            foreach (var hero in heroes)
-            {
-                hero.MaxHp = hero.Hp = 1_000_000;
-                foreach (var mark in new[] { SkillType.Curse, SkillType.Corruption, SkillType.Frostbolt, SkillType.Bloodlust })
-                {
-                    engine.AddSkillBuff(hero, mark, 1e6f, 0f, 1, 0);
-                }
-
-                SkillEffectControl.AddDot(SkillType.Poison, hero, 3, 100_000, DamageTipType.Poison);
-            }
-
-            var tips = 0;
-            PromptManager.Instance.TipShown += (_, _) => tips++;
+            SteadyBattleScene.HoldComputerFire();
+            setUp();
             for (var i = 0; i < 200; i++)
             {
                 simulation.Step();
             }
 
-            var tipsBefore = tips;
-            var weaponsBefore = WeaponManager.Instance.FlyingCount();
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 100; i++)
-            {
-                simulation.Step();
-            }
-
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-            Assert.True(tips > tipsBefore, "the poison showed its ticks during the measured frames");
-            Assert.Equal(weaponsBefore, WeaponManager.Instance.FlyingCount());
+            check(simulation);
         }
         finally
         {
             PlayerControl.AutoAim = aim;
-        }
-    }
-
-    /// <summary>A new throw allocates its weapon; the steady frame is the one between throws.</summary>
-    private static void HoldComputerFire()
-    {
-        var control = AIMgr.Instance.Lead!.GetComponent<AIControl>()!;
-        control.StopAllCoroutines();
-        control.Enabled = false;
-    }
-
-    /// <summary>Weapons drifting across the middle so slowly that they stay in flight for the whole test.</summary>
-    private static void LaunchSlowWeapons(int count)
-    {
-        var shooters = new[] { PlayerMgr.Instance.Lead!, AIMgr.Instance.Lead! };
-        for (var i = 0; i < count; i++)
-        {
-            var shooter = shooters[i % 2];
-            var obj = GameObject.Instantiate(shooter.WeaponTemplateObj!, shooter.Transform.Parent);
-            obj.Transform.Position = new Vector2(-3f + 6f * i / count, -2f + 6f * (i % 5) / 5f);
-            obj.SetActive(true);
-            var weapon = obj.GetComponent<WeaponPlayer>()!;
-            weapon.Init(0f, shooter, shooter.Attack);
-            weapon.Rigidbody2D!.GravityScale = 0f;
-            weapon.Rigidbody2D.Velocity = new Vector2(i % 2 == 0 ? 1e-4f : -1e-4f, 1e-5f);
-            WeaponManager.Instance.Add(weapon);
         }
     }
 }

@@ -21,7 +21,7 @@ if (options == null)
 Log.AddSink(new MemoryLogSink());
 
 var builder = ConfigBundleBuilder.FromFolder(options.TablesFolder);
-ITableCheck[] checks = [new LanguageKeyCheck(), new SystemTableCheck(), new RosterTableCheck(), new DailyTaskTableCheck(), new EconomyTableCheck(), new ModesTableCheck(), new ShopChestTableCheck(), new CumuRewardTableCheck(), new AiActionTableCheck()];
+ITableCheck[] checks = [new LanguageKeyCheck(), new CountedPhraseCheck(), new SystemTableCheck(), new RosterTableCheck(), new DailyTaskTableCheck(), new EconomyTableCheck(), new ModesTableCheck(), new ShopChestTableCheck(), new CumuRewardTableCheck(), new AiActionTableCheck()];
 foreach (var check in checks)
 {
     check.Check(builder);

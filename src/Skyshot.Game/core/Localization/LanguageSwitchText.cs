@@ -42,7 +42,7 @@ public sealed class LanguageSwitchText : Component
 
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, text, FormatArgs);
+            return string.Format(CultureInfo.InvariantCulture, CountedPhrase.Apply(text, FormatArgs), FormatArgs);
         }
         catch (FormatException)
         {

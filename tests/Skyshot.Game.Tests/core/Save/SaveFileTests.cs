@@ -23,6 +23,7 @@ public sealed class SaveFileTests : IDisposable
         SaveDataManager.SignInFileName,
         SaveDataManager.ShopSaveFileName,
         SaveDataManager.PlayerSaveFileName,
+        Skyshot.Game.Meta.Economy.Mail.EmailDataManager.FileName,
     ];
 
     [Fact]

@@ -51,7 +51,8 @@ internal static class GetAwardViewBuilder
             var y = i < 4 ? 110f : -110f;
             var slot = UiKit.Node(heroes, "Hero" + (i + 1), new Vector2(x, y), new Vector2(200f, 200f));
             var head = HeadPicBuilder.Build(slot, "Head", new Vector2(0f, 14f), 170f);
-            var count = RewardCardKit.Text(slot, "Count", new Vector2(0f, -84f), new Vector2(190f, 48f), 38f, UiKit.Ink);
+            var count = RewardCardKit.Text(slot, "Count", new Vector2(0f, -84f), new Vector2(200f, 48f), 38f, UiKit.Ink);
+            count.Wrap = false;
             card.Bind("Hero" + (i + 1), slot.GameObject);
             card.Bind("HeroHead" + (i + 1), head);
             card.Bind("HeroCount" + (i + 1), count);

@@ -3,6 +3,7 @@ using Skyshot.Content.Screens;
 using Skyshot.Game.App.Startup;
 using Skyshot.Platform;
 using Skyshot.Platform.Hosting;
+using Skyshot.Platform.UI;
 
 namespace Skyshot.Content;
 
@@ -17,6 +18,7 @@ public sealed class GameBootstrap : IGameBootstrap
 
     public void Start(Engine engine, HostOptions options)
     {
+        FocusNavigator.For(engine).RingStyle = Theme.Theme.FocusRing;
         var demo = Environment.GetEnvironmentVariable(DemoVariable);
         if (demo == "1")
         {

@@ -87,6 +87,7 @@ internal sealed class SkyshotWindow : Microsoft.Xna.Framework.Game
         Log.Info($"renderer {rendererName ?? "unknown"}; multisampling {(_multisampling ? "on" : "off")}");
         _host = new GameHost(_options, _bootstrap);
         _host.Input.Clipboard = new SdlClipboard();
+        _host.Input.ControllerSource = new GamePadSource(() => IsActive);
         Skyshot.Platform.Audio.AudioSystem.For(_host.Engine).UseDevice(new MonoGameAudioDevice());
         SyncScreenSize();
     }

@@ -1,5 +1,6 @@
 using Skyshot.Content.Art;
 using Skyshot.Platform;
+using Skyshot.Platform.UI;
 
 namespace Skyshot.Content.Theme;
 
@@ -40,6 +41,9 @@ public static class Theme
     public static readonly Color IconOrange = Color.FromHex("#FF9F2E");
     public static readonly Color IconPurple = Color.FromHex("#8E62E8");
     public static readonly Color IconShield = Color.FromHex("#5FBF6E");
+
+    /// <summary>The ring around the control the keyboard or a controller has focused: bright cyan on a dark halo, clear of every button face.</summary>
+    public static readonly FocusRingStyle FocusRing = new(Color.FromHex("#5CF2FF"), 8f, 12f, 36f, Color.FromHex("#0A1030").WithAlpha(0.7f));
 
     /// <summary>Hero rarity colours, by rarity 1 to 4.</summary>
     public static readonly Color[] Rarity =

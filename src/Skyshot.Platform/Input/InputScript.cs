@@ -12,6 +12,8 @@ namespace Skyshot.Platform.Input;
 /// 1.5  down 540 960 / move 600 900 / up 600 900
 /// 2.0  key Enter                 press and release a key (names as in <see cref="Key"/>)
 /// 2.5  type 小明 Ming             type the rest of the line as text
+/// 3.0  pad A                     press and release a controller button (names as in <see cref="ControllerButton"/>)
+/// 3.5  pad DPadUp 0.5            hold it for 0.5 s
 /// 9.0  quit                      ask the host to exit
 /// </code>
 /// Times are seconds of unscaled time since the start and must not go backwards.
@@ -96,10 +98,29 @@ public sealed class InputScript
                 }
 
                 return new InputScriptStep(line, time, InputScriptCommand.Type, default, default, 0f, Key.None, rest);
+            case "pad":
+                if (args.Length is < 1 or > 2)
+                {
+                    throw new InputScriptException(line, "expected 'pad BUTTON [SECONDS]'");
+                }
+
+                if (!Enum.TryParse<ControllerButton>(args[0], ignoreCase: true, out var button) || button == ControllerButton.None
+                    || int.TryParse(args[0], out _) || args[0].Contains(','))
+                {
+                    throw new InputScriptException(line, $"unknown controller button '{args[0]}'");
+                }
+
+                var hold = args.Length == 2 ? ParseFloat(args[1], line, "duration") : 0.05f;
+                if (hold <= 0f)
+                {
+                    throw new InputScriptException(line, "a controller press needs a duration above 0");
+                }
+
+                return new InputScriptStep(line, time, InputScriptCommand.Pad, default, default, hold, Key.None, string.Empty, button);
             case "quit":
                 return new InputScriptStep(line, time, InputScriptCommand.Quit, default, default, 0f, Key.None, string.Empty);
             default:
-                throw new InputScriptException(line, $"unknown action '{action}' (tap, drag, down, move, up, key, type, quit)");
+                throw new InputScriptException(line, $"unknown action '{action}' (tap, drag, down, move, up, key, type, pad, quit)");
         }
     }
 

@@ -9,5 +9,6 @@ public enum InputScriptCommand
     Up,
     Key,
     Type,
+    Pad,
     Quit,
 }

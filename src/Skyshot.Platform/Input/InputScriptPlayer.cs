@@ -10,6 +10,11 @@ public sealed class InputScriptPlayer(InputScript script)
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Controller buttons the script holds now; once it has pressed one the script counts as a connected controller.</summary>
+    internal ControllerButton PadHeld { get; private set; }
+
+    internal bool PadUsed { get; private set; }
+
     public bool IsFinished => _next >= script.Steps.Count && _active.Count == 0;
 
     internal void Feed(InputSystem input, Engine engine)
@@ -43,6 +48,9 @@ public sealed class InputScriptPlayer(InputScript script)
                     break;
                 case InputScriptCommand.Key when t >= 1f:
                     input.QueueKeyUp(g.Step.Key);
+                    break;
+                case InputScriptCommand.Pad when t >= 1f:
+                    PadHeld &= ~g.Step.Button;
                     break;
             }
 
@@ -80,6 +88,11 @@ public sealed class InputScriptPlayer(InputScript script)
                 break;
             case InputScriptCommand.Type:
                 input.QueueText(step.Text);
+                break;
+            case InputScriptCommand.Pad:
+                PadUsed = true;
+                PadHeld |= step.Button;
+                _active.Add(new ActiveGesture(step));
                 break;
             case InputScriptCommand.Quit:
                 QuitRequested = true;

@@ -32,6 +32,11 @@ public sealed class InputSystem : IEngineSystem
 
     public IClipboard Clipboard { get; set; } = new MemoryClipboard();
 
+    /// <summary>Where the game controller is read from each frame (the window's first connected pad, or one set by a test).</summary>
+    public IControllerSource? ControllerSource { get; set; }
+
+    public ControllerInput Controller { get; } = new();
+
     /// <summary>When false (the game's setting) only the primary pointer is reported as a touch.</summary>
     public bool MultiTouchEnabled { get; set; }
 
@@ -55,7 +60,7 @@ public sealed class InputSystem : IEngineSystem
 
     public int TouchCount => _pointerHeld || PointerReleasedThisFrame ? 1 : 0;
 
-    public bool BackPressed => GetKeyDown(Key.Escape);
+    public bool BackPressed => GetKeyDown(Key.Escape) || Controller.GetButtonDown(ControllerButton.B);
 
     public Touch GetTouch(int index)
     {
@@ -163,9 +168,16 @@ public sealed class InputSystem : IEngineSystem
             }
         }
 
+        Controller.Apply(WithScript(ControllerSource?.Read() ?? ControllerState.Disconnected));
         PointerDelta = _pointer - _pointerAtFrameStart;
         _typedThisFrame = _typed.Length == 0 ? string.Empty : _typed.ToString();
     }
+
+    // A script's controller presses join a real controller's, or stand in for one.
+    private ControllerState WithScript(ControllerState state) =>
+        Script is { PadUsed: true } script
+            ? new ControllerState(true, state.Connected ? state.Name : "input script", state.Buttons | script.PadHeld, state.LeftStick)
+            : state;
 
     /// <summary>Forgets held keys and the held pointer (the window lost focus).</summary>
     public void ReleaseAll()

@@ -10,7 +10,7 @@ namespace Skyshot.Platform.UI;
 /// and usually a <see cref="RectMask"/> to clip them. Drags that start on a button inside scroll the
 /// view and cancel the button's click. Motion runs on unscaled time.
 /// </summary>
-public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, IDragDirectionFilter
+public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, IDragDirectionFilter, IFocusScroller
 {
     private const float StopSpeed = 1f;
 
@@ -97,6 +97,37 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     }
 
     public void StopMovement() => _velocity = Vector2.Zero;
+
+    public RectTransform FocusViewport => Viewport;
+
+    public RectTransform? FocusContent => Content;
+
+    public bool ScrollsOnlyVertically => Vertical && !Horizontal;
+
+    /// <summary>Moves the list at once so that <paramref name="target"/> in its content, with a margin around it, is in view.</summary>
+    public void ScrollIntoView(RectTransform target, float margin)
+    {
+        if (Content == null || !Vertical || !target.IsChildOf(Content))
+        {
+            return;
+        }
+
+        var shift = IFocusScroller.ShiftToShow(Viewport, target, margin);
+        if (shift == 0f)
+        {
+            return;
+        }
+
+        var current = Content.AnchoredPosition;
+        var position = current + new Vector2(0f, shift);
+        if (MovementType != ScrollMovementType.Unrestricted)
+        {
+            position += CalculateOffset(position - current);
+        }
+
+        _velocity = Vector2.Zero;
+        Content.AnchoredPosition = position;
+    }
 
     public bool AcceptsDrag(Vector2 screenDelta)
     {

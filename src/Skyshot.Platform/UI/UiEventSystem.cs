@@ -74,6 +74,9 @@ public sealed class UiEventSystem : IEngineSystem
         (target as ISelectHandler)?.OnSelect();
     }
 
+    /// <summary>The canvases that take pointer input (root canvases and nested ones with their own sorting).</summary>
+    internal IReadOnlyList<Canvas> Canvases => _canvases;
+
     /// <summary>The topmost raycast target under a screen point (pixels, origin bottom-left), or null.</summary>
     public Graphic? Raycast(Vector2 screen)
     {

@@ -19,6 +19,7 @@ public static class SteadyAllocation
     private const int MinBursts = 3;
     private const int MaxBursts = 20;
     private const int PauseMs = 150;
+    private const int MeasuredWindows = 3;
 
     /// <summary>
     /// Bytes the current thread allocates over <paramref name="times"/> runs of <paramref name="work"/>, after
@@ -46,13 +47,21 @@ public static class SteadyAllocation
             compiled = now;
         }
 
-        warm?.Invoke();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < times; i++)
+        // A method first reaching its call count inside the measured runs can still be promoted there, and its
+        // stub installs once; real per-run allocation shows in every window, so the least of a few is the figure.
+        var least = long.MaxValue;
+        for (var window = 0; window < MeasuredWindows && least > 0; window++)
         {
-            work();
+            warm?.Invoke();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < times; i++)
+            {
+                work();
+            }
+
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return least;
     }
 }

@@ -16,6 +16,9 @@ public sealed class InputScriptTests
     [InlineData("1 key Flux", 1, "unknown key 'Flux'")]
     [InlineData("1 type", 1, "type needs the text")]
     [InlineData("1", 1, "expected '<seconds> <action>")]
+    [InlineData("1 pad Z", 1, "unknown controller button 'Z'")]
+    [InlineData("1 pad 3", 1, "unknown controller button '3'")]
+    [InlineData("1 pad A 0", 1, "duration above 0")]
     public void Malformed_lines_are_reported_with_their_line_number(string script, int line, string message)
     {
         var ex = Assert.Throws<InputScriptException>(() => InputScript.Parse(script));
@@ -52,6 +55,41 @@ public sealed class InputScriptTests
         Assert.True(back);
         Assert.True(input.Script.QuitRequested);
         Assert.False(input.PointerHeld);
+    }
+
+    [Fact]
+    public void Script_presses_and_holds_controller_buttons_beside_a_real_controller()
+    {
+        var t = new TestEngine();
+        var input = InputSystem.For(t.Engine);
+        var pad = new ManualControllerSource();
+        input.ControllerSource = pad;
+        input.Script = new InputScriptPlayer(InputScript.Parse("0.1 pad A\n0.2 pad DPadUp 0.5"));
+        var pressed = new List<ControllerButton>();
+        var upHeldFrames = 0;
+        for (var i = 0; i < 60; i++)
+        {
+            t.Step();
+            foreach (var b in new[] { ControllerButton.A, ControllerButton.DPadUp, ControllerButton.B })
+            {
+                if (input.Controller.GetButtonDown(b))
+                {
+                    pressed.Add(b);
+                }
+            }
+
+            upHeldFrames += input.Controller.GetButton(ControllerButton.DPadUp) ? 1 : 0;
+            if (i == 20)
+            {
+                pad.Connect("Blue Pad");
+                pad.Hold(ControllerButton.B);
+            }
+        }
+
+        Assert.Equal([ControllerButton.A, ControllerButton.DPadUp, ControllerButton.B], pressed);
+        Assert.InRange(upHeldFrames, 29, 31); // 0.5 s at 60 frames a second
+        Assert.True(input.Controller.Connected);
+        Assert.Equal("Blue Pad", input.Controller.Name);
     }
 
     [Fact]

@@ -11,13 +11,14 @@ using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 using Skyshot.Platform.Assets;
 using Skyshot.Platform.Audio;
+using Skyshot.Platform.Input;
 using Skyshot.Platform.Tweening;
 using Skyshot.Platform.UI;
 
 namespace Skyshot.Game.App.Home;
 
 /// <summary>
-/// The main screen: a strip of pages (shop, heroes, battle, event) turned by swipes or the tab bar,
+/// The main screen: a strip of pages (shop, heroes, battle, event) turned by swipes, the tab bar or a controller's shoulder buttons,
 /// with the currency bar above. It loads its page screens itself when it wakes and counts them into
 /// the loading progress, then shows the battle page.
 /// </summary>
@@ -257,6 +258,32 @@ public sealed class MainView : Component, IKeptFromScripts
         if (CurLoadCount >= TotalLoadCount)
         {
             ShowBattlePage();
+        }
+    }
+
+    protected override void Update()
+    {
+        var pad = InputSystem.For(GameObject.Engine).Controller;
+        var step = (pad.GetButtonDown(ControllerButton.RightShoulder) ? 1 : 0) - (pad.GetButtonDown(ControllerButton.LeftShoulder) ? 1 : 0);
+        if (step != 0)
+        {
+            TurnPage(step);
+        }
+    }
+
+    // A shoulder button presses the tab beside the current one, as a tap on it would: not while
+    // something covers the tab bar (a popup, the first-run guide pointing elsewhere).
+    private void TurnPage(int step)
+    {
+        var target = CurPage + step;
+        if (target < 0 || target >= BtnRectTransList.Count)
+        {
+            return;
+        }
+
+        if (BtnRectTransList[target].GameObject.GetComponent<Button>() is { } tab && FocusNavigator.For(GameObject.Engine).IsReachable(tab))
+        {
+            tab.Press();
         }
     }
 

@@ -9,7 +9,7 @@ namespace Skyshot.Game.App.Paging;
 /// content moves inside <see cref="ViewRect"/>; a vertical list keeps gliding after a fling and slows to a
 /// stop within a second.
 /// </summary>
-public sealed class MainViewScrollRectUnit : Component
+public sealed class MainViewScrollRectUnit : Component, IFocusScroller
 {
     /// <summary>The most a fling moves per frame at its start.</summary>
     public const float MaxFlingSpeed = 50f;
@@ -95,6 +95,28 @@ public sealed class MainViewScrollRectUnit : Component
     }
 
     public void StopInertia() => _moveStatus = 0;
+
+    public RectTransform FocusViewport => ViewRect ?? this.RectTransform();
+
+    public RectTransform? FocusContent => ContentTrans;
+
+    public bool ScrollsOnlyVertically => IsVertical;
+
+    /// <summary>Moves the list at once so that <paramref name="target"/> in it, with a margin around it, is in view (the keyboard focus's way down a page).</summary>
+    public void ScrollIntoView(RectTransform target, float margin)
+    {
+        if (ContentTrans == null || !IsVertical || !target.IsChildOf(ContentTrans))
+        {
+            return;
+        }
+
+        var shift = IFocusScroller.ShiftToShow(FocusViewport, target, margin);
+        if (shift != 0f)
+        {
+            StopInertia();
+            SetPos(ContentPosition + new Vector2(0f, shift));
+        }
+    }
 
     protected override void Update()
     {

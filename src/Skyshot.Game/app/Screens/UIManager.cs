@@ -1,6 +1,7 @@
 using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Lua;
 using Skyshot.Game.App.Startup;
+using Skyshot.Game.Battle.Hud;
 using Skyshot.Platform;
 using Skyshot.Platform.Assets;
 using Skyshot.Platform.Input;
@@ -12,7 +13,7 @@ namespace Skyshot.Game.App.Screens;
 /// Instantiates every screen under one of five layers in three waves (first, main, background), counts
 /// the first two for the loading routine and the loading bar, and runs the chain of screens shown right
 /// after loading. A screen whose template is missing or fails still counts as finished. Escape closes
-/// the top-most closable screen (<see cref="BackKey"/>).
+/// the top-most closable screen (<see cref="BackKey"/>), as do a controller's B and, in battle, its Start.
 /// </summary>
 public sealed class UIManager : Component, IKeptFromScripts
 {
@@ -49,6 +50,7 @@ public sealed class UIManager : Component, IKeptFromScripts
     public void Init()
     {
         Instance = this;
+        FocusNavigator.For(GameObject.Engine).IsSuspended = IsBattleInFront;
         MainView.ResetCount();
         Chain = new FirstScreenChain(ChainStateSource);
     }
@@ -79,19 +81,32 @@ public sealed class UIManager : Component, IKeptFromScripts
     {
         // A text field in edit takes Escape for itself (it restores its text); the field may already have
         // let go of the focus this frame, so the focus is looked at as the last frame left it.
-        if (InputSystem.For(GameObject.Engine).BackPressed && !_fieldFocusedLastFrame)
+        var input = InputSystem.For(GameObject.Engine);
+        var back = input.BackPressed || (input.Controller.GetButtonDown(ControllerButton.Start) && PlayView.Instance is { IsActiveAndEnabled: true });
+        if (back && !_fieldFocusedLastFrame)
         {
-            // The login screen's cards (the account centre, the sign-in steps) sit above the screen layers.
-            _backRoots.Clear();
-            _backRoots.AddRange(ContentParentTransList);
-            if (GameManager.Instance?.LoginScreen is { IsDestroyed: false } login)
-            {
-                _backRoots.Add(login.Transform);
-            }
-
-            BackKey.Press(_backRoots);
+            BackKey.Press(BackRoots());
         }
     }
+
+    // The screen layers, and the login screen's cards above them.
+    private List<Transform> BackRoots()
+    {
+        _backRoots.Clear();
+        _backRoots.AddRange(ContentParentTransList);
+        if (GameManager.Instance?.LoginScreen is { IsDestroyed: false } login)
+        {
+            _backRoots.Add(login.Transform);
+        }
+
+        return _backRoots;
+    }
+
+    // While the battle itself is the screen in front (no question or pause over it), the arrow keys and the
+    // controller aim and throw instead of moving the menu focus.
+    private bool IsBattleInFront() =>
+        PlayView.Instance is { IsActiveAndEnabled: true }
+        && BackKey.FindTopMost(BackRoots())?.GetComponentInParent<BattleScreen>() is PlayViewPvp or PlayViewPve or PlayViewActive;
 
     protected override void LateUpdate() =>
         _fieldFocusedLastFrame = UiEventSystem.For(GameObject.Engine).Selected is InputField { IsFocused: true };

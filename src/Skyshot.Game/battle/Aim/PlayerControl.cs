@@ -280,7 +280,9 @@ public sealed class PlayerControl : RoleControlBase
 
     private void Keyboard()
     {
-        var turn = (Input.GetKey(Key.Up) || Input.GetKey(Key.W) ? 1f : 0f) - (Input.GetKey(Key.Down) || Input.GetKey(Key.S) ? 1f : 0f);
+        var pad = InputSystem.For(GameObject.Engine).Controller;
+        var keys = (Input.GetKey(Key.Up) || Input.GetKey(Key.W) ? 1f : 0f) - (Input.GetKey(Key.Down) || Input.GetKey(Key.S) ? 1f : 0f);
+        var turn = Math.Clamp(keys + pad.Vertical, -1f, 1f);
         if (turn != 0f && _isCanAttack && !_isStartShoot)
         {
             if (!_keyAiming)
@@ -293,7 +295,8 @@ public sealed class PlayerControl : RoleControlBase
             Aim(Math.Clamp(_recordUpperAngle + turn * KeyboardTurnSpeed * Time.deltaTime, -85f, 85f));
         }
 
-        if (!_isStartShoot && (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter)))
+        if (!_isStartShoot && (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter)
+            || pad.GetButtonDown(ControllerButton.A | ControllerButton.RightTrigger)))
         {
             if (!_keyAiming)
             {

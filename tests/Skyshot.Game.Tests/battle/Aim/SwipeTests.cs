@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyshot.Game.Battle.Aim;
 using Skyshot.Game.Battle.Weapons;
 using Skyshot.Platform.Input;
+using Skyshot.Platform.UI;
 
 namespace Skyshot.Game.Tests.Battle.Aim;
 
@@ -147,5 +148,38 @@ public sealed class SwipeTests : IDisposable
         _world.Input.QueueKeyUp(Key.Space);
         _world.StepUntil(() => WeaponManager.Instance.Count == 1, 60);
         Assert.Equal(80, _world.Hud.PlayerEnergy!.CurEnergy);
+    }
+
+    [Theory]
+    [InlineData(false, ControllerButton.A)]
+    [InlineData(true, ControllerButton.RightTrigger)]
+    public void The_controller_turns_the_aim_with_the_d_pad_or_the_stick_and_throws_with_a_or_the_right_trigger(bool stick, ControllerButton fire)
+    {
+        var pad = new ManualControllerSource();
+        _world.Input.ControllerSource = pad;
+        pad.Connect();
+        if (stick)
+        {
+            pad.Stick(new Vector2(0.1f, 1f));
+        }
+        else
+        {
+            pad.Hold(ControllerButton.DPadUp);
+        }
+
+        _world.Run(0.5f);
+        pad.Stick(Vector2.Zero);
+        pad.Release(ControllerButton.DPadUp);
+        _world.Step();
+        Assert.Equal(PlayerControl.KeyboardStartAngle + 30f, Control.AimAngle, 0);
+
+        pad.Hold(fire);
+        _world.Step();
+        pad.Release(fire);
+        _world.StepUntil(() => WeaponManager.Instance.Count == 1, 60);
+        Assert.Equal(80, _world.Hud.PlayerEnergy!.CurEnergy);
+
+        // In the battle the d-pad and A belong to the aim: no menu focus shows up.
+        Assert.False(FocusNavigator.For(_world.Engine).IsShown);
     }
 }

@@ -34,7 +34,6 @@ public sealed class BattleFrameAllocationTests
         SteadyBattle(
             () =>
             {
-                SteadyBattleScene.HoldAssistantCasts();
                 var engine = SkillEffectControl.Current;
                 var heroes = engine.GetFightRoleList(true).Concat(engine.GetFightRoleList(false)).ToList();
                 Assert.NotEmpty(engine.GetFightRoleList(true));
@@ -79,6 +78,7 @@ public sealed class BattleFrameAllocationTests
             PlayerControl.AutoAim = null;
             simulation.Begin();
             SteadyBattleScene.HoldComputerFire();
+            SteadyBattleScene.HoldAssistantCasts();
             setUp();
             for (var i = 0; i < 200; i++)
             {

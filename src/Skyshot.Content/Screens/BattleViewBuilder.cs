@@ -221,6 +221,7 @@ internal static class BattleViewBuilder
         var mailButton = mail.GameObject.AddComponent<Game.Meta.Economy.Mail.MailButton>();
         mailButton.Badge = Badge(mail.RectTransform, new Vector2(8f, 8f));
         mail.OnClick.AddListener(mailButton.OnClick);
+        mail.GameObject.AddComponent<Game.Meta.Economy.Mail.SeasonEndSummary>();
         return section;
     }
 

@@ -52,6 +52,7 @@ public static class ScreenCatalog
         Prefab(catalog, ScreenAddresses.Ui(DailyTaskAwardGetViewBuilder.ViewName), DailyTaskAwardGetViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui(SetPopupViewBuilder.ViewName), SetPopupViewBuilder.Build);
         Prefab(catalog, ScreenAddresses.Ui(ChangeHeadPicViewBuilder.ViewName), ChangeHeadPicViewBuilder.Build);
+        Prefab(catalog, ScreenAddresses.Ui(SeasonEndViewBuilder.ViewName), SeasonEndViewBuilder.Build);
         Art.PlayerPortraitArt.Register(catalog);
         Prefab(catalog, ScreenAddresses.Ui("FCMView"), parent => FCMViewBuilder.Build(parent).GameObject);
         Battle.Prefabs.BattlePrefabCatalog.Register(catalog);

@@ -34,7 +34,8 @@ public static class ScreenWaves
         ("MonthCardPromptView", 3), ("DescribeView", 3), ("ArenaConfirmView", 3),
         ("ResultViewActive", 2), ("TryAgainView", 3), ("NoticeView", 3),
         ("LegendSelfSelectionView", 3), ("LegChestShowView", 3), ("SettingView", 3),
-        ("EmailView", 3), ("PveTipsView", 3), ("FCMView", 3), ("DailySuperSaleView", 2));
+        ("EmailView", 3), ("PveTipsView", 3), ("FCMView", 3), ("DailySuperSaleView", 2),
+        ("SeasonEndView", 3));
 
     private static ScreenWaveEntry[] Build(params (string Name, int Layer)[] screens) =>
         screens.Select(s => new ScreenWaveEntry(ScreenAddresses.Ui(s.Name), s.Layer)).ToArray();

@@ -40,7 +40,7 @@ public sealed class ScreenOpener : Component
         "HeroLevelUpView", "PlayerInfoView", "ChangeNameView", "SettingView", GetAwardView.ViewName, ChestShowView.ViewName,
         FirstScreenChain.FirstRechargeViewName, FirstScreenChain.SignInViewName, RewardScreenSeams.DailyTaskViewName, "MonthCardPromptView",
         "DailySuperSaleView", "ShopGiftView", "PveTipsView", "ResetWinRateView", "HangUpRewardView", "CumulativeRechargeView", "LegendSelfSelectionView", "LegChestShowView",
-        "EmailView", "DailyTaskAwardGetView", "SetPopupView", "ChangeHeadPicView",
+        "EmailView", "DailyTaskAwardGetView", "SetPopupView", "ChangeHeadPicView", "SeasonEndView",
     ];
 
     /// <summary>The award shown by "--open GetAwardView" (a preview: nothing is paid).</summary>

@@ -33,6 +33,12 @@ public sealed class EmailData
 
     public DateTime Expires;
 
+    /// <summary>The score tier a season-end mail's season reached.</summary>
+    public int TierReached;
+
+    /// <summary>The season-end summary of this mail has been shown.</summary>
+    public bool Seen;
+
     /// <summary>Time left before the mail expires, as of the box's last refresh.</summary>
     public TimeSpan duringTime;
 

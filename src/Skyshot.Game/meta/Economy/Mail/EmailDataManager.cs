@@ -66,7 +66,7 @@ public sealed class EmailDataManager : Singleton<EmailDataManager>
         var tiers = Math.Max(tierReached, 0);
         foreach (var row in RowsOf(EmailKind.SeasonEnd))
         {
-            Add(row, season, row.Gold * tiers, row.Diamond * tiers);
+            Add(row, season, row.Gold * tiers, row.Diamond * tiers).TierReached = tiers;
         }
 
         SaveData();
@@ -131,14 +131,30 @@ public sealed class EmailDataManager : Singleton<EmailDataManager>
         return award;
     }
 
+    /// <summary>The oldest season-end mail whose summary the player has not seen yet; null when there is none.</summary>
+    public EmailData? PendingSeasonSummary =>
+        EmailDataSave.Dic.Values.Where(m => m.Arg > 0 && !m.Seen && IsSeasonMail(m)).OrderBy(m => m.Id).FirstOrDefault();
+
+    /// <summary>The season-end summary of mail <paramref name="id"/> was shown: it does not come again.</summary>
+    public void MarkSummarySeen(int id)
+    {
+        if (EmailDataSave.Dic.TryGetValue(id, out var mail) && !mail.Seen)
+        {
+            mail.Seen = true;
+            SaveData();
+        }
+    }
+
     public bool SaveData() => SaveDataManager.TrySaveData(EmailDataSave, FileName, SaveLabel);
+
+    private bool IsSeasonMail(EmailData mail) => _rows.Any(r => r.Id == mail.ConfigId && r.Kind == (int)EmailKind.SeasonEnd);
 
     private IEnumerable<EmailConfigData> RowsOf(EmailKind kind) => _rows.Where(r => r.Kind == (int)kind);
 
-    private void Add(EmailConfigData row, int arg, int gold, int diamond)
+    private EmailData Add(EmailConfigData row, int arg, int gold, int diamond)
     {
         var id = EmailDataSave.NextId++;
-        EmailDataSave.Dic[id] = new EmailData
+        var mail = EmailDataSave.Dic[id] = new EmailData
         {
             Id = id,
             ConfigId = row.Id,
@@ -151,6 +167,7 @@ public sealed class EmailDataManager : Singleton<EmailDataManager>
             Num = gold + diamond,
             Expires = WallClock.Now.AddDays(Math.Max(row.Days, 1)),
         };
-        Log.Info($"mail: {row.Title} ({gold} gold, {diamond} diamonds) until {EmailDataSave.Dic[id].Expires:yyyy-MM-dd}");
+        Log.Info($"mail: {row.Title} ({gold} gold, {diamond} diamonds) until {mail.Expires:yyyy-MM-dd}");
+        return mail;
     }
 }

@@ -32,7 +32,8 @@ public sealed class MailFeature : IGameFeature
 
     private static void DeclareLua(LuaExposure expose)
     {
-        expose.Type<EmailDataManager>().Call("Collect", "Refresh").Read("Instance", "EmailConfigDataList", "UncollectedCount", "IsBadgeShown").Global();
+        expose.Type<EmailDataManager>().Call("Collect", "Refresh", "MarkSummarySeen")
+            .Read("Instance", "EmailConfigDataList", "UncollectedCount", "IsBadgeShown", "PendingSeasonSummary").Global();
         expose.Type<EmailData>().AllFields().Read("DaysLeft").Call("GetStatus");
         expose.Type<List<EmailData>>().Indexer().Enumerable().Read("Count");
     }

@@ -1,12 +1,16 @@
 using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Lua;
 using Skyshot.Game.Core;
+using Skyshot.Game.Core.Clock;
+using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Modes.ScoreReward;
 using Skyshot.Game.Meta.Economy.Mail;
 using Skyshot.Game.Tests.App;
 using Skyshot.Platform;
 using Skyshot.Platform.Input;
 using Skyshot.Platform.Tests.Storage;
 using Skyshot.Platform.UI;
+using static Skyshot.Game.Tests.App.PointerTaps;
 
 namespace Skyshot.Game.Tests.Meta.Economy.Mail;
 
@@ -74,6 +78,47 @@ public sealed class EmailDataTests : IDisposable
         Assert.Equal([(1, 900, 30), (2, 0, 0)], seasons.Select(m => (m.Arg, m.Gold, m.Diamond)));
         Assert.Null(manager.Collect(seasons[1].Id));
         Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_season_ended_in_play_is_summed_up_once_on_the_battle_page_and_its_reward_collected_there_once()
+    {
+        int gold;
+        try
+        {
+            using (var run = HomeRun.Start(_temp.Path))
+            {
+                var pvp = DataManager.Instance.PlayerSaveData.PvpData;
+                pvp.AddScore(PlayerPvpData.ScoreTiers[1].Need);
+                var currency = DataManager.Instance.PlayerSaveData.CurrencyData;
+                gold = currency.Gold;
+                var end = PvpScoreRewardDataManager.Instance.CurEndTime;
+                WallClock.Use(() => end.AddMinutes(1));
+                Frames(run, 90);
+
+                var summary = LuaCommonView.GetInstance(SeasonEndSummary.ViewName)!;
+                Assert.True(summary.GameObject.ActiveSelf, "the summary opens on the battle page");
+                Assert.Equal(0, pvp.Score);
+                Assert.Equal("Tier reached: 2", summary.Transform.FindDeep("TierTxt")!.GetComponent<Text>()!.Value);
+                Frames(run, 20);
+                Tap(run, InputSystem.For(run.Engine), Centre(summary.Transform.FindDeep("CollectButton")!));
+                Assert.Equal(gold + 2 * 300, currency.Gold);
+                Assert.False(summary.GameObject.ActiveSelf);
+                Frames(run, 60);
+                Assert.False(summary.GameObject.ActiveSelf, "a summary comes once");
+                Assert.Empty(run.Errors);
+            }
+
+            using var second = HomeRun.Start(_temp.Path, "0.5 key Enter\n");
+            Frames(second, 60);
+            Assert.False(LuaCommonView.GetInstance(SeasonEndSummary.ViewName)!.GameObject.ActiveSelf);
+            Assert.Null(EmailDataManager.Instance.PendingSeasonSummary);
+            Assert.Equal(gold + 2 * 300, DataManager.Instance.PlayerSaveData.CurrencyData.Gold);
+        }
+        finally
+        {
+            WallClock.Use(null);
+        }
     }
 
     private static MailButton MailWay() => MainView.Instance!.GameObject.GetComponentsInChildren<MailButton>(includeInactive: true).Single();

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Platform;
 using Skyshot.Platform.UI;
 using ThemeStyle = Skyshot.Content.Theme.Theme;
@@ -12,6 +13,9 @@ namespace Skyshot.Content.Screens;
 internal static class ChangeHeadPicViewBuilder
 {
     public const string ViewName = "ChangeHeadPicView";
+
+    public static readonly ScreenDeclaration Screen = new(ViewName, Build)
+        { Wave = ScreenWave.Background, Place = 15, Layer = 3, Opening = ScreenOpening.Script() };
     private const int Columns = 4;
     private const float Pitch = 210f;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyshot.Content.Art;
+using Skyshot.Game.App.Screens;
 using Skyshot.Platform;
 using Skyshot.Platform.UI;
 using ThemeStyle = Skyshot.Content.Theme.Theme;
@@ -13,6 +14,9 @@ namespace Skyshot.Content.Screens;
 internal static class DailyTaskAwardGetViewBuilder
 {
     public const string ViewName = "DailyTaskAwardGetView";
+
+    public static readonly ScreenDeclaration Screen = new(ViewName, Build)
+        { Wave = ScreenWave.Background, Place = 0, Layer = 3, Opening = ScreenOpening.Script(), RedrawsOnLanguageSwitch = true };
 
     public static GameObject Build(Transform? parent)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyshot.Content.Art;
+using Skyshot.Game.App.Screens;
 using Skyshot.Platform;
 using Skyshot.Platform.Text;
 using Skyshot.Platform.UI;
@@ -14,6 +15,9 @@ namespace Skyshot.Content.Screens;
 internal static class EmailViewBuilder
 {
     public const string ViewName = "EmailView";
+
+    public static readonly ScreenDeclaration Screen = new(ViewName, Build)
+        { Wave = ScreenWave.Background, Place = 27, Layer = 3, Opening = ScreenOpening.Script(), RedrawsOnLanguageSwitch = true };
     public const int MailRows = 5;
     private const float RowHeight = 240f;
 

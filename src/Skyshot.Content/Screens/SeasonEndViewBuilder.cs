@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyshot.Content.Art;
+using Skyshot.Game.App.Screens;
 using Skyshot.Platform;
 using Skyshot.Platform.UI;
 using ThemeStyle = Skyshot.Content.Theme.Theme;
@@ -10,6 +11,9 @@ namespace Skyshot.Content.Screens;
 internal static class SeasonEndViewBuilder
 {
     public const string ViewName = "SeasonEndView";
+
+    public static readonly ScreenDeclaration Screen = new(ViewName, Build)
+        { Wave = ScreenWave.Background, Place = 31, Layer = 3, Opening = ScreenOpening.Script(), RedrawsOnLanguageSwitch = true };
 
     public static GameObject Build(Transform? parent)
     {

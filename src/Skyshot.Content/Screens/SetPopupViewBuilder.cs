@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyshot.Game.App.Home;
+using Skyshot.Game.App.Screens;
 using Skyshot.Platform;
 using Skyshot.Platform.UI;
 using ThemeStyle = Skyshot.Content.Theme.Theme;
@@ -13,6 +14,9 @@ namespace Skyshot.Content.Screens;
 internal static class SetPopupViewBuilder
 {
     public const string ViewName = "SetPopupView";
+
+    public static readonly ScreenDeclaration Screen = new(ViewName, Build)
+        { Wave = ScreenWave.Background, Place = 17, Layer = 2, Opening = ScreenOpening.Script() };
 
     public static GameObject Build(Transform? parent)
     {

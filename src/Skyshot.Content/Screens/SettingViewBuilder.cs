@@ -17,6 +17,9 @@ namespace Skyshot.Content.Screens;
 /// </summary>
 internal static class SettingViewBuilder
 {
+    public static readonly ScreenDeclaration Screen = new("SettingView", Build)
+        { Address = ScreenAddresses.SettingView, Wave = ScreenWave.Background, Place = 26, Layer = 3, Opening = ScreenOpening.When(IsReady, Open) };
+
     public static GameObject Build(Transform? parent)
     {
         var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "SettingView");
@@ -31,7 +34,7 @@ internal static class SettingViewBuilder
         var tab = UiKit.Node(panel, "TitleTab", new Vector2(0f, 56f), new Vector2(560f, 112f), new Vector2(0.5f, 1f));
         UiKit.Face(tab, ThemeStyle.SecondaryButton, 56f);
         UiKit.Label(UiKit.Fill(tab, "Title", 30f, 0f, 30f, 0f), "SettingViewTitle", ThemeStyle.TitleSize, Color.White, bold: true,
-            shadow: Color.FromHex("#173F86").WithAlpha(0.6f)).BestFit = true;
+            shadow: ThemeStyle.RibbonTitleShadow.WithAlpha(0.6f)).BestFit = true;
         var close = UiKit.IconButton(panel, "CloseButton", ThemeStyle.DangerButton, new Vector2(20f, 20f), 100f, UiIcons.Close, null,
             new Vector2(1f, 1f));
         close.OnClick.AddListener(view.OnClickClose);
@@ -47,4 +50,8 @@ internal static class SettingViewBuilder
         root.GameObject.AddComponent(view);
         return root.GameObject;
     }
+
+    private static bool IsReady() => SettingView.Instance != null;
+
+    private static void Open(string? argument) => SettingView.Instance!.Show();
 }

@@ -17,6 +17,7 @@ public sealed class MailFeature : IGameFeature
             PvpScoreRewardDataManager.Instance.SeasonEnding -= OnSeasonEnding;
             PvpScoreRewardDataManager.Instance.SeasonEnding += OnSeasonEnding;
         });
+        feature.SaveFile(EmailDataManager.FileName);
         feature.Table(new IntKeyedConfigTable<EmailConfigDataSave, EmailConfigData>(EmailDataManager.TableName, s => s.Dic, (s, d) => s.Dic = d));
         feature.Records(library =>
         {

@@ -3,6 +3,7 @@ using Skyshot.Game.App.Lua;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Modes.Pvp;
 using Skyshot.Game.Meta.Modes.ScoreReward;
 using Skyshot.Game.Meta.Economy.Mail;
 using Skyshot.Game.Tests.App;
@@ -89,7 +90,7 @@ public sealed class EmailDataTests : IDisposable
             using (var run = HomeRun.Start(_temp.Path))
             {
                 var pvp = DataManager.Instance.PlayerSaveData.PvpData;
-                pvp.AddScore(PlayerPvpData.ScoreTiers[1].Need);
+                pvp.AddScore(LadderRules.ScoreTiers[1].Need);
                 var currency = DataManager.Instance.PlayerSaveData.CurrencyData;
                 gold = currency.Gold;
                 var end = PvpScoreRewardDataManager.Instance.CurEndTime;

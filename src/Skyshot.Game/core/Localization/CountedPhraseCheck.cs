@@ -1,13 +1,13 @@
 using Skyshot.Game.Core.Config;
-using Skyshot.Game.Core.Localization;
 
-namespace Skyshot.Bundler.Checks;
+namespace Skyshot.Game.Core.Localization;
 
 /// <summary>No English text puts a plural noun right after a number without the plural rule ("{0} battles" reads "1 battles").</summary>
-internal sealed class CountedPhraseCheck : ITableCheck
+public static class CountedPhraseCheck
 {
-    public void Check(ConfigBundleBuilder tables)
+    public static void Check(ConfigBundleBuilder tables)
     {
+        ArgumentNullException.ThrowIfNull(tables);
         var language = tables.Get<LanguageDataSave>(ConfigDataManager.Language);
         if (language == null)
         {

@@ -21,6 +21,8 @@ public sealed class CountedPhraseTests
     [Fact]
     public void A_looked_up_text_puts_its_counted_phrase_into_words()
     {
+        // No settings loaded: the texts are English.
+        Skyshot.Platform.Singletons.ResetAll();
         LanguageStrManager.Use(new(StringComparer.Ordinal) { ["K"] = new LanguageData { Id = "K", Cn = "{0}场", En = "Fight {0:battle|battles} ({0})" } });
 
         Assert.Equal("Fight 1 battle (1)", LanguageStrManager.GetStrByKey("K", "1"));

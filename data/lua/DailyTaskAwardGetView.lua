@@ -23,11 +23,6 @@ function DailyTaskAwardGetView.Show()
     DailyTaskAwardGetView.RefreshView()
 end
 
-local function setAmount(text, amount)
-    text.Transform.Parent.GameObject:SetActive(amount > 0)
-    text.Value = tostring(amount)
-end
-
 function DailyTaskAwardGetView.RefreshView()
     local self = DailyTaskAwardGetView
     if self.TaskId == 0 then
@@ -44,8 +39,8 @@ function DailyTaskAwardGetView.RefreshView()
         return
     end
     self.DescTxt.Value = task.DescStr
-    setAmount(self.GoldTxt, task.CurGold)
-    setAmount(self.DiamondTxt, task.CurDiamond)
+    tool.SetAmount(self.GoldTxt, task.CurGold)
+    tool.SetAmount(self.DiamondTxt, task.CurDiamond)
     local pass = DataManager.Instance.PlayerSaveData.PvpData.IsBuyScore
     self.AdsPic:SetActive(not pass)
     self.TipTxt:SetActive(not pass)

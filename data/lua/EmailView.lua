@@ -24,11 +24,6 @@ function EmailView.Show()
     EmailView.RefreshView()
 end
 
-local function setAmount(text, amount)
-    text.Transform.Parent.GameObject:SetActive(amount > 0)
-    text.Value = tostring(amount)
-end
-
 function EmailView.RefreshView()
     local self = EmailView
     local manager = EmailDataManager.Instance
@@ -45,8 +40,8 @@ function EmailView.RefreshView()
             self.Shown[i] = mail.Id
             self['MailTitleTxt' .. i].Value = tool.Text(mail.TitleKey, tostring(mail.Arg))
             self['MailTxt' .. i].Value = tool.Text(mail.Ms, tostring(mail.Arg))
-            setAmount(self['MailGoldTxt' .. i], mail.Gold)
-            setAmount(self['MailDiamondTxt' .. i], mail.Diamond)
+            tool.SetAmount(self['MailGoldTxt' .. i], mail.Gold)
+            tool.SetAmount(self['MailDiamondTxt' .. i], mail.Diamond)
             local canCollect = status == self.Uncollected and mail.Num > 0
             self['MailNew' .. i]:SetActive(canCollect)
             self['MailCollect' .. i].GameObject:SetActive(canCollect)

@@ -13,11 +13,6 @@ function SeasonEndView.Awake()
     tool.OnClick(self.CollectButton, SeasonEndView.OnClickCollect, self)
 end
 
-local function setAmount(text, amount)
-    text.Transform.Parent.GameObject:SetActive(amount > 0)
-    text.Value = tostring(amount)
-end
-
 function SeasonEndView.Show()
     local self = SeasonEndView
     local manager = EmailDataManager.Instance
@@ -31,8 +26,8 @@ function SeasonEndView.Show()
     self.SeasonTxt.Value = tool.Text('EmailSeasonTitle', tostring(mail.Arg))
     self.TierTxt.Value = tool.Text('SeasonEndViewTier', tostring(mail.TierReached))
     self.StarTierTxt.Value = tostring(mail.TierReached)
-    setAmount(self.GoldTxt, mail.Gold)
-    setAmount(self.DiamondTxt, mail.Diamond)
+    tool.SetAmount(self.GoldTxt, mail.Gold)
+    tool.SetAmount(self.DiamondTxt, mail.Diamond)
     self.NoRewardTxt:SetActive(mail.Num <= 0)
     self.CollectButton.GameObject:SetActive(mail.Num > 0)
 end

@@ -17,8 +17,7 @@ internal static class SettingRows
 
     private const float RowWidth = 840f;
 
-    private static readonly Color RowFill = Color.FromHex("#FFFFFF").WithAlpha(0.55f);
-    private static readonly Color TrackFill = Color.FromHex("#D3D6E0");
+    private static readonly Color RowFill = ThemeStyle.LightRow.WithAlpha(0.55f);
 
     public static RectTransform Row(RectTransform panel, string name, string key, Action<ShapeMesh, Rect> icon, PanelStyle iconStyle, float y,
         float labelRight = 340f)
@@ -43,19 +42,19 @@ internal static class SettingRows
         var track = UiKit.Node(row, "Slider", new Vector2(-180f, 0f), new Vector2(220f, 40f), new Vector2(1f, 0.5f));
         track.Pivot = new Vector2(1f, 0.5f);
         var trackFace = track.Add<RoundedRectGraphic>();
-        trackFace.Color = TrackFill;
+        trackFace.Color = ThemeStyle.SwitchOff.Top;
         trackFace.CornerRadius = 20f;
         var fillArea = UiKit.Fill(track, "Fill");
         var fill = fillArea.Add<RoundedRectGraphic>();
-        fill.SetGradient(ThemeStyle.Positive, Color.FromHex("#36A947"));
+        fill.SetGradient(ThemeStyle.Positive, ThemeStyle.GreenBarEnd);
         fill.CornerRadius = 20f;
         fill.RaycastTarget = false;
         var handle = UiKit.Node(track, "Handle", Vector2.Zero, new Vector2(64f, 64f), new Vector2(0f, 0.5f));
         var knob = handle.Add<RoundedRectGraphic>();
-        knob.SetGradient(Color.White, Color.FromHex("#E4E6EE"));
+        knob.SetGradient(Color.White, ThemeStyle.KnobBottom);
         knob.CornerRadius = 32f;
         knob.OutlineWidth = 3f;
-        knob.OutlineColor = Color.FromHex("#A9AEBF");
+        knob.OutlineColor = ThemeStyle.SwitchOff.Bottom;
         knob.ShadowColor = UiKit.ShadowColor;
         knob.ShadowOffset = new Vector2(0f, -3f);
         knob.ShadowSoftness = 8f;

@@ -201,6 +201,10 @@ internal static class BattleViewBuilder
         glow.CornerRadius = 40f;
         glow.RaycastTarget = false;
         effect.GameObject.AddComponent<Pulse>();
+        // While the buff waits for the next win the button says so where "Free" stood.
+        var on = UiKit.Node(effect, "BuffOn", new Vector2(0f, -58f), new Vector2(150f, 44f));
+        UiKit.Face(on, ThemeStyle.PrimaryButton, 22f, shadow: false);
+        UiKit.Label(on, "BattleViewBuffOn", 28f, Color.White, bold: true).BestFit = true;
         section.PvpBuffEffectObj = effect.GameObject;
 
         var pve = UiKit.Button(bottom, "StartPve", "BattleViewStartPve", ThemeStyle.PositiveButton, new Vector2(-80f, -330f), new Vector2(720f, 170f),

@@ -23,6 +23,9 @@ public sealed class SkeletonRenderer : Renderer
     private readonly List<Vector2> _offsets = [];
     private SkeletonAnimation? _animation;
 
+    /// <summary>How far every part is lightened towards white (0 none, 1 a white silhouette): a struck hero's flash.</summary>
+    public float Flash { get; set; }
+
     public override void Draw(DrawContext context)
     {
         _animation ??= GetComponent<SkeletonAnimation>();
@@ -62,7 +65,7 @@ public sealed class SkeletonRenderer : Renderer
             Vector2.Transform(_points[p + 3], toScreen), Vector2.Transform(_points[p + 2], toScreen),
             Vector2.Transform(_points[p + 1], toScreen), Vector2.Transform(_points[p], toScreen),
             uvMin, new Vector2(uvMax.X, uvMin.Y), uvMax, new Vector2(uvMin.X, uvMax.Y),
-            context.Pack(item.Color));
+            context.Pack(Flashed(item.Color)));
     }
 
     private void DrawShape(DrawContext context, in SkeletonDrawItem item, in Matrix3x2 toScreen)
@@ -74,7 +77,7 @@ public sealed class SkeletonRenderer : Renderer
         }
 
         var screen = ToScreenPoints(item.FirstPoint, count, toScreen);
-        var fill = context.Pack(item.Color);
+        var fill = context.Pack(Flashed(item.Color));
         var triangles = item.Triangles;
         var offsets = OutwardOffsets(screen);
         var outlined = item.OutlineColor is Color && item.OutlineWidth > 0f && !offsets.IsEmpty;
@@ -97,7 +100,7 @@ public sealed class SkeletonRenderer : Renderer
         if (outlined)
         {
             var width = item.OutlineWidth * MathF.Sqrt(MathF.Abs(toScreen.GetDeterminant()));
-            var outline = context.Pack(item.OutlineColor!.Value);
+            var outline = context.Pack(Flashed(item.OutlineColor!.Value));
             Band(rest, screen, offsets, 0f, width, outline, outline);
             Band(rest[(count * 6)..], screen, offsets, width, width + FeatherPixels, outline, 0u);
         }
@@ -106,6 +109,8 @@ public sealed class SkeletonRenderer : Renderer
             Band(rest, screen, offsets, 0f, FeatherPixels, fill, 0u);
         }
     }
+
+    private Color Flashed(Color c) => Flash <= 0f ? c : Color.Lerp(c, new Color(1f, 1f, 1f, c.A), Math.Min(Flash, 1f));
 
     private Span<Vector2> ToScreenPoints(int first, int count, in Matrix3x2 toScreen)
     {

@@ -4,6 +4,7 @@ using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy.Chests;
+using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 
 namespace Skyshot.Benchmarks;
@@ -50,7 +51,7 @@ public class ChestOpenBenchmark
     {
         var roster = GameRecordCodecs.Saves.Encode(Skyshot.Game.Meta.Roster.RoleDataManager.Instance.RoleSaveData);
         var player = GameRecordCodecs.Saves.Encode(DataManager.Instance.PlayerSaveData);
-        Skyshot.Platform.Storage.SafeFileWriter.Write(SaveDataManager.SavePath + SaveDataManager.RoleSaveFileName, roster);
+        Skyshot.Platform.Storage.SafeFileWriter.Write(SaveDataManager.SavePath + RoleDataManager.FileName, roster);
         Skyshot.Platform.Storage.SafeFileWriter.Write(SaveDataManager.SavePath + SaveDataManager.PlayerSaveFileName, player);
         return roster.Length + player.Length;
     }

@@ -1,13 +1,8 @@
 -- The cumulative spend rewards: one row per tier with its threshold, first part, second part and state.
 -- Claiming pays both parts at once (CumuRewardDataManager.Claim); the first part is shown, then the
 -- second, or first the legendary choice when the tier lets the player pick a hero. Bound by the screen:
--- Panel, Backdrop, CloseButton, SpentTxt, ListContent, Cells, MoreMark, LegListButton.
+-- Panel, Backdrop, CloseButton, SpentTxt, Cells, LegListButton, and Layout, which fits the list to its rows.
 CumulativeRechargeView = {}
-
-local rowPitch = 248
-local rowGap = 18
--- The "more below" mark hides once the list has been scrolled this far.
-local moreMarkHideY = 1160
 
 -- Spending totals are prices: written as every screen writes them.
 local function money(hundredths)
@@ -85,12 +80,7 @@ function CumulativeRechargeView.RefreshView()
             cell.GameObject:SetActive(false)
         end
     end
-    self.ListContent.SizeDelta = Vector2.new(self.ListContent.SizeDelta.X, list.Count * rowPitch + rowGap)
-end
-
-function CumulativeRechargeView.Update()
-    local self = CumulativeRechargeView
-    self.MoreMark:SetActive(self.ListContent.AnchoredPosition.Y < moreMarkHideY)
+    self.Layout:FitRows(list.Count)
 end
 
 function CumulativeRechargeView.OnClickGet(cell)

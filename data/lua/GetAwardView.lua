@@ -1,20 +1,9 @@
 -- The award screen: shows an award that was already paid (GetAwardHost.Data, from chest GetAwardHost.ChestId)
 -- and plays the flight of its gold and diamonds to the currency bar. Bound by the screen: Panel, Backdrop,
 -- CloseButton, BackdropButton, OkButton, OkRect, DoubleButton, DoubleObj, ChestObj, ChestPic, ChestNameTxt, LegendObj, LegendHead,
--- LegendNameTxt, LegendCountTxt, HeroList, Hero1..8 with HeroHead1..8 and HeroCount1..8, GoldObj, GoldTxt,
--- DiamondObj, DiamondTxt, AwardShow, and PanelRect, ChestRect, LegendRect, HeroListRect, GoldRect,
--- DiamondRect for the layout.
-GetAwardView = {
-    HeroSlots = 8,
-    Width = 960,
-    Top = 140,
-    ChestHeight = 220,
-    LegendHeight = 320,
-    HeroRowHeight = 220,
-    Bottom = 380,
-    BottomNoCurrency = 260,
-    MinHeight = 640,
-}
+-- LegendNameTxt, LegendCountTxt, HeroList, Hero1..N with HeroHead1..N and HeroCount1..N, GoldObj, GoldTxt,
+-- DiamondObj, DiamondTxt, AwardShow, and Layout, which places the parts (N is Layout.HeroSlots).
+GetAwardView = {}
 
 function GetAwardView.Awake()
     local self = GetAwardView
@@ -66,8 +55,8 @@ function GetAwardView.RefreshView()
 
     local count = data.HeroIdList.Count
     self.HeroList:SetActive(count > 0)
-    GetAwardView.Layout(chest ~= nil, hasLegend, count, data.Gold > 0 or data.Diamond > 0)
-    for i = 1, self.HeroSlots do
+    self.Layout:Arrange(chest ~= nil, hasLegend, count, data.Gold > 0 or data.Diamond > 0)
+    for i = 1, self.Layout.HeroSlots do
         local shown = i <= count
         self['Hero' .. i]:SetActive(shown)
         if shown then
@@ -77,9 +66,7 @@ function GetAwardView.RefreshView()
     end
 
     -- Side by side when both come, in the middle (where the lone widget flies from) otherwise.
-    local both = data.Gold > 0 and data.Diamond > 0
-    self.GoldRect.AnchoredPosition = Vector2(both and -200 or 0, 0)
-    self.DiamondRect.AnchoredPosition = Vector2(both and 200 or 0, 0)
+    self.Layout:PlaceCurrencies(data.Gold > 0 and data.Diamond > 0)
     self.GoldObj:SetActive(data.Gold > 0)
     self.GoldTxt.Value = '+' .. tostring(data.Gold)
     self.DiamondObj:SetActive(data.Diamond > 0)
@@ -92,35 +79,12 @@ function GetAwardView.RefreshDouble()
     local self = GetAwardView
     local offered = GetAwardHost.CanClaimSecondReward
     self.DoubleObj:SetActive(offered)
-    self.OkRect.AnchoredPosition = Vector2(offered and -200 or 0, 70)
-    self.OkRect.SizeDelta = Vector2(offered and 360 or 560, 140)
+    self.Layout:PlaceButtons(offered)
 end
 
 function GetAwardView.OnClickDouble(self)
     GetAwardHost.ClaimSecondReward()
     GetAwardView.RefreshDouble()
-end
-
--- Stacks what the award has from the top and fits the card around it.
-function GetAwardView.Layout(hasChest, hasLegend, heroCount, hasCurrency)
-    local self = GetAwardView
-    local y = self.Top
-    if hasChest then
-        self.ChestRect.AnchoredPosition = Vector2(0, -y)
-        y = y + self.ChestHeight
-    end
-    if hasLegend then
-        self.LegendRect.AnchoredPosition = Vector2(0, -y)
-        y = y + self.LegendHeight
-    end
-    if heroCount > 0 then
-        local rows = heroCount > 4 and 2 or 1
-        -- The first row fills the upper half of the list.
-        self.HeroListRect.AnchoredPosition = Vector2(0, -y)
-        y = y + rows * self.HeroRowHeight
-    end
-    local height = math.max(self.MinHeight, y + (hasCurrency and self.Bottom or self.BottomNoCurrency))
-    self.PanelRect.SizeDelta = Vector2(self.Width, height)
 end
 
 function GetAwardView.OnClickOk(self)

@@ -23,13 +23,13 @@ function ResetWinRateView.RefreshView()
     self.RecordTxt.Value = tool.Text('PlayerInfoViewWins', tostring(pvp.WinCount)) .. '    '
         .. tool.Text('PlayerInfoViewLosses', tostring(pvp.FailCount))
     self.NoteTxt.Value = tool.Text('ResetWinRateViewNote')
-    self.PriceTxt.Value = tostring(pvp:GetWinRateResetNeedDiamond())
+    self.PriceTxt.Value = tostring(LadderRules.GetWinRateResetNeedDiamond(pvp))
 end
 
 function ResetWinRateView.OnClickReset(self)
     local pvp = DataManager.Instance.PlayerSaveData.PvpData
     -- Charged without saving: the cleared record and the payment are saved together.
-    if not AwardDataManager.Instance:TrySpendDiamond(pvp:GetWinRateResetNeedDiamond(), false) then
+    if not AwardDataManager.Instance:TrySpendDiamond(LadderRules.GetWinRateResetNeedDiamond(pvp), false) then
         return
     end
     pvp:ResetWinRate()

@@ -14,7 +14,7 @@ internal static class LaunchChecks
     /// <summary>Why no window can open (no display to show it on), or null when one can or none is needed.</summary>
     public static string? MissingDisplay(HostOptions options, BattleLaunchOptions battle)
     {
-        var windowed = !options.Headless && battle.Simulate == null && battle.Ladder == null;
+        var windowed = !options.Headless && battle.Simulate == null && battle.Ladder == null && battle.Progression == null;
         // A video driver chosen for SDL (kmsdrm, offscreen, dummy) needs no X or Wayland display: SDL itself then says whether a window can open.
         var driver = Environment.GetEnvironmentVariable("SDL_VIDEODRIVER");
         var display = !OperatingSystem.IsLinux()

@@ -25,6 +25,7 @@ catch (Exception ex) when (ex is CommandLineException or ArgumentException)
     return 2;
 }
 
+Skyshot.Content.Screens.ScreenCatalog.DeclareScreens();
 if (options.OpenScreen != null && !Skyshot.Game.App.Startup.ScreenOpener.IsKnown(options.OpenScreen))
 {
     Console.Error.WriteLine($"Skyshot: --open: no screen named '{options.OpenScreen}'");
@@ -71,7 +72,7 @@ StoragePaths.SetPersistentDataPath(options.DataDirectory);
 var dataDirectory = StoragePaths.PersistentDataPath;
 options = options with { DataDirectory = dataDirectory };
 // A simulation prints its results alone on the console; its log goes to the log file only.
-if (battleOptions.Simulate == null && battleOptions.Ladder == null)
+if (battleOptions.Simulate == null && battleOptions.Ladder == null && battleOptions.Progression == null)
 {
     Log.AddSink(ConsoleLogSink.Shared);
 }
@@ -94,6 +95,17 @@ try
     if (battleOptions.Simulate is int battles)
     {
         return SimulationRun.Run(battles, options.Seed ?? 1, battleOptions, Console.Out);
+    }
+
+    if (battleOptions.Progression is int days)
+    {
+        var plan = new Skyshot.Content.Progression.ProgressionPlan
+        {
+            LadderBattles = battleOptions.LadderBattles,
+            PveLevels = battleOptions.PveLevels,
+            EventBattles = battleOptions.EventBattles,
+        };
+        return Skyshot.Content.Progression.ProgressionRun.Run(days, options.Seed ?? 1, plan, Console.Out, battleOptions.Report);
     }
 
     if (battleOptions.Ladder is int ladder)

@@ -11,6 +11,7 @@ using Skyshot.Game.Meta.Economy.Shop;
 using Skyshot.Game.Meta.Economy.SignIn;
 using Skyshot.Game.Meta.Modes.Active;
 using Skyshot.Game.Meta.Modes.Pve;
+using Skyshot.Game.Meta.Modes.Pvp;
 using Skyshot.Game.Meta.Modes.ScoreReward;
 using Skyshot.Game.Meta.Roster;
 

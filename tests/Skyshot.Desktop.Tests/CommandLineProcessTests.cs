@@ -56,7 +56,7 @@ public sealed class CommandLineProcessTests
         { ["--screenshot", "/proc/shot.png"], "--screenshot '/proc/shot.png': its folder cannot be written" },
         { ["--simulate", "2", "--report", "{scratch}/folder"], "--report: '{scratch}/folder' is not a file in a folder that exists" },
         { ["--simulate", "2", "--report", "{scratch}/missing/r.png"], "--report: '{scratch}/missing/r.png' is not a file in a folder that exists" },
-        { ["--report", "{scratch}/r.png"], "--report needs --simulate" },
+        { ["--report", "{scratch}/r.png"], "--report needs --simulate or --progression" },
     };
 
     // Arguments that name no row, screen argument or combination the game has.
@@ -74,6 +74,7 @@ public sealed class CommandLineProcessTests
         { ["--open", "SettingView:2"], "--open SettingView:2: SettingView takes no argument" },
         { ["--open", "ShopView:-1"], "ShopView takes a section" },
         { ["--simulate", "2", "--ladder", "2"], "--simulate and --ladder cannot go together" },
+        { ["--ladder", "2", "--progression", "2"], "--ladder and --progression cannot go together" },
     };
 
     [Theory]

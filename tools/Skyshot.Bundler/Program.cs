@@ -1,7 +1,7 @@
 using Skyshot.Bundler;
-using Skyshot.Bundler.Checks;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Config;
+using Skyshot.Game.Core.Features;
 using Skyshot.Platform;
 using Skyshot.Platform.Assets;
 
@@ -21,10 +21,10 @@ if (options == null)
 Log.AddSink(new MemoryLogSink());
 
 var builder = ConfigBundleBuilder.FromFolder(options.TablesFolder);
-ITableCheck[] checks = [new LanguageKeyCheck(), new SystemTableCheck(), new RosterTableCheck(), new DailyTaskTableCheck(), new EconomyTableCheck(), new ModesTableCheck(), new ShopChestTableCheck(), new CumuRewardTableCheck(), new AiActionTableCheck()];
-foreach (var check in checks)
+// Each feature declares the rules its tables keep.
+foreach (var check in GameFeatures.Declared.TableChecks)
 {
-    check.Check(builder);
+    check(builder);
 }
 
 var bundle = builder.Build(GameRecordCodecs.Config);

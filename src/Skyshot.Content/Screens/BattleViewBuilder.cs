@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Home;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Battle.Entry;
 using Skyshot.Platform;
 using Skyshot.Platform.Text;
@@ -17,7 +18,9 @@ namespace Skyshot.Content.Screens;
 internal static class BattleViewBuilder
 {
     private const float StripWidth = 1000f;
-    private static readonly Color Shadow = Color.FromHex("#18203A").WithAlpha(0.6f);
+    private static readonly Color Shadow = ThemeStyle.PageTextShadow.WithAlpha(0.6f);
+
+    public static readonly ScreenDeclaration Screen = new("BattleView", Build) { Opening = ScreenOpening.MainPage(MainView.BattlePage) };
 
     public static GameObject Build(Transform? parent)
     {
@@ -52,12 +55,12 @@ internal static class BattleViewBuilder
         var track = UiKit.Node(strip, "Progress", new Vector2(200f, 44f), new Vector2(500f, 40f), new Vector2(0f, 0f));
         track.Pivot = new Vector2(0f, 0f);
         var trackFace = track.Add<RoundedRectGraphic>();
-        trackFace.Color = Color.FromHex("#141B33");
+        trackFace.Color = ThemeStyle.InsetFill;
         trackFace.CornerRadius = 20f;
         trackFace.OutlineWidth = 3f;
-        trackFace.OutlineColor = Color.FromHex("#5A6FA8");
+        trackFace.OutlineColor = ThemeStyle.InsetOutline;
         var fill = UiKit.Fill(track, "Fill", 4f, 4f, 4f, 4f).Add<Image>();
-        fill.Sprite = BarSprites.Get(512, 32, ThemeStyle.Accent, Color.FromHex("#F29A1E"));
+        fill.Sprite = BarSprites.Get(512, 32, ThemeStyle.Accent, ThemeStyle.GoldBarEnd);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
@@ -108,10 +111,10 @@ internal static class BattleViewBuilder
         UiKit.SpriteIcon(strip, "KeyIcon", IconSprites.Key, new Vector2(-440f, 0f), 80f);
         var track = UiKit.Node(strip, "KeyProgress", new Vector2(-150f, 0f), new Vector2(460f, 44f));
         var trackFace = track.Add<RoundedRectGraphic>();
-        trackFace.Color = Color.FromHex("#141B33");
+        trackFace.Color = ThemeStyle.InsetFill;
         trackFace.CornerRadius = 22f;
         var fill = UiKit.Fill(track, "Fill", 4f, 4f, 4f, 4f).Add<Image>();
-        fill.Sprite = BarSprites.Get(512, 36, Color.FromHex("#8FD8FF"), ThemeStyle.PlayerTeam);
+        fill.Sprite = BarSprites.Get(512, 36, ThemeStyle.KeyBarStart, ThemeStyle.PlayerTeam);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
@@ -129,7 +132,7 @@ internal static class BattleViewBuilder
 
         var chest = UiKit.Button(strip, "PveTreasure", null, ThemeStyle.PrimaryButton, new Vector2(195f, 0f), new Vector2(120f, 110f), view.OnClickPveTreasure);
         var closed = UiKit.Node(chest.RectTransform, "Treasure", Vector2.Zero, new Vector2(90f, 70f));
-        ChestFace(closed, Color.FromHex("#B0652A"));
+        ChestFace(closed, ThemeStyle.ChestWood);
         top.TreasureObj = closed.GameObject;
         var open = UiKit.Node(chest.RectTransform, "TreasureLight", Vector2.Zero, new Vector2(110f, 90f));
         ChestFace(open, ThemeStyle.Accent);
@@ -145,10 +148,10 @@ internal static class BattleViewBuilder
     private static void ChestFace(RectTransform rt, Color lid)
     {
         var face = rt.Add<RoundedRectGraphic>();
-        face.SetGradient(lid, Color.FromHex("#7A3E12"));
+        face.SetGradient(lid, ThemeStyle.ChestLid);
         face.CornerRadius = 14f;
         face.OutlineWidth = 4f;
-        face.OutlineColor = Color.FromHex("#3D1E08");
+        face.OutlineColor = ThemeStyle.ChestOutline;
         face.RaycastTarget = false;
         var band = UiKit.Node(rt, "Band", Vector2.Zero, new Vector2(rt.SizeDelta.X, 12f));
         UiKit.Solid(band, ThemeStyle.Accent);

@@ -18,6 +18,9 @@ internal static class ChangeNameViewBuilder
 {
     public const string ScriptPath = "ChangeNameView";
 
+    public static readonly ScreenDeclaration Screen = new("ChangeNameView", Build)
+        { Wave = ScreenWave.Main, Place = 2, Layer = 3, Opening = ScreenOpening.Script() };
+
     public static GameObject Build(Transform? parent)
     {
         var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "ChangeNameView");
@@ -28,11 +31,11 @@ internal static class ChangeNameViewBuilder
         var tab = UiKit.Node(panel, "TitleTab", new Vector2(0f, 56f), new Vector2(600f, 112f), new Vector2(0.5f, 1f));
         UiKit.Face(tab, ThemeStyle.SecondaryButton, 56f);
         UiKit.Label(UiKit.Fill(tab, "Title", 30f, 0f, 30f, 0f), "ChangeNameViewTitle", ThemeStyle.TitleSize, Color.White, bold: true,
-            shadow: Color.FromHex("#173F86").WithAlpha(0.6f)).BestFit = true;
+            shadow: ThemeStyle.RibbonTitleShadow.WithAlpha(0.6f)).BestFit = true;
 
         var avatar = UiKit.Node(panel, "Avatar", new Vector2(0f, 200f), new Vector2(190f, 190f));
         var avatarFace = avatar.Add<RoundedRectGraphic>();
-        avatarFace.SetGradient(Color.FromHex("#FFD35C"), Color.FromHex("#F29A1E"));
+        avatarFace.SetGradient(ThemeStyle.GoldFaceTop, ThemeStyle.GoldFaceBottom);
         avatarFace.CornerRadius = 95f;
         avatarFace.OutlineWidth = 7f;
         avatarFace.OutlineColor = Color.White;

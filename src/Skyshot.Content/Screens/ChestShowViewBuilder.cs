@@ -1,7 +1,11 @@
 using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
+using Skyshot.Game.App.Startup;
+using Skyshot.Game.Core.Config;
 using Skyshot.Game.Meta.Economy.Chests;
+using Skyshot.Game.Meta.Economy.Shop.Page;
 using Skyshot.Platform;
 using Skyshot.Platform.UI;
 using ThemeStyle = Skyshot.Content.Theme.Theme;
@@ -15,6 +19,9 @@ namespace Skyshot.Content.Screens;
 /// </summary>
 internal static class ChestShowViewBuilder
 {
+    public static readonly ScreenDeclaration Screen = new(ChestShowView.ViewName, Build)
+        { Wave = ScreenWave.Background, Place = 11, Layer = 3, Opening = ScreenOpening.Script(OpenChest, CheckChest), RedrawsOnLanguageSwitch = true };
+
     public static GameObject Build(Transform? parent)
     {
         var card = RewardCardKit.Build(parent, ChestShowView.ViewName, "ChestShowViewTitle", new Vector2(960f, 1380f), ThemeStyle.SecondaryButton);
@@ -57,5 +64,32 @@ internal static class ChestShowViewBuilder
         opening.View = card.Root.GameObject;
         card.Bind("Opening", opening);
         return card.Finish();
+    }
+
+    // "ChestShowView:ID" or "ChestShowView:ID:TAG" (1 diamonds, 2 keys, 3 advertisement); the senior chest by default.
+    private static void OpenChest(string? argument)
+    {
+        var parts = (argument ?? string.Empty).Split(':');
+        var id = ScreenOpening.Number(parts[0]) ?? (int)ChestEnum.Senior;
+        var tag = parts.Length > 1 ? ScreenOpening.Number(parts[1]) ?? ChestShowView.DiamondButton : ChestShowView.DiamondButton;
+        ChestShowView.Show(id, tag);
+    }
+
+    /// <summary>The chest ids of the "shopchest" table.</summary>
+    public static IEnumerable<int> ChestIds() => ConfigDataManager.LoadData<ShopChestConfigDataSave>(ShopChestDataManager.TableName).Dic.Keys;
+
+    private static string? CheckChest(string target, string[] arguments)
+    {
+        if (arguments.Length > 2 || !OpenTargetCheck.Whole(arguments, arguments.Length, out var numbers))
+        {
+            return $"--open {target}: ChestShowView takes a chest id and a button tag, not '{string.Join(':', arguments)}'";
+        }
+
+        if (numbers.Length > 1 && numbers[1] is < ChestShowView.DiamondButton or > ChestShowView.AdsButton)
+        {
+            return $"--open {target}: the button tag is {ChestShowView.DiamondButton} (diamonds), {ChestShowView.KeyButton} (keys) or {ChestShowView.AdsButton} (advertisement), not {numbers[1]}";
+        }
+
+        return OpenTargetCheck.Row(target, "chest", numbers[0], ShopChestDataManager.TableName, ChestIds);
     }
 }

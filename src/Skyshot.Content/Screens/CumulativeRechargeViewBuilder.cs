@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Meta.Economy.CumuReward;
 using Skyshot.Platform;
 using Skyshot.Platform.Text;
@@ -20,6 +21,12 @@ internal static class CumulativeRechargeViewBuilder
     private const float RowHeight = 230f;
     private const float RowGap = 18f;
 
+    // The "more below" mark hides once the list has been scrolled this far.
+    private const float MoreMarkHideY = 1160f;
+
+    public static readonly ScreenDeclaration Screen = new("CumulativeRechargeView", Build)
+        { Wave = ScreenWave.Background, Place = 1, Layer = 2, Opening = ScreenOpening.Script() };
+
     public static GameObject Build(Transform? parent)
     {
         var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "CumulativeRechargeView");
@@ -27,7 +34,7 @@ internal static class CumulativeRechargeViewBuilder
         var panel = PopupFrame.Build(root, view, "CumulativeRechargeViewTitle", new Vector2(980f, 1560f), closeButton: true);
 
         var spent = UiKit.Label(UiKit.Node(panel, "SpentTxt", new Vector2(0f, -130f), new Vector2(860f, 70f), new Vector2(0.5f, 1f)), null, 42f,
-            Color.FromHex("#2E7FE0"), bold: true);
+            ThemeStyle.HighlightText, bold: true);
         spent.BestFit = true;
         var viewport = UiKit.Fill(panel, "ListView", 30f, 170f, 30f, 220f);
         viewport.Add<HitArea>();
@@ -52,9 +59,14 @@ internal static class CumulativeRechargeViewBuilder
             new Vector2(480f, 110f), new Vector2(0.5f, 0f), 42f);
 
         view.Bind("SpentTxt", spent);
-        view.Bind("ListContent", content);
         view.Bind("Cells", cells);
-        view.Bind("MoreMark", more.GameObject);
+        var layout = root.Add<TierListLayout>();
+        layout.Content = content;
+        layout.MoreMark = more.GameObject;
+        layout.RowPitch = RowHeight + RowGap;
+        layout.TopGap = RowGap;
+        layout.MoreMarkHideY = MoreMarkHideY;
+        view.Bind("Layout", layout);
         view.Bind("LegListButton", legends);
         root.GameObject.AddComponent(view);
         return root.GameObject;
@@ -64,17 +76,17 @@ internal static class CumulativeRechargeViewBuilder
     {
         var rt = UiKit.Node(content, "Tier" + index, new Vector2(0f, -RowGap - index * (RowHeight + RowGap)), new Vector2(900f, RowHeight), new Vector2(0.5f, 1f));
         var face = rt.Add<RoundedRectGraphic>();
-        face.SetGradient(Color.White, Color.FromHex("#F2EFE8"));
+        face.SetGradient(Color.White, ThemeStyle.CardBottom);
         face.CornerRadius = 28f;
         face.OutlineWidth = 3f;
         face.OutlineColor = UiKit.FieldOutline;
         var cell = rt.Add<CumuRewardCell>();
         var band = UiKit.Node(rt, "Band", new Vector2(0f, 0f), new Vector2(900f, 68f), new Vector2(0.5f, 1f));
         var bandFace = band.Add<RoundedRectGraphic>();
-        bandFace.SetGradient(Color.FromHex("#FFD35C"), Color.FromHex("#F29A1E"));
+        bandFace.SetGradient(ThemeStyle.GoldFaceTop, ThemeStyle.GoldFaceBottom);
         bandFace.CornerRadius = 28f;
         cell.TierTxt = UiKit.Label(UiKit.Fill(band, "TierTxt", 30f, 0f, 30f, 0f), null, 38f, Color.White, bold: true, align: HorizontalTextAlignment.Left,
-            shadow: Color.FromHex("#8A4B00").WithAlpha(0.5f));
+            shadow: ThemeStyle.OnGoldShadow.WithAlpha(0.5f));
         cell.TierTxt.BestFit = true;
         cell.FirstTxt = Line(rt, "FirstTxt", -82f, UiKit.Ink, true);
         cell.SecondTxt = Line(rt, "SecondTxt", -144f, UiKit.InkSoft, false);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Home;
+using Skyshot.Game.App.Screens;
 using Skyshot.Platform;
 using Skyshot.Platform.Rendering;
 using Skyshot.Platform.Text;
@@ -15,12 +16,13 @@ namespace Skyshot.Content.Screens;
 /// </summary>
 internal static class CurrencyViewBuilder
 {
-    private static readonly PanelStyle Pill = new(Color.FromHex("#1D2848"), Color.FromHex("#26335C"), Color.FromHex("#5A6FA8"),
-        Radius: 42f, OutlineWidth: 3f, ShadowOffset: 4f);
+    private static readonly PanelStyle Pill = ThemeStyle.CurrencyPill;
 
     private const float PillWidth = 216f;
 
-    private static readonly Color TrackColor = Color.FromHex("#141B33");
+    private static readonly Color TrackColor = ThemeStyle.InsetFill;
+
+    public static readonly ScreenDeclaration Screen = new("CurrencyView", Build) { Wave = ScreenWave.Main, Place = 1, Layer = 1 };
 
     public static GameObject Build(Transform? parent)
     {
@@ -37,7 +39,7 @@ internal static class CurrencyViewBuilder
         UiKit.Face(chip, ThemeStyle.Panel, 75f);
         var portrait = UiKit.Node(chip, "Portrait", new Vector2(10f, 0f), new Vector2(130f, 130f), new Vector2(0f, 0.5f));
         var portraitFace = portrait.Add<RoundedRectGraphic>();
-        portraitFace.SetGradient(Color.FromHex("#FFD35C"), Color.FromHex("#F29A1E"));
+        portraitFace.SetGradient(ThemeStyle.GoldFaceTop, ThemeStyle.GoldFaceBottom);
         portraitFace.CornerRadius = 65f;
         portraitFace.OutlineWidth = 5f;
         portraitFace.OutlineColor = Color.White;
@@ -51,7 +53,7 @@ internal static class CurrencyViewBuilder
         head.RaycastTarget = false;
 
         var name = UiKit.Label(UiKit.Fill(chip, "Name", 156f, 76f, 30f, 14f), null, 42f, Color.White, bold: true,
-            align: HorizontalTextAlignment.Left, shadow: Color.FromHex("#18203A").WithAlpha(0.6f));
+            align: HorizontalTextAlignment.Left, shadow: ThemeStyle.PageTextShadow.WithAlpha(0.6f));
         name.BestFit = true;
         name.Wrap = false;
         name.RichText = false;
@@ -64,7 +66,7 @@ internal static class CurrencyViewBuilder
         trackFace.Color = TrackColor;
         trackFace.CornerRadius = 9f;
         var fill = UiKit.Fill(track, "Fill", 2f, 2f, 2f, 2f).Add<Image>();
-        fill.Sprite = BarSprites.Get(196, 14, ThemeStyle.Positive, Color.FromHex("#36A947"));
+        fill.Sprite = BarSprites.Get(196, 14, ThemeStyle.Positive, ThemeStyle.GreenBarEnd);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;

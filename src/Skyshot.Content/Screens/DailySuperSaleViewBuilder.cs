@@ -2,6 +2,7 @@ using Skyshot.Game.Meta.Economy.Awards;
 using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Platform;
 using Skyshot.Platform.UI;
 using ThemeStyle = Skyshot.Content.Theme.Theme;
@@ -18,6 +19,9 @@ internal static class DailySuperSaleViewBuilder
     public const string ViewName = "DailySuperSaleView";
     public static readonly string[] Panels = ["Hero", "Currency", "HeroCurrency"];
     private static readonly int[] Prices = [PurchaseMoney.SuperSaleHeroPack, PurchaseMoney.SuperSaleCurrencyPack, PurchaseMoney.SuperSaleHeroCurrencyPack];
+
+    public static readonly ScreenDeclaration Screen = new(ViewName, Build)
+        { Wave = ScreenWave.Background, Place = 30, Layer = 2, Opening = ScreenOpening.Script(), RedrawsOnLanguageSwitch = true };
 
     public static GameObject Build(Transform? parent)
     {
@@ -57,7 +61,7 @@ internal static class DailySuperSaleViewBuilder
 
             var bought = UiKit.Fill(pack, "Bought");
             var boughtFace = bought.Add<RoundedRectGraphic>();
-            boughtFace.Color = Color.FromHex("#101626").WithAlpha(0.7f);
+            boughtFace.Color = ThemeStyle.SoldOutCover.WithAlpha(0.7f);
             boughtFace.CornerRadius = 28f;
             bought.Add<HitArea>();
             var stamp = UiKit.Node(bought, "Stamp", Vector2.Zero, new Vector2(280f, 110f));

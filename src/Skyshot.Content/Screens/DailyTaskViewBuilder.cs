@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Meta.Economy.Screens;
 using Skyshot.Platform;
 using Skyshot.Platform.Text;
@@ -20,6 +21,9 @@ internal static class DailyTaskViewBuilder
     public const int StageRewards = 4;
     private const float RowHeight = 112f;
 
+    public static readonly ScreenDeclaration Screen = new("DailyTaskView", Build)
+        { Wave = ScreenWave.Background, Place = 16, Layer = 2, Opening = ScreenOpening.Script(), RedrawsOnLanguageSwitch = true };
+
     public static GameObject Build(Transform? parent)
     {
         var card = RewardCardKit.Build(parent, RewardScreenSeams.DailyTaskViewName, "DailyTaskViewTitle", new Vector2(1000f, 1640f), ThemeStyle.SecondaryButton);
@@ -36,7 +40,7 @@ internal static class DailyTaskViewBuilder
             card.Bind("Stage" + i, box.GameObject.AddComponent<LuaButtonClick>());
             card.Bind("StageNeedTxt" + i, RewardCardKit.Text(box.RectTransform, "NeedTxt", new Vector2(0f, 46f), new Vector2(180f, 40f), 30f, Color.White));
             card.Bind("StageGoldTxt" + i, RewardCardKit.Amount(box.RectTransform, "Gold", IconSprites.Coin, new Vector2(10f, 2f), 40f, ThemeStyle.Accent));
-            card.Bind("StageDiamondTxt" + i, RewardCardKit.Amount(box.RectTransform, "Diamond", IconSprites.Diamond, new Vector2(10f, -44f), 40f, Color.FromHex("#8FF3FF")));
+            card.Bind("StageDiamondTxt" + i, RewardCardKit.Amount(box.RectTransform, "Diamond", IconSprites.Diamond, new Vector2(10f, -44f), 40f, ThemeStyle.DiamondOnDark));
             card.Bind("StageReady" + i, RewardCardKit.ReadyMark(box.RectTransform, 20f, 8f));
             card.Bind("StageGot" + i, RewardCardKit.ClaimedMark(box.RectTransform, 20f, 100f));
         }

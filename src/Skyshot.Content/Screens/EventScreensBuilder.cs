@@ -1,5 +1,7 @@
 using System.Numerics;
 using Skyshot.Content.Art;
+using Skyshot.Game.App.Home;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Meta.Heroes;
 using Skyshot.Game.Meta.Modes.Active;
 using Skyshot.Platform;
@@ -16,7 +18,9 @@ namespace Skyshot.Content.Screens;
 internal static class EventScreensBuilder
 {
     public const int EventPage = 3;
-    private static readonly Color Shadow = Color.FromHex("#18203A").WithAlpha(0.6f);
+    private static readonly Color Shadow = ThemeStyle.PageTextShadow.WithAlpha(0.6f);
+
+    public static readonly ScreenDeclaration PageScreen = new("ActiveView", Page) { Opening = ScreenOpening.MainPage(MainView.ActivePage) };
 
     public static GameObject Page(Transform? parent)
     {
@@ -26,7 +30,7 @@ internal static class EventScreensBuilder
         UiKit.Face(card, ThemeStyle.Panel, 48f);
         var badge = UiKit.Node(card, "Badge", new Vector2(0f, 220f), new Vector2(260f, 260f));
         var face = badge.Add<RoundedRectGraphic>();
-        face.SetGradient(Color.FromHex("#FFD35C"), Color.FromHex("#F29A1E"));
+        face.SetGradient(ThemeStyle.GoldFaceTop, ThemeStyle.GoldFaceBottom);
         face.CornerRadius = 130f;
         face.OutlineWidth = 6f;
         face.OutlineColor = Color.White;
@@ -39,6 +43,8 @@ internal static class EventScreensBuilder
         page.GameObject.AddComponent(view);
         return page.GameObject;
     }
+
+    public static readonly ScreenDeclaration MainScreen = new("ActiveMainView", Main);
 
     public static GameObject Main(Transform? parent)
     {
@@ -79,6 +85,8 @@ internal static class EventScreensBuilder
         page.GameObject.AddComponent(view);
         return page.GameObject;
     }
+
+    public static readonly ScreenDeclaration SelectScreen = new("SelectHeroView", Select);
 
     public static GameObject Select(Transform? parent)
     {
@@ -137,6 +145,8 @@ internal static class EventScreensBuilder
         return page.GameObject;
     }
 
+    public static readonly ScreenDeclaration ArenaScreen = new("ArenaConfirmView", Arena) { Wave = ScreenWave.Background, Place = 20, Layer = 3 };
+
     public static GameObject Arena(Transform? parent)
     {
         var root = Dialog(parent, "ArenaConfirmView", out var card);
@@ -154,6 +164,8 @@ internal static class EventScreensBuilder
         return root;
     }
 
+    public static readonly ScreenDeclaration TryAgainScreen = new("TryAgainView", TryAgain) { Wave = ScreenWave.Background, Place = 22, Layer = 3 };
+
     public static GameObject TryAgain(Transform? parent)
     {
         var root = Dialog(parent, "TryAgainView", out var card);
@@ -168,6 +180,8 @@ internal static class EventScreensBuilder
         return root;
     }
 
+    public static readonly ScreenDeclaration NoticeScreen = new("NoticeView", Notice) { Wave = ScreenWave.Background, Place = 23, Layer = 3 };
+
     public static GameObject Notice(Transform? parent)
     {
         var root = Dialog(parent, "NoticeView", out var card);
@@ -179,6 +193,8 @@ internal static class EventScreensBuilder
         root.AddComponent(view);
         return root;
     }
+
+    public static readonly ScreenDeclaration DescribeScreen = new("DescribeView", Describe) { Wave = ScreenWave.Background, Place = 19, Layer = 3 };
 
     public static GameObject Describe(Transform? parent)
     {

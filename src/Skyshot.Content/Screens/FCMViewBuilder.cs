@@ -11,6 +11,9 @@ namespace Skyshot.Content.Screens;
 /// <summary>The play-time notice: a dimmed backdrop, a light panel with the title and the stage's notice, and a button that closes it.</summary>
 public static class FCMViewBuilder
 {
+    public static readonly ScreenDeclaration Screen = new("FCMView", static parent => Build(parent).GameObject)
+        { Wave = ScreenWave.Background, Place = 29, Layer = 3 };
+
     /// <summary>Builds the notice under <paramref name="parent"/> (a canvas), hidden until shown.</summary>
     public static FCMView Build(Transform? parent)
     {

@@ -15,6 +15,9 @@ namespace Skyshot.Content.Screens;
 /// </summary>
 internal static class FirstRechargeViewBuilder
 {
+    public static readonly ScreenDeclaration Screen = new("FirstRechargeView", Build)
+        { Wave = ScreenWave.Main, Place = 4, Layer = 2, Opening = ScreenOpening.Script(), RedrawsOnLanguageSwitch = true };
+
     public static GameObject Build(Transform? parent)
     {
         var card = RewardCardKit.Build(parent, FirstScreenChain.FirstRechargeViewName, "FirstRechargeViewTitle", new Vector2(960f, 1300f),

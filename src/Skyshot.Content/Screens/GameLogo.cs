@@ -13,7 +13,7 @@ internal static class GameLogo
         var logo = UiKit.Node(parent, "Logo", position, new Vector2(900f, 400f) * scale, new Vector2(0.5f, 1f));
         var badge = UiKit.Node(logo, "Badge", new Vector2(0f, -20f * scale), new Vector2(150f, 150f) * scale, new Vector2(0.5f, 1f));
         var badgeFace = badge.Add<RoundedRectGraphic>();
-        badgeFace.SetGradient(Color.FromHex("#FF8A7A"), Color.FromHex("#E0413A"));
+        badgeFace.SetGradient(ThemeStyle.AlertTop, ThemeStyle.AlertBottom);
         badgeFace.CornerRadius = 75f * scale;
         badgeFace.OutlineWidth = 6f * scale;
         badgeFace.OutlineColor = Color.White;
@@ -21,9 +21,9 @@ internal static class GameLogo
         UiKit.Icon(badge, "Crosshair", Vector2.Zero, 118f * scale, UiIcons.Crosshair, Color.White);
 
         var name = UiKit.Node(logo, "Name", new Vector2(0f, -175f * scale), new Vector2(900f, 150f) * scale, new Vector2(0.5f, 1f));
-        UiKit.Label(name, null, 132f * scale, Color.White, bold: true, shadow: Color.FromHex("#1B2A66").WithAlpha(0.55f), literal: "SKYSHOT");
+        UiKit.Label(name, null, 132f * scale, Color.White, bold: true, shadow: ThemeStyle.LogoShadow.WithAlpha(0.55f), literal: "SKYSHOT");
         var tag = UiKit.Node(logo, "Tag", new Vector2(0f, -335f * scale), new Vector2(900f, 60f) * scale, new Vector2(0.5f, 1f));
-        UiKit.Label(tag, "GameTagLine", 40f * scale, ThemeStyle.Accent, bold: true, shadow: Color.FromHex("#8A4B00").WithAlpha(0.5f));
+        UiKit.Label(tag, "GameTagLine", 40f * scale, ThemeStyle.Accent, bold: true, shadow: ThemeStyle.OnGoldShadow.WithAlpha(0.5f));
         return logo;
     }
 }

@@ -64,6 +64,8 @@ internal static class GuideInUIViewBuilder
 
     private static readonly Color Dim = new(0.03f, 0.05f, 0.12f, 0.62f);
 
+    public static readonly ScreenDeclaration Screen = new("GuideInUIView", Build) { Wave = ScreenWave.Main, Place = 6, Layer = 3 };
+
     public static GameObject Build(Transform? parent)
     {
         var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "GuideInUIView");

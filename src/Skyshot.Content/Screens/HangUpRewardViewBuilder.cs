@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Platform;
 using Skyshot.Platform.Text;
 using Skyshot.Platform.UI;
@@ -15,6 +16,9 @@ internal static class HangUpRewardViewBuilder
 {
     public const string ScriptPath = "HangUpRewardView";
 
+    public static readonly ScreenDeclaration Screen = new("HangUpRewardView", Build)
+        { Wave = ScreenWave.Main, Place = 5, Layer = 3, Opening = ScreenOpening.Script() };
+
     public static GameObject Build(Transform? parent)
     {
         var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "HangUpRewardView");
@@ -23,11 +27,11 @@ internal static class HangUpRewardViewBuilder
 
         var glow = UiKit.Node(panel, "Glow", new Vector2(0f, -140f), new Vector2(380f, 380f), new Vector2(0.5f, 1f));
         var glowFace = glow.Add<RoundedRectGraphic>();
-        glowFace.SetGradient(Color.FromHex("#FFF3C4"), Color.FromHex("#FFE08A").WithAlpha(0.2f));
+        glowFace.SetGradient(ThemeStyle.IdleGlowTop, ThemeStyle.IdleGlowBottom.WithAlpha(0.2f));
         glowFace.CornerRadius = 190f;
         UiKit.Icon(glow, "Gold", Vector2.Zero, 300f, ShopIcons.GoldPile, Color.White);
         var gold = UiKit.Label(UiKit.Node(panel, "GoldTxt", new Vector2(0f, -530f), new Vector2(700f, 110f), new Vector2(0.5f, 1f)), null, 84f,
-            Color.FromHex("#9A5A00"), bold: true);
+            ThemeStyle.GoldAmountText, bold: true);
         gold.BestFit = true;
         var tip = UiKit.Label(UiKit.Node(panel, "TipTxt", new Vector2(0f, -650f), new Vector2(780f, 64f), new Vector2(0.5f, 1f)), null, 36f, UiKit.InkSoft);
         tip.BestFit = true;

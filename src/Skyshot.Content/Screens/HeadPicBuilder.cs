@@ -4,6 +4,7 @@ using Skyshot.Game.Meta.Heroes;
 using Skyshot.Platform;
 using Skyshot.Platform.Text;
 using Skyshot.Platform.UI;
+using ThemeStyle = Skyshot.Content.Theme.Theme;
 
 namespace Skyshot.Content.Screens;
 
@@ -14,13 +15,13 @@ namespace Skyshot.Content.Screens;
 /// </summary>
 internal static class HeadPicBuilder
 {
-    private static readonly Color Placeholder = Color.FromHex("#8FA3CF");
+    private static readonly Color Placeholder = ThemeStyle.HeadPlaceholder;
 
     public static HeadPic Build(Transform parent, string name, Vector2 position, float size, Vector2? anchor = null)
     {
         var rt = UiKit.Node(parent, name, position, new Vector2(size, size), anchor);
         var frame = rt.Add<RoundedRectGraphic>();
-        frame.SetGradient(Color.FromHex("#3B4F86"), Color.FromHex("#24305A"));
+        frame.SetGradient(ThemeStyle.HeadFrameTop, ThemeStyle.HeadFrameBottom);
         frame.CornerRadius = size * 0.16f;
         frame.OutlineWidth = MathF.Max(4f, size * 0.035f);
         frame.OutlineColor = Color.White;
@@ -45,15 +46,15 @@ internal static class HeadPicBuilder
             UiKit.SpriteIcon(legendary, "Star", IconSprites.Star, new Vector2(x * size, y * size), size * 0.3f);
         }
 
-        var attack = Badge(rt, "AttackIcon", size, UiIcons.Crosshair, Color.FromHex("#FF6B4A"));
-        var defence = Badge(rt, "DefenceIcon", size, UiIcons.Shield, Color.FromHex("#6FC3FF"));
+        var attack = Badge(rt, "AttackIcon", size, UiIcons.Crosshair, ThemeStyle.AttackBadge);
+        var defence = Badge(rt, "DefenceIcon", size, UiIcons.Shield, ThemeStyle.DefenceBadge);
 
         var plate = UiKit.Node(rt, "LevelBg", new Vector2(0f, size * 0.05f), new Vector2(size * 0.9f, size * 0.24f), new Vector2(0.5f, 0f));
         var plateImage = plate.Add<Image>();
         plateImage.RaycastTarget = false;
         var rareStrip = UiKit.Node(rt, "RareStrBg", new Vector2(0f, size * 0.05f), new Vector2(size * 0.9f, size * 0.24f), new Vector2(0.5f, 0f));
         var rareStripImage = rareStrip.Add<Image>();
-        rareStripImage.Color = new Color(0.06f, 0.08f, 0.16f, 0.72f);
+        rareStripImage.Color = ThemeStyle.HeadOverlay.WithAlpha(0.72f);
         rareStripImage.RaycastTarget = false;
         var level = UiKit.Label(UiKit.Node(rt, "LevelTxt", new Vector2(0f, size * 0.05f), new Vector2(size * 0.9f, size * 0.24f), new Vector2(0.5f, 0f)),
             null, size * 0.17f, Color.White, bold: true);
@@ -79,7 +80,7 @@ internal static class HeadPicBuilder
     {
         var badge = UiKit.Node(head, name, new Vector2(-size * 0.37f, size * 0.37f), new Vector2(size * 0.2f, size * 0.2f));
         var disc = badge.Add<RoundedRectGraphic>();
-        disc.Color = new Color(0.06f, 0.08f, 0.16f, 0.8f);
+        disc.Color = ThemeStyle.HeadOverlay.WithAlpha(0.8f);
         disc.CornerRadius = size * 0.1f;
         disc.RaycastTarget = false;
         UiKit.Icon(badge, "Icon", Vector2.Zero, size * 0.16f, icon, color);

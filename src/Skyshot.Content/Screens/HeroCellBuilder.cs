@@ -12,7 +12,7 @@ namespace Skyshot.Content.Screens;
 internal static class HeroCellBuilder
 {
     public const float HeadSize = 210f;
-    private static readonly Color TrackColor = Color.FromHex("#141B33");
+    private static readonly Color TrackColor = ThemeStyle.InsetFill;
 
     /// <summary>An owned cell: the head with its level, the piece bar with its text, and the level-up mark.</summary>
     public static GameObject HasGotTemplate(Transform parent)
@@ -27,22 +27,22 @@ internal static class HeroCellBuilder
         trackFace.Color = TrackColor;
         trackFace.CornerRadius = 22f;
         trackFace.OutlineWidth = 3f;
-        trackFace.OutlineColor = Color.FromHex("#5A6FA8");
+        trackFace.OutlineColor = ThemeStyle.InsetOutline;
         trackFace.RaycastTarget = false;
         var fill = UiKit.Fill(track, "Fill", 4f, 4f, 4f, 4f).Add<Image>();
-        fill.Sprite = BarSprites.Get(212, 36, ThemeStyle.Positive, Color.FromHex("#36A947"));
+        fill.Sprite = BarSprites.Get(212, 36, ThemeStyle.Positive, ThemeStyle.GreenBarEnd);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
         fill.RaycastTarget = false;
         var text = UiKit.Label(UiKit.Fill(track, "PieceTxt", 8f, 2f, 8f, 0f), null, 30f, Color.White, bold: true,
-            shadow: Color.FromHex("#111833").WithAlpha(0.8f));
+            shadow: ThemeStyle.NumberShadow.WithAlpha(0.8f));
         text.BestFit = true;
         text.Wrap = false;
 
         var mark = UiKit.Node(rt, "LevelUpMark", new Vector2(88f, 120f), new Vector2(64f, 64f));
         var markFace = mark.Add<RoundedRectGraphic>();
-        markFace.SetGradient(Color.FromHex("#8BE86F"), Color.FromHex("#36A947"));
+        markFace.SetGradient(ThemeStyle.GreenFaceTop, ThemeStyle.GreenFaceBottom);
         markFace.CornerRadius = 32f;
         markFace.OutlineWidth = 4f;
         markFace.OutlineColor = Color.White;
@@ -70,10 +70,10 @@ internal static class HeroCellBuilder
     {
         var rt = UiKit.Node(parent, $"HeroFightCell{pos}", position, new Vector2(188f, 188f));
         var slot = rt.Add<RoundedRectGraphic>();
-        slot.Color = Color.FromHex("#141B33").WithAlpha(0.6f);
+        slot.Color = ThemeStyle.InsetFill.WithAlpha(0.6f);
         slot.CornerRadius = 30f;
         slot.OutlineWidth = 3f;
-        slot.OutlineColor = Color.FromHex("#5A6FA8");
+        slot.OutlineColor = ThemeStyle.InsetOutline;
         var cell = rt.Add<HeroFightCell>();
         cell.Pos = pos;
         cell.HeadPic = HeadPicBuilder.Build(rt, "HeadPic", Vector2.Zero, 176f);

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Lua;
-using Skyshot.Game.Meta.Heroes;
 using Skyshot.Game.App.Screens;
+using Skyshot.Game.App.Startup;
+using Skyshot.Game.Core.Config;
+using Skyshot.Game.Meta.Heroes;
+using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 using Skyshot.Platform.Text;
 using Skyshot.Platform.UI;
@@ -18,7 +21,10 @@ namespace Skyshot.Content.Screens;
 internal static class HeroLevelUpViewBuilder
 {
     public const string ScriptPath = "HeroLevelUpView";
-    private static readonly Color RowFill = Color.FromHex("#FFFFFF").WithAlpha(0.6f);
+    private static readonly Color RowFill = ThemeStyle.LightRow.WithAlpha(0.6f);
+
+    public static readonly ScreenDeclaration Screen = new("HeroLevelUpView", Build)
+        { Wave = ScreenWave.Background, Place = 4, Layer = 2, Opening = ScreenOpening.Script(OpenHero, CheckHero) };
 
     public static GameObject Build(Transform? parent)
     {
@@ -40,7 +46,7 @@ internal static class HeroLevelUpViewBuilder
         name.RichText = true;
         var rare = Text(panel, "RareTxt", new Vector2(400f, -170f), new Vector2(500f, 60f), 40f, UiKit.InkSoft, true);
         var level = Text(panel, "LevelTxt", new Vector2(400f, -240f), new Vector2(500f, 70f), 48f, ThemeStyle.Accent.WithAlpha(1f), true);
-        level.Color = Color.FromHex("#E08A00");
+        level.Color = ThemeStyle.LevelText;
 
         var attack = StatRow(panel, "AttackRow", "HeroLevelUpViewAttack", UiIcons.Crosshair, ThemeStyle.DangerButton, -420f);
         var hp = StatRow(panel, "HpRow", "HeroLevelUpViewHp", UiIcons.Shield, ThemeStyle.PositiveButton, -550f);
@@ -49,7 +55,7 @@ internal static class HeroLevelUpViewBuilder
         var skillFace = skillBox.Add<RoundedRectGraphic>();
         skillFace.Color = RowFill;
         skillFace.CornerRadius = 30f;
-        var skillName = Text(skillBox, "SkillNameTxt", new Vector2(30f, -20f), new Vector2(800f, 64f), 44f, Color.FromHex("#2E7FE0"), true);
+        var skillName = Text(skillBox, "SkillNameTxt", new Vector2(30f, -20f), new Vector2(800f, 64f), 44f, ThemeStyle.HighlightText, true);
         var skillDesc = Text(skillBox, "SkillDescTxt", new Vector2(30f, -90f), new Vector2(800f, 150f), ThemeStyle.BodySize, UiKit.Ink, false);
         skillDesc.Wrap = true;
         skillDesc.RichText = true;
@@ -61,16 +67,16 @@ internal static class HeroLevelUpViewBuilder
         var cost = UiKit.Node(panel, "Cost", new Vector2(0f, 330f), new Vector2(860f, 110f), new Vector2(0.5f, 0f));
         var track = UiKit.Node(cost, "PieceBar", new Vector2(0f, 0f), new Vector2(480f, 60f), new Vector2(0f, 0.5f));
         var trackFace = track.Add<RoundedRectGraphic>();
-        trackFace.Color = Color.FromHex("#141B33");
+        trackFace.Color = ThemeStyle.InsetFill;
         trackFace.CornerRadius = 30f;
         var fill = UiKit.Fill(track, "Fill", 5f, 5f, 5f, 5f).Add<Image>();
-        fill.Sprite = BarSprites.Get(470, 50, ThemeStyle.Positive, Color.FromHex("#36A947"));
+        fill.Sprite = BarSprites.Get(470, 50, ThemeStyle.Positive, ThemeStyle.GreenBarEnd);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
         fill.RaycastTarget = false;
         var pieces = UiKit.Label(UiKit.Fill(track, "PieceTxt", 10f, 2f, 10f, 0f), null, 36f, Color.White, bold: true,
-            shadow: Color.FromHex("#111833").WithAlpha(0.8f));
+            shadow: ThemeStyle.NumberShadow.WithAlpha(0.8f));
         pieces.BestFit = true;
         UiKit.SpriteIcon(cost, "Coin", IconSprites.Coin, new Vector2(560f - 430f, 0f), 80f);
         var gold = Text(cost, "GoldTxt", new Vector2(610f, 0f), new Vector2(240f, 80f), 46f, UiKit.Ink, true, new Vector2(0f, 0.5f));
@@ -86,7 +92,7 @@ internal static class HeroLevelUpViewBuilder
         var banner = UiKit.Node(panel, "Banner", new Vector2(0f, -300f), new Vector2(700f, 140f), new Vector2(0.5f, 1f));
         UiKit.Face(banner, ThemeStyle.PrimaryButton, 70f);
         UiKit.Label(UiKit.Fill(banner, "Text", 30f, 6f, 30f, 0f), "HeroLevelUpViewSuccess", ThemeStyle.HeadlineSize, Color.White, bold: true,
-            shadow: Color.FromHex("#8A4B00").WithAlpha(0.6f)).BestFit = true;
+            shadow: ThemeStyle.OnGoldShadow.WithAlpha(0.6f)).BestFit = true;
         var bannerGroup = banner.Add<CanvasGroup>();
         bannerGroup.BlocksRaycasts = false;
         banner.GameObject.SetActive(false);
@@ -154,4 +160,24 @@ internal static class HeroLevelUpViewBuilder
         value.BestFit = true;
         return value;
     }
+
+    // "HeroLevelUpView:ID" shows hero ID (a preview when it is not owned); the selected team's lead without one.
+    private static void OpenHero(string? argument)
+    {
+        var roster = RoleDataManager.Instance;
+        var id = ScreenOpening.Number(argument) ?? LineUpRules.IdAt(roster.RoleSaveData.AttackerData.FightIdList, LineUpRules.MainPos);
+        if (roster.IsOwned(id))
+        {
+            HeroLevelUpView.Show(roster.GetRoleData(id)!);
+        }
+        else if (roster.GetRoleConfigData(id) is { } configData)
+        {
+            HeroLevelUpView.Show(configData, false);
+        }
+    }
+
+    private static string? CheckHero(string target, string[] arguments) =>
+        OpenTargetCheck.Whole(arguments, 1, out var hero)
+            ? OpenTargetCheck.Row(target, "hero", hero[0], RosterTables.Hero, static () => ConfigDataManager.LoadData<RoleConfigDataSave>(RosterTables.Hero).Dic.Keys)
+            : $"--open {target}: HeroLevelUpView takes one hero id, not '{string.Join(':', arguments)}'";
 }

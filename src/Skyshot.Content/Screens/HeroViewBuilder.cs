@@ -2,6 +2,8 @@ using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Paging;
+using Skyshot.Game.App.Screens;
+using Skyshot.Game.App.Startup;
 using Skyshot.Game.Meta.Heroes;
 using Skyshot.Platform;
 using Skyshot.Platform.Text;
@@ -20,6 +22,8 @@ internal static class HeroViewBuilder
     private const float TabsHeight = 120f;
     private const float BonusHeight = 118f;
     private const float LineUpHeight = 370f;
+
+    public static readonly ScreenDeclaration Screen = new("HeroView", Build) { Opening = ScreenOpening.MainPage(MainView.HeroPage, OpenTab, CheckTab) };
 
     public static GameObject Build(Transform? parent)
     {
@@ -82,7 +86,7 @@ internal static class HeroViewBuilder
         var on = UiKit.Fill(rt, "On");
         UiKit.Face(on, ThemeStyle.PrimaryButton, 52f, shadow: false).RaycastTarget = false;
         label = UiKit.Label(UiKit.Fill(rt, "Label", 30f, 4f, 30f, 0f), key, 44f, Color.White, bold: true,
-            shadow: Color.FromHex("#18203A").WithAlpha(0.6f));
+            shadow: ThemeStyle.PageTextShadow.WithAlpha(0.6f));
         label.BestFit = true;
         label.Wrap = false;
         return on.GameObject;
@@ -133,9 +137,22 @@ internal static class HeroViewBuilder
         onFace.RaycastTarget = false;
         toggle.Checkmark = onFace;
         var label = UiKit.Label(UiKit.Fill(rt, "Label", 16f, 4f, 16f, 0f), $"HeroViewTeam{team}", 38f, Color.White, bold: true,
-            shadow: Color.FromHex("#18203A").WithAlpha(0.6f));
+            shadow: ThemeStyle.PageTextShadow.WithAlpha(0.6f));
         label.BestFit = true;
         label.Wrap = false;
         return toggle;
     }
+
+    // "HeroView:1" opens the line-up tab, "HeroView:0" the collection.
+    private static void OpenTab(string? argument)
+    {
+        if (ScreenOpening.Number(argument) is { } tab)
+        {
+            HeroView.Instance?.ShowTab(tab);
+        }
+    }
+
+    private static string? CheckTab(string target, string[] arguments) =>
+        OpenTargetCheck.Whole(arguments, 1, out var tab) && tab[0] is HeroView.ListTab or HeroView.LineUpTab ? null
+            : $"--open {target}: HeroView takes tab {HeroView.ListTab} (the collection) or {HeroView.LineUpTab} (the line-up), not '{string.Join(':', arguments)}'";
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Meta.Economy.CumuReward;
 using Skyshot.Platform;
 using Skyshot.Platform.UI;
@@ -20,7 +21,13 @@ internal static class LegendHeroListBuilder
     private const float CellSize = 190f;
     private const float CellGap = 28f;
 
+    public static readonly ScreenDeclaration SelectionScreen = new("LegendSelfSelectionView", BuildSelection)
+        { Wave = ScreenWave.Background, Place = 24, Layer = 3, Opening = ScreenOpening.Script() };
+
     public static GameObject BuildSelection(Transform? parent) => Build(parent, SelectionScript, "LegendSelfSelectionViewTitle", selection: true);
+
+    public static readonly ScreenDeclaration ShowScreen = new("LegChestShowView", BuildShow)
+        { Wave = ScreenWave.Background, Place = 25, Layer = 3, Opening = ScreenOpening.Script() };
 
     public static GameObject BuildShow(Transform? parent) => Build(parent, ShowScript, "LegChestShowViewTitle", selection: false);
 

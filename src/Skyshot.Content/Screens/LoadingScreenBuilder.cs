@@ -13,8 +13,6 @@ internal static class LoadingScreenBuilder
     public const int SortingOrder = 80;
     public const int TipCount = 4;
 
-    private static readonly PanelStyle BarTrack = new(Color.FromHex("#14204A"), Color.FromHex("#22306A"), Color.FromHex("#0B1330"), Radius: 26f, OutlineWidth: 4f, ShadowOffset: 6f);
-
     public static LoadingView Build()
     {
         var root = UiObject.Create("LoadingView", null);
@@ -24,9 +22,9 @@ internal static class LoadingScreenBuilder
         GameLogo.Add(root, new Vector2(0f, -260f));
 
         var track = UiKit.Node(root, "BarTrack", new Vector2(0f, 330f), new Vector2(860f, 64f), new Vector2(0.5f, 0f));
-        UiKit.Face(track, BarTrack);
+        UiKit.Face(track, ThemeStyle.LoadBarTrack);
         var fill = UiKit.Fill(track, "Fill", 8f, 8f, 8f, 8f).Add<Image>();
-        fill.Sprite = BarSprites.Get(844, 48, Color.FromHex("#FFE27A"), Color.FromHex("#F2951E"));
+        fill.Sprite = BarSprites.Get(844, 48, ThemeStyle.LoadBarTop, ThemeStyle.LoadBarBottom);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
@@ -35,7 +33,7 @@ internal static class LoadingScreenBuilder
         view.CoverImg = fill;
 
         var percent = UiKit.Node(root, "Percent", new Vector2(0f, 410f), new Vector2(400f, 80f), new Vector2(0.5f, 0f));
-        view.Txt = UiKit.Label(percent, null, 52f, Color.White, bold: true, shadow: Color.FromHex("#1B2A66").WithAlpha(0.6f), literal: "0%");
+        view.Txt = UiKit.Label(percent, null, 52f, Color.White, bold: true, shadow: ThemeStyle.LogoShadow.WithAlpha(0.6f), literal: "0%");
         var loading = UiKit.Node(root, "LoadingText", new Vector2(0f, 250f), new Vector2(860f, 60f), new Vector2(0.5f, 0f));
         UiKit.Label(loading, "LoadingViewLoading", 34f, Color.White.WithAlpha(0.9f));
         var tip = UiKit.Node(root, "Tip", new Vector2(0f, 140f), new Vector2(900f, 90f), new Vector2(0.5f, 0f));
@@ -43,7 +41,7 @@ internal static class LoadingScreenBuilder
         tipText.Wrap = true;
 
         var error = UiKit.Node(root, "Error", new Vector2(0f, 520f), new Vector2(940f, 140f), new Vector2(0.5f, 0f));
-        view.ErrorTxt = UiKit.Label(error, null, ThemeStyle.SmallSize, Color.FromHex("#FFD7D2"), bold: true, shadow: Color.FromHex("#5A1010").WithAlpha(0.7f), literal: string.Empty);
+        view.ErrorTxt = UiKit.Label(error, null, ThemeStyle.SmallSize, ThemeStyle.LoadErrorText, bold: true, shadow: ThemeStyle.LoadErrorShadow.WithAlpha(0.7f), literal: string.Empty);
         view.ErrorTxt.Wrap = true;
 
         AddCoverBorder(root);

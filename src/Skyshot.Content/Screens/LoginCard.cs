@@ -49,7 +49,7 @@ internal sealed class LoginCard
         if (overlay)
         {
             var scrim = UiKit.Node(page, "Scrim", Vector2.Zero, new Vector2(6000f, 6000f));
-            UiKit.Solid(scrim, new Color(0.03f, 0.05f, 0.12f, 0.45f), blocksClicks: true);
+            UiKit.Solid(scrim, ThemeStyle.Scrim.WithAlpha(0.45f), blocksClicks: true);
         }
 
         var card = UiKit.Fill(page, "Card");
@@ -57,7 +57,7 @@ internal sealed class LoginCard
         var tab = UiKit.Node(card, "TitleTab", new Vector2(0f, 56f), new Vector2(600f, 112f), new Vector2(0.5f, 1f));
         UiKit.Face(tab, ThemeStyle.SecondaryButton, 56f);
         UiKit.Label(UiKit.Fill(tab, "Title", 30f, 0f, 30f, 0f), titleKey, ThemeStyle.TitleSize, Color.White, bold: true,
-            shadow: Color.FromHex("#173F86").WithAlpha(0.6f)).BestFit = true;
+            shadow: ThemeStyle.RibbonTitleShadow.WithAlpha(0.6f)).BestFit = true;
         page.GameObject.SetActive(false);
         return new LoginCard(page, card, height);
     }
@@ -144,7 +144,7 @@ internal sealed class LoginCard
         var y = Take(124f);
         var rt = UiKit.Node(Card, name, new Vector2(0f, y), new Vector2(Inner, 124f), Top);
         var face = rt.Add<RoundedRectGraphic>();
-        face.SetGradient(Color.White, Color.FromHex("#F4F0E6"));
+        face.SetGradient(Color.White, ThemeStyle.LoginCardBottom);
         face.CornerRadius = 24f;
         face.OutlineWidth = 3f;
         face.OutlineColor = UiKit.FieldOutline;

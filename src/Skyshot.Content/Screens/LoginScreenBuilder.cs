@@ -30,7 +30,7 @@ internal static class LoginScreenBuilder
         view.LoginBg = loginBg.GameObject;
 
         var bg = UiKit.Fill(root, "Bg");
-        UiKit.Solid(bg, new Color(0.03f, 0.05f, 0.12f, 0.6f), blocksClicks: true);
+        UiKit.Solid(bg, ThemeStyle.Scrim.WithAlpha(0.6f), blocksClicks: true);
         bg.GameObject.SetActive(false);
         view.Bg = bg.GameObject;
 
@@ -67,7 +67,7 @@ internal static class LoginScreenBuilder
     {
         var tips = UiKit.Node(root, "Tips", new Vector2(0f, -620f), new Vector2(880f, 130f));
         var face = tips.Add<RoundedRectGraphic>();
-        face.Color = new Color(0.08f, 0.1f, 0.2f, 0.9f);
+        face.Color = ThemeStyle.LoginPanelFill;
         face.CornerRadius = 65f;
         face.ShadowColor = UiKit.ShadowColor;
         var group = tips.Add<CanvasGroup>();

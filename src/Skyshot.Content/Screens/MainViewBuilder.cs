@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Paging;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Battle.Field;
 using Skyshot.Game.Core.Audio;
 using Skyshot.Platform;
@@ -24,6 +25,8 @@ internal static class MainViewBuilder
     /// <summary>Space the currency bar takes at the top and the tab bar at the bottom of every page.</summary>
     public const float TopInset = 230f;
     public const float BottomInset = MainViewTabBar.Height + 10f;
+
+    public static readonly ScreenDeclaration Screen = new("MainView", Build) { Wave = ScreenWave.Main, Place = 0, Layer = 0 };
 
     public static GameObject Build(Transform? parent)
     {

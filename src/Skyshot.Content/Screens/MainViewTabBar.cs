@@ -19,8 +19,7 @@ internal static class MainViewTabBar
     public const float Height = 200f;
     public const float HighlightWidth = 360f;
 
-    private static readonly PanelStyle BarStyle = new(Color.FromHex("#2C3B68"), Color.FromHex("#1B2440"), Color.FromHex("#111833"),
-        Radius: 0f, OutlineWidth: 3f, ShadowOffset: 6f);
+    private static readonly PanelStyle BarStyle = ThemeStyle.TabBar;
 
     private static readonly (string Key, Action<ShapeMesh, Rect> Icon)[] Tabs =
     [
@@ -43,7 +42,7 @@ internal static class MainViewTabBar
         for (var i = 0; i < Tabs.Length - 1; i++)
         {
             var line = UiKit.Node(bar, $"Line{i}", Vector2.Zero, new Vector2(4f, 110f));
-            UiKit.Solid(line, Color.FromHex("#5A6FA8").WithAlpha(0.6f));
+            UiKit.Solid(line, ThemeStyle.InsetOutline.WithAlpha(0.6f));
             main.LineRectTransList.Add(line);
         }
 
@@ -61,7 +60,7 @@ internal static class MainViewTabBar
             var glyph = UiKit.Icon(content, "Icon", Vector2.Zero, 100f, icon, Color.White);
             glyph.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(100f, 100f));
             var label = UiKit.Label(UiKit.Fill(content, "Label", -20f, 0f, -20f, 110f), key, 38f, Color.White, bold: true,
-                shadow: Color.FromHex("#111833").WithAlpha(0.7f));
+                shadow: ThemeStyle.NumberShadow.WithAlpha(0.7f));
             label.BestFit = true;
             label.Wrap = false;
             main.BtnRectTransList.Add(tab);
@@ -84,7 +83,7 @@ internal static class MainViewTabBar
     {
         var badge = UiKit.Node(tab, "HeroPieceTag", new Vector2(-40f, -22f), new Vector2(64f, 64f), new Vector2(1f, 1f));
         var face = badge.Add<RoundedRectGraphic>();
-        face.SetGradient(Color.FromHex("#FF8A7A"), Color.FromHex("#E0413A"));
+        face.SetGradient(ThemeStyle.AlertTop, ThemeStyle.AlertBottom);
         face.CornerRadius = 32f;
         face.OutlineWidth = 4f;
         face.OutlineColor = Color.White;

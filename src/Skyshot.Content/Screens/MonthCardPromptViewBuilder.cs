@@ -1,6 +1,7 @@
 using Skyshot.Game.Meta.Economy.Awards;
 using System.Numerics;
 using Skyshot.Content.Art;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Meta.Economy.MonthCard;
 using Skyshot.Platform;
 using Skyshot.Platform.UI;
@@ -16,16 +17,19 @@ internal static class MonthCardPromptViewBuilder
 {
     public const string ViewName = "MonthCardPromptView";
 
+    public static readonly ScreenDeclaration Screen = new(ViewName, Build)
+        { Wave = ScreenWave.Background, Place = 18, Layer = 3, Opening = ScreenOpening.Script(), RedrawsOnLanguageSwitch = true };
+
     public static GameObject Build(Transform? parent)
     {
         var card = RewardCardKit.Build(parent, ViewName, "MonthCardViewTitle", new Vector2(940f, 1180f), ThemeStyle.SecondaryButton);
         var panel = card.Panel;
 
         var ticket = UiKit.Node(panel, "Ticket", new Vector2(0f, -150f), new Vector2(620f, 320f), new Vector2(0.5f, 1f));
-        UiKit.Face(ticket, new PanelStyle(Color.FromHex("#8E62E8"), Color.FromHex("#4E2FA8"), Color.FromHex("#2A1866"), Radius: 36f), 36f);
+        UiKit.Face(ticket, ThemeStyle.MonthCardTicket, 36f);
         UiKit.SpriteIcon(ticket, "Diamond", IconSprites.Diamond, new Vector2(-170f, 10f), 190f);
         RewardCardKit.Text(ticket, "Days", new Vector2(110f, 50f), new Vector2(340f, 110f), 88f, Color.White).Value = "30";
-        RewardCardKit.Text(ticket, "DaysLabel", new Vector2(110f, -50f), new Vector2(340f, 70f), 44f, Color.FromHex("#E9DEFF"), key: "MonthCardViewDays");
+        RewardCardKit.Text(ticket, "DaysLabel", new Vector2(110f, -50f), new Vector2(340f, 70f), 44f, ThemeStyle.MonthCardTicketText, key: "MonthCardViewDays");
 
         var perks = RewardCardKit.Row(panel, "Perks", new Vector2(0f, -510f), new Vector2(840f, 250f), new Vector2(0.5f, 1f));
         var desc = RewardCardKit.Text(perks, "DescTxt", Vector2.Zero, new Vector2(780f, 220f), 40f, UiKit.Ink, bold: false, key: "MonthCardViewDesc");

@@ -20,7 +20,10 @@ namespace Skyshot.Content.Screens;
 internal static class PlayerInfoViewBuilder
 {
     public const string ScriptPath = "PlayerInfoView";
-    private static readonly Color RowFill = Color.FromHex("#FFFFFF").WithAlpha(0.6f);
+    private static readonly Color RowFill = ThemeStyle.LightRow.WithAlpha(0.6f);
+
+    public static readonly ScreenDeclaration Screen = new("PlayerInfoView", Build)
+        { Wave = ScreenWave.Background, Place = 13, Layer = 2, Opening = ScreenOpening.Script() };
 
     public static GameObject Build(Transform? parent)
     {
@@ -37,7 +40,7 @@ internal static class PlayerInfoViewBuilder
         var tab = UiKit.Node(panel, "TitleTab", new Vector2(0f, 56f), new Vector2(600f, 112f), new Vector2(0.5f, 1f));
         UiKit.Face(tab, ThemeStyle.SecondaryButton, 56f);
         UiKit.Label(UiKit.Fill(tab, "Title", 30f, 0f, 30f, 0f), "PlayerInfoViewTitle", ThemeStyle.TitleSize, Color.White, bold: true,
-            shadow: Color.FromHex("#173F86").WithAlpha(0.6f)).BestFit = true;
+            shadow: ThemeStyle.RibbonTitleShadow.WithAlpha(0.6f)).BestFit = true;
         var close = UiKit.IconButton(panel, "CloseButton", ThemeStyle.DangerButton, new Vector2(20f, 20f), 100f, UiIcons.Close, null, new Vector2(1f, 1f));
         view.Bind("CloseButton", close.GameObject.AddComponent<LuaButtonClick>());
         close.GameObject.AddComponent<BackButton>();
@@ -50,26 +53,26 @@ internal static class PlayerInfoViewBuilder
         var name = Label(panel, "NameTxt", new Vector2(340f, -120f), new Vector2(560f, 90f), ThemeStyle.HeadlineSize, UiKit.Ink);
         name.RichText = false;
         name.Ellipsis = true;
-        var level = Label(panel, "LevelTxt", new Vector2(340f, -215f), new Vector2(300f, 60f), 42f, Color.FromHex("#E08A00"));
+        var level = Label(panel, "LevelTxt", new Vector2(340f, -215f), new Vector2(300f, 60f), 42f, ThemeStyle.LevelText);
         var track = UiKit.Node(panel, "ExpBar", new Vector2(340f, -290f), new Vector2(560f, 50f), new Vector2(0f, 1f));
         var trackFace = track.Add<RoundedRectGraphic>();
-        trackFace.Color = Color.FromHex("#141B33");
+        trackFace.Color = ThemeStyle.InsetFill;
         trackFace.CornerRadius = 25f;
         var fill = UiKit.Fill(track, "Fill", 4f, 4f, 4f, 4f).Add<Image>();
-        fill.Sprite = BarSprites.Get(552, 42, ThemeStyle.Accent, Color.FromHex("#F29A1E"));
+        fill.Sprite = BarSprites.Get(552, 42, ThemeStyle.Accent, ThemeStyle.GoldBarEnd);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
         fill.RaycastTarget = false;
         var exp = UiKit.Label(UiKit.Fill(track, "ExpTxt", 10f, 2f, 10f, 0f), null, 30f, Color.White, bold: true,
-            shadow: Color.FromHex("#111833").WithAlpha(0.8f));
+            shadow: ThemeStyle.NumberShadow.WithAlpha(0.8f));
         exp.BestFit = true;
 
         var pvp = UiKit.Node(panel, "Pvp", new Vector2(0f, -390f), new Vector2(860f, 150f), new Vector2(0.5f, 1f));
         var pvpFace = pvp.Add<RoundedRectGraphic>();
         pvpFace.Color = RowFill;
         pvpFace.CornerRadius = 30f;
-        var score = Label(pvp, "ScoreTxt", new Vector2(30f, -12f), new Vector2(800f, 64f), 42f, Color.FromHex("#2E7FE0"));
+        var score = Label(pvp, "ScoreTxt", new Vector2(30f, -12f), new Vector2(800f, 64f), 42f, ThemeStyle.HighlightText);
         var record = Label(pvp, "RecordTxt", new Vector2(30f, -80f), new Vector2(800f, 56f), ThemeStyle.BodySize, UiKit.Ink);
         var resetWinRate = UiKit.Button(pvp, "ResetWinRateButton", "PlayerInfoViewResetWinRate", ThemeStyle.SecondaryButton, new Vector2(300f, -20f),
             new Vector2(200f, 76f), null, 34f, new Vector2(0.5f, 1f));

@@ -21,7 +21,7 @@ internal static class PopupFrame
         var tab = UiKit.Node(panel, "TitleTab", new Vector2(0f, 56f), new Vector2(600f, 112f), new Vector2(0.5f, 1f));
         UiKit.Face(tab, ThemeStyle.SecondaryButton, 56f);
         UiKit.Label(UiKit.Fill(tab, "Title", 30f, 0f, 30f, 0f), titleKey, ThemeStyle.TitleSize, Color.White, bold: true,
-            shadow: Color.FromHex("#173F86").WithAlpha(0.6f)).BestFit = true;
+            shadow: ThemeStyle.RibbonTitleShadow.WithAlpha(0.6f)).BestFit = true;
         if (closeButton)
         {
             var close = UiKit.IconButton(panel, "CloseButton", ThemeStyle.DangerButton, new Vector2(20f, 20f), 100f, UiIcons.Close, null, new Vector2(1f, 1f));

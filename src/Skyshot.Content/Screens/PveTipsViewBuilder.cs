@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyshot.Game.App.Screens;
 using Skyshot.Platform;
 using Skyshot.Platform.UI;
 using ThemeStyle = Skyshot.Content.Theme.Theme;
@@ -13,6 +14,9 @@ internal static class PveTipsViewBuilder
 {
     public const string ViewName = "PveTipsView";
     private const int RuleCount = 3;
+
+    public static readonly ScreenDeclaration Screen = new(ViewName, Build)
+        { Wave = ScreenWave.Background, Place = 28, Layer = 3, Opening = ScreenOpening.Script() };
 
     public static GameObject Build(Transform? parent)
     {

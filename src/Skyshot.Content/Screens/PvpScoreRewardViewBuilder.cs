@@ -1,6 +1,7 @@
 using Skyshot.Game.Meta.Economy.Awards;
 using System.Numerics;
 using Skyshot.Content.Art;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Meta.Modes;
 using Skyshot.Game.Meta.Modes.ScoreReward;
 using Skyshot.Platform;
@@ -15,7 +16,9 @@ namespace Skyshot.Content.Screens;
 internal static class PvpScoreRewardViewBuilder
 {
     private const float RowHeight = 108f;
-    private static readonly Color Shadow = Color.FromHex("#18203A").WithAlpha(0.6f);
+    private static readonly Color Shadow = ThemeStyle.PageTextShadow.WithAlpha(0.6f);
+
+    public static readonly ScreenDeclaration Screen = new("PvpScoreRewardView", Build) { Wave = ScreenWave.Background, Place = 9, Layer = 1 };
 
     public static GameObject Build(Transform? parent)
     {
@@ -58,6 +61,9 @@ internal static class PvpScoreRewardViewBuilder
         root.GameObject.AddComponent(view);
         return root.GameObject;
     }
+
+    public static readonly ScreenDeclaration BuyScreen = new("PvpScoreRewardBuyView", BuildBuy)
+        { Wave = ScreenWave.Background, Place = 10, Layer = 2 };
 
     public static GameObject BuildBuy(Transform? parent)
     {
@@ -122,7 +128,7 @@ internal static class PvpScoreRewardViewBuilder
     {
         var box = UiKit.Node(row, lockable ? "Special" : "Normal", new Vector2(x, 0f), new Vector2(330f, 96f));
         var face = box.Add<RoundedRectGraphic>();
-        face.Color = lockable ? Color.FromHex("#4B3A7A") : Color.FromHex("#24305A");
+        face.Color = lockable ? ThemeStyle.PassRowFill : ThemeStyle.FreeRowFill;
         face.CornerRadius = 20f;
         face.RaycastTarget = false;
         var icon = UiKit.SpriteIcon(box, "Icon", IconSprites.Coin, new Vector2(-120f, 0f), 64f);
@@ -139,7 +145,7 @@ internal static class PvpScoreRewardViewBuilder
         {
             var shade = UiKit.Fill(box, "Lock");
             var dim = shade.Add<RoundedRectGraphic>();
-            dim.Color = new Color(0.03f, 0.05f, 0.12f, 0.55f);
+            dim.Color = ThemeStyle.Scrim.WithAlpha(0.55f);
             dim.CornerRadius = 20f;
             dim.RaycastTarget = false;
             UiKit.Label(UiKit.Node(shade, "PassTag", new Vector2(-10f, 0f), new Vector2(100f, 44f), new Vector2(1f, 0.5f)), "PvpScoreRewardViewPass", 28f,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyshot.Content.Art;
+using Skyshot.Game.App.Screens;
 using Skyshot.Platform;
 using ThemeStyle = Skyshot.Content.Theme.Theme;
 
@@ -12,6 +13,9 @@ namespace Skyshot.Content.Screens;
 internal static class ResetWinRateViewBuilder
 {
     public const string ViewName = "ResetWinRateView";
+
+    public static readonly ScreenDeclaration Screen = new(ViewName, Build)
+        { Wave = ScreenWave.Background, Place = 14, Layer = 3, Opening = ScreenOpening.Script() };
 
     public static GameObject Build(Transform? parent)
     {

@@ -15,9 +15,9 @@ namespace Skyshot.Content.Screens;
 /// </summary>
 internal sealed class RewardCardKit
 {
-    public static readonly Color RowFill = Color.FromHex("#FFFFFF").WithAlpha(0.65f);
-    public static readonly Color Gold = Color.FromHex("#E08A00");
-    public static readonly Color DiamondBlue = Color.FromHex("#1E7FD0");
+    public static readonly Color RowFill = ThemeStyle.LightRow.WithAlpha(0.65f);
+    public static readonly Color Gold = ThemeStyle.LevelText;
+    public static readonly Color DiamondBlue = ThemeStyle.DiamondRewardText;
 
     private RewardCardKit(RectTransform root, RectTransform panel, LuaCommonView view)
     {
@@ -86,10 +86,10 @@ internal sealed class RewardCardKit
     {
         var track = UiKit.Node(parent, name, position, size, anchor);
         var trackFace = track.Add<RoundedRectGraphic>();
-        trackFace.Color = Color.FromHex("#141B33");
+        trackFace.Color = ThemeStyle.InsetFill;
         trackFace.CornerRadius = size.Y / 2f;
         var fill = UiKit.Fill(track, "Fill", 4f, 4f, 4f, 4f).Add<Image>();
-        fill.Sprite = BarSprites.Get((int)size.X - 8, (int)size.Y - 8, ThemeStyle.Positive, Color.FromHex("#36A947"));
+        fill.Sprite = BarSprites.Get((int)size.X - 8, (int)size.Y - 8, ThemeStyle.Positive, ThemeStyle.GreenBarEnd);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
@@ -115,7 +115,7 @@ internal sealed class RewardCardKit
     {
         var got = UiKit.Fill(parent, "Got");
         var face = got.Add<RoundedRectGraphic>();
-        face.Color = Color.FromHex("#101626").WithAlpha(0.62f);
+        face.Color = ThemeStyle.SoldOutCover.WithAlpha(0.62f);
         face.CornerRadius = radius;
         face.RaycastTarget = false;
         UiKit.Icon(got, "Check", Vector2.Zero, checkSize, UiIcons.Check, ThemeStyle.Positive);

@@ -14,6 +14,9 @@ internal static class SaveFailureNoticeBuilder
     public const float TextSize = 34f;
     public const float TextInset = 28f;
 
+    public static readonly ScreenDeclaration Screen = new("SaveFailureNotice", Build)
+        { Address = ScreenAddresses.SaveFailureNotice, Wave = ScreenWave.First, Place = 1, Layer = 4 };
+
     public static GameObject Build(Transform? parent)
     {
         var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "SaveFailureNotice");

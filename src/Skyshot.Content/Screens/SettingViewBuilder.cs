@@ -20,12 +20,12 @@ internal static class SettingViewBuilder
     /// <summary>The drop-down's options in language order; each is written in its own language.</summary>
     public static readonly string[] LanguageNames = ["中文", "English"];
 
-    private static readonly PanelStyle SwitchOff = new(Color.FromHex("#D3D6E0"), Color.FromHex("#A9AEBF"), Color.FromHex("#6B6F86"),
-        Radius: 48f, ShadowOffset: 4f);
-
     private static readonly PanelStyle SwitchOn = ThemeStyle.PositiveButton with { Radius = 48f, ShadowOffset = 4f };
 
-    private static readonly Color RowFill = Color.FromHex("#FFFFFF").WithAlpha(0.55f);
+    private static readonly Color RowFill = ThemeStyle.LightRow.WithAlpha(0.55f);
+
+    public static readonly ScreenDeclaration Screen = new("SettingView", Build)
+        { Address = ScreenAddresses.SettingView, Wave = ScreenWave.Background, Place = 26, Layer = 3, Opening = ScreenOpening.When(IsReady, Open) };
 
     public static GameObject Build(Transform? parent)
     {
@@ -41,7 +41,7 @@ internal static class SettingViewBuilder
         var tab = UiKit.Node(panel, "TitleTab", new Vector2(0f, 56f), new Vector2(560f, 112f), new Vector2(0.5f, 1f));
         UiKit.Face(tab, ThemeStyle.SecondaryButton, 56f);
         UiKit.Label(UiKit.Fill(tab, "Title", 30f, 0f, 30f, 0f), "SettingViewTitle", ThemeStyle.TitleSize, Color.White, bold: true,
-            shadow: Color.FromHex("#173F86").WithAlpha(0.6f)).BestFit = true;
+            shadow: ThemeStyle.RibbonTitleShadow.WithAlpha(0.6f)).BestFit = true;
         var close = UiKit.IconButton(panel, "CloseButton", ThemeStyle.DangerButton, new Vector2(20f, 20f), 100f, UiIcons.Close, null,
             new Vector2(1f, 1f));
         close.OnClick.AddListener(view.OnClickClose);
@@ -80,7 +80,7 @@ internal static class SettingViewBuilder
     /// <summary>The two indicators of a setting: "on" (green, knob right) and "off" (grey, knob left).</summary>
     private static (GameObject On, GameObject Off) Switch(RectTransform row, Action clickOn, Action clickOff) =>
         (Indicator(row, "On", "SettingViewOn", SwitchOn, knobRight: true, clickOn),
-         Indicator(row, "Off", "SettingViewOff", SwitchOff, knobRight: false, clickOff));
+         Indicator(row, "Off", "SettingViewOff", ThemeStyle.SwitchOff, knobRight: false, clickOff));
 
     private static GameObject Indicator(RectTransform row, string name, string key, PanelStyle style, bool knobRight, Action onClick)
     {
@@ -89,7 +89,7 @@ internal static class SettingViewBuilder
         var side = knobRight ? 1f : -1f;
         var knob = UiKit.Node(button.RectTransform, "Knob", new Vector2(side * 72f, 0f), new Vector2(80f, 80f));
         var knobFace = knob.Add<RoundedRectGraphic>();
-        knobFace.SetGradient(Color.White, Color.FromHex("#E4E6EE"));
+        knobFace.SetGradient(Color.White, ThemeStyle.KnobBottom);
         knobFace.CornerRadius = 40f;
         knobFace.ShadowColor = UiKit.ShadowColor;
         knobFace.ShadowOffset = new Vector2(0f, -3f);
@@ -122,4 +122,8 @@ internal static class SettingViewBuilder
         dropdown.AddOptions(LanguageNames);
         return dropdown;
     }
+
+    private static bool IsReady() => SettingView.Instance != null;
+
+    private static void Open(string? argument) => SettingView.Instance!.Show();
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Platform;
 using Skyshot.Platform.Text;
 using Skyshot.Platform.UI;
@@ -18,6 +19,8 @@ namespace Skyshot.Content.Screens;
 internal static class ShopGiftViewBuilder
 {
     public const string ViewName = "ShopGiftView";
+
+    public static readonly ScreenDeclaration Screen = new(ViewName, Build) { Opening = ScreenOpening.Script(), RedrawsOnLanguageSwitch = true };
 
     public static GameObject Build(Transform? parent)
     {

@@ -3,6 +3,8 @@ using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Paging;
+using Skyshot.Game.App.Screens;
+using Skyshot.Game.App.Startup;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Game.Meta.Economy.Chests;
@@ -32,16 +34,11 @@ internal static class ShopViewBuilder
     private const float CellHeight = 330f;
 
     private static readonly ChestEnum[] SoldChests = [ChestEnum.Primary, ChestEnum.Intermediate, ChestEnum.Senior, ChestEnum.Ultimate];
-    private static readonly (Color Body, Color Trim)[] ChestColours =
-    [
-        (Color.FromHex("#8A5A33"), Color.FromHex("#C9CED8")),
-        (Color.FromHex("#3F6FC4"), Color.FromHex("#FFD35C")),
-        (Color.FromHex("#8E4FD8"), Color.FromHex("#FFD35C")),
-        (Color.FromHex("#D0421E"), Color.FromHex("#FFE27A")),
-    ];
+    private static readonly (Color Body, Color Trim)[] ChestColours = ThemeStyle.ChestRibbons;
+    private static readonly Color Shade = ThemeStyle.LockedCover;
+    private static readonly Color TitleInk = ThemeStyle.ShopTitle;
 
-    private static readonly Color Shade = new(0.04f, 0.06f, 0.14f, 0.72f);
-    private static readonly Color TitleInk = Color.FromHex("#FFE9A8");
+    public static readonly ScreenDeclaration Screen = new("ShopView", Build) { Opening = ScreenOpening.MainPage(MainView.ShopPage, OpenSection, CheckSection) };
 
     public static GameObject Build(Transform? parent)
     {
@@ -76,10 +73,10 @@ internal static class ShopViewBuilder
     {
         var band = UiKit.Node(content, "Title", new Vector2(0f, y), new Vector2(ListWidth, TitleHeight), new Vector2(0.5f, 1f));
         var face = band.Add<RoundedRectGraphic>();
-        face.SetGradient(Color.FromHex("#2A3A66").WithAlpha(0.92f), Color.FromHex("#1B2440").WithAlpha(0.92f));
+        face.SetGradient(ThemeStyle.BackgroundLight.WithAlpha(0.92f), ThemeStyle.Background.WithAlpha(0.92f));
         face.CornerRadius = 30f;
         face.OutlineWidth = 3f;
-        face.OutlineColor = Color.FromHex("#5A6FA8");
+        face.OutlineColor = ThemeStyle.InsetOutline;
         UiKit.Label(UiKit.Fill(band, "Text", 40f, 4f, 40f, 0f), key, 50f, TitleInk, bold: true, shadow: Color.Black.WithAlpha(0.45f)).BestFit = true;
         y -= TitleHeight + Gap;
         return band;
@@ -106,7 +103,7 @@ internal static class ShopViewBuilder
         var row = UiKit.Node(content, "RefreshRow", new Vector2(0f, y), new Vector2(ListWidth, 120f), new Vector2(0.5f, 1f));
         var tipBg = UiKit.Fill(row, "TipBg", 0f, 0f, 330f, 0f);
         var tipFace = tipBg.Add<RoundedRectGraphic>();
-        tipFace.Color = Color.FromHex("#141B33").WithAlpha(0.75f);
+        tipFace.Color = ThemeStyle.InsetFill.WithAlpha(0.75f);
         tipFace.CornerRadius = 30f;
         var tip = UiKit.Label(UiKit.Fill(row, "TipTxt", 36f, 0f, 350f, 0f), null, 40f, Color.White, bold: true, align: HorizontalTextAlignment.Left);
         tip.BestFit = true;
@@ -163,7 +160,7 @@ internal static class ShopViewBuilder
         cell.GoldIcon = UiKit.SpriteIcon(buy.RectTransform, "Gold", IconSprites.Coin, new Vector2(-88f, 0f), 64f).GameObject;
         cell.DiamondIcon = UiKit.SpriteIcon(buy.RectTransform, "Diamond", IconSprites.Diamond, new Vector2(-88f, 0f), 64f).GameObject;
         cell.PriceTxt = UiKit.Label(UiKit.Fill(buy.RectTransform, "PriceTxt", 86f, 4f, 16f, 0f), null, 46f, Color.White, bold: true,
-            shadow: Color.FromHex("#1B5E28").WithAlpha(0.6f));
+            shadow: ThemeStyle.OnGreenShadow.WithAlpha(0.6f));
         cell.PriceTxt.BestFit = true;
         cell.BoughtObj = Marker(rt, "Bought", "ShopViewBought");
         return cell;
@@ -221,7 +218,7 @@ internal static class ShopViewBuilder
             cell.Cell = cells[i];
             CellFace(rt, ThemeStyle.PanelLight, cell.OnClick);
             UiKit.Icon(rt, "Picture", new Vector2(0f, 50f), 150f + i * 20f, ShopIcons.GoldPile, Color.White);
-            cell.GoldTxt = Amount(rt, Color.FromHex("#9A5A00"));
+            cell.GoldTxt = Amount(rt, ThemeStyle.GoldAmountText);
             cell.DiamondTxt = PricePlate(rt, IconSprites.Diamond, CellWidth - 40f);
             view.GoldCells.Add(cell);
         }
@@ -234,7 +231,7 @@ internal static class ShopViewBuilder
             .RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(100f, 0f), new Vector2(130f, 130f));
         var name = UiKit.Label(UiKit.Fill(free, "Name", 190f, 80f, 360f, 10f), "ShopViewFreeGoldName", 44f, UiKit.Ink, bold: true, align: HorizontalTextAlignment.Left);
         name.BestFit = true;
-        var amount = UiKit.Label(UiKit.Fill(free, "Amount", 190f, 16f, 360f, 86f), null, 40f, Color.FromHex("#9A5A00"), bold: true,
+        var amount = UiKit.Label(UiKit.Fill(free, "Amount", 190f, 16f, 360f, 86f), null, 40f, ThemeStyle.GoldAmountText, bold: true,
             align: HorizontalTextAlignment.Left, literal: "+" + ShopCellPurchases.FreeGold.ToString(CultureInfo.InvariantCulture));
         amount.BestFit = true;
         var watch = UiKit.Button(free, "WatchButton", "ShopViewFreeGoldWatch", ThemeStyle.PrimaryButton, new Vector2(-30f, 0f), new Vector2(320f, 110f),
@@ -268,11 +265,11 @@ internal static class ShopViewBuilder
             cell.Pack = packs[i];
             CellFace(rt, ThemeStyle.PanelLight, cell.OnClickBuy);
             UiKit.Icon(rt, "Picture", new Vector2(0f, 50f), 130f + (i % 3) * 22f, ShopIcons.DiamondPile, Color.White);
-            cell.DiamondTxt = Amount(rt, Color.FromHex("#15508F"));
+            cell.DiamondTxt = Amount(rt, ThemeStyle.DiamondAmountText);
             var price = UiKit.Node(rt, "Price", new Vector2(0f, 16f), new Vector2(CellWidth - 40f, 76f), new Vector2(0.5f, 0f));
             UiKit.Face(price, ThemeStyle.PositiveButton, 38f, shadow: false);
             cell.MoneyTxt = UiKit.Label(UiKit.Fill(price, "MoneyTxt", 16f, 2f, 16f, 0f), null, 42f, Color.White, bold: true,
-                shadow: Color.FromHex("#1B5E28").WithAlpha(0.6f));
+                shadow: ThemeStyle.OnGreenShadow.WithAlpha(0.6f));
             var tip = UiKit.Node(rt, "FirstTip", new Vector2(-8f, 8f), new Vector2(170f, 62f), new Vector2(0f, 1f));
             tip.LocalRotation = 8f;
             UiKit.Face(tip, ThemeStyle.DangerButton, 31f, shadow: false);
@@ -290,7 +287,7 @@ internal static class ShopViewBuilder
         const float height = 96f;
         var rt = UiKit.Node(content, "NoChargeNotice", new Vector2(0f, y), new Vector2(ListWidth, height), new Vector2(0.5f, 1f));
         var face = rt.Add<RoundedRectGraphic>();
-        face.Color = Color.FromHex("#1B2440").WithAlpha(0.75f);
+        face.Color = ThemeStyle.Background.WithAlpha(0.75f);
         face.CornerRadius = 24f;
         var text = UiKit.Label(UiKit.Fill(rt, "Txt", 30f, 8f, 30f, 8f), PriceFormat.NoChargeNoticeKey, 34f, Color.White);
         text.Wrap = true;
@@ -307,7 +304,7 @@ internal static class ShopViewBuilder
         var month = SeniorPanel(content, "MonthCard", ShopIcons.MonthCard, "ShopViewMonthCardName", "ShopViewMonthCardDesc",
             PurchaseMoney.MonthCard, senior.OnClickMonthCard, ref y, out _);
         senior.MonthCardTxt = UiKit.Label(UiKit.Node(month, "RestDayTxt", new Vector2(250f, 20f), new Vector2(420f, 54f), new Vector2(0f, 0f)),
-            null, 36f, Color.FromHex("#2E7FE0"), bold: true, align: HorizontalTextAlignment.Left);
+            null, 36f, ThemeStyle.HighlightText, bold: true, align: HorizontalTextAlignment.Left);
         var pass = SeniorPanel(content, "PvpScore", ShopIcons.ScorePass, "ShopViewPvpScoreName", "ShopViewPvpScoreDesc",
             PurchaseMoney.ScorePass, senior.OnClickPvpScore, ref y, out var passButton);
         senior.PvpScoreButton = passButton;
@@ -329,7 +326,7 @@ internal static class ShopViewBuilder
         desc.Wrap = true;
         desc.BestFit = true;
         button = UiKit.Button(rt, "BuyButton", null, ThemeStyle.PositiveButton, new Vector2(-30f, 0f), new Vector2(280f, 120f), onClick, anchor: new Vector2(1f, 0.5f));
-        UiKit.PriceLabel(UiKit.Fill(button.RectTransform, "Price", 16f, 4f, 16f, 0f), money, 50f, Color.White, shadow: Color.FromHex("#1B5E28").WithAlpha(0.6f));
+        UiKit.PriceLabel(UiKit.Fill(button.RectTransform, "Price", 16f, 4f, 16f, 0f), money, 50f, Color.White, shadow: ThemeStyle.OnGreenShadow.WithAlpha(0.6f));
         y -= height + Gap;
         return rt;
     }
@@ -362,8 +359,34 @@ internal static class ShopViewBuilder
         UiKit.Face(plate, ThemeStyle.SecondaryButton, 38f, shadow: false);
         UiKit.SpriteIcon(plate, "Icon", icon, new Vector2(-width / 2f + 44f, 0f), 56f);
         var text = UiKit.Label(UiKit.Fill(plate, "PriceTxt", 80f, 2f, 16f, 0f), null, 42f, Color.White, bold: true,
-            shadow: Color.FromHex("#173F86").WithAlpha(0.6f));
+            shadow: ThemeStyle.RibbonTitleShadow.WithAlpha(0.6f));
         text.BestFit = true;
         return text;
     }
+
+    // "ShopView:0" the month card, "ShopView:1" the currencies (as the other screens jump there), a larger number scrolls that many design pixels.
+    private static void OpenSection(string? argument)
+    {
+        if (ScreenOpening.Number(argument) is not { } section)
+        {
+            return;
+        }
+
+        if (section == ShopView.MonthCardSection)
+        {
+            MainView.Instance!.SwitchToBuyMonthCard();
+        }
+        else if (section == ShopView.CurrencySection)
+        {
+            MainView.Instance!.SwitchToBuyGold();
+        }
+        else
+        {
+            ShopView.Instance?.SetScrollPos(section);
+        }
+    }
+
+    private static string? CheckSection(string target, string[] arguments) =>
+        OpenTargetCheck.Whole(arguments, 1, out var section) && section[0] >= 0 ? null
+            : $"--open {target}: ShopView takes a section 0, 1 or a scroll distance in design pixels, not '{string.Join(':', arguments)}'";
 }

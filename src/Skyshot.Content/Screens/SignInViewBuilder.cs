@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Meta.Economy.SignIn;
 using Skyshot.Platform;
 using Skyshot.Platform.UI;
@@ -15,6 +16,9 @@ namespace Skyshot.Content.Screens;
 internal static class SignInViewBuilder
 {
     public const int Days = 7;
+
+    public static readonly ScreenDeclaration Screen = new("SignInView", Build)
+        { Wave = ScreenWave.Main, Place = 3, Layer = 2, Opening = ScreenOpening.Script(), RedrawsOnLanguageSwitch = true };
 
     public static GameObject Build(Transform? parent)
     {

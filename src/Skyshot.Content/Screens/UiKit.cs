@@ -21,13 +21,13 @@ namespace Skyshot.Content.Screens;
 internal static class UiKit
 {
     public static readonly Color Ink = ThemeStyle.TextDark;
-    public static readonly Color InkSoft = Color.FromHex("#6B6F86");
-    public static readonly Color Link = Color.FromHex("#2E7FE0");
-    public static readonly Color FieldFill = Color.FromHex("#FFFFFF");
-    public static readonly Color FieldBottom = Color.FromHex("#F2EFE8");
-    public static readonly Color FieldOutline = Color.FromHex("#CFC5AE");
-    public static readonly Color Placeholder = Color.FromHex("#A39E92");
-    public static readonly Color ShadowColor = new(0.05f, 0.07f, 0.16f, 0.35f);
+    public static readonly Color InkSoft = ThemeStyle.InkSoft;
+    public static readonly Color Link = ThemeStyle.HighlightText;
+    public static readonly Color FieldFill = ThemeStyle.FieldFill;
+    public static readonly Color FieldBottom = ThemeStyle.FieldBottom;
+    public static readonly Color FieldOutline = ThemeStyle.FieldOutline;
+    public static readonly Color Placeholder = ThemeStyle.Placeholder;
+    public static readonly Color ShadowColor = ThemeStyle.WidgetShadow;
 
     /// <summary>A child placed at an anchor of its parent, its pivot at the same point, with a fixed size.</summary>
     public static RectTransform Node(Transform parent, string name, Vector2 position, Vector2 size, Vector2? anchor = null)
@@ -233,7 +233,7 @@ internal static class UiKit
     public static CanvasGroup Backdrop(Transform parent, float alpha = 0.6f)
     {
         var rt = Fill(parent, "Backdrop");
-        Solid(rt, new Color(0.03f, 0.05f, 0.12f, alpha), blocksClicks: true);
+        Solid(rt, ThemeStyle.Scrim.WithAlpha(alpha), blocksClicks: true);
         return rt.Add<CanvasGroup>();
     }
 

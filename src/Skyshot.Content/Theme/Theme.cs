@@ -8,7 +8,7 @@ namespace Skyshot.Content.Theme;
 /// The one look of every screen: palette, type scale and widget faces. Portrait UI in design pixels:
 /// safe margins of 40, buttons at least 120 tall, body text at least 32 and titles at least 44.
 /// </summary>
-public static class Theme
+public static partial class Theme
 {
     public const float SafeMargin = 40f;
     public const float ButtonHeight = 128f;

@@ -20,7 +20,12 @@ public abstract class Singleton<T> where T : class, new()
 
             lock (Gate)
             {
-                _instance ??= new T();
+                if (_instance == null)
+                {
+                    _instance = new T();
+                    Singletons.Created(ResetInstance);
+                }
+
                 return _instance;
             }
         }

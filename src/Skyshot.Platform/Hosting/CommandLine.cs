@@ -16,7 +16,7 @@ public static class CommandLine
           --input FILE        play a script of timed input (tap, drag, key, type; design pixels)
           --size WxH          initial window size in pixels (default 540x960)
           --multisampling M   smooth the window's edges: auto (off on a software renderer), on or off
-          --open NAME         after loading, open a screen: a main-screen page (HeroView, BattleView...) or a script screen
+          --open NAME         after loading, open the screen of that name (an unknown name lists the known ones)
           --help              print this text
           --version           print the game's version and its rules' version
         """;

@@ -87,15 +87,9 @@ internal sealed class GameRun : IDisposable
     /// <summary>What a fresh process starts with: no singletons, no open bundle, no listeners, no texts.</summary>
     private static void ResetProcessState()
     {
-        DataManager.ResetInstance();
-        PlayerDataManager.ResetInstance();
-        SystemDataManager.ResetInstance();
-        LanguageStrManager.ResetInstance();
+        Singletons.ResetAll();
         LanguageStrManager.Use(new Dictionary<string, LanguageData>());
-        DateTimeRecordManager.ResetInstance();
-        TimeWatch.ResetInstance();
-        ScreenControl.ResetInstance();
-        MaterialManager.ResetInstance();
+        Singletons.ResetAll();
         ConfigDataManager.AssetBundle = null;
         EventDispatcher.Clear();
         DebugSwitch.IsOn = false;

@@ -47,10 +47,7 @@ public sealed class BattleWorld : IDisposable
         RenderSystem.For(Engine).Screen.SetSize(540, 960);
         Log.AddSink(Logs);
         // A fresh player record and no mode opponent: an earlier test's first run or ladder opponent must not change how the computer plays.
-        DataManager.ResetInstance();
-        Skyshot.Game.Meta.Modes.Pvp.PvpAIHeroGenerate.ResetInstance();
-        Skyshot.Game.Meta.Modes.Active.ActiveHeroGenterate.ResetInstance();
-        Skyshot.Game.Meta.Modes.Pve.PveDataManager.ResetInstance();
+        Singletons.ResetAll();
         ConfigDataManager.OpenBundle();
         LanguageStrManager.Instance.Init();
         SystemConfigDataManager.Init();
@@ -185,12 +182,7 @@ public sealed class BattleWorld : IDisposable
         Engine.Shutdown();
         Log.RemoveSink(Logs);
         StoragePaths.SetPersistentDataPath(null);
-        RoleDataManager.ResetInstance();
-        RoleRareDataManager.ResetInstance();
-        SkillDataManager.ResetInstance();
-        AiActionManager.ResetInstance();
-        SystemDataManager.ResetInstance();
-        DataManager.ResetInstance();
+        Singletons.ResetAll();
         EventDispatcher.Clear();
         try
         {

@@ -62,11 +62,7 @@ public sealed class GameDataFixture : IDisposable
     /// <summary>Forgets every manager's state, as a new launch of the game would.</summary>
     public static void ResetManagers()
     {
-        DataManager.ResetInstance();
-        SystemDataManager.ResetInstance();
-        PlayerDataManager.ResetInstance();
-        DateTimeRecordManager.ResetInstance();
-        LanguageStrManager.ResetInstance();
+        Singletons.ResetAll();
         LanguageStrManager.Use(new Dictionary<string, LanguageData>(StringComparer.Ordinal));
         EventDispatcher.Clear();
         PlayerPveData.NeedKeyCount = 0;

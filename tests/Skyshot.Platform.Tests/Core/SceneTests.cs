@@ -41,6 +41,11 @@ public sealed class SceneTests
         public int Value;
     }
 
+    private sealed class OtherCounter : Singleton<OtherCounter>
+    {
+        public int Value;
+    }
+
     [Fact]
     public void Singleton_is_one_instance_until_reset()
     {
@@ -48,6 +53,20 @@ public sealed class SceneTests
         Counter.Instance.Value = 7;
         Assert.Equal(7, Counter.Instance.Value);
         Counter.ResetInstance();
+        Assert.Equal(0, Counter.Instance.Value);
+    }
+
+    [Fact]
+    public void Resetting_all_singletons_drops_every_one_made_so_far()
+    {
+        Counter.Instance.Value = 7;
+        OtherCounter.Instance.Value = 3;
+
+        Singletons.ResetAll();
+
+        Assert.Equal((0, 0), (Counter.Instance.Value, OtherCounter.Instance.Value));
+        Counter.Instance.Value = 5;
+        Singletons.ResetAll();
         Assert.Equal(0, Counter.Instance.Value);
     }
 }

@@ -37,13 +37,6 @@ public static class BattlePrefabCatalog
         Prefab(catalog, BattleAddresses.PlayViewPvp, CornerScreensBuilder.Pvp);
         Prefab(catalog, BattleAddresses.PlayViewPve, CornerScreensBuilder.Pve);
         Prefab(catalog, BattleAddresses.PlayViewActive, CornerScreensBuilder.Active);
-        Prefab(catalog, BattleAddresses.PauseViewPve, DialogScreensBuilder.Pause);
-        Prefab(catalog, BattleAddresses.PvpTipsView, DialogScreensBuilder.Surrender);
-        Prefab(catalog, Skyshot.Game.App.Screens.ScreenAddresses.Ui("GuideInBattleView"), GuideInBattleViewBuilder.Build);
-        Prefab(catalog, Skyshot.Game.App.Screens.ScreenAddresses.Ui("MatchView"), ResultScreensBuilder.Match);
-        Prefab(catalog, Skyshot.Game.App.Screens.ScreenAddresses.Ui("ResultViewPvp"), ResultScreensBuilder.Pvp);
-        Prefab(catalog, Skyshot.Game.App.Screens.ScreenAddresses.Ui("ResultViewPve"), ResultScreensBuilder.Pve);
-        Prefab(catalog, Skyshot.Game.App.Screens.ScreenAddresses.Ui("ResultViewActive"), ResultScreensBuilder.Active);
 
         // Until every battlefield has its art, a plain one keeps battles possible.
         for (var i = 1; i <= BgControl.FieldCount; i++)

@@ -12,6 +12,7 @@ using Skyshot.Game.Battle.Results;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Modes.Active;
+using Skyshot.Game.Meta.Modes.Pvp;
 using Skyshot.Platform;
 using Skyshot.Platform.Hosting;
 using Skyshot.Platform.Storage;
@@ -25,7 +26,7 @@ namespace Skyshot.Content.Battle.Prefabs;
 /// page's start button, fought by the autoplay behaviour and left through the result screen's button. The
 /// rest of the first-run guide is skipped after the first battle. Prints one summary line.
 /// </summary>
-public sealed class LadderRun
+public sealed class LadderRun : IDisposable
 {
     public const string PlayerName = "Ladder";
 
@@ -37,12 +38,14 @@ public sealed class LadderRun
 
     private const string LadderMode = "pvp";
     private const string ChangeNameViewName = "ChangeNameView";
-    private static bool _entered;
-    private readonly GameHost _host;
+    private bool _loginPressed;
+    private GameHost _host;
     private readonly TempRunFolder _folder;
     private int _wins;
     private int _losses;
     private bool _resultPending;
+    private bool _lastWon;
+    private bool _entered;
     private int _tierReached;
 
     /// <summary>
@@ -92,31 +95,7 @@ public sealed class LadderRun
 
     public void Play(int count)
     {
-        new AutoPlayer(BattleLaunchOptions.Current.PlayerAi).Attach();
-        Until(() =>
-        {
-            EnterAndName();
-            return GameManager.Instance?.IsLoadComplete == true && BattleView.Instance != null && GameControl.Instance != null
-                && !string.IsNullOrEmpty(DataManager.Instance.PlayerSaveData.InfoData.Name);
-        }, 60 * 60, "the battle page did not come up");
-        GameControl.Instance!.Decided += record =>
-        {
-            _resultPending = true;
-            if (record.Mode != LadderMode)
-            {
-                return;
-            }
-
-            if (record.PlayerWon)
-            {
-                _wins++;
-            }
-            else
-            {
-                _losses++;
-            }
-        };
-
+        Enter();
         while (Battles < count)
         {
             PlayOne();
@@ -135,6 +114,187 @@ public sealed class LadderRun
             scores.OnClickClose();
         }
     }
+
+    /// <summary>A new player enters the game, is named and waits on the battle page; the battles are counted from here on.</summary>
+    public void Enter()
+    {
+        if (_entered)
+        {
+            return;
+        }
+
+        _entered = true;
+        new AutoPlayer(BattleLaunchOptions.Current.PlayerAi).Attach();
+        Until(() =>
+        {
+            EnterAndName();
+            return GameManager.Instance?.IsLoadComplete == true && BattleView.Instance != null && GameControl.Instance != null
+                && !string.IsNullOrEmpty(DataManager.Instance.PlayerSaveData.InfoData.Name);
+        }, 60 * 60, "the battle page did not come up");
+        GameControl.Instance!.Decided += record =>
+        {
+            _resultPending = true;
+            _lastWon = record.PlayerWon;
+            if (record.Mode != LadderMode)
+            {
+                return;
+            }
+
+            if (record.PlayerWon)
+            {
+                _wins++;
+            }
+            else
+            {
+                _losses++;
+            }
+        };
+    }
+
+    /// <summary>
+    /// Quits the game and starts it again on the same saves, as a player who comes back later does
+    /// (the launch's day change and checks run), seeded with <paramref name="seed"/>; back on the battle page.
+    /// </summary>
+    public void Relaunch(ulong seed)
+    {
+        _host.Shutdown();
+        _host = new GameHost(new HostOptions { DataDirectory = DataFolder, Seed = seed, Headless = true }, new GameBootstrap());
+        (_entered, _loginPressed) = (false, false);
+        Enter();
+    }
+
+    /// <summary>One ladder battle from the battle page's start button to the result screen's button; true when it was won.</summary>
+    public bool PlayLadderBattle()
+    {
+        PlayOne();
+        return _lastWon;
+    }
+
+    /// <summary>
+    /// PvE runs from the battle page until <paramref name="levels"/> levels are fought or the day's
+    /// attempts are spent; a run still winning when the levels are used up is left from the pause
+    /// screen before its next level is fought. Returns the levels fought and won.
+    /// </summary>
+    public (int Fought, int Won) PlayPve(int levels)
+    {
+        var control = GameControl.Instance ?? throw new InvalidOperationException("the battle controller is gone");
+        var pve = Skyshot.Game.Meta.Modes.Pve.PveDataManager.Instance;
+        var (fought, won) = (0, 0);
+        while (fought < levels && !DataManager.Instance.PlayerSaveData.PveData.IsEmptyCount)
+        {
+            WaitForHub();
+            CloseSignIn();
+            _resultPending = false;
+            BattleView.Instance?.OnClickStartPve();
+            Until(() => control.IsInGame, 600, "the PvE battle did not load");
+            while (true)
+            {
+                FightToDecision(control);
+                fought++;
+                Until(() => ResultViewPve.Instance?.IsShown == true, 60, "the PvE result did not show");
+                if (!_lastWon)
+                {
+                    ResultViewPve.Instance!.OnClickConfirm();
+                    Step();
+                    break;
+                }
+
+                won++;
+                Until(() => pve.IsLoadNextLevelComplete, 600, "the next level did not load");
+                _resultPending = false;
+                ResultViewPve.Instance!.OnClickConfirm();
+                Steps(5);
+                if (fought >= levels)
+                {
+                    PlayViewPve.Instance?.OnClickPause();
+                    Step();
+                    PauseViewPve.Instance?.OnClickExit();
+                    Until(() => _resultPending && ResultViewPve.Instance?.IsShown == true, 120, "the PvE run could not be left");
+                    ResultViewPve.Instance!.OnClickConfirm();
+                    Step();
+                    break;
+                }
+            }
+        }
+
+        return (fought, won);
+    }
+
+    /// <summary>
+    /// One event battle from the event page: a ticket is bought first when none is held (false, and no
+    /// battle, when the diamonds are short), an empty team is picked by <paramref name="pick"/> (given
+    /// the offered hero ids, it returns the index to take), the battle is fought and its result screen
+    /// left; a loss the retry screen offers to take back is taken back. Ends back on the battle page.
+    /// </summary>
+    public bool PlayEventBattle(Func<IReadOnlyList<int>, int> pick)
+    {
+        ArgumentNullException.ThrowIfNull(pick);
+        var control = GameControl.Instance ?? throw new InvalidOperationException("the battle controller is gone");
+        WaitForHub();
+        CloseSignIn();
+        MainView.Instance?.JumpToPage(3);
+        Steps(5);
+        var record = DataManager.Instance.PlayerSaveData;
+        if (!record.IsBuyActiveTicket)
+        {
+            ActiveView.Instance?.OnClickArena();
+            Steps(2);
+            if (record.CurrencyData.Diamond < ActiveDataManager.TicketDiamond)
+            {
+                ArenaConfirmView.Instance?.Hide();
+                MainView.Instance?.JumpToPage(MainView.BattlePage);
+                Steps(5);
+                return false;
+            }
+
+            ArenaConfirmView.Instance?.OnClickBuy();
+        }
+        else
+        {
+            ActiveView.Instance?.OnClickArena();
+        }
+
+        Steps(2);
+        if (ActiveDataManager.Instance.FightIdList.Count < 5)
+        {
+            ActiveMainView.Instance?.OnClickPick();
+            Steps(2);
+            if (record.IsFirstInActive)
+            {
+                SelectHeroView.Instance?.OnClickGuide();
+            }
+
+            for (var n = 0; n < 5 && SelectHeroView.Instance?.IsShown == true; n++)
+            {
+                var index = pick(ActiveDataManager.Instance.OfferIdList);
+                SelectHeroView.Instance.OnClickOffer(index);
+                SelectHeroView.Instance.OnClickConfirm(index);
+            }
+
+            Steps(2);
+        }
+
+        _resultPending = false;
+        ActiveMainView.Instance?.OnClickStart();
+        Until(() => control.IsInGame, 600, "the event battle did not load");
+        FightToDecision(control);
+        Until(() => ResultViewActive.Instance?.IsShown == true, 120, "the event result did not show");
+        ResultViewActive.Instance!.OnClickBtn();
+        Steps(3);
+        if (TryAgainView.Instance?.IsShown == true)
+        {
+            TryAgainView.Instance.OnClickBtn();
+            Steps(2);
+        }
+
+        ActiveMainView.Instance?.OnClickBack();
+        MainView.Instance?.JumpToPage(MainView.BattlePage);
+        Steps(5);
+        return true;
+    }
+
+    /// <summary>Runs <paramref name="n"/> frames of the game (the clock's changes, the day change and the timers take effect).</summary>
+    public void Frames(int n) => Steps(n);
 
     /// <summary>An event run from the event page: the ticket (its diamonds given for the capture), five picks, one battle.</summary>
     public void PlayEventForCapture()
@@ -215,7 +375,7 @@ public sealed class LadderRun
     {
         var control = GameControl.Instance ?? throw new InvalidOperationException("the battle controller is gone");
         var view = BattleView.Instance ?? throw new InvalidOperationException("the battle page is gone");
-        Until(() => !control.IsInGame && !view.IsLoading && MainView.Instance?.GameObject.ActiveInHierarchy == true, 600, "the hub did not come back");
+        WaitForHub();
         _resultPending = false;
         if (Capture != null && Battles == 0 && GuideInUIView.Instance is { } guideSteps)
         {
@@ -258,16 +418,7 @@ public sealed class LadderRun
             PvpTipsView.Instance?.OnClickSurrender();
         }
 
-        var frames = 0;
-        while (!_resultPending)
-        {
-            Step();
-            if (++frames > MaxFramesPerBattle || control.BattleTime > MaxBattleSeconds)
-            {
-                control.Fail();
-            }
-        }
-
+        FightToDecision(control);
         Until(() => ResultViewPvp.Instance?.IsShown == true, 60, "the result screen did not show");
         if (Capture != null && Battles <= 2)
         {
@@ -293,8 +444,29 @@ public sealed class LadderRun
         }
     }
 
+    private void WaitForHub()
+    {
+        var control = GameControl.Instance ?? throw new InvalidOperationException("the battle controller is gone");
+        var view = BattleView.Instance ?? throw new InvalidOperationException("the battle page is gone");
+        Until(() => !control.IsInGame && !view.IsLoading && MainView.Instance?.GameObject.ActiveInHierarchy == true, 600, "the hub did not come back");
+    }
+
+    /// <summary>Steps the battle until it is decided; one that runs too long is given to the computer.</summary>
+    private void FightToDecision(GameControl control)
+    {
+        var frames = 0;
+        while (!_resultPending)
+        {
+            Step();
+            if (++frames > MaxFramesPerBattle || control.BattleTime > MaxBattleSeconds)
+            {
+                control.Fail();
+            }
+        }
+    }
+
     /// <summary>The first-recharge offer and the daily sign-in open on the hub once the first-run guide is over; a player closes them before the next battle.</summary>
-    private static void CloseSignIn()
+    public static void CloseSignIn()
     {
         foreach (var name in new[] { FirstScreenChain.FirstRechargeViewName, FirstScreenChain.SignInViewName })
         {
@@ -306,11 +478,11 @@ public sealed class LadderRun
     }
 
     /// <summary>Presses the login screen's start, then types a name into the name screen and confirms it, as a player would.</summary>
-    private static void EnterAndName()
+    private void EnterAndName()
     {
-        if (GameManager.Instance?.LoginScreen is { } login && login.GameObject.ActiveInHierarchy && !_entered)
+        if (GameManager.Instance?.LoginScreen is { } login && login.GameObject.ActiveInHierarchy && !_loginPressed)
         {
-            _entered = true;
+            _loginPressed = true;
             login.Login();
             return;
         }
@@ -369,7 +541,7 @@ public sealed class LadderRun
         }
     }
 
-    private void Dispose()
+    public void Dispose()
     {
         _host.Shutdown();
         StoragePaths.SetPersistentDataPath(null);

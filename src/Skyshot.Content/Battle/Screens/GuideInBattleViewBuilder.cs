@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyshot.Content.Battle.Prefabs;
 using Skyshot.Content.Screens;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Battle.Hud;
 using Skyshot.Platform;
 using Skyshot.Platform.UI;
@@ -12,6 +13,8 @@ namespace Skyshot.Content.Battle.Screens;
 internal static class GuideInBattleViewBuilder
 {
     public const int PageCount = 7;
+
+    public static readonly ScreenDeclaration Screen = new("GuideInBattleView", Build) { Wave = ScreenWave.Background, Place = 2, Layer = 2 };
 
     public static GameObject Build(Transform? parent)
     {

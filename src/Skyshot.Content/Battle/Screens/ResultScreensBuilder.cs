@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Content.Screens;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Battle.Entry;
 using Skyshot.Game.Battle.Results;
 using Skyshot.Platform;
@@ -25,6 +26,8 @@ internal static class ResultScreensBuilder
 
     private static readonly Color Shadow = Color.FromHex("#18203A").WithAlpha(0.6f);
 
+    public static readonly ScreenDeclaration MatchScreen = new("MatchView", Match) { Wave = ScreenWave.Background, Place = 3, Layer = 2 };
+
     public static GameObject Match(Transform? parent)
     {
         var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "MatchView");
@@ -41,6 +44,8 @@ internal static class ResultScreensBuilder
         root.GameObject.AddComponent(view);
         return root.GameObject;
     }
+
+    public static readonly ScreenDeclaration PvpScreen = new("ResultViewPvp", Pvp) { Wave = ScreenWave.Background, Place = 5, Layer = 2 };
 
     public static GameObject Pvp(Transform? parent)
     {
@@ -64,6 +69,8 @@ internal static class ResultScreensBuilder
         root.GameObject.AddComponent(view);
         return root.GameObject;
     }
+
+    public static readonly ScreenDeclaration PveScreen = new("ResultViewPve", Pve) { Wave = ScreenWave.Background, Place = 6, Layer = 2 };
 
     public static GameObject Pve(Transform? parent)
     {
@@ -101,6 +108,8 @@ internal static class ResultScreensBuilder
         root.GameObject.AddComponent(view);
         return root.GameObject;
     }
+
+    public static readonly ScreenDeclaration ActiveScreen = new("ResultViewActive", Active) { Wave = ScreenWave.Background, Place = 21, Layer = 2 };
 
     public static GameObject Active(Transform? parent)
     {

@@ -27,6 +27,7 @@ public sealed class MainView : Component, IKeptFromScripts
     public const int ShopPage = 0;
     public const int HeroPage = 1;
     public const int BattlePage = 2;
+    public const int ActivePage = 3;
     public const int FirstRunHeroGuideStep = 11;
     public const float UnselectedTabScale = 0.67f;
     public const float TabMoveSeconds = 0.2f;

@@ -48,9 +48,7 @@ public static class GameLuaExposure
         expose.Type<PlayerPveData>().AllFields()
             .CallExisting("ChangeRestCount", "ChangeKeyCount", "ChangeMaxLevel")
             .ReadExisting("NeedKeyCount");
-        expose.Type<PlayerPvpData>().AllFields().CallExisting(
-            "ChangeExtraBuff", "GetWinRateResetNeedDiamond", "ResetWinRate", "AddScore", "ReduceScore", "GetScoreReward",
-            "GetCurScoreLevel", "GetScoreProgress", "GetNextScore", "IsHasCanGetReward", "GetCanGetRewardStage", "BuyPvpScore");
+        expose.Type<PlayerPvpData>().AllFields().CallExisting("ChangeExtraBuff", "ResetWinRate", "AddScore", "ReduceScore");
         expose.Type<PlayerActiveData>().AllFields().CallExisting("RefreshActiveData", "GetWinCountReward", "GetCanGetRewardStage", "IsHasCanGetReward");
         expose.Type<DateTime>().Read("Year", "Month", "Day", "Hour", "Minute", "Second").Call("ToString");
     }

@@ -1,63 +1,38 @@
 using System.Globalization;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Core.Config;
-using Skyshot.Game.Meta.Economy.Awards;
-using Skyshot.Game.Meta.Economy.Chests;
-using Skyshot.Game.Meta.Heroes;
-using Skyshot.Game.Meta.Roster;
 
 namespace Skyshot.Game.App.Startup;
 
 /// <summary>
-/// Checks the argument of "--open NAME:ARG" before the game starts: a tab, a shop section, a hero or a
-/// chest that exists, in the form the screen takes. The hero and chest ids are looked up in the config
-/// tables; when those cannot be read the check leaves ids alone (the run then fails on the tables).
+/// Checks the argument of "--open NAME:ARG" before the game starts, by the check the screen declares with
+/// its opening (a tab, a shop section, a hero or a chest that exists, in the form the screen takes). Ids are
+/// looked up in the config tables; when those cannot be read the check leaves ids alone (the run then fails
+/// on the tables).
 /// </summary>
 public static class OpenTargetCheck
 {
     /// <summary>Why <paramref name="target"/> names nothing that can be opened, or null when it is fine.</summary>
     public static string? Problem(string target)
     {
+        ArgumentNullException.ThrowIfNull(target);
         var parts = target.Split(':');
         var name = parts[0];
         var args = parts[1..];
-        var argument = string.Join(':', args);
         if (args.Length == 0)
         {
             return null;
         }
 
-        return name switch
-        {
-            "HeroView" => Whole(args, 1, out var tab) && tab[0] is HeroView.ListTab or HeroView.LineUpTab ? null
-                : $"--open {target}: HeroView takes tab {HeroView.ListTab} (the collection) or {HeroView.LineUpTab} (the line-up), not '{argument}'",
-            "ShopView" => Whole(args, 1, out var section) && section[0] >= 0 ? null
-                : $"--open {target}: ShopView takes a section 0, 1 or a scroll distance in design pixels, not '{argument}'",
-            HeroLevelUpView.ViewName => Whole(args, 1, out var hero) ? Row(target, "hero", hero[0], ConfigDataManager.Hero, HeroIds)
-                : $"--open {target}: HeroLevelUpView takes one hero id, not '{argument}'",
-            GetAwardView.ViewName => Whole(args, 1, out var award) ? Row(target, "chest", award[0], ConfigDataManager.ShopChest, ChestIds)
-                : $"--open {target}: GetAwardView takes one chest id, not '{argument}'",
-            ChestShowView.ViewName => Chest(target, args, argument),
-            _ => $"--open {target}: {name} takes no argument",
-        };
+        return ScreenRegistry.Named(name)?.Opening is { } opening
+            ? opening.ArgumentProblem(target, name, args)
+            : $"--open {target}: {name} takes no argument";
     }
 
-    private static string? Chest(string target, string[] args, string argument)
+    /// <summary>Whether there are exactly <paramref name="count"/> arguments, each a whole number.</summary>
+    public static bool Whole(string[] args, int count, out int[] numbers)
     {
-        if (args.Length > 2 || !Whole(args, args.Length, out var numbers))
-        {
-            return $"--open {target}: ChestShowView takes a chest id and a button tag, not '{argument}'";
-        }
-
-        if (numbers.Length > 1 && numbers[1] is < ChestShowView.DiamondButton or > ChestShowView.AdsButton)
-        {
-            return $"--open {target}: the button tag is {ChestShowView.DiamondButton} (diamonds), {ChestShowView.KeyButton} (keys) or {ChestShowView.AdsButton} (advertisement), not {numbers[1]}";
-        }
-
-        return Row(target, "chest", numbers[0], ConfigDataManager.ShopChest, ChestIds);
-    }
-
-    private static bool Whole(string[] args, int count, out int[] numbers)
-    {
+        ArgumentNullException.ThrowIfNull(args);
         numbers = new int[args.Length];
         if (args.Length != count)
         {
@@ -75,16 +50,12 @@ public static class OpenTargetCheck
         return true;
     }
 
-    private static string? Row(string target, string what, int id, string table, Func<IEnumerable<int>> ids)
+    /// <summary>Why <paramref name="id"/> is no row of <paramref name="table"/>, or null when it is one (or the table cannot be read).</summary>
+    public static string? Row(string target, string what, int id, string table, Func<IEnumerable<int>> ids)
     {
         var known = ConfigTableIds.Read(ids);
         return known == null || known.Contains(id)
             ? null
             : $"--open {target}: no {what} {id} in the \"{table}\" table (its ids run from {known.Min()} to {known.Max()})";
     }
-
-    private static IEnumerable<int> HeroIds() => ConfigDataManager.LoadData<RoleConfigDataSave>(ConfigDataManager.Hero).Dic.Keys;
-
-    private static IEnumerable<int> ChestIds() => ConfigDataManager.LoadData<ShopChestConfigDataSave>(ConfigDataManager.ShopChest).Dic.Keys;
-
 }

@@ -1,58 +1,31 @@
 using System.Collections;
-using System.Globalization;
-using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Login;
-using Skyshot.Game.App.Lua;
 using Skyshot.Game.App.Screens;
 using Skyshot.Game.Core.Save;
-using Skyshot.Game.Meta.Economy.Awards;
-using Skyshot.Game.Meta.Economy.Chests;
-using Skyshot.Game.Meta.Economy.Screens;
-using Skyshot.Game.Meta.Economy.Shop.Page;
-using Skyshot.Game.Meta.Heroes;
-using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 
 namespace Skyshot.Game.App.Startup;
 
 /// <summary>
 /// Opens one screen by name once the game has loaded (the "--open NAME" option, for screenshots and
-/// checks): a page of the main screen, or a script screen. "NAME:ARG" passes an argument: the tab of
-/// "HeroView" (0 the collection, 1 the line-up) or the hero id of "HeroLevelUpView" (the selected
-/// team's lead without one). A player who has agreed to the terms is taken past the login screen.
+/// checks): any declared screen with an <see cref="ScreenOpening"/>. "NAME:ARG" passes an argument to the
+/// screen's opening (the tab of "HeroView", the hero id of "HeroLevelUpView", ...). A player who has agreed
+/// to the terms is taken past the login screen.
 /// </summary>
 public sealed class ScreenOpener : Component
 {
     public const float WaitSeconds = 30f;
 
-    /// <summary>The main screen's pages by the name of their screen.</summary>
-    public static readonly IReadOnlyDictionary<string, int> PageNames = new Dictionary<string, int>(StringComparer.Ordinal)
-    {
-        ["ShopView"] = MainView.ShopPage,
-        ["HeroView"] = MainView.HeroPage,
-        ["BattleView"] = MainView.BattlePage,
-        ["ActiveView"] = 3,
-    };
-
-    /// <summary>The other screens that can be opened by name.</summary>
-    public static readonly IReadOnlyList<string> ScreenNames =
-    [
-        "HeroLevelUpView", "PlayerInfoView", "ChangeNameView", "SettingView", GetAwardView.ViewName, ChestShowView.ViewName,
-        FirstScreenChain.FirstRechargeViewName, FirstScreenChain.SignInViewName, RewardScreenSeams.DailyTaskViewName, "MonthCardPromptView",
-        "DailySuperSaleView", "ShopGiftView", "PveTipsView", "ResetWinRateView", "HangUpRewardView", "CumulativeRechargeView", "LegendSelfSelectionView", "LegChestShowView",
-    ];
-
-    /// <summary>The award shown by "--open GetAwardView" (a preview: nothing is paid).</summary>
-    public const int PreviewGold = 1200;
-
-    public const int PreviewDiamond = 80;
-
     public string Target { get; set; } = string.Empty;
 
-    /// <summary>Every name <c>--open</c> accepts, pages first.</summary>
-    public static IEnumerable<string> KnownNames => PageNames.Keys.Concat(ScreenNames);
+    /// <summary>Every name <c>--open</c> accepts, the main screen's pages first.</summary>
+    public static IEnumerable<string> KnownNames =>
+        ScreenRegistry.All.Where(s => s.Opening != null)
+            .OrderBy(s => s.Opening!.Page ?? int.MaxValue)
+            .ThenBy(s => s.Name, StringComparer.Ordinal)
+            .Select(s => s.Name);
 
-    public static bool IsKnown(string target) => KnownNames.Contains(Split(target).Name, StringComparer.Ordinal);
+    public static bool IsKnown(string target) => ScreenRegistry.Named(Split(target).Name)?.Opening != null;
 
     protected override void Start() => StartCoroutine(OpenWhenLoaded());
 
@@ -65,8 +38,16 @@ public sealed class ScreenOpener : Component
     private IEnumerator OpenWhenLoaded()
     {
         var (name, arg) = Split(Target);
+        var opening = ScreenRegistry.Named(name)?.Opening;
+        if (opening == null)
+        {
+            Log.Error($"--open {Target}: no screen of that name can be opened");
+            yield break;
+        }
+
         var started = Time.unscaledTime;
         bool TimedOut() => Time.unscaledTime - started > WaitSeconds;
+        bool IsReady() => GameManager.Instance is { IsLoadComplete: true } && opening.IsReady(name);
 
         yield return new WaitUntil(() => LoginView.Instance?.GameObject.ActiveSelf == true || GameManager.Instance?.IsLoadComplete == true || TimedOut());
         if (GameManager.Instance is { IsLoadComplete: false } && LoginView.Instance is { enterGame: false } login
@@ -75,8 +56,8 @@ public sealed class ScreenOpener : Component
             login.Login();
         }
 
-        yield return new WaitUntil(() => IsReady(name) || TimedOut());
-        if (!IsReady(name))
+        yield return new WaitUntil(() => IsReady() || TimedOut());
+        if (!IsReady())
         {
             Log.Error($"--open {Target}: the screen did not become ready within {WaitSeconds} seconds");
             yield break;
@@ -84,117 +65,7 @@ public sealed class ScreenOpener : Component
 
         // One frame more, so that screens loaded this frame have started.
         yield return null;
-        Open(name, arg);
-    }
-
-    private static bool IsReady(string name)
-    {
-        if (GameManager.Instance is not { IsLoadComplete: true })
-        {
-            return false;
-        }
-
-        if (PageNames.ContainsKey(name))
-        {
-            return MainView.Instance != null && MainView.CurLoadCount >= MainView.TotalLoadCount;
-        }
-
-        return name == "SettingView" ? SettingView.Instance != null : LuaCommonView.GetInstance(name) != null;
-    }
-
-    private void Open(string name, string? arg)
-    {
         Log.Info($"--open: opening {Target}");
-        if (PageNames.TryGetValue(name, out var page))
-        {
-            MainView.Instance!.JumpToPage(page);
-            if (name == "HeroView" && int.TryParse(arg, NumberStyles.Integer, CultureInfo.InvariantCulture, out var tab))
-            {
-                HeroView.Instance?.ShowTab(tab);
-            }
-
-            if (name == "ShopView" && int.TryParse(arg, NumberStyles.Integer, CultureInfo.InvariantCulture, out var section))
-            {
-                ShowShopSection(section);
-            }
-
-            return;
-        }
-
-        switch (name)
-        {
-            case "SettingView":
-                SettingView.Instance!.Show();
-                break;
-            case HeroLevelUpView.ViewName:
-                OpenHero(arg);
-                break;
-            case GetAwardView.ViewName:
-                OpenAward(arg);
-                break;
-            case ChestShowView.ViewName:
-                OpenChest(arg);
-                break;
-            default:
-                LuaCommonView.GetInstance(name)!.Show();
-                break;
-        }
-    }
-
-    // "GetAwardView" previews gold and diamonds, "GetAwardView:ID" what chest ID could hold; neither is paid.
-    private static void OpenAward(string? arg)
-    {
-        if (Number(arg) is { } chestId && ShopChestDataManager.Instance.GetChestConfigData(chestId) is { } chest)
-        {
-            GetAwardView.ShowPreview(ShopChestDataManager.Instance.DrawChest(chest), chestId);
-            return;
-        }
-
-        GetAwardView.ShowCurrency(PreviewGold, PreviewDiamond);
-    }
-
-    // "ChestShowView:ID" or "ChestShowView:ID:TAG" (1 diamonds, 2 keys, 3 advertisement); the senior chest by default.
-    private static void OpenChest(string? arg)
-    {
-        var parts = (arg ?? string.Empty).Split(':');
-        var id = Number(parts[0]) ?? (int)ChestEnum.Senior;
-        var tag = parts.Length > 1 ? Number(parts[1]) ?? ChestShowView.DiamondButton : ChestShowView.DiamondButton;
-        ChestShowView.Show(id, tag);
-    }
-
-    private static int? Number(string? text) =>
-        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : null;
-
-    /// <summary>0 the month card, 1 the currencies (as the other screens jump there); a larger number scrolls to that many design pixels.</summary>
-    private static void ShowShopSection(int section)
-    {
-        if (section == ShopView.MonthCardSection)
-        {
-            MainView.Instance!.SwitchToBuyMonthCard();
-        }
-        else if (section == ShopView.CurrencySection)
-        {
-            MainView.Instance!.SwitchToBuyGold();
-        }
-        else
-        {
-            ShopView.Instance?.SetScrollPos(section);
-        }
-    }
-
-    private static void OpenHero(string? arg)
-    {
-        var roster = RoleDataManager.Instance;
-        var id = int.TryParse(arg, NumberStyles.Integer, CultureInfo.InvariantCulture, out var given)
-            ? given
-            : LineUpRules.IdAt(roster.RoleSaveData.AttackerData.FightIdList, LineUpRules.MainPos);
-        if (roster.IsOwned(id))
-        {
-            HeroLevelUpView.Show(roster.GetRoleData(id)!);
-        }
-        else if (roster.GetRoleConfigData(id) is { } configData)
-        {
-            HeroLevelUpView.Show(configData, false);
-        }
+        opening.Open(name, arg);
     }
 }

@@ -14,7 +14,7 @@ public static class AiActionContentCheck
         IReadOnlyDictionary<int, AiActionAssistantConfigData> assistants,
         IReadOnlyCollection<int> heroIds)
     {
-        const string table = ConfigDataManager.AiAction;
+        const string table = AiActionManager.TableName;
         var problems = new List<RosterContentProblem>();
         if (!rows.ContainsKey(AiActionManager.FallbackId))
         {
@@ -42,7 +42,7 @@ public static class AiActionContentCheck
             }
         }
 
-        const string preferred = ConfigDataManager.AiActionAssistant;
+        const string preferred = AiActionManager.AssistantTableName;
         foreach (var group in assistants.Values.GroupBy(r => r.HeroId).Where(g => g.Count() > 1))
         {
             problems.Add(new(preferred, $"{preferred}: hero {group.Key} is preferred by rows {string.Join(", ", group.Select(r => r.Id))}; one row per hero"));
@@ -50,7 +50,7 @@ public static class AiActionContentCheck
 
         foreach (var row in assistants.Values.OrderBy(r => r.Id).Where(r => !heroIds.Contains(r.HeroId)))
         {
-            problems.Add(new(preferred, $"{preferred} {row.Id}: HeroId {row.HeroId} is not a hero of \"{ConfigDataManager.Hero}\""));
+            problems.Add(new(preferred, $"{preferred} {row.Id}: HeroId {row.HeroId} is not a hero of \"{RosterTables.Hero}\""));
         }
 
         return problems;

@@ -9,9 +9,10 @@ public sealed class AiActionFeature : IGameFeature
     public void Declare(GameFeatureBuilder feature)
     {
         feature.Startup(StartupStep.AiAction, () => AiActionManager.Instance.Init());
-        feature.Table(new IntKeyedConfigTable<AiActionConfigDataSave, AiActionConfigData>(ConfigDataManager.AiAction, s => s.Dic, (s, d) => s.Dic = d));
+        feature.Table(new IntKeyedConfigTable<AiActionConfigDataSave, AiActionConfigData>(AiActionManager.TableName, s => s.Dic, (s, d) => s.Dic = d));
         feature.Table(new IntKeyedConfigTable<AiActionAssistantConfigDataSave, AiActionAssistantConfigData>(
-            ConfigDataManager.AiActionAssistant, s => s.Dic, (s, d) => s.Dic = d));
+            AiActionManager.AssistantTableName, s => s.Dic, (s, d) => s.Dic = d));
+        feature.TableCheck(AiActionTableCheck.Check);
         feature.Records(library =>
         {
             library.Record<AiActionConfigData>(nameof(AiActionConfigData)).PublicFields();

@@ -10,6 +10,9 @@ namespace Skyshot.Game.Battle.Ai;
 /// </summary>
 public sealed class AiActionManager : Singleton<AiActionManager>
 {
+    public const string TableName = "aiaction";
+    public const string AssistantTableName = "aiactionassistant";
+
     public const string BehaviourLog = "Ai行为：";
 
     /// <summary>The behaviour used when a level names one the table does not have.</summary>
@@ -28,8 +31,8 @@ public sealed class AiActionManager : Singleton<AiActionManager>
 
     public void Init()
     {
-        var rows = ConfigDataManager.LoadData<AiActionConfigDataSave>(ConfigDataManager.AiAction).Dic;
-        var assistants = ConfigDataManager.LoadData<AiActionAssistantConfigDataSave>(ConfigDataManager.AiActionAssistant).Dic.Values;
+        var rows = ConfigDataManager.LoadData<AiActionConfigDataSave>(TableName).Dic;
+        var assistants = ConfigDataManager.LoadData<AiActionAssistantConfigDataSave>(AssistantTableName).Dic.Values;
         Init(rows, assistants);
     }
 
@@ -43,7 +46,7 @@ public sealed class AiActionManager : Singleton<AiActionManager>
         {
             if (!_configAssistantDic.TryAdd(row.HeroId, row))
             {
-                throw new ConfigTableException(ConfigDataManager.AiActionAssistant, $"hero {row.HeroId} is preferred by two rows");
+                throw new ConfigTableException(AssistantTableName, $"hero {row.HeroId} is preferred by two rows");
             }
 
             _configAssistantList.Add(row);
@@ -111,11 +114,11 @@ public sealed class AiActionManager : Singleton<AiActionManager>
 
         if (_configDic.TryGetValue(FallbackId, out var fallback))
         {
-            Log.Error($"aiming behaviour {id} is not a row of \"{ConfigDataManager.AiAction}\"; row {FallbackId} is used");
+            Log.Error($"aiming behaviour {id} is not a row of \"{TableName}\"; row {FallbackId} is used");
             return fallback;
         }
 
-        Log.Error($"aiming behaviour {id} and the fallback {FallbackId} are not rows of \"{ConfigDataManager.AiAction}\"; a plain shooter at the lead is used");
+        Log.Error($"aiming behaviour {id} and the fallback {FallbackId} are not rows of \"{TableName}\"; a plain shooter at the lead is used");
         return new AiActionConfigData { Id = FallbackId, HitRate = 50, OffsetAngle = 5, HeadshotRate = 10, AttackTime = 20, Map6Rate = 50 };
     }
 }

@@ -3,6 +3,7 @@ using Skyshot.Game.Core;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Meta.Economy.CumuReward;
 using Skyshot.Game.Meta.Economy.MonthCard;
+using Skyshot.Game.Meta.Modes.Pvp;
 using Skyshot.Game.Meta.Modes.ScoreReward;
 using Skyshot.Platform;
 using Skyshot.Platform.UI;

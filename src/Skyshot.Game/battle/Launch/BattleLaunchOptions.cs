@@ -4,7 +4,7 @@ namespace Skyshot.Game.Battle.Launch;
 
 /// <summary>
 /// The battle's command-line options: <c>--quick-battle</c>, <c>--simulate N</c>, <c>--battlefield I</c>,
-/// <c>--random-lineups</c>, <c>--player-ai ID</c>, <c>--computer-ai ID</c>, <c>--autoplay</c>, <c>--ladder N</c>, <c>--jobs N</c>, <c>--report FILE</c> and <c>--swap-sides</c>. They are taken out of the arguments before the host reads the rest.
+/// <c>--random-lineups</c>, <c>--player-ai ID</c>, <c>--computer-ai ID</c>, <c>--autoplay</c>, <c>--ladder N</c>, <c>--jobs N</c>, <c>--report FILE</c>, <c>--swap-sides</c> and <c>--progression DAYS</c> with its plan. They are taken out of the arguments before the host reads the rest.
 /// </summary>
 public sealed record BattleLaunchOptions
 {
@@ -15,6 +15,10 @@ public sealed record BattleLaunchOptions
           --random-lineups      both sides fight with random valid line-ups of all heroes
           --ladder N            a new player plays N ladder battles headless through the game's screens
                                 and prints the ladder record
+          --progression DAYS    a new player who never pays plays DAYS days headless, one session a day,
+                                and prints one line a day and a summary
+          --ladder-battles N, --pve-levels N, --event-battles N
+                                the daily plan of --progression (default 10, 6 and 4)
           --player-ai ID        the aiming behaviour ("aiaction" row, 1 to 8) driving the player's lead
                                 in simulations and autoplay (default 4)
           --computer-ai ID      the computer's aiming behaviour in simulations and quick battles
@@ -24,7 +28,8 @@ public sealed record BattleLaunchOptions
                                 battles follow one another untouched
           --swap-sides          with --random-lineups: each side gets the line-up the other would have had
           --jobs N              fight the simulated battles on N worker processes (default: one per core)
-          --report FILE.png     with --simulate: draw the balance into FILE.png, its numbers into FILE.csv
+          --report FILE.png     with --simulate: draw the balance into FILE.png, its numbers into FILE.csv;
+                                with --progression: draw the days into FILE.png
         """;
 
     /// <summary>The options of this run (set once by the executable).</summary>
@@ -43,6 +48,15 @@ public sealed record BattleLaunchOptions
 
     public int? Ladder { get; init; }
 
+    public int? Progression { get; init; }
+
+    /// <summary>The daily plan of a progression run: ladder battles, PvE levels and event battles a day.</summary>
+    public int LadderBattles { get; init; } = 10;
+
+    public int PveLevels { get; init; } = 6;
+
+    public int EventBattles { get; init; } = 4;
+
     /// <summary>The behaviour row that plays the player's side in simulations and autoplay.</summary>
     public const int DefaultPlayerAi = 4;
 
@@ -56,13 +70,13 @@ public sealed record BattleLaunchOptions
     /// <summary>Worker processes of a simulation; null for one per core.</summary>
     public int? Jobs { get; init; }
 
-    /// <summary>The PNG the balance of a simulation is drawn into (a CSV of its numbers goes beside it).</summary>
+    /// <summary>The PNG the balance of a simulation (a CSV of its numbers goes beside it) or the days of a progression run are drawn into.</summary>
     public string? Report { get; init; }
 
     /// <summary>This process is worker <c>Index</c> of <c>Count</c> of a simulation run.</summary>
     public (int Index, int Count)? Worker { get; init; }
 
-    /// <summary>What is wrong with <c>--report</c> (it needs <c>--simulate</c> and a file in a folder that exists), or null.</summary>
+    /// <summary>What is wrong with <c>--report</c> (it needs <c>--simulate</c> or <c>--progression</c> and a file in a folder that exists), or null.</summary>
     public string? ReportProblem()
     {
         if (Report == null)
@@ -70,9 +84,9 @@ public sealed record BattleLaunchOptions
             return null;
         }
 
-        if (Simulate == null)
+        if (Simulate == null && Progression == null)
         {
-            return "--report needs --simulate";
+            return "--report needs --simulate or --progression";
         }
 
         var folder = Path.GetDirectoryName(Path.GetFullPath(Report));
@@ -140,6 +154,18 @@ public sealed record BattleLaunchOptions
                     break;
                 case "--ladder":
                     options = options with { Ladder = Number(args, ref i, "--ladder", 1, 100_000) };
+                    break;
+                case "--progression":
+                    options = options with { Progression = Number(args, ref i, "--progression", 1, 3650) };
+                    break;
+                case "--ladder-battles":
+                    options = options with { LadderBattles = Number(args, ref i, "--ladder-battles", 0, 1000) };
+                    break;
+                case "--pve-levels":
+                    options = options with { PveLevels = Number(args, ref i, "--pve-levels", 0, 1000) };
+                    break;
+                case "--event-battles":
+                    options = options with { EventBattles = Number(args, ref i, "--event-battles", 0, 1000) };
                     break;
                 case "--player-ai":
                     options = options with { PlayerAi = Number(args, ref i, "--player-ai", 1, 1000) };

@@ -10,6 +10,8 @@ public static class BattleOptionChecks
     private static readonly (string First, Func<BattleLaunchOptions, bool> HasFirst, string Second, Func<BattleLaunchOptions, bool> HasSecond)[] Exclusive =
     [
         ("--simulate", o => o.Simulate != null, "--ladder", o => o.Ladder != null),
+        ("--simulate", o => o.Simulate != null, "--progression", o => o.Progression != null),
+        ("--ladder", o => o.Ladder != null, "--progression", o => o.Progression != null),
     ];
 
     /// <summary>Why the options cannot run, or null when they can.</summary>
@@ -29,7 +31,7 @@ public static class BattleOptionChecks
             }
         }
 
-        var rows = ConfigTableIds.Read(() => ConfigDataManager.LoadData<AiActionConfigDataSave>(ConfigDataManager.AiAction).Dic.Keys);
+        var rows = ConfigTableIds.Read(() => ConfigDataManager.LoadData<AiActionConfigDataSave>(AiActionManager.TableName).Dic.Keys);
         if (rows == null)
         {
             return null;
@@ -39,7 +41,7 @@ public static class BattleOptionChecks
         {
             if (id is { } row && !rows.Contains(row))
             {
-                return $"{name} {row}: no such aiming behaviour; the rows of \"{ConfigDataManager.AiAction}\" are {string.Join(", ", rows.Order())}";
+                return $"{name} {row}: no such aiming behaviour; the rows of \"{AiActionManager.TableName}\" are {string.Join(", ", rows.Order())}";
             }
         }
 

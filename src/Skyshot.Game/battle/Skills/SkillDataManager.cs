@@ -1,4 +1,5 @@
 using Skyshot.Game.Core.Config;
+using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 
 namespace Skyshot.Game.Battle.Skills;
@@ -10,7 +11,7 @@ public sealed class SkillDataManager : Singleton<SkillDataManager>
 
     public IReadOnlyDictionary<int, SkillConfigData> ConfigDic => _configDic;
 
-    public void Init() => Load(ConfigDataManager.LoadData<SkillConfigDataSave>(ConfigDataManager.Skill).Dic);
+    public void Init() => Load(ConfigDataManager.LoadData<SkillConfigDataSave>(RosterTables.Skill).Dic);
 
     /// <summary>Takes the rows of an already read table (start-up and tests).</summary>
     public void Load(Dictionary<int, SkillConfigData> configDic)

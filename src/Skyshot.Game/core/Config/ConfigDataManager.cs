@@ -15,24 +15,6 @@ public static class ConfigDataManager
 
     public const string Language = "language";
     public const string System = "system";
-    public const string PvpScoreReward = "pvpscorereward";
-    public const string Skill = "skill";
-    public const string HeroRareInfo = "herorareinfo";
-    public const string HeroLevelUp = "herolevelup";
-    public const string Hero = "hero";
-    public const string AiAction = "aiaction";
-    public const string AiActionAssistant = "aiactionassistant";
-    public const string PvpLevel = "pvplevel";
-    public const string PvpHero = "pvphero";
-    public const string ActiveLevel = "activelevel";
-    public const string ActiveHero = "activehero";
-    public const string ActiveReward = "activereward";
-    public const string PveLevel = "pvelevel";
-    public const string DailyTask = "dailytask";
-    public const string SignIn = "signin";
-    public const string ShopChest = "shopchest";
-    public const string ShopTimeLimit = "shoptimelimit";
-    public const string MoneyReward = "cumulativereward";
 
     /// <summary>The opened config bundle; set once by the start-up when the bundle file has been read.</summary>
     public static Bundle? AssetBundle { get; set; }

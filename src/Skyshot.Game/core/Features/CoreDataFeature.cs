@@ -10,6 +10,9 @@ public sealed class CoreDataFeature : IGameFeature
 {
     public void Declare(GameFeatureBuilder feature)
     {
+        feature.SaveFile(SaveDataManager.PlayerSaveFileName);
+        feature.SaveFile(SaveDataManager.SystemSaveFileName);
+        feature.SaveFile(SaveDataManager.PlayerLoginFileName);
         feature.Startup(StartupStep.Language, () => LanguageStrManager.Instance.Init());
         feature.Startup(StartupStep.SystemConfig, SystemConfigDataManager.Init);
         feature.Startup(StartupStep.SystemData, () => SystemDataManager.Instance.Init());
@@ -18,6 +21,8 @@ public sealed class CoreDataFeature : IGameFeature
         feature.Table(new StringKeyedConfigTable<LanguageDataSave, LanguageData>(ConfigDataManager.Language, s => s.Dic, (s, d) => s.Dic = d));
         feature.Table(new IntKeyedConfigTable<SystemConfigDataSave, SystemConfigData>(ConfigDataManager.System, s => s.Dic, (s, d) => s.Dic = d));
 
+        feature.TableCheck(LanguageKeyCheck.Check);
+        feature.TableCheck(SystemTableCheck.Check);
         feature.Records(library =>
         {
             library.Enum<LanguageEnum>(nameof(LanguageEnum));

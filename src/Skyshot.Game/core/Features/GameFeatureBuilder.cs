@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Skyshot.Game.Core.Config;
+using Skyshot.Game.Core.Save;
 using Skyshot.Platform.Codecs;
 using Skyshot.Platform.Lua;
 
@@ -22,6 +23,12 @@ public sealed class GameFeatureBuilder
 
     internal List<Action<NrbfLibrary>> RecordRegistrations { get; } = [];
 
+    internal List<string> SaveFiles { get; } = [];
+
+    internal List<Func<PlayerSaveData, bool>> RecordRepairs { get; } = [];
+
+    internal List<Action<ConfigBundleBuilder>> TableChecks { get; } = [];
+
     internal List<Action<LuaExposure>> LuaDeclarations { get; } = [];
 
     /// <summary>The feature's part of the player-data start-up: loads its tables and save file.</summary>
@@ -38,6 +45,16 @@ public sealed class GameFeatureBuilder
 
     /// <summary>A config table the bundler builds from data/tables and the game reads.</summary>
     public void Table(ConfigTable table) => Tables.Add(table ?? throw new ArgumentNullException(nameof(table)));
+
+    /// <summary>A rule over the feature's tables that the bundler runs at build time; each broken rule is reported on the builder and fails the build.</summary>
+    public void TableCheck(Action<ConfigBundleBuilder> check) => TableChecks.Add(check ?? throw new ArgumentNullException(nameof(check)));
+
+    /// <summary>Mends the feature's part of a loaded player record against its tables; returns true when anything had to change (each repair is logged).</summary>
+    public void RecordRepair(Func<PlayerSaveData, bool> repair) => RecordRepairs.Add(repair ?? throw new ArgumentNullException(nameof(repair)));
+
+    /// <summary>A save file the feature keeps in the data folder; clearing the player's data removes it.</summary>
+    public void SaveFile(string fileName) =>
+        SaveFiles.Add(string.IsNullOrWhiteSpace(fileName) ? throw new ArgumentException("a save file needs a name", nameof(fileName)) : fileName);
 
     /// <summary>The classes the feature stores in its tables and save files; only registered classes are ever built when reading.</summary>
     public void Records(Action<NrbfLibrary> register) =>

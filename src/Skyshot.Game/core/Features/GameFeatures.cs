@@ -1,5 +1,6 @@
 using System.Reflection;
 using Skyshot.Game.Core.Config;
+using Skyshot.Game.Core.Save;
 using Skyshot.Platform.Codecs;
 using Skyshot.Platform.Lua;
 
@@ -55,6 +56,9 @@ public sealed class GameFeatures
         }
 
         ConfigTables = tables;
+        SaveFiles = Unique(_features.SelectMany(static f => f.SaveFiles), "save file");
+        TableChecks = _features.SelectMany(static f => f.TableChecks).ToArray();
+        RecordRepairs = _features.SelectMany(static f => f.RecordRepairs).ToArray();
     }
 
     /// <summary>The features of the game assembly.</summary>
@@ -68,6 +72,15 @@ public sealed class GameFeatures
 
     /// <summary>The tables the game reads; the bundler builds exactly these.</summary>
     public IReadOnlyList<ConfigTable> ConfigTables { get; }
+
+    /// <summary>Every save file of every feature, in the features' start-up order.</summary>
+    public IReadOnlyList<string> SaveFiles { get; }
+
+    /// <summary>The repairs of the loaded player record, in the features' start-up order.</summary>
+    public IReadOnlyList<Func<PlayerSaveData, bool>> RecordRepairs { get; }
+
+    /// <summary>The rules the bundler checks the read tables against, in the features' start-up order.</summary>
+    public IReadOnlyList<Action<ConfigBundleBuilder>> TableChecks { get; }
 
     public void RegisterRecords(NrbfLibrary library)
     {
@@ -133,6 +146,20 @@ public sealed class GameFeatures
                 yield return table;
             }
         }
+    }
+
+    private static string[] Unique(IEnumerable<string> names, string what)
+    {
+        var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var name in names)
+        {
+            if (!seen.Add(name))
+            {
+                throw new InvalidOperationException($"the {what} \"{name}\" is declared twice");
+            }
+        }
+
+        return names.ToArray();
     }
 
     private static int FirstPlace(GameFeatureBuilder feature)

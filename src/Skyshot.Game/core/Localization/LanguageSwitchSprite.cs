@@ -8,7 +8,7 @@ namespace Skyshot.Game.Core.Localization;
 /// English) on the sprite renderer and the UI image (<see cref="ISpriteContent"/>) of its object,
 /// and again on every language switch. Its listener is removed when it is destroyed.
 /// </summary>
-public sealed class LanguageSwitchSprite : Component
+public sealed class LanguageSwitchSprite : LanguageSwitcher
 {
     public List<Sprite?> SpriteList = [];
 
@@ -17,7 +17,6 @@ public sealed class LanguageSwitchSprite : Component
 
     private SpriteRenderer? _sr;
     private ISpriteContent? _img;
-    private bool _listening;
 
     public void SetValue()
     {
@@ -49,26 +48,11 @@ public sealed class LanguageSwitchSprite : Component
         }
     }
 
-    public void SwitchLanguage() => SetValue();
-
-    protected override void Start()
+    protected override void FindTargets()
     {
         _sr = GetComponent<SpriteRenderer>();
         _img = GetComponent<ISpriteContent>();
-        SetValue();
-        if (!_listening)
-        {
-            EventDispatcher.AddEventListener(EventDispatcher.SwitchLanguage, SwitchLanguage);
-            _listening = true;
-        }
     }
 
-    protected override void OnDestroy()
-    {
-        if (_listening)
-        {
-            EventDispatcher.RemoveEventListener(EventDispatcher.SwitchLanguage, SwitchLanguage);
-            _listening = false;
-        }
-    }
+    protected override void Show() => SetValue();
 }

@@ -8,7 +8,7 @@ namespace Skyshot.Game.Core.Localization;
 /// <see cref="ITextContent"/>) and shows it anew on every language switch. Nothing happens without a
 /// text component or a key. Its listener is removed when it is destroyed.
 /// </summary>
-public sealed class LanguageSwitchText : Component
+public sealed class LanguageSwitchText : LanguageSwitcher
 {
     /// <summary>The language key; set on the screen or by code (then call <see cref="SetTxtStr"/>).</summary>
     public string? KeyStr;
@@ -20,7 +20,6 @@ public sealed class LanguageSwitchText : Component
     public Func<string>? Arg;
 
     private ITextContent? _txt;
-    private bool _listening;
 
     public void SetTxtStr()
     {
@@ -30,8 +29,6 @@ public sealed class LanguageSwitchText : Component
             _txt.Text = Fill(LanguageStrManager.GetStrByKey(KeyStr, Arg?.Invoke() ?? string.Empty));
         }
     }
-
-    public void SwitchLanguage() => SetTxtStr();
 
     private string Fill(string text)
     {
@@ -51,23 +48,7 @@ public sealed class LanguageSwitchText : Component
         }
     }
 
-    protected override void Start()
-    {
-        _txt = GetComponent<ITextContent>();
-        SetTxtStr();
-        if (!_listening)
-        {
-            EventDispatcher.AddEventListener(EventDispatcher.SwitchLanguage, SwitchLanguage);
-            _listening = true;
-        }
-    }
+    protected override void FindTargets() => _txt = GetComponent<ITextContent>();
 
-    protected override void OnDestroy()
-    {
-        if (_listening)
-        {
-            EventDispatcher.RemoveEventListener(EventDispatcher.SwitchLanguage, SwitchLanguage);
-            _listening = false;
-        }
-    }
+    protected override void Show() => SetTxtStr();
 }

@@ -1,9 +1,11 @@
+using Skyshot.Game.Core.Features;
+
 namespace Skyshot.Game.Core.Save;
 
 /// <summary>
-/// Mends what the general repair of the player record cannot know: the ladder, PvE and event parts
-/// checked against the mode tables (claims of rewards that do not exist, a best score below the
-/// score, more attempts than a day gives). Runs after <see cref="PlayerSaveDataRepair"/>; each repair is logged.
+/// Mends what the general repair of the player record cannot know: each mode's part checked against its
+/// tables (claims of rewards that do not exist, a best score below the score, more attempts than a day
+/// gives), as the features declare. Runs after <see cref="PlayerSaveDataRepair"/>; each repair is logged.
 /// </summary>
 public static class PlayerProgressRepair
 {
@@ -11,9 +13,12 @@ public static class PlayerProgressRepair
     public static bool Repair(PlayerSaveData record)
     {
         ArgumentNullException.ThrowIfNull(record);
-        var changed = record.PvpData?.Repair() ?? false;
-        changed |= record.PveData?.Repair() ?? false;
-        changed |= record.ActiveData?.Repair() ?? false;
+        var changed = false;
+        foreach (var repair in GameFeatures.Declared.RecordRepairs)
+        {
+            changed |= repair(record);
+        }
+
         return changed;
     }
 }

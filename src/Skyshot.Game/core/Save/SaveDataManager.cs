@@ -1,5 +1,6 @@
 using System.Globalization;
 using Skyshot.Game.Core.Clock;
+using Skyshot.Game.Core.Features;
 using Skyshot.Platform;
 using Skyshot.Platform.Codecs;
 using Skyshot.Platform.Storage;
@@ -7,7 +8,7 @@ using Skyshot.Platform.Storage;
 namespace Skyshot.Game.Core.Save;
 
 /// <summary>
-/// The nine save files in the persistent data folder. Each file is its record's object graph,
+/// The save files in the persistent data folder (each feature declares its own). Each file is its record's object graph,
 /// encrypted with the save key and initialisation vector (<see cref="DataKeys"/>). Saves go through
 /// <see cref="UnsavedRecords"/> as <see cref="MultiFileCommit"/>s: the files saved together (all the files
 /// of one <see cref="ClaimCommit"/>) reach the disk together or not at all, each leaving the file and its
@@ -15,14 +16,8 @@ namespace Skyshot.Game.Core.Save;
 /// </summary>
 public static class SaveDataManager
 {
-    public const string RoleSaveFileName = "RoleData.save";
     public const string PlayerSaveFileName = "PlayerData.save";
-    public const string ShopSaveFileName = "Shop.save";
     public const string SystemSaveFileName = "SystemData.save";
-    public const string DailySuperSaleFileName = "DailySuperSaleData.save";
-    public const string DailyTaskFileName = "DailyTaskData.save";
-    public const string SignInFileName = "SignInData.save";
-    public const string MonthCardFileName = "MonthCardData.save";
     public const string PlayerLoginFileName = "PlayerLoginData.save";
 
     public const string PreviousVersionSuffix = SafeFileWriter.PreviousVersionSuffix;
@@ -33,13 +28,6 @@ public static class SaveDataManager
     public const long MaxFileBytes = 16L << 20;
 
     private static string? _recoveredFolder;
-
-    /// <summary>The nine files, in the order <see cref="ClearData"/> removes them.</summary>
-    public static IReadOnlyList<string> FileNames { get; } =
-    [
-        RoleSaveFileName, PlayerSaveFileName, ShopSaveFileName, SystemSaveFileName, DailySuperSaleFileName,
-        DailyTaskFileName, SignInFileName, MonthCardFileName, PlayerLoginFileName,
-    ];
 
     /// <summary>The persistent data folder followed by "/".</summary>
     public static string SavePath => StoragePaths.PersistentDataPath + "/";
@@ -106,7 +94,7 @@ public static class SaveDataManager
         }
 
         _recoveredFolder = folder;
-        var done = MultiFileCommit.Recover(folder, FileNames.Append(Preferences.FileName));
+        var done = MultiFileCommit.Recover(folder, GameFeatures.Declared.SaveFiles.Append(Preferences.FileName));
         if (done.Length > 0)
         {
             // A kill during a save: what was committed is in place, anything else was never saved.
@@ -194,12 +182,12 @@ public static class SaveDataManager
     }
 
     /// <summary>
-    /// Deletes the nine files together with their previous and pending versions, so that nothing of
+    /// Deletes every declared save file together with their previous and pending versions, so that nothing of
     /// the cleared progress can be restored at the next start.
     /// </summary>
     public static void ClearData()
     {
-        foreach (var fileName in FileNames)
+        foreach (var fileName in GameFeatures.Declared.SaveFiles)
         {
             var path = SavePath + fileName;
             DataFiles.Delete(path);

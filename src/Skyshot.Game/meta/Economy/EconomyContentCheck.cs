@@ -28,7 +28,7 @@ public static class EconomyContentCheck
         var days = signIn.Values.OrderBy(r => r.Id).ToList();
         if (days.Count == 0)
         {
-            yield return new(ConfigDataManager.SignIn, "the calendar has no days");
+            yield return new(SignInDataManager.TableName, "the calendar has no days");
         }
 
         for (var i = 0; i < days.Count; i++)
@@ -36,7 +36,7 @@ public static class EconomyContentCheck
             var row = days[i];
             if (row.Id != i + 1)
             {
-                yield return new(ConfigDataManager.SignIn, $"row {row.Id}: days must be numbered 1, 2, 3 … without gaps");
+                yield return new(SignInDataManager.TableName, $"row {row.Id}: days must be numbered 1, 2, 3 … without gaps");
             }
 
             var valid = (SignInRewardType)row.Type switch
@@ -47,7 +47,7 @@ public static class EconomyContentCheck
             };
             if (!valid)
             {
-                yield return new(ConfigDataManager.SignIn, $"row {row.Id}: type {row.Type} with Arg {row.Arg} and Count {row.Count} is not a reward that can be given");
+                yield return new(SignInDataManager.TableName, $"row {row.Id}: type {row.Type} with Arg {row.Arg} and Count {row.Count} is not a reward that can be given");
             }
         }
     }
@@ -57,25 +57,25 @@ public static class EconomyContentCheck
         var rows = offers.Values.OrderBy(r => r.Id).ToList();
         if (rows.Count <= ShopDataManager.LegendaryReplacementPosition)
         {
-            yield return new(ConfigDataManager.ShopTimeLimit, $"{rows.Count} rows; at least {ShopDataManager.LegendaryReplacementPosition + 1} are needed");
+            yield return new(ShopDataManager.TableName, $"{rows.Count} rows; at least {ShopDataManager.LegendaryReplacementPosition + 1} are needed");
             yield break;
         }
 
         if (rows.Sum(r => r.Weight) != ShopDataManager.WeightTotal || rows.Any(r => r.Weight < 0))
         {
-            yield return new(ConfigDataManager.ShopTimeLimit, $"the weights must be at least 0 and add up to {ShopDataManager.WeightTotal}");
+            yield return new(ShopDataManager.TableName, $"the weights must be at least 0 and add up to {ShopDataManager.WeightTotal}");
         }
 
         foreach (var row in rows.Where(r => r.Count < 1 || r.CurrencyCount < 0 || !heroes.Values.Any(h => h.Rare == r.Rare)))
         {
-            yield return new(ConfigDataManager.ShopTimeLimit, $"row {row.Id}: needs a Count of at least 1, a price of at least 0 and a rarity some hero has");
+            yield return new(ShopDataManager.TableName, $"row {row.Id}: needs a Count of at least 1, a price of at least 0 and a rarity some hero has");
         }
 
         foreach (var position in new[] { ShopDataManager.EpicReplacementPosition, ShopDataManager.LegendaryReplacementPosition })
         {
             if (rows[position].Rare >= (int)RoleRareEnum.Epic)
             {
-                yield return new(ConfigDataManager.ShopTimeLimit, $"row {rows[position].Id} replaces surplus epic and legendary draws and must be below epic");
+                yield return new(ShopDataManager.TableName, $"row {rows[position].Id} replaces surplus epic and legendary draws and must be below epic");
             }
         }
     }

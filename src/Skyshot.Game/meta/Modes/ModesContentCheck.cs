@@ -1,6 +1,10 @@
+using Skyshot.Game.Battle.Ai;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Meta.Economy;
 using Skyshot.Game.Meta.Modes.Active;
+using Skyshot.Game.Meta.Modes.Pve;
+using Skyshot.Game.Meta.Modes.Pvp;
+using Skyshot.Game.Meta.Modes.ScoreReward;
 using Skyshot.Game.Meta.Roster;
 
 namespace Skyshot.Game.Meta.Modes;
@@ -27,7 +31,7 @@ public static class ModesContentCheck
 
     private static void CheckPvp(ModesTables tables, List<RosterContentProblem> problems)
     {
-        const string levels = ConfigDataManager.PvpLevel;
+        const string levels = PvpDataManager.LevelTableName;
         var rows = tables.PvpLevels.Values.OrderBy(r => r.Id).ToList();
         var levelIds = rows.Select(r => r.Id).ToHashSet();
         AddIf(problems, levels, ModeTableRules.LevelProblem(levelIds, id => tables.PvpHeroes.Values.Any(h => h.Level == id)));
@@ -44,7 +48,7 @@ public static class ModesContentCheck
 
         foreach (var hero in tables.PvpHeroes.Values.OrderBy(h => h.Id))
         {
-            const string table = ConfigDataManager.PvpHero;
+            const string table = PvpDataManager.HeroTableName;
             if (!levelIds.Contains(hero.Level))
             {
                 problems.Add(new(table, $"{table} {hero.Id}: Level {hero.Level} is not a level of \"{levels}\""));
@@ -61,7 +65,7 @@ public static class ModesContentCheck
 
     private static void CheckPve(ModesTables tables, List<RosterContentProblem> problems)
     {
-        const string table = ConfigDataManager.PveLevel;
+        const string table = PveDataManager.TableName;
         var rows = tables.PveLevels.Values.OrderBy(r => r.Level).ToList();
         AddIf(problems, table, ModeTableRules.LevelProblem(rows.Select(r => r.Level), _ => true));
         foreach (var group in rows.GroupBy(r => r.Level).Where(g => g.Count() > 1))
@@ -83,7 +87,7 @@ public static class ModesContentCheck
 
     private static void CheckActive(ModesTables tables, List<RosterContentProblem> problems)
     {
-        const string levels = ConfigDataManager.ActiveLevel;
+        const string levels = ActiveDataManager.LevelTableName;
         var rows = tables.ActiveLevels.Values.OrderBy(r => r.Id).ToList();
         var levelIds = rows.Select(r => r.Id).ToHashSet();
         AddIf(problems, levels, ModeTableRules.LevelProblem(levelIds, id => tables.ActiveHeroes.Values.Any(h => h.Level == id)));
@@ -95,7 +99,7 @@ public static class ModesContentCheck
 
         foreach (var hero in tables.ActiveHeroes.Values.OrderBy(h => h.Id))
         {
-            const string table = ConfigDataManager.ActiveHero;
+            const string table = ActiveDataManager.HeroTableName;
             if (!levelIds.Contains(hero.Level))
             {
                 problems.Add(new(table, $"{table} {hero.Id}: Level {hero.Level} is not a level of \"{levels}\""));
@@ -104,7 +108,7 @@ public static class ModesContentCheck
             CheckLineUp(problems, table, hero.Id, tables, hero.Hero1, hero.Hero2, hero.Hero3, hero.Hero4, hero.Hero5);
         }
 
-        const string rewards = ConfigDataManager.ActiveReward;
+        const string rewards = ActiveRewardDataManager.TableName;
         var rewardRows = tables.ActiveRewards.Values.OrderBy(r => r.Id).ToList();
         CheckRising(problems, rewards, rewardRows.Select(r => (r.Id, r.WinCount)), "WinCount", 1);
         foreach (var row in rewardRows)
@@ -116,7 +120,7 @@ public static class ModesContentCheck
 
     private static void CheckScoreTiers(ModesTables tables, List<RosterContentProblem> problems)
     {
-        const string table = ConfigDataManager.PvpScoreReward;
+        const string table = PvpScoreRewardDataManager.TableName;
         var rows = tables.ScoreTiers.Values.OrderBy(r => r.Id).ToList();
         if (rows.Count == 0)
         {
@@ -139,13 +143,13 @@ public static class ModesContentCheck
         var leads = offered.Count(h => h.IsShooter && h.Rare >= (int)RoleRareEnum.Epic);
         if (leads < cells)
         {
-            problems.Add(new(ConfigDataManager.Hero, $"hero: the event lead's {cells} offers need {cells} epic or legendary shooters among ids 1 to {RosterContentCheck.SkillKindCount}; there are {leads}"));
+            problems.Add(new(RosterTables.Hero, $"hero: the event lead's {cells} offers need {cells} epic or legendary shooters among ids 1 to {RosterContentCheck.SkillKindCount}; there are {leads}"));
         }
 
         var shooters = offered.Count(h => h.IsShooter);
         if (shooters < cells + 4)
         {
-            problems.Add(new(ConfigDataManager.Hero, $"hero: the event substitute's {cells} offers need {cells + 4} shooters among ids 1 to {RosterContentCheck.SkillKindCount} (four may be picked already); there are {shooters}"));
+            problems.Add(new(RosterTables.Hero, $"hero: the event substitute's {cells} offers need {cells + 4} shooters among ids 1 to {RosterContentCheck.SkillKindCount} (four may be picked already); there are {shooters}"));
         }
     }
 
@@ -206,7 +210,7 @@ public static class ModesContentCheck
     {
         if (id < 1 || (aiActionIds != null && !aiActionIds.Contains(id)))
         {
-            problems.Add(new(table, $"{table} {rowId}: aiming behaviour {id} is not a row of \"{ConfigDataManager.AiAction}\""));
+            problems.Add(new(table, $"{table} {rowId}: aiming behaviour {id} is not a row of \"{AiActionManager.TableName}\""));
         }
     }
 

@@ -18,8 +18,8 @@ public sealed class RoleRareDataManager : Singleton<RoleRareDataManager>
     public Dictionary<int, Dictionary<int, RoleLevelUpConfigData>> LevelUpConfigDataDic { get; private set; } = new();
 
     public void Init() => Load(
-        ConfigDataManager.LoadData<RoleRareInfoConfigDataSave>(ConfigDataManager.HeroRareInfo).Dic,
-        ConfigDataManager.LoadData<RoleLevelUpConfigDataSave>(ConfigDataManager.HeroLevelUp).Dic);
+        ConfigDataManager.LoadData<RoleRareInfoConfigDataSave>(RosterTables.HeroRareInfo).Dic,
+        ConfigDataManager.LoadData<RoleLevelUpConfigDataSave>(RosterTables.HeroLevelUp).Dic);
 
     /// <summary>Takes the rows of both tables (start-up and tests). A repeated (rarity, level) pair keeps its first row.</summary>
     public void Load(Dictionary<int, RoleRareInfoConfigData> rareDic, Dictionary<int, RoleLevelUpConfigData> levelUpDic)

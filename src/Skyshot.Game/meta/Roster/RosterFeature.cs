@@ -11,14 +11,16 @@ public sealed class RosterFeature : IGameFeature
 {
     public void Declare(GameFeatureBuilder feature)
     {
+        feature.SaveFile(RoleDataManager.FileName);
         feature.Startup(StartupStep.Roster, () => RoleDataManager.Instance.Init());
 
-        feature.Table(new IntKeyedConfigTable<SkillConfigDataSave, SkillConfigData>(ConfigDataManager.Skill, s => s.Dic, (s, d) => s.Dic = d));
-        feature.Table(new IntKeyedConfigTable<RoleRareInfoConfigDataSave, RoleRareInfoConfigData>(ConfigDataManager.HeroRareInfo, s => s.Dic, (s, d) => s.Dic = d));
-        feature.Table(new IntKeyedConfigTable<RoleLevelUpConfigDataSave, RoleLevelUpConfigData>(ConfigDataManager.HeroLevelUp, s => s.Dic, (s, d) => s.Dic = d));
-        feature.Table(new IntKeyedConfigTable<RoleConfigDataSave, RoleConfigData>(ConfigDataManager.Hero, s => s.Dic, (s, d) => s.Dic = d));
+        feature.Table(new IntKeyedConfigTable<SkillConfigDataSave, SkillConfigData>(RosterTables.Skill, s => s.Dic, (s, d) => s.Dic = d));
+        feature.Table(new IntKeyedConfigTable<RoleRareInfoConfigDataSave, RoleRareInfoConfigData>(RosterTables.HeroRareInfo, s => s.Dic, (s, d) => s.Dic = d));
+        feature.Table(new IntKeyedConfigTable<RoleLevelUpConfigDataSave, RoleLevelUpConfigData>(RosterTables.HeroLevelUp, s => s.Dic, (s, d) => s.Dic = d));
+        feature.Table(new IntKeyedConfigTable<RoleConfigDataSave, RoleConfigData>(RosterTables.Hero, s => s.Dic, (s, d) => s.Dic = d));
         feature.Table(new IntKeyedConfigTable<RoleStyleConfigDataSave, RoleStyleConfigData>(RosterTables.HeroStyle, s => s.Dic, (s, d) => s.Dic = d));
 
+        feature.TableCheck(RosterTableCheck.Check);
         feature.Records(library =>
         {
             library.Record<SkillConfigData>(nameof(SkillConfigData)).PublicFields();

@@ -10,6 +10,11 @@ public sealed record RosterTables(
     Dictionary<int, RoleConfigData> Heroes,
     Dictionary<int, RoleStyleConfigData> Styles)
 {
+    public const string Skill = "skill";
+    public const string HeroRareInfo = "herorareinfo";
+    public const string HeroLevelUp = "herolevelup";
+    public const string Hero = "hero";
+
     /// <summary>The hero style table: how each hero's template fights and sounds.</summary>
     public const string HeroStyle = "herostyle";
 }

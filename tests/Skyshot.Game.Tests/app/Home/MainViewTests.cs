@@ -14,27 +14,44 @@ public sealed class MainViewTests : IDisposable
 
     public void Dispose() => _temp.Dispose();
 
-    [Fact]
-    public void After_loading_the_battle_page_shows_and_a_tab_lays_the_bar_out_around_the_wide_selected_tab()
+    [Theory]
+    [InlineData(MainView.ShopPage)]
+    [InlineData(MainView.HeroPage)]
+    public void After_loading_the_battle_page_shows_and_a_tab_lays_the_bar_out_around_the_wide_selected_tab(int selected)
     {
         using var run = HomeRun.Start(_folder);
         var main = MainView.Instance!;
         Assert.Equal(MainView.TotalLoadCount, MainView.CurLoadCount);
         Assert.Equal(MainView.BattlePage, main.CurPage);
 
-        main.OnClickBottomBtn(MainView.ShopPage);
+        main.OnClickBottomBtn(selected);
         for (var i = 0; i < 80; i++)
         {
             run.Frame();
         }
 
-        // 1080 wide, the selected tab as wide as the 360 highlight, the other three 240 each.
-        Assert.Equal([-360f, -60f, 180f, 420f], main.BtnRectTransList.Select(t => MathF.Round(t.AnchoredPosition.X)));
-        Assert.Equal([1f, 0.67f, 0.67f, 0.67f], main.BtnRectTransList.Select(t => MathF.Round(t.LocalScale.X, 2)));
-        Assert.Equal([-180f, 60f, 300f], main.LineRectTransList.Select(t => MathF.Round(t.AnchoredPosition.X)));
-        Assert.Equal(-360f, MathF.Round(main.BtnSelectTagRectTrans!.AnchoredPosition.X));
-        Assert.Equal(MainView.ShopPage, main.CurPage);
-        Assert.Equal(0f, main.Page!.MainUnit!.HorizontalNormalizedPosition, 3);
+        // The dividers cut the bar into one slot a tab: the selected tab's slot is as wide as the highlight,
+        // the others share the rest evenly, and every tab and the highlight stand in the middle of their slot.
+        var bar = ((RectTransform)main.BtnRectTransList[0].Transform.Parent!).Rect;
+        var centres = main.BtnRectTransList.Select(t => t.AnchoredPosition.X).ToArray();
+        var edges = main.LineRectTransList.Select(t => t.AnchoredPosition.X).Prepend(bar.XMin).Append(bar.XMax).ToArray();
+        var slots = edges.Zip(edges.Skip(1), (left, right) => (Left: left, Right: right)).ToArray();
+        Assert.Equal(centres.Length, slots.Length);
+        for (var i = 0; i < slots.Length; i++)
+        {
+            Assert.True(slots[i].Left < slots[i].Right, $"slot {i} has room");
+            Assert.Equal((slots[i].Left + slots[i].Right) / 2f, centres[i], 1);
+        }
+
+        var highlight = main.BtnSelectTagRectTrans!;
+        Assert.Equal(centres[selected], highlight.AnchoredPosition.X, 1);
+        Assert.Equal(highlight.Size.X, slots[selected].Right - slots[selected].Left, 1);
+        var others = slots.Where((_, i) => i != selected).Select(s => s.Right - s.Left).ToArray();
+        Assert.All(others, width => Assert.Equal(others[0], width, 1));
+        Assert.True(others[0] < highlight.Size.X, "the selected tab's slot is the widest");
+        Assert.All(main.BtnRectTransList.Where((_, i) => i != selected), t => Assert.True(t.LocalScale.X < main.BtnRectTransList[selected].LocalScale.X));
+        Assert.Equal(selected, main.CurPage);
+        Assert.Equal(selected / 3f, main.Page!.MainUnit!.HorizontalNormalizedPosition, 3);
     }
 
     [Fact]

@@ -11,8 +11,8 @@ internal sealed class LoginFixture : IDisposable
     public LoginFixture(bool isGetIn = true, bool isAgree = false)
     {
         Test = new AppTestEngine();
-        SystemDataManager.ResetInstance(); // the texts these tests read are English, whatever an earlier test chose
-        PlayerDataManager.ResetInstance();
+        // The texts these tests read are English, whatever an earlier test chose.
+        Singletons.ResetAll();
         PlayerDataManager.Instance.InitData();
         Record.IsGetIn = isGetIn;
         Record.IsAgree = isAgree;
@@ -83,6 +83,6 @@ internal sealed class LoginFixture : IDisposable
     public void Dispose()
     {
         Test.Dispose();
-        PlayerDataManager.ResetInstance();
+        Singletons.ResetAll();
     }
 }

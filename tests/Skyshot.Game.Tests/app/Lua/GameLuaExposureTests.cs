@@ -1,5 +1,6 @@
 using Skyshot.Game.App.Lua;
 using Skyshot.Platform.Lua;
+using Skyshot.Platform;
 
 namespace Skyshot.Game.Tests.App;
 
@@ -16,7 +17,7 @@ public sealed class GameLuaExposureTests
     [InlineData("return LuaEnvManager.Instance.LuaEnv ~= nil", "true")]
     [InlineData("return type(RoleDataManager.Instance.RoleSaveData.RoleDataDic.Count)", "number")]
     [InlineData("return type(PvpScoreRewardDataManager.Instance.CurIndex)", "number")]
-    [InlineData("return DataManager.Instance.PlayerSaveData.PvpData:GetWinRateResetNeedDiamond()", "50")]
+    [InlineData("return LadderRules.GetWinRateResetNeedDiamond(DataManager.Instance.PlayerSaveData.PvpData)", "50")]
     [InlineData("return DataManager.Instance.PlayerSaveData.ActiveData:GetCanGetRewardStage()", "-1")]
     [InlineData("local a = GetAwardData.CreateAwardDataCurrency(100, 5); a.HeroIdList:Add(6); return a.Gold + a.HeroIdList.Count", "101")]
     [InlineData("return ChestEnum.Pve", "5")]
@@ -31,7 +32,7 @@ public sealed class GameLuaExposureTests
     public void Scripts_reach_the_declared_members(string code, string expected)
     {
         // A new player's record, whatever an earlier test left in the shared managers.
-        Skyshot.Game.Core.DataManager.ResetInstance();
+        Singletons.ResetAll();
         using var scene = new LuaTestScene();
 
         Assert.Equal(expected, scene.Manager.LuaEnv.DoString(code, "test").ToPrintString());
@@ -64,7 +65,7 @@ public sealed class GameLuaExposureTests
     [Fact]
     public void Scripts_cannot_empty_a_part_of_the_players_record_but_may_clear_an_optional_list()
     {
-        Skyshot.Game.Core.DataManager.ResetInstance();
+        Singletons.ResetAll();
         using var scene = new LuaTestScene();
         var env = scene.Manager.LuaEnv;
 

@@ -11,8 +11,7 @@ internal sealed class LuaTestScene : IDisposable
     public LuaTestScene(params (string ShortName, string Code)[] scripts)
     {
         // Scripts read the player record: a new player's, whatever an earlier test left behind.
-        DataManager.ResetInstance();
-        RoleDataManager.ResetInstance();
+        Singletons.ResetAll();
         Test = new AppTestEngine();
         if (scripts.Length > 0)
         {

@@ -17,7 +17,7 @@ public sealed class ScrollRectDynamicTests
         var (engine, scroll, cells) = Build(vertical: true);
         var list = scroll.GameObject.AddComponent<ScrollRectDynamic>();
         list.ScrollRect = scroll;
-        list.ContenRectTransform = scroll.Content;
+        list.ContentRectTransform = scroll.Content;
         var calls = new List<(int, int)>();
         list.Init(cells, (kind, slot) => calls.Add((kind, slot)));
 
@@ -41,7 +41,8 @@ public sealed class ScrollRectDynamicTests
     public void The_horizontal_list_steps_right_and_left_and_a_jump_lays_the_pool_out_to_the_right()
     {
         var (engine, scroll, cells) = Build(vertical: false);
-        var list = scroll.GameObject.AddComponent<ScrollRectDynamicByH>();
+        var list = scroll.GameObject.AddComponent<ScrollRectDynamic>();
+        list.Axis = Axis.Horizontal;
         list.ScrollRect = scroll;
         list.ContentRectTransform = scroll.Content;
         var calls = new List<(int, int)>();

@@ -5,6 +5,7 @@ using Skyshot.Game.Battle.Results;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy.SignIn;
+using Skyshot.Game.Meta.Modes.Pvp;
 using Skyshot.Game.Tests.App;
 using Skyshot.Platform;
 using Skyshot.Platform.Tests.Storage;
@@ -239,6 +240,12 @@ public sealed class FirstRunGuideTests : IDisposable
         }
         else if (happening is "won" or "lost")
         {
+            // The ladder battle that ends here was fought against a generated opponent (a fresh run has none yet).
+            if (PvpAIHeroGenerate.Instance.LevelConfig == null)
+            {
+                PvpAIHeroGenerate.Instance.Generate();
+            }
+
             ModeOutcomes.Pvp(happening == "won");
         }
         else

@@ -1,3 +1,4 @@
+using Skyshot.Content.Screens;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Screens;
 using Skyshot.Platform;
@@ -9,6 +10,7 @@ public sealed class ScreenWaveTests
 {
     private static UIManager MakeManager(AppTestEngine test)
     {
+        ScreenCatalog.DeclareScreens();
         var root = new GameObject("UIRoot");
         var manager = root.AddComponent<UIManager>();
         for (var i = 0; i < UIManager.LayerCount; i++)
@@ -102,10 +104,33 @@ public sealed class ScreenWaveTests
         manager.StartPreLoad();
         test.Step(2);
 
-        Assert.Equal(31, ScreenWaves.Background.Count);
+        Assert.Equal(27, ScreenWaves.Background.Count);
         Assert.Contains(test.Log.Lines, l => l.Message == "jiazai ");
         var layer2 = manager.ContentParentTransList[2].Children.Select(c => c.GameObject.Name).ToArray();
         Assert.Equal(["CumulativeRechargeView", "GuideInBattleView", "MatchView"], layer2.Take(3));
         Assert.Equal("FCMView", manager.ContentParentTransList[3].Children[^1].GameObject.Name);
     }
+
+    public static TheoryData<string, ScreenDeclaration[]> BadDeclarations => new()
+    {
+        { "declared twice", [new("A", Empty), new("A", Empty) { Layer = 2 }] },
+        { "place 3 of the Background wave is claimed twice: by A and by B",
+            [new("A", Empty) { Wave = ScreenWave.Background, Place = 3 }, new("B", Empty) { Wave = ScreenWave.Background, Place = 3 }] },
+        { "layer 5, which does not exist", [new("A", Empty) { Layer = UIManager.LayerCount }] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadDeclarations))]
+    public void Screens_that_collide_or_name_no_layer_are_refused_and_the_declared_ones_stay(string expected, ScreenDeclaration[] screens)
+    {
+        ScreenCatalog.DeclareScreens();
+        var before = ScreenRegistry.All;
+
+        var error = Assert.Throws<InvalidOperationException>(() => ScreenRegistry.Declare(screens));
+
+        Assert.Contains(expected, error.Message, StringComparison.Ordinal);
+        Assert.Same(before, ScreenRegistry.All);
+    }
+
+    private static GameObject Empty(Transform? parent) => new("Empty", parent);
 }

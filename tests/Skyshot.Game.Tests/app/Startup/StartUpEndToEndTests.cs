@@ -4,6 +4,7 @@ using Skyshot.Game.App.Login;
 using Skyshot.Game.App.Lua;
 using Skyshot.Game.App.Startup;
 using Skyshot.Game.Core;
+using Skyshot.Game.Core.Features;
 using Skyshot.Game.Core.Save;
 using Skyshot.Platform;
 using Skyshot.Platform.Storage;
@@ -41,8 +42,8 @@ public sealed class StartUpEndToEndTests : IDisposable
 
         var saved = SaveDataManager.LoadData<PlayerSaveData>(SaveDataManager.PlayerSaveFileName);
         Assert.Equal("Ming", saved.InfoData.Name);
-        Assert.Equal(9, SaveDataManager.FileNames.Count);
-        foreach (var file in SaveDataManager.FileNames)
+        Assert.Equal(9, GameFeatures.Declared.SaveFiles.Count);
+        foreach (var file in GameFeatures.Declared.SaveFiles)
         {
             Assert.True(File.Exists(Path.Combine(_folder, file)), $"{file} exists");
         }

@@ -33,8 +33,7 @@ public sealed class AiActionBehaviourTests : IDisposable
         Log.RemoveSink(_logs);
         AiPickupSight.Clear();
         BgControl.BgIndex = 1;
-        AiActionManager.ResetInstance();
-        PlayerMgr.ResetInstance();
+        Singletons.ResetAll();
     }
 
     /// <summary>The player's assistants at positions 1 to 3, living, by hero id.</summary>
@@ -183,7 +182,7 @@ public sealed class AiActionBehaviourTests : IDisposable
     public void Two_rows_for_one_preferred_hero_stop_the_start_up()
     {
         var ex = Assert.Throws<ConfigTableException>(() => AiActionManager.Instance.Init([], [new() { Id = 1, HeroId = 8 }, new() { Id = 2, HeroId = 8 }]));
-        Assert.Equal(ConfigDataManager.AiActionAssistant, ex.TableName);
+        Assert.Equal(AiActionManager.AssistantTableName, ex.TableName);
     }
 
     [Theory]

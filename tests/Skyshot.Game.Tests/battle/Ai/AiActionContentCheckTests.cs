@@ -15,9 +15,9 @@ public sealed class AiActionContentCheckTests
     public void The_shipped_tables_have_rows_one_to_eight_aiming_better_as_the_id_rises_and_pass()
     {
         ConfigDataManager.OpenBundle();
-        var rows = ConfigDataManager.LoadData<AiActionConfigDataSave>(ConfigDataManager.AiAction).Dic;
-        var assistants = ConfigDataManager.LoadData<AiActionAssistantConfigDataSave>(ConfigDataManager.AiActionAssistant).Dic;
-        var heroes = ConfigDataManager.LoadData<RoleConfigDataSave>(ConfigDataManager.Hero).Dic.Keys;
+        var rows = ConfigDataManager.LoadData<AiActionConfigDataSave>(AiActionManager.TableName).Dic;
+        var assistants = ConfigDataManager.LoadData<AiActionAssistantConfigDataSave>(AiActionManager.AssistantTableName).Dic;
+        var heroes = ConfigDataManager.LoadData<RoleConfigDataSave>(RosterTables.Hero).Dic.Keys;
 
         Assert.Empty(AiActionContentCheck.Check(rows, assistants, heroes));
         Assert.Equal(Enumerable.Range(1, 8), rows.Keys.Order());

@@ -3,6 +3,7 @@ using Skyshot.Game.Core;
 using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Save;
 using Skyshot.Platform.Storage;
+using Skyshot.Platform;
 
 namespace Skyshot.Game.Tests.Core;
 
@@ -59,7 +60,7 @@ public sealed class DayChangeTests : IDisposable
     {
         DateTimeRecordManager.Instance.Init();
         _game.Now = _game.Now.AddDays(3).AddHours(5);
-        DateTimeRecordManager.ResetInstance();
+        Singletons.ResetAll();
         DateTimeRecordManager.Instance.Init();
 
         Assert.Equal(new DateTime(2024, 3, 5, 10, 0, 0), DateTimeRecordManager.Instance.FirstTime);

@@ -43,8 +43,8 @@ public sealed class ConfigTableTests : IDisposable
         _game.OpenConfig();
         SystemConfigDataManager.Init();
 
-        Assert.Equal("10", SystemConfigDataManager.GetValueByKey(8));
-        Assert.Equal(10, SystemConfigDataManager.GetIntByKey(8));
+        Assert.Equal("25", SystemConfigDataManager.GetValueByKey(8));
+        Assert.Equal(25, SystemConfigDataManager.GetIntByKey(8));
         Assert.Equal([5, 8, 12, 17, 21, 26, 33], SystemConfigDataManager.GetIntListByKey(9));
         Assert.Throws<KeyNotFoundException>(() => SystemConfigDataManager.GetValueByKey(999));
     }

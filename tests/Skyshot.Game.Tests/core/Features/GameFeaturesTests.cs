@@ -94,6 +94,7 @@ public sealed class GameFeaturesTests
         { "day reset place", f => f.NewDay(NewDayStep.DailyTasks, () => { }), f => f.NewDay(NewDayStep.DailyTasks, () => { }), "NewDayStep.DailyTasks is claimed twice" },
         { "frame place", f => f.EveryFrame(FrameStep.Shop, () => { }), f => f.EveryFrame(FrameStep.Shop, () => { }), "FrameStep.Shop is claimed twice" },
         { "table name", f => f.Table(Table("hero")), f => f.Table(Table("hero")), "the table \"hero\" is declared twice" },
+        { "save file", f => f.SaveFile("Hero.save"), f => f.SaveFile("hero.SAVE"), "the save file \"hero.SAVE\" is declared twice" },
     };
 
     [Theory]

@@ -2,6 +2,9 @@ using Skyshot.Game.App.Screens;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Economy.Shop;
+using Skyshot.Game.Meta.Economy.SignIn;
+using Skyshot.Game.Meta.Roster;
 using Skyshot.Game.Tests.Core;
 using Skyshot.Platform;
 using Skyshot.Platform.Storage;
@@ -55,13 +58,13 @@ public sealed class SaveFailureTests : IDisposable
     [Fact]
     public void The_notice_stays_until_every_failing_file_has_been_saved()
     {
-        SaveFailures.Failed(SaveDataManager.RoleSaveFileName, "disk full");
-        SaveFailures.Failed(SaveDataManager.ShopSaveFileName, "disk full");
+        SaveFailures.Failed(RoleDataManager.FileName, "disk full");
+        SaveFailures.Failed(ShopDataManager.FileName, "disk full");
 
-        SaveFailures.Succeeded(SaveDataManager.RoleSaveFileName);
+        SaveFailures.Succeeded(RoleDataManager.FileName);
         Assert.Equal("Your progress could not be saved: Shop.save: disk full", SaveFailures.Notice(LanguageEnum.En));
 
-        SaveFailures.Succeeded(SaveDataManager.ShopSaveFileName);
+        SaveFailures.Succeeded(ShopDataManager.FileName);
         Assert.Null(SaveFailures.Notice(LanguageEnum.En));
     }
 
@@ -118,7 +121,7 @@ public sealed class SaveFailureTests : IDisposable
     {
         // A kill during the very first commit: only the ".new" files exist, and no commit record.
         File.WriteAllBytes(_game.SaveFile(SaveDataManager.PlayerSaveFileName + SaveDataManager.PendingSuffix), GameRecordCodecs.Saves.Encode(new PlayerSaveData()));
-        File.WriteAllBytes(_game.SaveFile(SaveDataManager.SignInFileName + SaveDataManager.PendingSuffix), [1, 2, 3]);
+        File.WriteAllBytes(_game.SaveFile(SignInDataManager.FileName + SaveDataManager.PendingSuffix), [1, 2, 3]);
 
         _game.StartGame();
 

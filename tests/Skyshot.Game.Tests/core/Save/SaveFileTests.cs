@@ -1,6 +1,13 @@
 using Skyshot.Game.Core;
+using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Economy.DailySuperSale;
+using Skyshot.Game.Meta.Economy.MonthCard;
+using Skyshot.Game.Meta.Economy.Shop;
+using Skyshot.Game.Meta.Economy.SignIn;
+using Skyshot.Game.Meta.Economy;
+using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform.Codecs;
 
 namespace Skyshot.Game.Tests.Core;
@@ -16,12 +23,12 @@ public sealed class SaveFileTests : IDisposable
     [
         SaveDataManager.PlayerLoginFileName,
         SaveDataManager.SystemSaveFileName,
-        SaveDataManager.RoleSaveFileName,
-        SaveDataManager.DailyTaskFileName,
-        SaveDataManager.MonthCardFileName,
-        SaveDataManager.DailySuperSaleFileName,
-        SaveDataManager.SignInFileName,
-        SaveDataManager.ShopSaveFileName,
+        RoleDataManager.FileName,
+        DailyTaskDataManager.FileName,
+        MonthCardDataManager.FileName,
+        DailySuperSaleManager.FileName,
+        SignInDataManager.FileName,
+        ShopDataManager.FileName,
         SaveDataManager.PlayerSaveFileName,
     ];
 
@@ -49,7 +56,7 @@ public sealed class SaveFileTests : IDisposable
         Assert.True(player.IsFirstGetIn && player.IsFirstInActive);
         Assert.Equal((0, 1, 10, 0f, 5), (player.goldNum, player.GuideState, player.GoldCount, player.OnLineTime, player.OnLineHoursCount));
         Assert.Equal(_game.Now, player.Time);
-        Assert.Equal(10, PlayerPveData.NeedKeyCount);
+        Assert.Equal(SystemConfigDataManager.GetIntByKey(8), PlayerPveData.NeedKeyCount);
         Assert.True(DataManager.Instance.needFmc);
     }
 

@@ -65,19 +65,19 @@ public sealed class SaveIntegrityTests : IDisposable
     public void A_save_whose_lists_share_one_huge_array_is_refused_within_a_small_budget_and_the_previous_version_loads()
     {
         var previous = new RoleSaveData { AttackerIndex = 2 };
-        File.WriteAllBytes(_game.SaveFile(SaveDataManager.RoleSaveFileName + SaveDataManager.PreviousVersionSuffix), GameRecordCodecs.Saves.Encode(previous));
+        File.WriteAllBytes(_game.SaveFile(RoleDataManager.FileName + SaveDataManager.PreviousVersionSuffix), GameRecordCodecs.Saves.Encode(previous));
         var hostile = SharedArrayRoster(lists: 3000, length: 1 << 20);
-        File.WriteAllBytes(_game.SaveFile(SaveDataManager.RoleSaveFileName), hostile);
+        File.WriteAllBytes(_game.SaveFile(RoleDataManager.FileName), hostile);
         Assert.InRange(hostile.Length, 4 << 20, 5 << 20);
 
         var before = GC.GetTotalAllocatedBytes(precise: true);
-        var record = SaveDataManager.LoadOrCreate(SaveDataManager.RoleSaveFileName, () => new RoleSaveData(), out var outcome);
+        var record = SaveDataManager.LoadOrCreate(RoleDataManager.FileName, () => new RoleSaveData(), out var outcome);
         var allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
 
         Assert.Equal((SaveLoadOutcome.Recovered, 2), (outcome, record.AttackerIndex));
         Assert.InRange(allocated, 0, 256L << 20);
         Assert.True(_game.Logged.Contains("elements allowed"));
-        Assert.Contains(_game.Files(), name => name.StartsWith(SaveDataManager.RoleSaveFileName + SaveDataManager.DamagedSuffix, StringComparison.Ordinal));
+        Assert.Contains(_game.Files(), name => name.StartsWith(RoleDataManager.FileName + SaveDataManager.DamagedSuffix, StringComparison.Ordinal));
     }
 
     [Theory]

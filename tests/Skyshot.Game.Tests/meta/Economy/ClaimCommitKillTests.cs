@@ -91,12 +91,12 @@ public sealed class ClaimCommitKillTests(ITestOutputHelper output) : IDisposable
         {
             SaveDataManager.RecoverCutOffCommit();
             var player = SaveDataManager.LoadData<PlayerSaveData>(SaveDataManager.PlayerSaveFileName);
-            var roles = SaveDataManager.LoadData<RoleSaveData>(SaveDataManager.RoleSaveFileName);
-            var tasks = SaveDataManager.LoadData<DailyTaskSaveData>(SaveDataManager.DailyTaskFileName);
-            var signIn = SaveDataManager.LoadData<SignInSaveData>(SaveDataManager.SignInFileName);
-            var sale = SaveDataManager.LoadData<DailySuperSaleSaveData>(SaveDataManager.DailySuperSaleFileName);
-            var card = SaveDataManager.LoadData<MonthCardData>(SaveDataManager.MonthCardFileName);
-            var shop = SaveDataManager.LoadData<ShopTimeLimitDataSave>(SaveDataManager.ShopSaveFileName);
+            var roles = SaveDataManager.LoadData<RoleSaveData>(RoleDataManager.FileName);
+            var tasks = SaveDataManager.LoadData<DailyTaskSaveData>(DailyTaskDataManager.FileName);
+            var signIn = SaveDataManager.LoadData<SignInSaveData>(SignInDataManager.FileName);
+            var sale = SaveDataManager.LoadData<DailySuperSaleSaveData>(DailySuperSaleManager.FileName);
+            var card = SaveDataManager.LoadData<MonthCardData>(MonthCardDataManager.FileName);
+            var shop = SaveDataManager.LoadData<ShopTimeLimitDataSave>(ShopDataManager.FileName);
             var preferences = new PreferenceStore(Path.Combine(folder, Preferences.FileName));
             var c = player.CurrencyData;
             var pvp = player.PvpData;

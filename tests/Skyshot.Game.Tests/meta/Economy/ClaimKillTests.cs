@@ -52,11 +52,11 @@ public sealed class ClaimKillTests(ITestOutputHelper output) : IDisposable
         try
         {
             var player = SaveDataManager.LoadData<PlayerSaveData>(SaveDataManager.PlayerSaveFileName);
-            var roles = SaveDataManager.LoadData<RoleSaveData>(SaveDataManager.RoleSaveFileName);
-            var tasks = SaveDataManager.LoadData<DailyTaskSaveData>(SaveDataManager.DailyTaskFileName);
-            var signIn = SaveDataManager.LoadData<SignInSaveData>(SaveDataManager.SignInFileName);
-            var sale = SaveDataManager.LoadData<DailySuperSaleSaveData>(SaveDataManager.DailySuperSaleFileName);
-            var card = SaveDataManager.LoadData<MonthCardData>(SaveDataManager.MonthCardFileName);
+            var roles = SaveDataManager.LoadData<RoleSaveData>(RoleDataManager.FileName);
+            var tasks = SaveDataManager.LoadData<DailyTaskSaveData>(DailyTaskDataManager.FileName);
+            var signIn = SaveDataManager.LoadData<SignInSaveData>(SignInDataManager.FileName);
+            var sale = SaveDataManager.LoadData<DailySuperSaleSaveData>(DailySuperSaleManager.FileName);
+            var card = SaveDataManager.LoadData<MonthCardData>(MonthCardDataManager.FileName);
             return new State(
                 player.CurrencyData.Gold,
                 player.CurrencyData.Diamond,

@@ -2,6 +2,7 @@ using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy.DailySuperSale;
 using Skyshot.Game.Meta.Economy.MonthCard;
 using Skyshot.Game.Meta.Economy.SignIn;
+using Skyshot.Game.Tests.Core;
 
 namespace Skyshot.Game.Tests.Economy;
 
@@ -12,15 +13,15 @@ public sealed class EconomyStartTests
     {
         using var world = new EconomyWorld();
 
-        var card = world.Stored<MonthCardData>(SaveDataManager.MonthCardFileName);
+        var card = PlayerWorld.Stored<MonthCardData>(MonthCardDataManager.FileName);
         Assert.Equal((false, default(DateTime), 0), (card.IsHasBought, card.BuyTime, card.BuyCount));
 
-        var signIn = world.Stored<SignInSaveData>(SaveDataManager.SignInFileName);
+        var signIn = PlayerWorld.Stored<SignInSaveData>(SignInDataManager.FileName);
         Assert.Equal([1, 0, 0, 0, 0, 0, 0], signIn.DataList);
         Assert.Equal(7, EconomyWorld.SignIn.ConfigList.Count);
         Assert.Equal(Enumerable.Range(1, 7), EconomyWorld.SignIn.ConfigList.Select(c => c.Id));
 
-        var sale = world.Stored<DailySuperSaleSaveData>(SaveDataManager.DailySuperSaleFileName);
+        var sale = PlayerWorld.Stored<DailySuperSaleSaveData>(DailySuperSaleManager.FileName);
         Assert.Equal((0, false, false, 0, false), (sale.HeroIndex, sale.IsHasBoughtHero, sale.IsHasBoughtCurrency, sale.HeroCurrencyIndex, sale.IsHasBoughtHeroCurrency));
         Assert.Equal([5, 8, 12, 17, 21, 26, 33], EconomyWorld.Sale.HeroRefreshList);
         Assert.Equal((300, 50000, 200, 30000), (EconomyWorld.Sale.CurrencyDiamond, EconomyWorld.Sale.CurrencyGold, EconomyWorld.Sale.HeroCurrencyDiamond, EconomyWorld.Sale.HeroCurrencyGold));
@@ -38,8 +39,8 @@ public sealed class EconomyStartTests
 
         world.Relaunch(daysLater: 1);
 
-        Assert.Equal([1, 1, 0, 0, 0, 0, 0], world.Stored<SignInSaveData>(SaveDataManager.SignInFileName).DataList);
-        var sale = world.Stored<DailySuperSaleSaveData>(SaveDataManager.DailySuperSaleFileName);
+        Assert.Equal([1, 1, 0, 0, 0, 0, 0], PlayerWorld.Stored<SignInSaveData>(SignInDataManager.FileName).DataList);
+        var sale = PlayerWorld.Stored<DailySuperSaleSaveData>(DailySuperSaleManager.FileName);
         Assert.Equal((1, 1, false), (sale.HeroIndex, sale.HeroCurrencyIndex, sale.IsHasBoughtHero));
         Assert.Equal(8, EconomyWorld.Sale.HeroId);
     }
@@ -56,6 +57,6 @@ public sealed class EconomyStartTests
 
         Assert.Equal(1, world.SignInViewRequests);
         Assert.Equal([1, 1, 0, 0, 0, 0, 0], EconomyWorld.SignIn.SignInSaveData.DataList);
-        Assert.Equal(1, world.Stored<DailySuperSaleSaveData>(SaveDataManager.DailySuperSaleFileName).HeroIndex);
+        Assert.Equal(1, PlayerWorld.Stored<DailySuperSaleSaveData>(DailySuperSaleManager.FileName).HeroIndex);
     }
 }

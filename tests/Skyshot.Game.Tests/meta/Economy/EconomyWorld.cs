@@ -1,6 +1,5 @@
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Save;
-using Skyshot.Game.Meta.Economy;
 using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Game.Meta.Economy.DailySuperSale;
 using Skyshot.Game.Meta.Economy.MonthCard;
@@ -11,20 +10,10 @@ using Skyshot.Game.Tests.Core;
 
 namespace Skyshot.Game.Tests.Economy;
 
-/// <summary>
-/// A player started by the whole player-data start-up, in a data folder and on a clock of its own.
-/// <see cref="Relaunch"/> quits and starts again from the files, optionally some days later.
-/// </summary>
-public sealed class EconomyWorld : IDisposable
+/// <summary>A player of the economy: what reached the award screen, the prompt and the sign-in screen.</summary>
+public sealed class EconomyWorld : PlayerWorld
 {
-    public EconomyWorld()
-    {
-        Game = new GameDataFixture(new DateTime(2024, 3, 5, 10, 0, 0));
-        ForgetEconomy();
-        Start();
-    }
-
-    public GameDataFixture Game { get; }
+    public EconomyWorld() => Start();
 
     /// <summary>Every award the award screen was asked to show.</summary>
     public List<GetAwardData> Awards { get; } = [];
@@ -41,56 +30,20 @@ public sealed class EconomyWorld : IDisposable
 
     public static ShopDataManager Shop => ShopDataManager.Instance;
 
-    public List<string> Prompts { get; } = [];
-
     public static RoleDataManager Roster => RoleDataManager.Instance;
 
-    public T Stored<T>(string fileName)
-        where T : class, new() => SaveDataManager.LoadData<T>(fileName);
+    public void Relaunch(int daysLater = 0) => RelaunchAfter(TimeSpan.FromDays(daysLater));
 
-    public void Relaunch(int daysLater = 0)
+    protected override void Listen()
     {
-        Game.Now = Game.Now.AddDays(daysLater);
-        GameDataFixture.ResetManagers();
-        ForgetEconomy();
-        Awards.Clear();
-        Prompts.Clear();
-        SignInViewRequests = 0;
-        Start();
-    }
-
-    /// <summary>Runs the per-frame data tick <paramref name="frames"/> times, a frame of engine time each.</summary>
-    public void Tick(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            Game.Step();
-            DataManager.Instance.FrameUpdate();
-        }
-    }
-
-    public void Dispose()
-    {
-        ForgetEconomy();
-        Game.Dispose();
-    }
-
-    private void Start()
-    {
-        Game.StartGame();
         AwardDataManager.Instance.ShowRequested += (award, _) => Awards.Add(award);
         Shop.PromptRequested += Prompts.Add;
         SignIn.SignInViewRequested += () => SignInViewRequests++;
     }
 
-    private static void ForgetEconomy()
+    protected override void Forget()
     {
-        RoleDataManager.ResetInstance();
-        RoleRareDataManager.ResetInstance();
-        MonthCardDataManager.ResetInstance();
-        SignInDataManager.ResetInstance();
-        DailySuperSaleManager.ResetInstance();
-        ShopDataManager.ResetInstance();
-        AwardDataManager.ResetInstance();
+        Awards.Clear();
+        SignInViewRequests = 0;
     }
 }

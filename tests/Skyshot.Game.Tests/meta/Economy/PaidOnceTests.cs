@@ -1,5 +1,6 @@
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Economy.SignIn;
 using Skyshot.Game.Meta.Economy;
 using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Game.Meta.Economy.DailySuperSale;
@@ -15,9 +16,9 @@ public sealed class PaidOnceTests
 {
     public static TheoryData<string, string, Func<GetAwardData?>, Func<EconomyWorld, int>> Claims => new()
     {
-        { "sign-in day 1", SaveDataManager.SignInFileName, () => EconomyWorld.SignIn.ClaimDay(1), w => w.Currency.Gold },
-        { "currency pack", SaveDataManager.DailySuperSaleFileName, () => EconomyWorld.Sale.BuyCurrencyPack(), w => w.Currency.Gold },
-        { "hero-and-currency pack", SaveDataManager.DailySuperSaleFileName, () => EconomyWorld.Sale.BuyHeroCurrencyPack(), w => w.Currency.Diamond },
+        { "sign-in day 1", SignInDataManager.FileName, () => EconomyWorld.SignIn.ClaimDay(1), w => w.Currency.Gold },
+        { "currency pack", DailySuperSaleManager.FileName, () => EconomyWorld.Sale.BuyCurrencyPack(), w => w.Currency.Gold },
+        { "hero-and-currency pack", DailySuperSaleManager.FileName, () => EconomyWorld.Sale.BuyHeroCurrencyPack(), w => w.Currency.Diamond },
         // The pay lands in the player record, which fails here while the claim's own file could be written.
         { "currency pack, player record blocked", SaveDataManager.PlayerSaveFileName, () => EconomyWorld.Sale.BuyCurrencyPack(), w => w.Currency.Gold },
     };
@@ -52,7 +53,7 @@ public sealed class PaidOnceTests
     public void A_failed_claim_commit_is_written_whole_by_the_next_save_of_any_one_of_its_files()
     {
         using var world = new EconomyWorld();
-        var blocked = BlockWrites(world, SaveDataManager.DailySuperSaleFileName);
+        var blocked = BlockWrites(world, DailySuperSaleManager.FileName);
         Assert.NotNull(EconomyWorld.Sale.BuyHeroPack());
         var hero = EconomyWorld.Sale.HeroId;
         Assert.True(EconomyWorld.Roster.IsOwned(hero));

@@ -4,6 +4,7 @@ using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Game.Meta.Economy.DailySuperSale;
 using Skyshot.Game.Meta.Economy.MonthCard;
 using Skyshot.Game.Meta.Economy.Shop;
+using Skyshot.Game.Meta.Modes.Pvp;
 
 namespace Skyshot.Game.Tests.Meta.Economy;
 

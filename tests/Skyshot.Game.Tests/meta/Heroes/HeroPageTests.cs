@@ -122,7 +122,7 @@ public sealed class HeroPageTests : IDisposable
 
         Assert.False(list.IsDragging);
         Assert.Equal([3, 30, 1, 31, 2], RoleDataManager.Instance.RoleSaveData.AttackerData.FightIdList);
-        var saved = SaveDataManager.LoadData<RoleSaveData>(SaveDataManager.RoleSaveFileName);
+        var saved = SaveDataManager.LoadData<RoleSaveData>(RoleDataManager.FileName);
         Assert.Equal([3, 30, 1, 31, 2], saved.AttackerData.FightIdList);
         Assert.Equal(1, list.FightCellList[2].RoleData!.Id);
         Assert.All(list.FightCellList, c => Assert.False(c.Highlight!.ActiveSelf));
@@ -132,7 +132,7 @@ public sealed class HeroPageTests : IDisposable
         Assert.Equal(2, RoleDataManager.Instance.RoleSaveData.AttackerIndex);
         Assert.Equal([false, true, false], list.FightToggleList.Select(t => t.IsOn));
         Assert.Equal([3, 1, 30, 31, 2], list.FightCellList.Select(c => c.RoleData!.Id));
-        Assert.Equal(2, SaveDataManager.LoadData<RoleSaveData>(SaveDataManager.RoleSaveFileName).AttackerIndex);
+        Assert.Equal(2, SaveDataManager.LoadData<RoleSaveData>(RoleDataManager.FileName).AttackerIndex);
         Tap(run, input, Centre(list.FightToggleList[1].Transform));
         Assert.Equal([false, true, false], list.FightToggleList.Select(t => t.IsOn));
     }
@@ -161,7 +161,7 @@ public sealed class HeroPageTests : IDisposable
         Assert.Equal(2, hero.Level);
         Assert.Equal(3 - need, hero.Count);
         Assert.Equal(1000 - price, currency.Gold);
-        Assert.Equal(2, SaveDataManager.LoadData<RoleSaveData>(SaveDataManager.RoleSaveFileName).RoleDataDic[1].Level);
+        Assert.Equal(2, SaveDataManager.LoadData<RoleSaveData>(RoleDataManager.FileName).RoleDataDic[1].Level);
 
         currency.Gold = 0;
         hero.Count = 50;

@@ -5,11 +5,11 @@ namespace Skyshot.Game.Tests.Heroes;
 
 public sealed class HeroPieceProgressTests
 {
-    // Hero 1 is common; a common hero needs 5 pieces to go from level 5 to 6.
+    // Hero 1 is common; a common hero needs 4 pieces to go from level 4 to 5.
     [Theory]
-    [InlineData(5, 3, "3/5", 0.6f, false)]
-    [InlineData(5, 5, "5/5", 1f, true)]
-    [InlineData(5, 9, "9/5", 1f, true)]
+    [InlineData(4, 3, "3/4", 0.75f, false)]
+    [InlineData(4, 4, "4/4", 1f, true)]
+    [InlineData(4, 9, "9/4", 1f, true)]
     [InlineData(1, 0, "0/1", 0f, false)]
     public void An_owned_cell_shows_pieces_over_the_need_with_the_mark_once_they_are_enough(int level, int pieces, string text, float fill, bool mark)
     {

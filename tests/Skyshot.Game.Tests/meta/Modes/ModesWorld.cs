@@ -1,10 +1,6 @@
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy;
-using Skyshot.Game.Meta.Economy.DailySuperSale;
-using Skyshot.Game.Meta.Economy.MonthCard;
-using Skyshot.Game.Meta.Economy.Shop;
-using Skyshot.Game.Meta.Economy.SignIn;
 using Skyshot.Game.Meta.Modes.Active;
 using Skyshot.Game.Meta.Modes.Pve;
 using Skyshot.Game.Meta.Modes.Pvp;
@@ -14,25 +10,15 @@ using Skyshot.Game.Tests.Core;
 
 namespace Skyshot.Game.Tests.Meta.Modes;
 
-/// <summary>
-/// A player past the first-run guide, started by the whole player-data start-up with the shipped
-/// tables, in a data folder and on a clock of its own. <see cref="Relaunch"/> quits and starts again
-/// from the files, optionally some hours later.
-/// </summary>
-public sealed class ModesWorld : IDisposable
+/// <summary>A player of the game modes, past the first-run guide unless asked otherwise.</summary>
+public sealed class ModesWorld : PlayerWorld
 {
     public ModesWorld(bool pastGuide = true)
     {
-        Game = new GameDataFixture(new DateTime(2024, 3, 5, 10, 0, 0));
-        ForgetModes();
         Start();
         Record.IsFirstGetIn = !pastGuide;
         DataManager.Instance.SaveData();
     }
-
-    public GameDataFixture Game { get; }
-
-    public PlayerSaveData Record => DataManager.Instance.PlayerSaveData;
 
     public PlayerPvpData Pvp => Record.PvpData;
 
@@ -50,11 +36,9 @@ public sealed class ModesWorld : IDisposable
 
     public static PvpScoreRewardDataManager Seasons => PvpScoreRewardDataManager.Instance;
 
-    public List<string> Prompts { get; } = [];
+    public PlayerSaveData Stored() => Stored<PlayerSaveData>(SaveDataManager.PlayerSaveFileName);
 
-    public PlayerSaveData Stored() => SaveDataManager.LoadData<PlayerSaveData>(SaveDataManager.PlayerSaveFileName);
-
-    public RoleSaveData StoredRoster() => SaveDataManager.LoadData<RoleSaveData>(SaveDataManager.RoleSaveFileName);
+    public RoleSaveData StoredRoster() => Stored<RoleSaveData>(RoleDataManager.FileName);
 
     public static int DailyCount(DailyTaskEnum task) => DailyTaskDataManager.Instance.GetTaskData((int)task)!.CountStat;
 
@@ -74,54 +58,7 @@ public sealed class ModesWorld : IDisposable
         Results.JudgeFailContinueCount();
     }
 
-    public void Relaunch(double hoursLater = 0)
-    {
-        Game.Now = Game.Now.AddHours(hoursLater);
-        GameDataFixture.ResetManagers();
-        ForgetModes();
-        Prompts.Clear();
-        Start();
-    }
+    public void Relaunch(double hoursLater = 0) => RelaunchAfter(TimeSpan.FromHours(hoursLater));
 
-    /// <summary>Runs the per-frame data tick <paramref name="frames"/> times, a frame of engine time each.</summary>
-    public void Tick(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            Game.Step();
-            DataManager.Instance.FrameUpdate();
-        }
-    }
-
-    public void Dispose()
-    {
-        ForgetModes();
-        Game.Dispose();
-    }
-
-    private void Start()
-    {
-        Game.StartGame();
-        Pve.PromptRequested += Prompts.Add;
-    }
-
-    private static void ForgetModes()
-    {
-        RoleDataManager.ResetInstance();
-        RoleRareDataManager.ResetInstance();
-        MonthCardDataManager.ResetInstance();
-        SignInDataManager.ResetInstance();
-        DailySuperSaleManager.ResetInstance();
-        DailyTaskDataManager.ResetInstance();
-        ShopDataManager.ResetInstance();
-        PvpDataManager.ResetInstance();
-        PvpAIHeroGenerate.ResetInstance();
-        PvpResultManager.ResetInstance();
-        PvpScoreRewardDataManager.ResetInstance();
-        PveDataManager.ResetInstance();
-        ActiveDataManager.ResetInstance();
-        ActiveHeroGenterate.ResetInstance();
-        ActiveResuleManager.ResetInstance();
-        ActiveRewardDataManager.ResetInstance();
-    }
+    protected override void Listen() => Pve.PromptRequested += Prompts.Add;
 }

@@ -11,10 +11,10 @@ public static class RosterSourceTables
     public static string TablesFolder { get; } = Path.Combine(RepositoryRoot(), "data", "tables");
 
     public static RosterTables Load() => new(
-        Read<SkillConfigData>(ConfigDataManager.Skill),
-        Read<RoleRareInfoConfigData>(ConfigDataManager.HeroRareInfo),
-        Read<RoleLevelUpConfigData>(ConfigDataManager.HeroLevelUp),
-        Read<RoleConfigData>(ConfigDataManager.Hero),
+        Read<SkillConfigData>(RosterTables.Skill),
+        Read<RoleRareInfoConfigData>(RosterTables.HeroRareInfo),
+        Read<RoleLevelUpConfigData>(RosterTables.HeroLevelUp),
+        Read<RoleConfigData>(RosterTables.Hero),
         Read<RoleStyleConfigData>(RosterTables.HeroStyle));
 
     public static Dictionary<string, LanguageData> Language() =>

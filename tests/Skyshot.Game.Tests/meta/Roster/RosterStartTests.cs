@@ -27,7 +27,7 @@ public sealed class RosterStartTests
         Assert.Equal([1, 30, 31], save.AttackerData.AssistantIdList);
         Assert.Equal(2, save.AttackerData.SecondaryId);
         Assert.Empty(save.ActiveData.FightIdList);
-        Assert.True(world.SaveFileExists(SaveDataManager.RoleSaveFileName));
+        Assert.True(world.SaveFileExists(RoleDataManager.FileName));
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class RosterStartTests
         broken.AttackerDataDic[2].FightIdList = [8, 1, 30, 31, 2];
         broken.AttackerDataDic.Remove(3);
         broken.AttackerIndex = 7;
-        SaveDataManager.SaveData(broken, SaveDataManager.RoleSaveFileName);
+        SaveDataManager.SaveData(broken, RoleDataManager.FileName);
 
         world.Restart();
 

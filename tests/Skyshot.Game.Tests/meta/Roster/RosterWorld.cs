@@ -101,10 +101,6 @@ public sealed class RosterWorld : IDisposable
     private static void ForgetManagers()
     {
         EventDispatcher.Clear();
-        RoleDataManager.ResetInstance();
-        RoleRareDataManager.ResetInstance();
-        SkillDataManager.ResetInstance();
-        SystemDataManager.ResetInstance();
-        DataManager.ResetInstance();
+        Singletons.ResetAll();
     }
 }

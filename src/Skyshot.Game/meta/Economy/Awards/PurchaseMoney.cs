@@ -1,5 +1,6 @@
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Modes.Pvp;
 
 namespace Skyshot.Game.Meta.Economy.Awards;
 
@@ -12,7 +13,7 @@ public static class PurchaseMoney
 {
     public const int FirstRecharge = DataManager.FirstRechargeMoney;
     public const int MonthCard = 499;
-    public const int ScorePass = PlayerPvpData.ScorePassMoney;
+    public const int ScorePass = LadderRules.ScorePassMoney;
     public const int SuperSaleHeroPack = 199;
     public const int SuperSaleCurrencyPack = 1099;
     public const int SuperSaleHeroCurrencyPack = 1899;

@@ -17,7 +17,8 @@ public sealed class RewardsFeature : IGameFeature
             ShopChestDataManager.Instance.Init();
             AwardSeams.Connect();
         });
-        feature.Table(new IntKeyedConfigTable<ShopChestConfigDataSave, ShopChestConfigData>(ConfigDataManager.ShopChest, s => s.Dic, (s, d) => s.Dic = d));
+        feature.Table(new IntKeyedConfigTable<ShopChestConfigDataSave, ShopChestConfigData>(ShopChestDataManager.TableName, s => s.Dic, (s, d) => s.Dic = d));
+        feature.TableCheck(ShopChestTableCheck.Check);
         feature.Records(library =>
         {
             library.Record<ShopChestConfigData>(nameof(ShopChestConfigData)).PublicFields();

@@ -18,7 +18,7 @@ public static class ShopChestContentCheck
         ArgumentNullException.ThrowIfNull(chests);
         ArgumentNullException.ThrowIfNull(heroes);
         ArgumentNullException.ThrowIfNull(hasBothTexts);
-        const string table = ConfigDataManager.ShopChest;
+        const string table = ShopChestDataManager.TableName;
         foreach (var kind in Enum.GetValues<ChestEnum>().Where(k => !chests.ContainsKey((int)k)))
         {
             yield return new(table, $"there is no row for the chest {kind} ({(int)kind})");

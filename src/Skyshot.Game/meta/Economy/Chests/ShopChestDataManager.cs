@@ -14,6 +14,8 @@ namespace Skyshot.Game.Meta.Economy.Chests;
 /// </summary>
 public sealed class ShopChestDataManager : Singleton<ShopChestDataManager>
 {
+    public const string TableName = "shopchest";
+
     public const string MissingChestLog = "无此宝箱：";
     public const int FailEpicChanceIn = 100;
     public const int SeniorLegendaryChanceIn = 1000;
@@ -30,7 +32,7 @@ public sealed class ShopChestDataManager : Singleton<ShopChestDataManager>
 
     public IReadOnlyDictionary<int, ShopChestConfigData> ConfigDic => _configDic;
 
-    public void Init() => Init(ConfigDataManager.LoadData<ShopChestConfigDataSave>(ConfigDataManager.ShopChest).Dic);
+    public void Init() => Init(ConfigDataManager.LoadData<ShopChestConfigDataSave>(TableName).Dic);
 
     /// <summary>The start-up from chest rows already read (tests and tools).</summary>
     public void Init(Dictionary<int, ShopChestConfigData> rows)

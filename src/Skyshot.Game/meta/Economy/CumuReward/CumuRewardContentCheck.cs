@@ -19,7 +19,7 @@ public static class CumuRewardContentCheck
         ArgumentNullException.ThrowIfNull(tiers);
         ArgumentNullException.ThrowIfNull(chests);
         ArgumentNullException.ThrowIfNull(heroes);
-        const string table = ConfigDataManager.MoneyReward;
+        const string table = CumuRewardDataManager.TableName;
         var rows = tiers.Values.OrderBy(r => r.Id).ToList();
         for (var i = 0; i < rows.Count; i++)
         {

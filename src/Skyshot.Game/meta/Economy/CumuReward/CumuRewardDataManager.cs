@@ -15,6 +15,8 @@ namespace Skyshot.Game.Meta.Economy.CumuReward;
 /// </summary>
 public sealed class CumuRewardDataManager : Singleton<CumuRewardDataManager>
 {
+    public const string TableName = "cumulativereward";
+
     public const int NormalHeroesMin = 2;
     public const int NormalHeroesMax = 3;
     public const int SuperiorHeroesMin = 2;
@@ -40,7 +42,7 @@ public sealed class CumuRewardDataManager : Singleton<CumuRewardDataManager>
     /// <summary>The second part of the last claim, shown after the first.</summary>
     public GetAwardData? SecondAward { get; private set; }
 
-    public void Init() => Init(ConfigDataManager.LoadData<MoneyRewardConfigDataSave>(ConfigDataManager.MoneyReward).Dic.Values);
+    public void Init() => Init(ConfigDataManager.LoadData<MoneyRewardConfigDataSave>(TableName).Dic.Values);
 
     public void Init(IEnumerable<MoneyRewardConfigData> rows)
     {

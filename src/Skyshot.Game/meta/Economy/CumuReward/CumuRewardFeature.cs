@@ -10,7 +10,8 @@ public sealed class CumuRewardFeature : IGameFeature
     {
         feature.Startup(StartupStep.CumuReward, () => CumuRewardDataManager.Instance.Init());
         feature.Table(new IntKeyedConfigTable<MoneyRewardConfigDataSave, MoneyRewardConfigData>(
-            ConfigDataManager.MoneyReward, s => s.Dic, (s, d) => s.Dic = d));
+            CumuRewardDataManager.TableName, s => s.Dic, (s, d) => s.Dic = d));
+        feature.TableCheck(CumuRewardTableCheck.Check);
         feature.Records(library =>
         {
             library.Record<MoneyRewardConfigData>(nameof(MoneyRewardConfigData)).PublicFields();

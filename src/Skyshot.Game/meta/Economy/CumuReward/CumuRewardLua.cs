@@ -20,6 +20,7 @@ public static class CumuRewardLua
             .ReadWrite("needTwice", "secondHeroId")
             .Global();
         expose.Type<CumuRewardCell>().ReadWrite("Id").Read("TierTxt", "FirstTxt", "SecondTxt", "GetBtn", "ChooseBtn", "GotObj", "LockedObj");
+        expose.Type<TierListLayout>().Call("FitRows");
         expose.Type<List<CumuRewardCell>>().Indexer(writable: false).Read("Count");
         expose.Type<LegendHeroCell>().ReadWrite("HeroId").Read("HeadPic", "TickObj", "Button");
         expose.Type<List<LegendHeroCell>>().Indexer(writable: false).Read("Count");

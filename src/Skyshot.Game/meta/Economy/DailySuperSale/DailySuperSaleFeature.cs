@@ -7,6 +7,7 @@ public sealed class DailySuperSaleFeature : IGameFeature
 {
     public void Declare(GameFeatureBuilder feature)
     {
+        feature.SaveFile(DailySuperSaleManager.FileName);
         feature.Startup(StartupStep.DailySuperSale, () => DailySuperSaleManager.Instance.Init());
         feature.NewDay(NewDayStep.DailySuperSale, () => DailySuperSaleManager.Instance.ResetData());
         feature.Records(library => library.Record<DailySuperSaleSaveData>(nameof(DailySuperSaleSaveData)).PublicFields());

@@ -15,6 +15,8 @@ namespace Skyshot.Game.Meta.Economy.DailySuperSale;
 /// </summary>
 public sealed class DailySuperSaleManager : Singleton<DailySuperSaleManager>
 {
+    public const string FileName = "DailySuperSaleData.save";
+
     public const string SaveLabel = "存储DailySuperSaleSaveData";
     public const int HeroRefreshListKey = 9;
     public const int CurrencyDiamondKey = 10;
@@ -62,7 +64,7 @@ public sealed class DailySuperSaleManager : Singleton<DailySuperSaleManager>
             Log.Error("daily super sale: a hero rotation list (system keys 9 and 12) is empty; its pack offers nothing");
         }
 
-        DailySuperSaleSaveData = SaveDataManager.LoadOrCreate(SaveDataManager.DailySuperSaleFileName, static () => new DailySuperSaleSaveData(), out _, record =>
+        DailySuperSaleSaveData = SaveDataManager.LoadOrCreate(FileName, static () => new DailySuperSaleSaveData(), out _, record =>
         {
             DailySuperSaleSaveData = record;
             SaveData();
@@ -162,7 +164,7 @@ public sealed class DailySuperSaleManager : Singleton<DailySuperSaleManager>
 
     /// <summary>Writes "DailySuperSaleData.save"; false when the save failed (logged, and the player is told).</summary>
     public bool SaveData() =>
-        SaveDataManager.TrySaveData(DailySuperSaleSaveData, SaveDataManager.DailySuperSaleFileName, SaveLabel);
+        SaveDataManager.TrySaveData(DailySuperSaleSaveData, FileName, SaveLabel);
 
     // A pack is marked bought and saved before anything is paid: when the mark cannot be saved the
     // pack is not sold, so a restart can never sell it twice.

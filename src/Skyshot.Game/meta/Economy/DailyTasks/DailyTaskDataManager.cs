@@ -15,6 +15,10 @@ namespace Skyshot.Game.Meta.Economy;
 /// </summary>
 public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
 {
+    public const string TableName = "dailytask";
+
+    public const string FileName = "DailyTaskData.save";
+
     public const string SaveLabel = "存储DailyTaskSaveData";
 
     /// <summary>The chests the three advertisement rewards open, by reward index − 1: silver, golden, platinum.</summary>
@@ -36,14 +40,14 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
     public int ClaimedStageCount => DailyTaskSaveData.TaskDataDic.Values.Sum(t => Math.Max(t.CountGetAward, 0));
 
     /// <summary>The start-up: the "dailytask" table, then the save file (created for a new player).</summary>
-    public void Init() => Init(ConfigDataManager.LoadData<DailyTaskConfigDataSave>(ConfigDataManager.DailyTask).Dic);
+    public void Init() => Init(ConfigDataManager.LoadData<DailyTaskConfigDataSave>(TableName).Dic);
 
     /// <summary>The start-up from task rows already read and split (tests and tools).</summary>
     public void Init(Dictionary<int, DailyTaskConfigData> rows)
     {
         ArgumentNullException.ThrowIfNull(rows);
         _configDic = rows;
-        DailyTaskSaveData = SaveDataManager.LoadOrCreate(SaveDataManager.DailyTaskFileName, CreateNewSaveData, out _, record =>
+        DailyTaskSaveData = SaveDataManager.LoadOrCreate(FileName, CreateNewSaveData, out _, record =>
         {
             DailyTaskSaveData = record;
             SaveData();
@@ -236,7 +240,7 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
 
     /// <summary>Writes "DailyTaskData.save", timed and logged as "存储DailyTaskSaveData".</summary>
     public bool SaveData() =>
-        SaveDataManager.TrySaveData(DailyTaskSaveData, SaveDataManager.DailyTaskFileName, SaveLabel);
+        SaveDataManager.TrySaveData(DailyTaskSaveData, FileName, SaveLabel);
 
     /// <summary>The record of a new day's progress: one task per table row, all counts 0.</summary>
     public DailyTaskSaveData CreateNewSaveData()

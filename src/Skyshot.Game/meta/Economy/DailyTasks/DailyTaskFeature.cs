@@ -9,13 +9,15 @@ public sealed class DailyTaskFeature : IGameFeature
 {
     public void Declare(GameFeatureBuilder feature)
     {
+        feature.SaveFile(DailyTaskDataManager.FileName);
         feature.Startup(StartupStep.DailyTasks, () =>
         {
             DailyTaskDataManager.Instance.Init();
             CountFirstRechargeOnce();
         });
         feature.NewDay(NewDayStep.DailyTasks, () => DailyTaskDataManager.Instance.ResetData());
-        feature.Table(new IntKeyedConfigTable<DailyTaskConfigDataSave, DailyTaskConfigData>(ConfigDataManager.DailyTask, s => s.Dic, (s, d) => s.Dic = d));
+        feature.Table(new IntKeyedConfigTable<DailyTaskConfigDataSave, DailyTaskConfigData>(DailyTaskDataManager.TableName, s => s.Dic, (s, d) => s.Dic = d));
+        feature.TableCheck(DailyTaskTableCheck.Check);
         feature.Records(library =>
         {
             library.Record<DailyTaskConfigData>(nameof(DailyTaskConfigData)).PublicFields();

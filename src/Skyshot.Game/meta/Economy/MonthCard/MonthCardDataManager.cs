@@ -14,6 +14,8 @@ namespace Skyshot.Game.Meta.Economy.MonthCard;
 /// </summary>
 public sealed class MonthCardDataManager : Singleton<MonthCardDataManager>
 {
+    public const string FileName = "MonthCardData.save";
+
     public const string SaveLabel = "存储MonthCardData";
     public const int PeriodDays = 30;
     public const int PurchaseDiamond = 500;
@@ -29,7 +31,7 @@ public sealed class MonthCardDataManager : Singleton<MonthCardDataManager>
     public void Init()
     {
         _nextExpiryCheck = 0f;
-        Data = SaveDataManager.LoadOrCreate(SaveDataManager.MonthCardFileName, static () => new MonthCardData(), out _, record =>
+        Data = SaveDataManager.LoadOrCreate(FileName, static () => new MonthCardData(), out _, record =>
         {
             Data = record;
             SaveData();
@@ -119,7 +121,7 @@ public sealed class MonthCardDataManager : Singleton<MonthCardDataManager>
 
     public void SaveData()
     {
-        SaveDataManager.TrySaveData(Data, SaveDataManager.MonthCardFileName, SaveLabel);
+        SaveDataManager.TrySaveData(Data, FileName, SaveLabel);
     }
 
     private DateTime EndTime => Data.BuyTime.AddDays(PeriodDays * (double)Data.BuyCount);

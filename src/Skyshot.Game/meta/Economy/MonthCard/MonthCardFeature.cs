@@ -7,6 +7,7 @@ public sealed class MonthCardFeature : IGameFeature
 {
     public void Declare(GameFeatureBuilder feature)
     {
+        feature.SaveFile(MonthCardDataManager.FileName);
         feature.Startup(StartupStep.MonthCard, () => MonthCardDataManager.Instance.Init());
         feature.EveryFrame(FrameStep.MonthCard, () => MonthCardDataManager.Instance.FrameUpdate());
         feature.Records(library => library.Record<MonthCardData>(nameof(MonthCardData)).PublicFields());

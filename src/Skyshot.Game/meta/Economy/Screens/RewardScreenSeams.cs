@@ -14,7 +14,7 @@ namespace Skyshot.Game.Meta.Economy.Screens;
 /// Connects the reward screens to the data side: every paid award reaches the award screen, the sign-in
 /// screen opens when midnight passes with a day to claim (held while a battle loads or runs) and tells the chain after loading whether one
 /// can be claimed, a rewarded advertisement shows its "reward granted" moment, and the daily-task and
-/// first-recharge screens redraw when their data changes. Connecting again does not connect twice.
+/// first-recharge screens redraw when their data changes; on a language switch the open screens declared to redraw do. Connecting again does not connect twice.
 /// </summary>
 public static class RewardScreenSeams
 {
@@ -47,18 +47,14 @@ public static class RewardScreenSeams
         EventDispatcher.AddEventListener(EventDispatcher.SwitchLanguage, RefreshTextsOfOpenScreens);
     }
 
-    /// <summary>The reward screens whose texts are built by their scripts (names, descriptions) and are redrawn on a language switch.</summary>
-    public static IReadOnlyList<string> ScriptTextScreens { get; } =
-    [
-        GetAwardView.ViewName, Chests.ChestShowView.ViewName, SignInDataManager.ViewName, DailyTaskViewName, FirstScreenChain.FirstRechargeViewName,
-        "MonthCardPromptView", "DailySuperSaleView", "ShopGiftView",
-    ];
-
     private static void RefreshTextsOfOpenScreens()
     {
-        foreach (var name in ScriptTextScreens)
+        foreach (var screen in ScreenRegistry.All)
         {
-            RefreshIfOpen(name);
+            if (screen.RedrawsOnLanguageSwitch)
+            {
+                RefreshIfOpen(screen.Name);
+            }
         }
     }
 

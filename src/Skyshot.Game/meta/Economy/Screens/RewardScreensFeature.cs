@@ -25,6 +25,7 @@ public sealed class RewardScreensFeature : IGameFeature
             .Read("Data", "ChestId", "ChestData", "WaitingCount", "CanClaimSecondReward")
             .Global(AwardHostName);
         expose.Type<AwardShowView>().Call("GetAni");
+        expose.Type<AwardCardLayout>().Call("Arrange", "PlaceCurrencies", "PlaceButtons").Read("HeroSlots");
         expose.Type<List<int>>().Indexer().Enumerable().Read("Count");
         expose.Type(typeof(ChestShowView)).Call("Show", "Open", "FinishOpening").Read("Data", "BtnShowTag", "NeedKeyCount").Global(ChestHostName);
         expose.Type<ChestOpening>().Call("Play").Read("IsPlaying");

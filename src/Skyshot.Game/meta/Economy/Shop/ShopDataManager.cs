@@ -16,6 +16,10 @@ namespace Skyshot.Game.Meta.Economy.Shop;
 /// </summary>
 public sealed class ShopDataManager : Singleton<ShopDataManager>
 {
+    public const string TableName = "shoptimelimit";
+
+    public const string FileName = "Shop.save";
+
     public const string SaveLabel = "存储ShopTimeLimitDataSave";
     public const int SlotCount = 6;
     public const int ShopRefreshTimeKey = 6;
@@ -61,7 +65,7 @@ public sealed class ShopDataManager : Singleton<ShopDataManager>
     {
         ShopRefreshTime = SystemConfigDataManager.GetIntByKey(ShopRefreshTimeKey);
         AdsBtnRefreshTime = SystemConfigDataManager.GetIntByKey(AdsBtnRefreshTimeKey);
-        _timeLimitConfigDataDic = ConfigDataManager.LoadData<ShopTimeLimitConfigDataSave>(ConfigDataManager.ShopTimeLimit).Dic;
+        _timeLimitConfigDataDic = ConfigDataManager.LoadData<ShopTimeLimitConfigDataSave>(TableName).Dic;
         _timeLimitConfigDataList = _timeLimitConfigDataDic.Values.OrderBy(c => c.Id).ToList();
         var sum = 0;
         foreach (var row in _timeLimitConfigDataList)
@@ -79,7 +83,7 @@ public sealed class ShopDataManager : Singleton<ShopDataManager>
         _lastTime = float.NegativeInfinity;
         var created = false;
         TimeLimitDataSave = SaveDataManager.LoadOrCreate(
-            SaveDataManager.ShopSaveFileName,
+            FileName,
             () =>
             {
                 created = true;
@@ -229,7 +233,7 @@ public sealed class ShopDataManager : Singleton<ShopDataManager>
 
     public void SaveData()
     {
-        SaveDataManager.TrySaveData(TimeLimitDataSave, SaveDataManager.ShopSaveFileName, SaveLabel);
+        SaveDataManager.TrySaveData(TimeLimitDataSave, FileName, SaveLabel);
     }
 
     /// <summary>Points each loaded slot at the table's row; false (logged) when the offers cannot be used as stored.</summary>

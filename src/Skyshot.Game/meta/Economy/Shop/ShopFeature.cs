@@ -8,10 +8,11 @@ public sealed class ShopFeature : IGameFeature
 {
     public void Declare(GameFeatureBuilder feature)
     {
+        feature.SaveFile(ShopDataManager.FileName);
         feature.Startup(StartupStep.Shop, () => ShopDataManager.Instance.Init());
         feature.EveryFrame(FrameStep.Shop, () => ShopDataManager.Instance.FrameUpdate());
         feature.Table(new IntKeyedConfigTable<ShopTimeLimitConfigDataSave, ShopTimeLimitConfigData>(
-            ConfigDataManager.ShopTimeLimit, s => s.Dic, (s, d) => s.Dic = d));
+            ShopDataManager.TableName, s => s.Dic, (s, d) => s.Dic = d));
         feature.Records(library =>
         {
             library.Record<ShopTimeLimitConfigData>(nameof(ShopTimeLimitConfigData)).PublicFields();

@@ -14,6 +14,10 @@ namespace Skyshot.Game.Meta.Economy.SignIn;
 /// </summary>
 public sealed class SignInDataManager : Singleton<SignInDataManager>
 {
+    public const string TableName = "signin";
+
+    public const string FileName = "SignInData.save";
+
     public const string SaveLabel = "存储SignInSaveData";
     public const string ViewName = "SignInView";
 
@@ -28,11 +32,11 @@ public sealed class SignInDataManager : Singleton<SignInDataManager>
     {
         if (ConfigList.Count == 0)
         {
-            ConfigList.AddRange(ConfigDataManager.LoadData<SignInConfigDataSave>(ConfigDataManager.SignIn).Dic.Values.OrderBy(c => c.Id));
+            ConfigList.AddRange(ConfigDataManager.LoadData<SignInConfigDataSave>(TableName).Dic.Values.OrderBy(c => c.Id));
             Log.Info("signin: " + ConfigList.Count);
         }
 
-        SignInSaveData = SaveDataManager.LoadOrCreate(SaveDataManager.SignInFileName, CreateNewSaveData, out _, record =>
+        SignInSaveData = SaveDataManager.LoadOrCreate(FileName, CreateNewSaveData, out _, record =>
         {
             SignInSaveData = record;
             SaveData();
@@ -146,7 +150,7 @@ public sealed class SignInDataManager : Singleton<SignInDataManager>
 
     /// <summary>Writes "SignInData.save"; false when the save failed (logged, and the player is told).</summary>
     public bool SaveData() =>
-        SaveDataManager.TrySaveData(SignInSaveData, SaveDataManager.SignInFileName, SaveLabel);
+        SaveDataManager.TrySaveData(SignInSaveData, FileName, SaveLabel);
 
     private static bool CanGrant(SignInConfigData row) => (SignInRewardType)row.Type switch
     {

@@ -8,10 +8,12 @@ public sealed class SignInFeature : IGameFeature
 {
     public void Declare(GameFeatureBuilder feature)
     {
+        feature.SaveFile(SignInDataManager.FileName);
         feature.Startup(StartupStep.SignIn, () => SignInDataManager.Instance.Init());
         feature.NewDay(NewDayStep.SignIn, () => SignInDataManager.Instance.SetNewDayCanGet());
         feature.NewDay(NewDayStep.SignInScreen, () => SignInDataManager.Instance.RequestViewIfClaimable());
-        feature.Table(new IntKeyedConfigTable<SignInConfigDataSave, SignInConfigData>(ConfigDataManager.SignIn, s => s.Dic, (s, d) => s.Dic = d));
+        feature.Table(new IntKeyedConfigTable<SignInConfigDataSave, SignInConfigData>(SignInDataManager.TableName, s => s.Dic, (s, d) => s.Dic = d));
+        feature.TableCheck(EconomyTableCheck.Check);
         feature.Records(library =>
         {
             library.Record<SignInConfigData>(nameof(SignInConfigData)).PublicFields();

@@ -41,5 +41,5 @@ public sealed class ActionHeroConfigData : IDeserializationCallback
     public OpponentLineUp LineUp => _lineUp;
 
     public void OnDeserialization(object? sender) =>
-        _lineUp = OpponentLineUp.Parse(ConfigDataManager.ActiveHero, Id, RepeatedHeroLog, Hero1, Hero2, Hero3, Hero4, Hero5);
+        _lineUp = OpponentLineUp.Parse(ActiveDataManager.HeroTableName, Id, RepeatedHeroLog, Hero1, Hero2, Hero3, Hero4, Hero5);
 }

@@ -29,7 +29,7 @@ public sealed class ActiveConfigData : IDeserializationCallback
 
     public AiActionWeights AiWeights => _aiWeights;
 
-    public void OnDeserialization(object? sender) => _aiWeights = AiActionWeights.Parse(ConfigDataManager.ActiveLevel, Id, AiIdStr, AiWeightStr);
+    public void OnDeserialization(object? sender) => _aiWeights = AiActionWeights.Parse(ActiveDataManager.LevelTableName, Id, AiIdStr, AiWeightStr);
 
     public int AiActionIdGenerate()
     {

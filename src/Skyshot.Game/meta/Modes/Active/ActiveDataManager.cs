@@ -13,6 +13,9 @@ namespace Skyshot.Game.Meta.Modes.Active;
 /// </summary>
 public sealed class ActiveDataManager : Singleton<ActiveDataManager>
 {
+    public const string LevelTableName = "activelevel";
+    public const string HeroTableName = "activehero";
+
     public const string EndRunLog = "结束这轮活动模式";
 
     /// <summary>Heroes offered at once on the hero selection screen.</summary>
@@ -43,8 +46,8 @@ public sealed class ActiveDataManager : Singleton<ActiveDataManager>
 
     /// <summary>The start-up: "activelevel" sorted by id, "activehero" grouped by level.</summary>
     public void Init() => Init(
-        ConfigDataManager.LoadData<ActiveConfigDataSave>(ConfigDataManager.ActiveLevel).Dic,
-        ConfigDataManager.LoadData<ActionHeroConfigDataSave>(ConfigDataManager.ActiveHero).Dic);
+        ConfigDataManager.LoadData<ActiveConfigDataSave>(LevelTableName).Dic,
+        ConfigDataManager.LoadData<ActionHeroConfigDataSave>(HeroTableName).Dic);
 
     /// <summary>The start-up from rows already read (tests and tools). Levels not numbered 1..N, or one without opponents, stop the start-up.</summary>
     public void Init(IReadOnlyDictionary<int, ActiveConfigData> levels, IReadOnlyDictionary<int, ActionHeroConfigData> heroes)
@@ -55,7 +58,7 @@ public sealed class ActiveDataManager : Singleton<ActiveDataManager>
         _heroConfigDic = heroes.Values.OrderBy(h => h.Id).GroupBy(h => h.Level).ToDictionary(g => g.Key, g => g.ToList());
         if (ModeTableRules.LevelProblem(_levelConfigList.Select(l => l.Id), _heroConfigDic.ContainsKey) is { } problem)
         {
-            var exception = new ConfigTableException(ConfigDataManager.ActiveLevel, problem);
+            var exception = new ConfigTableException(LevelTableName, problem);
             Log.Error(exception.Message);
             throw exception;
         }

@@ -12,9 +12,10 @@ public sealed class ActiveFeature : IGameFeature
     {
         feature.Startup(StartupStep.Active, () => ActiveDataManager.Instance.Init());
         feature.Startup(StartupStep.ActiveReward, () => ActiveRewardDataManager.Instance.Init());
-        feature.Table(new IntKeyedConfigTable<ActiveConfigDataSave, ActiveConfigData>(ConfigDataManager.ActiveLevel, s => s.Dic, (s, d) => s.Dic = d));
-        feature.Table(new IntKeyedConfigTable<ActionHeroConfigDataSave, ActionHeroConfigData>(ConfigDataManager.ActiveHero, s => s.Dic, (s, d) => s.Dic = d));
-        feature.Table(new IntKeyedConfigTable<ActiveRewardConfigDataSave, ActiveRewardConfigData>(ConfigDataManager.ActiveReward, s => s.Dic, (s, d) => s.Dic = d));
+        feature.RecordRepair(static record => record.ActiveData?.Repair() ?? false);
+        feature.Table(new IntKeyedConfigTable<ActiveConfigDataSave, ActiveConfigData>(ActiveDataManager.LevelTableName, s => s.Dic, (s, d) => s.Dic = d));
+        feature.Table(new IntKeyedConfigTable<ActionHeroConfigDataSave, ActionHeroConfigData>(ActiveDataManager.HeroTableName, s => s.Dic, (s, d) => s.Dic = d));
+        feature.Table(new IntKeyedConfigTable<ActiveRewardConfigDataSave, ActiveRewardConfigData>(ActiveRewardDataManager.TableName, s => s.Dic, (s, d) => s.Dic = d));
         feature.Records(library =>
         {
             library.Record<ActiveConfigData>(nameof(ActiveConfigData)).PublicFields();

@@ -8,6 +8,8 @@ namespace Skyshot.Game.Meta.Modes.Active;
 /// <summary>The event run's win-count rewards: the "activereward" rows and their claims.</summary>
 public sealed class ActiveRewardDataManager : Singleton<ActiveRewardDataManager>
 {
+    public const string TableName = "activereward";
+
     private List<ActiveRewardConfigData> _configDataList = [];
 
     /// <summary>The rows in id order (a list, so scripts can index it; not to be changed).</summary>
@@ -16,7 +18,7 @@ public sealed class ActiveRewardDataManager : Singleton<ActiveRewardDataManager>
     /// <summary>A claimed reward opens this chest with its award screen (the chest opener of the shop does it).</summary>
     public event Action<int>? ChestRequested;
 
-    public void Init() => Init(ConfigDataManager.LoadData<ActiveRewardConfigDataSave>(ConfigDataManager.ActiveReward).Dic);
+    public void Init() => Init(ConfigDataManager.LoadData<ActiveRewardConfigDataSave>(TableName).Dic);
 
     /// <summary>The start-up from rows already read (tests and tools).</summary>
     public void Init(IReadOnlyDictionary<int, ActiveRewardConfigData> rows)

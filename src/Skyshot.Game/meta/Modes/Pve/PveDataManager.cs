@@ -16,6 +16,8 @@ namespace Skyshot.Game.Meta.Modes.Pve;
 /// </summary>
 public sealed class PveDataManager : Singleton<PveDataManager>
 {
+    public const string TableName = "pvelevel";
+
     /// <summary>The key chest of the battle page (the PvE chest of the chest table) and its key button mode.</summary>
     public const int KeyChestId = 5;
     public const int KeyChestButtonMode = 2;
@@ -41,7 +43,7 @@ public sealed class PveDataManager : Singleton<PveDataManager>
     public event Action<string>? PromptRequested;
 
     /// <summary>The start-up: "pvelevel" sorted by level; the run starts at level 1.</summary>
-    public void Init() => Init(ConfigDataManager.LoadData<PveLevelConfigDataSave>(ConfigDataManager.PveLevel).Dic);
+    public void Init() => Init(ConfigDataManager.LoadData<PveLevelConfigDataSave>(TableName).Dic);
 
     /// <summary>The start-up from rows already read (tests and tools). Levels not numbered 1..N stop the start-up.</summary>
     public void Init(IReadOnlyDictionary<int, PveLevelConfigData> rows)
@@ -50,7 +52,7 @@ public sealed class PveDataManager : Singleton<PveDataManager>
         _configList = rows.Values.OrderBy(r => r.Level).ToList();
         if (ModeTableRules.LevelProblem(_configList.Select(r => r.Level), _ => true) is { } problem)
         {
-            var exception = new ConfigTableException(ConfigDataManager.PveLevel, problem);
+            var exception = new ConfigTableException(TableName, problem);
             Log.Error(exception.Message);
             throw exception;
         }

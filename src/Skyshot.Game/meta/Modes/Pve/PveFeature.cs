@@ -9,7 +9,8 @@ public sealed class PveFeature : IGameFeature
     public void Declare(GameFeatureBuilder feature)
     {
         feature.Startup(StartupStep.Pve, () => PveDataManager.Instance.Init());
-        feature.Table(new IntKeyedConfigTable<PveLevelConfigDataSave, PveLevelConfigData>(ConfigDataManager.PveLevel, s => s.Dic, (s, d) => s.Dic = d));
+        feature.RecordRepair(static record => record.PveData?.Repair() ?? false);
+        feature.Table(new IntKeyedConfigTable<PveLevelConfigDataSave, PveLevelConfigData>(PveDataManager.TableName, s => s.Dic, (s, d) => s.Dic = d));
         feature.Records(library =>
         {
             library.Record<PveLevelConfigData>(nameof(PveLevelConfigData)).PublicFields();

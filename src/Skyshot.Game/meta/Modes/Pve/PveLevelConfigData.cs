@@ -44,5 +44,5 @@ public sealed class PveLevelConfigData : IDeserializationCallback
     public OpponentLineUp LineUp => _lineUp;
 
     public void OnDeserialization(object? sender) =>
-        _lineUp = OpponentLineUp.Parse(ConfigDataManager.PveLevel, Id, RepeatedHeroLog, Hero1, Hero2, Hero3, Hero4, Hero5);
+        _lineUp = OpponentLineUp.Parse(PveDataManager.TableName, Id, RepeatedHeroLog, Hero1, Hero2, Hero3, Hero4, Hero5);
 }

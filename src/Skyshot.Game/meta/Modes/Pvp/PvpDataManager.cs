@@ -7,6 +7,9 @@ namespace Skyshot.Game.Meta.Modes.Pvp;
 /// <summary>The ladder's tables: the levels in id order and each level's opponents in table order.</summary>
 public sealed class PvpDataManager : Singleton<PvpDataManager>
 {
+    public const string LevelTableName = "pvplevel";
+    public const string HeroTableName = "pvphero";
+
     private List<PvpLevelConfigData> _levelConfigList = [];
     private Dictionary<int, List<PvpHeroConfigData>> _heroConfigDic = new();
 
@@ -14,8 +17,8 @@ public sealed class PvpDataManager : Singleton<PvpDataManager>
 
     /// <summary>The start-up: "pvplevel" sorted by id, "pvphero" grouped by level.</summary>
     public void Init() => Init(
-        ConfigDataManager.LoadData<PvpLevelConfigDataSave>(ConfigDataManager.PvpLevel).Dic,
-        ConfigDataManager.LoadData<PvpHeroConfigDataSave>(ConfigDataManager.PvpHero).Dic);
+        ConfigDataManager.LoadData<PvpLevelConfigDataSave>(LevelTableName).Dic,
+        ConfigDataManager.LoadData<PvpHeroConfigDataSave>(HeroTableName).Dic);
 
     /// <summary>
     /// The start-up from rows already read (tests and tools). Levels that are not numbered 1..N or a
@@ -74,7 +77,7 @@ public sealed class PvpDataManager : Singleton<PvpDataManager>
 
     private static ConfigTableException Fail(string problem)
     {
-        var exception = new ConfigTableException(ConfigDataManager.PvpLevel, problem);
+        var exception = new ConfigTableException(LevelTableName, problem);
         Log.Error(exception.Message);
         return exception;
     }

@@ -41,5 +41,5 @@ public sealed class PvpHeroConfigData : IDeserializationCallback
     public OpponentLineUp LineUp => _lineUp;
 
     public void OnDeserialization(object? sender) =>
-        _lineUp = OpponentLineUp.Parse(ConfigDataManager.PvpHero, Id, RepeatedHeroLog, Hero1, Hero2, Hero3, Hero4, Hero5);
+        _lineUp = OpponentLineUp.Parse(PvpDataManager.HeroTableName, Id, RepeatedHeroLog, Hero1, Hero2, Hero3, Hero4, Hero5);
 }

@@ -39,7 +39,7 @@ public sealed class PvpLevelConfigData : IDeserializationCallback
 
     public void OnDeserialization(object? sender)
     {
-        _aiWeights = AiActionWeights.Parse(ConfigDataManager.PvpLevel, Id, AiIdStr, AiWeightStr);
+        _aiWeights = AiActionWeights.Parse(PvpDataManager.LevelTableName, Id, AiIdStr, AiWeightStr);
         var rates = DailyTaskConfigData.SplitNumbers(WinRateStr, out var bad);
         if (rates.Count != 2 || bad != null)
         {

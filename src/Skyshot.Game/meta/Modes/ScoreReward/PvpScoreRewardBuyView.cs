@@ -1,5 +1,6 @@
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Audio;
+using Skyshot.Game.Meta.Modes.Pvp;
 using Skyshot.Platform;
 
 namespace Skyshot.Game.Meta.Modes.ScoreReward;

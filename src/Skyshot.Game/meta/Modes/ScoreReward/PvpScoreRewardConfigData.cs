@@ -1,5 +1,6 @@
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Modes.Pvp;
 
 namespace Skyshot.Game.Meta.Modes.ScoreReward;
 

@@ -2,18 +2,21 @@ using Skyshot.Game.Core;
 using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Modes.Pvp;
 using Skyshot.Platform;
 
 namespace Skyshot.Game.Meta.Modes.ScoreReward;
 
 /// <summary>
 /// The score tiers and the seasons. Seasons are fixed runs of hours (system key 5) counted from the
-/// player's first launch; a season end that passes while the game runs wipes the ladder's score,
-/// counts, streak and claims. Season ends that passed while the game was closed reset nothing: the
-/// record carries over into the season the clock is in at start.
+/// player's first launch. The ladder record remembers the season it was last played in; when the
+/// clock is in a later one (checked at start and once a second) its score, counts, streak and claims
+/// are wiped once, however many seasons went by, while playing or while the game was closed.
 /// </summary>
 public sealed class PvpScoreRewardDataManager : Singleton<PvpScoreRewardDataManager>
 {
+    public const string TableName = "pvpscorereward";
+
     public const int DurationSystemKey = 5;
 
     private List<PvpScoreRewardConfigData> _configDataList = [];
@@ -38,7 +41,7 @@ public sealed class PvpScoreRewardDataManager : Singleton<PvpScoreRewardDataMana
 
     /// <summary>The start-up: the tiers, the season length and the season the clock is in. Runs before the player record exists.</summary>
     public void Init() => Init(
-        ConfigDataManager.LoadData<PvpScoreRewardConfigDataSave>(ConfigDataManager.PvpScoreReward).Dic,
+        ConfigDataManager.LoadData<PvpScoreRewardConfigDataSave>(TableName).Dic,
         SystemConfigDataManager.GetIntByKey(DurationSystemKey));
 
     /// <summary>The start-up from rows already read (tests and tools). An empty tier table or a season of no hours stops the start-up.</summary>
@@ -48,7 +51,7 @@ public sealed class PvpScoreRewardDataManager : Singleton<PvpScoreRewardDataMana
         _configDataList = tiers.Values.OrderBy(t => t.Id).ToList();
         if (_configDataList.Count == 0)
         {
-            throw Fail(ConfigDataManager.PvpScoreReward, "the table has no tiers");
+            throw Fail(TableName, "the table has no tiers");
         }
 
         if (durationHours <= 0)
@@ -56,7 +59,7 @@ public sealed class PvpScoreRewardDataManager : Singleton<PvpScoreRewardDataMana
             throw Fail(ConfigDataManager.System, $"key {DurationSystemKey} (season length) is {durationHours} hours; it must be above 0");
         }
 
-        PlayerPvpData.ScoreTiers = _configDataList.Select(t => t.Threshold).ToList();
+        LadderRules.ScoreTiers = _configDataList.Select(t => t.Threshold).ToList();
         _startTimeDefault = DateTimeRecordManager.Instance.FirstTime;
         _duration = durationHours;
         _lastCompareTime = float.NegativeInfinity;
@@ -76,7 +79,7 @@ public sealed class PvpScoreRewardDataManager : Singleton<PvpScoreRewardDataMana
     /// <summary>Whole seconds left in the season, 0 when it is over.</summary>
     public int GetRestTotalSeconds() => (int)Math.Clamp(Math.Floor((CurEndTime - WallClock.Now).TotalSeconds), 0, int.MaxValue);
 
-    public PlayerPvpData CreatePvpData() => new();
+    public PlayerPvpData CreatePvpData() => new() { SeasonIndex = CurIndex };
 
     /// <summary>The season reset of the ladder record: score, counts, streak and claims; the pass, the buff and the reset count stay.</summary>
     public void ResetPvpData(PlayerPvpData data)
@@ -85,7 +88,11 @@ public sealed class PvpScoreRewardDataManager : Singleton<PvpScoreRewardDataMana
         data.ResetSeason();
     }
 
-    /// <summary>The per-frame tick: at most once per second of game time, ends the season when its end has come.</summary>
+    /// <summary>
+    /// The per-frame tick: on the first tick after loading (the player record is loaded by then) and
+    /// at most once a second after it, moves to the season the clock is in and starts the ladder
+    /// record over when that season is later than the record's.
+    /// </summary>
     public void FrameUpdate()
     {
         var now = Time.time;
@@ -100,16 +107,36 @@ public sealed class PvpScoreRewardDataManager : Singleton<PvpScoreRewardDataMana
         }
 
         _lastCompareTime = now;
-        if (WallClock.Now < CurEndTime)
+        if (WallClock.Now >= CurEndTime)
         {
-            return;
+            CalCulateData();
         }
 
-        Log.Info($"PvP season {CurIndex} has ended; the ladder record starts over");
-        ResetPvpData(DataManager.Instance.PlayerSaveData.PvpData);
+        CatchUpSeason();
+    }
+
+    /// <summary>
+    /// Starts the ladder record over when it was last played in an earlier season than the clock's,
+    /// once however many seasons went by (while playing or while the game was closed), and saves.
+    /// A record with no season yet (a new player's, or one saved before records kept their season)
+    /// counts as season 1. A clock moved back leaves the record in its later season, so nothing is
+    /// reset twice. True when it reset.
+    /// </summary>
+    public bool CatchUpSeason()
+    {
+        var data = DataManager.Instance.PlayerSaveData.PvpData;
+        var wasIn = Math.Max(1, data.SeasonIndex);
+        if (wasIn >= CurIndex)
+        {
+            return false;
+        }
+
+        Log.Info($"PvP season {wasIn} has ended (the clock is in season {CurIndex}); the ladder record starts over");
+        ResetPvpData(data);
+        data.SeasonIndex = CurIndex;
         DataManager.Instance.SaveData();
-        CalCulateData();
         SeasonEnded?.Invoke();
+        return true;
     }
 
     public PvpScoreRewardConfigData? GetConfigDataById(int id) => _configDataList.Find(t => t.Id == id);

@@ -3,6 +3,7 @@ using Skyshot.Game.Core;
 using Skyshot.Game.Core.Audio;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Modes.Pvp;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 using Skyshot.Platform.UI;
@@ -113,7 +114,7 @@ public sealed class PvpScoreRewardView : Component
     {
         Instance = this;
         PlayerPvpData.ScoreChanged += RefreshIfShown;
-        PlayerPvpData.ScorePassBought += RefreshIfShown;
+        LadderRules.ScorePassBought += RefreshIfShown;
         PvpScoreRewardDataManager.Instance.SeasonEnded += RefreshIfShown;
         EventDispatcher.AddEventListener(EventDispatcher.SwitchLanguage, RefreshIfShown);
         Hide();
@@ -124,7 +125,7 @@ public sealed class PvpScoreRewardView : Component
     protected override void OnDestroy()
     {
         PlayerPvpData.ScoreChanged -= RefreshIfShown;
-        PlayerPvpData.ScorePassBought -= RefreshIfShown;
+        LadderRules.ScorePassBought -= RefreshIfShown;
         PvpScoreRewardDataManager.Instance.SeasonEnded -= RefreshIfShown;
         EventDispatcher.RemoveEventListener(EventDispatcher.SwitchLanguage, RefreshIfShown);
         if (ReferenceEquals(Instance, this))

@@ -12,7 +12,7 @@ public sealed class ScoreRewardFeature : IGameFeature
     {
         feature.Startup(StartupStep.PvpScoreReward, () => PvpScoreRewardDataManager.Instance.Init());
         feature.EveryFrame(FrameStep.PvpScoreReward, () => PvpScoreRewardDataManager.Instance.FrameUpdate());
-        feature.Table(new IntKeyedConfigTable<PvpScoreRewardConfigDataSave, PvpScoreRewardConfigData>(ConfigDataManager.PvpScoreReward, s => s.Dic, (s, d) => s.Dic = d));
+        feature.Table(new IntKeyedConfigTable<PvpScoreRewardConfigDataSave, PvpScoreRewardConfigData>(PvpScoreRewardDataManager.TableName, s => s.Dic, (s, d) => s.Dic = d));
         feature.Records(library =>
         {
             library.Record<PvpScoreRewardConfigData>(nameof(PvpScoreRewardConfigData)).PublicFields();

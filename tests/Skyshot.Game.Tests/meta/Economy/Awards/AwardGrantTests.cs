@@ -67,7 +67,7 @@ public sealed class AwardGrantTests : IDisposable
         Assert.Equal(copies[13] + 3, RewardWorld.Copies(13));
         Assert.Equal(copies[12], RewardWorld.Copies(12));
         Assert.Equal((0, 0), (RewardWorld.Currency.Gold, RewardWorld.Currency.Diamond));
-        Assert.Equal(copies[6] + 6, RewardWorld.Stored<RoleSaveData>(SaveDataManager.RoleSaveFileName).RoleDataDic[6].Count + 1);
+        Assert.Equal(copies[6] + 6, RewardWorld.Stored<RoleSaveData>(RoleDataManager.FileName).RoleDataDic[6].Count + 1);
     }
 
     [Fact]

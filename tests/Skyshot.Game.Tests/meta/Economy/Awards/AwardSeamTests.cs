@@ -26,13 +26,13 @@ public sealed class AwardSeamTests : IDisposable
         Assert.Equal([1, 2, 3], _world.Shown.Select(s => s.ChestId));
         var gold = _world.Shown.Sum(s => s.Award.Gold);
         Assert.Equal(gold, RewardWorld.Stored<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData.Gold);
-        Assert.Equal(7, RewardWorld.Stored<DailyTaskSaveData>(SaveDataManager.DailyTaskFileName).AdsRewardGetTag);
+        Assert.Equal(7, RewardWorld.Stored<DailyTaskSaveData>(DailyTaskDataManager.FileName).AdsRewardGetTag);
     }
 
     [Fact]
     public void An_advertisement_reward_whose_claim_cannot_be_saved_opens_its_chest_once_and_writes_both_later()
     {
-        var pending = _world.Game.SaveFile(SaveDataManager.DailyTaskFileName + SaveDataManager.PendingSuffix);
+        var pending = _world.Game.SaveFile(DailyTaskDataManager.FileName + SaveDataManager.PendingSuffix);
         File.CreateSymbolicLink(pending, pending);
 
         RewardWorld.Tasks.GetAdsReward();
@@ -42,7 +42,7 @@ public sealed class AwardSeamTests : IDisposable
         File.Delete(pending);
         UnsavedRecords.RetryIfDue(UnsavedRecords.RetrySeconds);
         Assert.Null(SaveFailures.Problem);
-        var tasks = SaveDataManager.LoadData<DailyTaskSaveData>(SaveDataManager.DailyTaskFileName);
+        var tasks = SaveDataManager.LoadData<DailyTaskSaveData>(DailyTaskDataManager.FileName);
         Assert.Equal(1, (int)tasks.AdsRewardGetTag);
     }
 
@@ -59,7 +59,7 @@ public sealed class AwardSeamTests : IDisposable
         Assert.Equal(4, _world.Shown.Count);
         var sale = DailySuperSaleManager.Instance;
         Assert.Equal((sale.CurrencyGold, sale.CurrencyDiamond), (_world.Shown[1].Award.Gold, _world.Shown[1].Award.Diamond));
-        Assert.Equal(3, RewardWorld.Stored<DailyTaskSaveData>(SaveDataManager.DailyTaskFileName).TaskDataDic[(int)DailyTaskEnum.BuyInShop].CountStat);
+        Assert.Equal(3, RewardWorld.Stored<DailyTaskSaveData>(DailyTaskDataManager.FileName).TaskDataDic[(int)DailyTaskEnum.BuyInShop].CountStat);
     }
 
     [Fact]

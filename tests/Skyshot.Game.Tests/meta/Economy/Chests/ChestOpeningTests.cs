@@ -30,7 +30,7 @@ public sealed class ChestOpeningTests : IDisposable
             Assert.Equal(copies + granted.GetValueOrDefault(id), RewardWorld.Copies(id));
         }
 
-        var stored = RewardWorld.Stored<RoleSaveData>(SaveDataManager.RoleSaveFileName).RoleDataDic;
+        var stored = RewardWorld.Stored<RoleSaveData>(RoleDataManager.FileName).RoleDataDic;
         Assert.All(granted.Keys, id => Assert.True(stored.ContainsKey(id), $"hero {id} is saved"));
         Assert.Equal(row.Gold, RewardWorld.Stored<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData.Gold);
         Assert.Equal(show ? 1 : 0, _world.Shown.Count);

@@ -1,5 +1,6 @@
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy.DailySuperSale;
+using Skyshot.Game.Tests.Core;
 
 namespace Skyshot.Game.Tests.Economy;
 
@@ -41,9 +42,9 @@ public sealed class DailySuperSaleTests
         Assert.Null(sale.BuyHeroCurrencyPack());
         Assert.Equal(3, world.Awards.Count);
 
-        var player = world.Stored<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData;
+        var player = PlayerWorld.Stored<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData;
         Assert.Equal((80000, 500, 199 + 1099 + 1899), (player.Gold, player.Diamond, player.Money));
-        var stored = world.Stored<DailySuperSaleSaveData>(SaveDataManager.DailySuperSaleFileName);
+        var stored = PlayerWorld.Stored<DailySuperSaleSaveData>(DailySuperSaleManager.FileName);
         Assert.True(stored.IsHasBoughtHero && stored.IsHasBoughtCurrency && stored.IsHasBoughtHeroCurrency);
 
         world.Relaunch(daysLater: 1);

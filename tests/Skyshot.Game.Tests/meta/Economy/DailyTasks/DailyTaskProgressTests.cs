@@ -14,7 +14,7 @@ public sealed class DailyTaskProgressTests : IDisposable
     [Fact]
     public void A_first_start_saves_one_empty_record_per_task_of_the_table()
     {
-        Assert.Contains(SaveDataManager.DailyTaskFileName, _world.Game.Files());
+        Assert.Contains(DailyTaskDataManager.FileName, _world.Game.Files());
         var saved = DailyTaskWorld.SavedFile();
 
         Assert.Equal(Enum.GetValues<DailyTaskEnum>().Select(k => (int)k), saved.TaskDataDic.Keys.Order());
@@ -109,28 +109,28 @@ public sealed class DailyTaskProgressTests : IDisposable
     [Fact]
     public void Stages_are_claimed_in_order_and_credit_their_rewards()
     {
-        // PvpWin: targets 1, 3, 5; gold 150, 300, 500; diamonds 0, 5, 10.
+        // PvpWin: targets 1, 3, 5; gold 50, 100, 160; no diamonds.
         var task = _world.Task(DailyTaskEnum.PvpWin);
         Assert.Null(_world.Tasks.ClaimTaskStage(task.Id));
         PvpWin(1);
         PvpWin(2);
         PvpWin(3);
 
-        Assert.Equal(new DailyTaskAward(150, 0), _world.Tasks.ClaimTaskStage(task.Id));
-        Assert.Equal(new DailyTaskAward(300, 5), _world.Tasks.ClaimTaskStage(task.Id));
+        Assert.Equal(new DailyTaskAward(50, 0), _world.Tasks.ClaimTaskStage(task.Id));
+        Assert.Equal(new DailyTaskAward(100, 0), _world.Tasks.ClaimTaskStage(task.Id));
         Assert.Null(_world.Tasks.ClaimTaskStage(task.Id));
 
         Assert.Equal(2, task.CountGetAward);
         Assert.Equal(5, task.CurNeedCount);
         Assert.Contains("<color=#AF50E3>5</color>", task.DescStr, StringComparison.Ordinal);
-        Assert.Equal([new(150, 0), new(300, 5)], _world.Awards);
+        Assert.Equal([new(50, 0), new(100, 0)], _world.Awards);
         var player = SaveDataManager.LoadData<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData;
-        Assert.Equal((450, 5), (player.Gold, player.Diamond));
+        Assert.Equal((150, 0), (player.Gold, player.Diamond));
         Assert.Equal(2, DailyTaskWorld.SavedFile().TaskDataDic[task.Id].CountGetAward);
 
         PvpWin(4);
         PvpWin(5);
-        Assert.Equal(new DailyTaskAward(1000, 20), _world.Tasks.ClaimTaskStage(task.Id, multiple: 2));
+        Assert.Equal(new DailyTaskAward(320, 0), _world.Tasks.ClaimTaskStage(task.Id, multiple: 2));
         Assert.True(task.IsAllGot);
         Assert.False(_world.Tasks.SetDailyTaskGetAwardCount(task.Id));
         PvpWin(6);
@@ -228,7 +228,7 @@ public sealed class DailyTaskProgressTests : IDisposable
         broken.TaskDataDic.Remove((int)DailyTaskEnum.GetPvpBuff);
         broken.TaskDataDic[99] = new DailyTaskData { Id = 99, CountStat = 4 };
         broken.TaskDataDic[(int)DailyTaskEnum.Pve].CountStat = -3;
-        SaveDataManager.SaveData(broken, SaveDataManager.DailyTaskFileName);
+        SaveDataManager.SaveData(broken, DailyTaskDataManager.FileName);
 
         _world.Relaunch();
 

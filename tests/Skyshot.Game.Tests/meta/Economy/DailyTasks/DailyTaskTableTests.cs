@@ -70,7 +70,7 @@ public sealed class DailyTaskTableTests
     [Fact]
     public void The_bundler_fails_the_build_on_a_damaged_row_naming_the_file()
     {
-        var (exitCode, output, bundleWritten) = BundlerProcess.RunOnDamagedCopy("dailytask.xml", "<Arg1>1,3,5</Arg1><Gold>150,300,500</Gold>", "<Arg1>1,5,3</Arg1><Gold>150,300,500</Gold>");
+        var (exitCode, output, bundleWritten) = BundlerProcess.RunOnDamagedCopy("dailytask.xml", "<Arg1>1,3,5</Arg1><Gold>50,100,160</Gold>", "<Arg1>1,5,3</Arg1><Gold>50,100,160</Gold>");
 
         Assert.Equal(1, exitCode);
         Assert.Contains("dailytask.xml: error SKYDATA: dailytask 3: the stage targets in Arg1 must be above 0 and rising", output);
@@ -79,7 +79,7 @@ public sealed class DailyTaskTableTests
 
     private static Dictionary<int, DailyTaskConfigData> SourceRows() =>
         LoadAndParseXml.ParseConfigData<DailyTaskConfigData>(
-            ConfigDataManager.DailyTask, File.ReadAllText(Path.Combine(RosterSourceTables.TablesFolder, "dailytask.xml")))!;
+            DailyTaskDataManager.TableName, File.ReadAllText(Path.Combine(RosterSourceTables.TablesFolder, "dailytask.xml")))!;
 
     private static void Break(string breakage, Dictionary<int, DailyTaskConfigData> rows, Dictionary<string, LanguageData> language)
     {

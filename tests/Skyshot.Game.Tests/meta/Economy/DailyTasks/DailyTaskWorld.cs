@@ -3,6 +3,7 @@ using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy;
 using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Game.Tests.Core;
+using Skyshot.Platform;
 
 namespace Skyshot.Game.Tests.DailyTasks;
 
@@ -32,7 +33,7 @@ public sealed class DailyTaskWorld : IDisposable
     public DailyTaskData Task(DailyTaskEnum kind) => Save.TaskDataDic[(int)kind];
 
     /// <summary>"DailyTaskData.save" as it is on disk now.</summary>
-    public static DailyTaskSaveData SavedFile() => SaveDataManager.LoadData<DailyTaskSaveData>(SaveDataManager.DailyTaskFileName);
+    public static DailyTaskSaveData SavedFile() => SaveDataManager.LoadData<DailyTaskSaveData>(DailyTaskDataManager.FileName);
 
     public void Relaunch(int daysLater = 0)
     {
@@ -43,14 +44,13 @@ public sealed class DailyTaskWorld : IDisposable
 
     public void Dispose()
     {
-        DailyTaskDataManager.ResetInstance();
+        Singletons.ResetAll();
         _game.Dispose();
     }
 
     private void Start()
     {
-        DailyTaskDataManager.ResetInstance();
-        AwardDataManager.ResetInstance();
+        Singletons.ResetAll();
         Chests.Clear();
         Awards.Clear();
         _game.StartGame();

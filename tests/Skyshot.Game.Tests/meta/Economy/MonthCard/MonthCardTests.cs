@@ -1,5 +1,6 @@
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy.MonthCard;
+using Skyshot.Game.Tests.Core;
 
 namespace Skyshot.Game.Tests.Economy;
 
@@ -18,12 +19,12 @@ public sealed class MonthCardTests
         Assert.Equal(30, card.GetRestDay());
         Assert.Equal((500, 499), (world.Currency.Diamond, world.Currency.Money));
         Assert.Equal(500, Assert.Single(world.Awards).Diamond);
-        Assert.Equal(499, world.Stored<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData.Money);
+        Assert.Equal(499, PlayerWorld.Stored<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData.Money);
 
         world.Relaunch(daysLater: 10);
         EconomyWorld.MonthCard.Buy();
         Assert.Equal(50, EconomyWorld.MonthCard.GetRestDay());
-        Assert.Equal(2, world.Stored<MonthCardData>(SaveDataManager.MonthCardFileName).BuyCount);
+        Assert.Equal(2, PlayerWorld.Stored<MonthCardData>(MonthCardDataManager.FileName).BuyCount);
 
         world.Relaunch(daysLater: 49);
         world.Tick();

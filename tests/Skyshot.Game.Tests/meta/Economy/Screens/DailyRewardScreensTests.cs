@@ -39,7 +39,7 @@ public sealed class DailyRewardScreensTests : IDisposable
 
         taps.Tap(SignInDataManager.ViewName, "ClaimButton");
 
-        Assert.Equal(SignInSaveData.Claimed, Load<SignInSaveData>(SaveDataManager.SignInFileName).DataList[0]);
+        Assert.Equal(SignInSaveData.Claimed, Load<SignInSaveData>(SignInDataManager.FileName).DataList[0]);
         Assert.Equal(2000, Load<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData.Gold);
         Assert.True(ScreenTaps.IsOpen(GetAwardView.ViewName));
         var show = ScreenTaps.View(GetAwardView.ViewName).GetComponent<AwardShowView>()!;
@@ -65,7 +65,7 @@ public sealed class DailyRewardScreensTests : IDisposable
         using var run = HomeRun.Start(_folder);
         var taps = new ScreenTaps(run);
         WaitForRewardScreens(run, taps);
-        // Five PvP battles: the PvP task's stages 1, 3 and 5 can be claimed (100, 200 and 300 gold).
+        // Five PvP battles: the PvP task's stages 1, 3 and 5 can be claimed (50, 60 and 100 gold).
         DailyTaskDataManager.Instance.StatDailyTask(DailyTaskEnum.Pvp, 5);
         ScreenTaps.View("DailyTaskView").Show();
         taps.Frames(20);
@@ -79,11 +79,11 @@ public sealed class DailyRewardScreensTests : IDisposable
         taps.Tap("DailyTaskView", "Task1/DoneTxt");
         taps.Tap("DailyTaskView", "Stage1");
 
-        var tasks = Load<DailyTaskSaveData>(SaveDataManager.DailyTaskFileName);
+        var tasks = Load<DailyTaskSaveData>(DailyTaskDataManager.FileName);
         Assert.Equal(3, tasks.TaskDataDic[(int)DailyTaskEnum.Pvp].CountGetAward);
         Assert.True(tasks.IsRewardHasGot(1));
         Assert.False(tasks.IsRewardHasGot(2));
-        Assert.Equal(100 + 200 + 300 + DailyStageReward.Get(1).Gold, Load<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData.Gold);
+        Assert.Equal(50 + 60 + 100 + DailyStageReward.Get(1).Gold, Load<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData.Gold);
         Assert.False(ScreenTaps.View("DailyTaskView").Transform.FindDeep("Task1")!.FindDeep("ClaimButton")!.GameObject.ActiveSelf);
         Assert.Empty(run.Errors);
     }
@@ -107,7 +107,7 @@ public sealed class DailyRewardScreensTests : IDisposable
         taps.Tap(GetAwardView.ViewName, "OkButton");
         taps.Tap("DailySuperSaleView", "HeroCurrencyPanel/BuyButton");
 
-        var sale = Load<DailySuperSaleSaveData>(SaveDataManager.DailySuperSaleFileName);
+        var sale = Load<DailySuperSaleSaveData>(DailySuperSaleManager.FileName);
         Assert.True(sale.IsHasBoughtHeroCurrency);
         Assert.False(sale.IsHasBoughtHero);
         var currency = Load<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData;
@@ -189,7 +189,7 @@ public sealed class DailyRewardScreensTests : IDisposable
         taps.Tap("DailyTaskView", "AdsButton");
 
         Assert.Equal(LanguageStrManager.GetStrByKey(RewardScreenSeams.AdsRewardGrantedKey, string.Empty), PromptView.Instance!.Txt!.Value);
-        Assert.Equal(1, Load<DailyTaskSaveData>(SaveDataManager.DailyTaskFileName).AdsRewardGetTag);
+        Assert.Equal(1, Load<DailyTaskSaveData>(DailyTaskDataManager.FileName).AdsRewardGetTag);
         Assert.Equal((int)ChestEnum.Silver, GetAwardView.ChestId);
         Assert.True(ScreenTaps.IsOpen(GetAwardView.ViewName));
         Assert.Empty(run.Errors);
@@ -210,7 +210,7 @@ public sealed class DailyRewardScreensTests : IDisposable
         taps.Tap("MonthCardPromptView", "BuyButton");
         taps.Tap(GetAwardView.ViewName, "OkButton");
 
-        var card = Load<MonthCardData>(SaveDataManager.MonthCardFileName);
+        var card = Load<MonthCardData>(MonthCardDataManager.FileName);
         Assert.True(card.IsHasBought);
         Assert.Equal(2, card.BuyCount);
         var currency = Load<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData;

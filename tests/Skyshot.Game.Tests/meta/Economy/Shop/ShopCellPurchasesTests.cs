@@ -14,7 +14,7 @@ public sealed class ShopCellPurchasesTests : IDisposable
 
     private static PlayerSaveData Saved => RewardWorld.Stored<PlayerSaveData>(SaveDataManager.PlayerSaveFileName);
 
-    private static int ShopPurchases => RewardWorld.Stored<DailyTaskSaveData>(SaveDataManager.DailyTaskFileName).TaskDataDic[(int)DailyTaskEnum.BuyInShop].CountStat;
+    private static int ShopPurchases => RewardWorld.Stored<DailyTaskSaveData>(DailyTaskDataManager.FileName).TaskDataDic[(int)DailyTaskEnum.BuyInShop].CountStat;
 
     [Fact]
     public void Gold_is_sold_for_its_diamond_price_or_refused_with_the_prompt()

@@ -27,7 +27,7 @@ public sealed class ShopPageTests : IDisposable
 
     private static PlayerCurrencyData SavedCurrency => SaveDataManager.LoadData<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData;
 
-    private static ShopTimeLimitDataSave SavedOffers => SaveDataManager.LoadData<ShopTimeLimitDataSave>(SaveDataManager.ShopSaveFileName);
+    private static ShopTimeLimitDataSave SavedOffers => SaveDataManager.LoadData<ShopTimeLimitDataSave>(ShopDataManager.FileName);
 
     private static int TotalPieces() => RoleDataManager.Instance.RoleSaveData.RoleDataDic.Values.Sum(r => r.Count + 1);
 

@@ -2,6 +2,7 @@ using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy.Shop;
 using Skyshot.Game.Meta.Roster;
+using Skyshot.Game.Tests.Core;
 
 namespace Skyshot.Game.Tests.Economy;
 
@@ -12,7 +13,7 @@ public sealed class ShopTimeLimitTests
     {
         using var world = new EconomyWorld();
         var shop = EconomyWorld.Shop;
-        Assert.Equal(shop.TimeLimitDataSave.DataList.Count, world.Stored<ShopTimeLimitDataSave>(SaveDataManager.ShopSaveFileName).DataList.Count);
+        Assert.Equal(shop.TimeLimitDataSave.DataList.Count, PlayerWorld.Stored<ShopTimeLimitDataSave>(ShopDataManager.FileName).DataList.Count);
         Assert.Equal([0, 25, 45, 65, 80, 85, 95, 100], shop.TimeLimitConfigDataList.Select(r => r.MinWeight).Append(100));
 
         for (var reroll = 0; reroll < 300; reroll++)
@@ -48,7 +49,7 @@ public sealed class ShopTimeLimitTests
         world.Game.Now = world.Game.Now.AddMinutes(1);
         world.Tick(70);
         Assert.NotSame(before, shop.TimeLimitDataSave.DataList);
-        Assert.All(world.Stored<ShopTimeLimitDataSave>(SaveDataManager.ShopSaveFileName).DataList, s => Assert.False(s.IsBuy));
+        Assert.All(PlayerWorld.Stored<ShopTimeLimitDataSave>(ShopDataManager.FileName).DataList, s => Assert.False(s.IsBuy));
         Assert.Equal(world.Game.Now.AddMinutes(ShopDataManager.ShopRefreshTime), shop.TimeLimitDataSave.ShopEndTime);
     }
 
@@ -101,23 +102,24 @@ public sealed class ShopTimeLimitTests
         using var world = new EconomyWorld();
         var shop = EconomyWorld.Shop;
         var slot = shop.TimeLimitDataSave.DataList[0];
-        slot.ConfigData = shop.GetTimeLimitConfigData(1);
+        var row = shop.GetTimeLimitConfigData(1)!;
+        slot.ConfigData = row;
         slot.ConfigDataId = 1;
         slot.HeroId = 1;
-        world.Currency.Gold = 2999;
+        world.Currency.Gold = row.CurrencyCount - 1;
 
         Assert.Null(shop.BuyTimeLimit(0));
-        Assert.Equal((2999, 0, false), (world.Currency.Gold, EconomyWorld.Roster.GetRoleData(1)!.Count, slot.IsBuy));
+        Assert.Equal((row.CurrencyCount - 1, 0, false), (world.Currency.Gold, EconomyWorld.Roster.GetRoleData(1)!.Count, slot.IsBuy));
         Assert.Equal(LanguageStrManager.GetStrByKey(ShopDataManager.GoldNotEnoughKey, string.Empty), Assert.Single(world.Prompts));
 
-        world.Currency.Gold = 3050;
+        world.Currency.Gold = row.CurrencyCount + 50;
         var bought = shop.BuyTimeLimit(0)!;
-        Assert.Equal((1, 30), (Assert.Single(bought.HeroIdList), Assert.Single(bought.HeroCountList)));
+        Assert.Equal((1, row.Count), (Assert.Single(bought.HeroIdList), Assert.Single(bought.HeroCountList)));
         Assert.Null(shop.BuyTimeLimit(0));
 
-        Assert.Equal((50, 30), (world.Currency.Gold, EconomyWorld.Roster.GetRoleData(1)!.Count));
-        Assert.Equal(50, world.Stored<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData.Gold);
-        Assert.True(world.Stored<ShopTimeLimitDataSave>(SaveDataManager.ShopSaveFileName).DataList[0].IsBuy);
+        Assert.Equal((50, row.Count), (world.Currency.Gold, EconomyWorld.Roster.GetRoleData(1)!.Count));
+        Assert.Equal(50, PlayerWorld.Stored<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData.Gold);
+        Assert.True(PlayerWorld.Stored<ShopTimeLimitDataSave>(ShopDataManager.FileName).DataList[0].IsBuy);
         Assert.Single(world.Awards);
     }
 

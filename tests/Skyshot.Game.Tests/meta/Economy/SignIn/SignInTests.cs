@@ -1,5 +1,6 @@
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy.SignIn;
+using Skyshot.Game.Tests.Core;
 
 namespace Skyshot.Game.Tests.Economy;
 
@@ -25,7 +26,7 @@ public sealed class SignInTests
 
         world.Relaunch();
         Assert.Equal([2, 0, 0, 0, 0, 0, 0], EconomyWorld.SignIn.SignInSaveData.DataList);
-        Assert.Equal(2000, world.Stored<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData.Gold);
+        Assert.Equal(2000, PlayerWorld.Stored<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData.Gold);
     }
 
     [Fact]
@@ -65,7 +66,7 @@ public sealed class SignInTests
             world.Relaunch(daysLater: 1);
         }
 
-        Assert.Equal(Enumerable.Repeat(1, 7), world.Stored<SignInSaveData>(SaveDataManager.SignInFileName).DataList);
+        Assert.Equal(Enumerable.Repeat(1, 7), PlayerWorld.Stored<SignInSaveData>(SignInDataManager.FileName).DataList);
         Assert.Equal(7, EconomyWorld.SignIn.GetCurDay());
     }
 
@@ -73,10 +74,10 @@ public sealed class SignInTests
     public void A_stored_calendar_of_another_length_is_fitted_to_the_table()
     {
         using var world = new EconomyWorld();
-        SaveDataManager.SaveData(new SignInSaveData { DataList = [2, 2, 9] }, SaveDataManager.SignInFileName);
+        SaveDataManager.SaveData(new SignInSaveData { DataList = [2, 2, 9] }, SignInDataManager.FileName);
 
         world.Relaunch();
 
-        Assert.Equal([2, 2, 0, 0, 0, 0, 0], world.Stored<SignInSaveData>(SaveDataManager.SignInFileName).DataList);
+        Assert.Equal([2, 2, 0, 0, 0, 0, 0], PlayerWorld.Stored<SignInSaveData>(SignInDataManager.FileName).DataList);
     }
 }

@@ -1,4 +1,5 @@
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Modes.Pvp;
 
 namespace Skyshot.Game.Tests.Meta.Modes.Pvp;
 
@@ -34,9 +35,10 @@ public sealed class PlayerPvpDataTests
     public void A_best_score_below_the_score_is_raised_to_it_on_load()
     {
         var data = new PlayerPvpData { Score = 500, MaxScore = 20 };
+        var record = new PlayerSaveData { PvpData = data };
 
-        Assert.True(data.Repair());
+        Assert.True(PlayerProgressRepair.Repair(record));
         Assert.Equal(500, data.MaxScore);
-        Assert.False(data.Repair());
+        Assert.False(PlayerProgressRepair.Repair(record));
     }
 }

@@ -1,4 +1,5 @@
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Modes.Pvp;
 using Skyshot.Game.Meta.Modes.ScoreReward;
 
 namespace Skyshot.Game.Tests.Meta.Modes.ScoreReward;
@@ -76,7 +77,7 @@ public sealed class ScoreTierTests
         using var world = new ModesWorld();
         var shopRefreshes = 0;
         void Refresh() => shopRefreshes++;
-        PlayerPvpData.ScorePassBought += Refresh;
+        LadderRules.ScorePassBought += Refresh;
         try
         {
             world.Pvp.BuyPvpScore();
@@ -84,7 +85,7 @@ public sealed class ScoreTierTests
         }
         finally
         {
-            PlayerPvpData.ScorePassBought -= Refresh;
+            LadderRules.ScorePassBought -= Refresh;
         }
 
         Assert.Equal((1899, 1), (world.Record.CurrencyData.Money, shopRefreshes));
@@ -96,7 +97,7 @@ public sealed class ScoreTierTests
     public void A_claim_grants_the_tier_reward_once_and_saves()
     {
         using var world = new ModesWorld();
-        var first = ModesWorld.Seasons.ConfigDataList[0];
+        var first = ModesWorld.Seasons.ConfigDataList.First(t => t.NormalType == (int)Skyshot.Game.Meta.Modes.ModeRewardType.Gold);
         world.Pvp.Score = first.Score;
 
         Assert.True(ModesWorld.Seasons.ClaimReward(first.Id, false));

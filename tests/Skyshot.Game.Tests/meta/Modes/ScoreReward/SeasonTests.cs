@@ -26,21 +26,48 @@ public sealed class SeasonTests
         Assert.Equal(2, ModesWorld.Seasons.CurIndex);
     }
 
-    [Fact]
-    public void Seasons_that_end_while_the_game_is_closed_reset_nothing()
+    [Theory]
+    [InlineData(170, 2)]
+    [InlineData(3 * 168 + 5, 4)]
+    public void Season_ends_passed_while_the_game_was_closed_reset_the_ladder_once_at_start(double hoursLater, int season)
     {
         using var world = new ModesWorld();
-        world.Pvp.Score = 420;
-        world.Pvp.WinCount = 12;
-        world.Pvp.NormalRewardGotList.Add(1);
+        var p = world.Pvp;
+        (p.Score, p.MaxScore, p.WinCount, p.FailCount, p.IsBuyScore) = (420, 500, 12, 4, true);
+        p.NormalRewardGotList.Add(1);
         Skyshot.Game.Core.DataManager.Instance.SaveData();
 
-        world.Relaunch(hoursLater: 400);
-        world.Tick(120);
+        world.Relaunch(hoursLater);
+        world.Tick();
 
-        Assert.Equal(3, ModesWorld.Seasons.CurIndex);
-        Assert.Equal((420, 12), (world.Pvp.Score, world.Pvp.WinCount));
-        Assert.Equal([1], world.Pvp.NormalRewardGotList);
+        Assert.Equal(season, ModesWorld.Seasons.CurIndex);
+        var stored = world.Stored().PvpData;
+        Assert.Equal((0, 0, 0, 0, season, true), (stored.Score, stored.MaxScore, stored.WinCount, stored.FailCount, stored.SeasonIndex, stored.IsBuyScore));
+        Assert.Empty(stored.NormalRewardGotList);
+
+        // The tier claimed again in the new season stays claimed across the next starts and ticks.
+        world.Pvp.Score = ModesWorld.Seasons.ConfigDataList[0].Score;
+        Assert.True(ModesWorld.Seasons.ClaimReward(ModesWorld.Seasons.ConfigDataList[0].Id, false));
+        world.Relaunch(hoursLater: 1);
+        world.Tick(130);
+        Assert.Equal([ModesWorld.Seasons.ConfigDataList[0].Id], world.Stored().PvpData.NormalRewardGotList);
+        Assert.False(ModesWorld.Seasons.ClaimReward(ModesWorld.Seasons.ConfigDataList[0].Id, false));
+    }
+
+    [Fact]
+    public void A_clock_moved_back_into_an_earlier_season_and_forward_again_does_not_reset_twice()
+    {
+        using var world = new ModesWorld();
+        world.Game.Now = world.Game.Now.AddHours(170);
+        world.Tick(70);
+        world.Pvp.Score = 300;
+
+        world.Game.Now = world.Game.Now.AddHours(-100);
+        world.Tick(70);
+        world.Game.Now = world.Game.Now.AddHours(100);
+        world.Tick(70);
+
+        Assert.Equal((300, 2), (world.Pvp.Score, world.Pvp.SeasonIndex));
     }
 
     [Fact]

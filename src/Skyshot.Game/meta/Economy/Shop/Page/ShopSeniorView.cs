@@ -1,6 +1,7 @@
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Meta.Economy.MonthCard;
+using Skyshot.Game.Meta.Modes.Pvp;
 using Skyshot.Platform;
 using Skyshot.Platform.UI;
 

@@ -1,19 +1,18 @@
 using Skyshot.Game.Core.Config;
-using Skyshot.Game.Meta.Economy;
 using Skyshot.Game.Meta.Economy.Shop;
 using Skyshot.Game.Meta.Economy.SignIn;
 using Skyshot.Game.Meta.Roster;
 
-namespace Skyshot.Bundler.Checks;
+namespace Skyshot.Game.Meta.Economy;
 
 /// <summary>The sign-in calendar and the offer table keep the invariants of <see cref="EconomyContentCheck"/>.</summary>
-internal sealed class EconomyTableCheck : ITableCheck
+public static class EconomyTableCheck
 {
-    public void Check(ConfigBundleBuilder tables)
+    public static void Check(ConfigBundleBuilder tables)
     {
-        var signIn = tables.Get<SignInConfigDataSave>(ConfigDataManager.SignIn);
-        var offers = tables.Get<ShopTimeLimitConfigDataSave>(ConfigDataManager.ShopTimeLimit);
-        var heroes = tables.Get<RoleConfigDataSave>(ConfigDataManager.Hero);
+        var signIn = tables.Get<SignInConfigDataSave>(SignInDataManager.TableName);
+        var offers = tables.Get<ShopTimeLimitConfigDataSave>(ShopDataManager.TableName);
+        var heroes = tables.Get<RoleConfigDataSave>(RosterTables.Hero);
         if (signIn == null || offers == null || heroes == null)
         {
             return;

@@ -1,17 +1,16 @@
-using Skyshot.Game.Battle.Ai;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Meta.Roster;
 
-namespace Skyshot.Bundler.Checks;
+namespace Skyshot.Game.Battle.Ai;
 
 /// <summary>The aiming tables keep the invariants of <see cref="AiActionContentCheck"/>.</summary>
-internal sealed class AiActionTableCheck : ITableCheck
+public static class AiActionTableCheck
 {
-    public void Check(ConfigBundleBuilder tables)
+    public static void Check(ConfigBundleBuilder tables)
     {
-        var rows = tables.Get<AiActionConfigDataSave>(ConfigDataManager.AiAction);
-        var assistants = tables.Get<AiActionAssistantConfigDataSave>(ConfigDataManager.AiActionAssistant);
-        var heroes = tables.Get<RoleConfigDataSave>(ConfigDataManager.Hero);
+        var rows = tables.Get<AiActionConfigDataSave>(AiActionManager.TableName);
+        var assistants = tables.Get<AiActionAssistantConfigDataSave>(AiActionManager.AssistantTableName);
+        var heroes = tables.Get<RoleConfigDataSave>(RosterTables.Hero);
         if (rows == null || assistants == null || heroes == null)
         {
             return;

@@ -1,18 +1,17 @@
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Meta.Economy.Chests;
-using Skyshot.Game.Meta.Economy.CumuReward;
 using Skyshot.Game.Meta.Roster;
 
-namespace Skyshot.Bundler.Checks;
+namespace Skyshot.Game.Meta.Economy.CumuReward;
 
 /// <summary>The "cumulativereward" table keeps the rules of <see cref="CumuRewardContentCheck"/>.</summary>
-internal sealed class CumuRewardTableCheck : ITableCheck
+public static class CumuRewardTableCheck
 {
-    public void Check(ConfigBundleBuilder tables)
+    public static void Check(ConfigBundleBuilder tables)
     {
-        var tiers = tables.Get<MoneyRewardConfigDataSave>(ConfigDataManager.MoneyReward);
-        var chests = tables.Get<ShopChestConfigDataSave>(ConfigDataManager.ShopChest);
-        var heroes = tables.Get<RoleConfigDataSave>(ConfigDataManager.Hero);
+        var tiers = tables.Get<MoneyRewardConfigDataSave>(CumuRewardDataManager.TableName);
+        var chests = tables.Get<ShopChestConfigDataSave>(ShopChestDataManager.TableName);
+        var heroes = tables.Get<RoleConfigDataSave>(RosterTables.Hero);
         if (tiers == null || chests == null || heroes == null)
         {
             return;

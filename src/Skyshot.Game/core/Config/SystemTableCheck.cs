@@ -1,15 +1,14 @@
 using System.Globalization;
-using Skyshot.Game.Core.Config;
 
-namespace Skyshot.Bundler.Checks;
+namespace Skyshot.Game.Core.Config;
 
 /// <summary>The "system" table holds every global value the game code reads, each in its form.</summary>
-internal sealed class SystemTableCheck : ITableCheck
+public static class SystemTableCheck
 {
     private static readonly int[] IntegerKeys = [5, 6, 7, 8, 10, 11, 13, 14];
     private static readonly int[] ListKeys = [9, 12];
 
-    public void Check(ConfigBundleBuilder tables)
+    public static void Check(ConfigBundleBuilder tables)
     {
         var system = tables.Get<SystemConfigDataSave>(ConfigDataManager.System);
         if (system == null)

@@ -1,12 +1,11 @@
 using Skyshot.Game.Core.Config;
-using Skyshot.Game.Core.Localization;
 
-namespace Skyshot.Bundler.Checks;
+namespace Skyshot.Game.Core.Localization;
 
 /// <summary>Every language key the game code looks up by name has a text in both languages.</summary>
-internal sealed class LanguageKeyCheck : ITableCheck
+public static class LanguageKeyCheck
 {
-    public void Check(ConfigBundleBuilder tables)
+    public static void Check(ConfigBundleBuilder tables)
     {
         var language = tables.Get<LanguageDataSave>(ConfigDataManager.Language);
         if (language == null)

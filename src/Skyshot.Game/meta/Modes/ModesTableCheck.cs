@@ -1,31 +1,32 @@
 using System.Globalization;
+using Skyshot.Game.Battle.Ai;
 using Skyshot.Game.Core.Config;
-using Skyshot.Game.Meta.Modes;
+using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Game.Meta.Modes.Active;
 using Skyshot.Game.Meta.Modes.Pve;
 using Skyshot.Game.Meta.Modes.Pvp;
 using Skyshot.Game.Meta.Modes.ScoreReward;
 using Skyshot.Game.Meta.Roster;
 
-namespace Skyshot.Bundler.Checks;
+namespace Skyshot.Game.Meta.Modes;
 
 /// <summary>The ladder, PvE, event and score-tier tables keep the invariants of <see cref="ModesContentCheck"/>; the season length and the PvE chest's keys are above 0.</summary>
-internal sealed class ModesTableCheck : ITableCheck
+public static class ModesTableCheck
 {
     private static readonly int[] PositiveSystemKeys = [PvpScoreRewardDataManager.DurationSystemKey, 8];
 
-    public void Check(ConfigBundleBuilder tables)
+    public static void Check(ConfigBundleBuilder tables)
     {
         CheckSystemKeys(tables);
-        var pvpLevels = tables.Get<PvpLevelConfigDataSave>(ConfigDataManager.PvpLevel);
-        var pvpHeroes = tables.Get<PvpHeroConfigDataSave>(ConfigDataManager.PvpHero);
-        var pveLevels = tables.Get<PveLevelConfigDataSave>(ConfigDataManager.PveLevel);
-        var activeLevels = tables.Get<ActiveConfigDataSave>(ConfigDataManager.ActiveLevel);
-        var activeHeroes = tables.Get<ActionHeroConfigDataSave>(ConfigDataManager.ActiveHero);
-        var activeRewards = tables.Get<ActiveRewardConfigDataSave>(ConfigDataManager.ActiveReward);
-        var scoreTiers = tables.Get<PvpScoreRewardConfigDataSave>(ConfigDataManager.PvpScoreReward);
-        var heroes = tables.Get<RoleConfigDataSave>(ConfigDataManager.Hero);
-        var rareInfos = tables.Get<RoleRareInfoConfigDataSave>(ConfigDataManager.HeroRareInfo);
+        var pvpLevels = tables.Get<PvpLevelConfigDataSave>(PvpDataManager.LevelTableName);
+        var pvpHeroes = tables.Get<PvpHeroConfigDataSave>(PvpDataManager.HeroTableName);
+        var pveLevels = tables.Get<PveLevelConfigDataSave>(PveDataManager.TableName);
+        var activeLevels = tables.Get<ActiveConfigDataSave>(ActiveDataManager.LevelTableName);
+        var activeHeroes = tables.Get<ActionHeroConfigDataSave>(ActiveDataManager.HeroTableName);
+        var activeRewards = tables.Get<ActiveRewardConfigDataSave>(ActiveRewardDataManager.TableName);
+        var scoreTiers = tables.Get<PvpScoreRewardConfigDataSave>(PvpScoreRewardDataManager.TableName);
+        var heroes = tables.Get<RoleConfigDataSave>(RosterTables.Hero);
+        var rareInfos = tables.Get<RoleRareInfoConfigDataSave>(RosterTables.HeroRareInfo);
         if (pvpLevels == null || pvpHeroes == null || pveLevels == null || activeLevels == null || activeHeroes == null
             || activeRewards == null || scoreTiers == null || heroes == null || rareInfos == null)
         {
@@ -35,7 +36,7 @@ internal sealed class ModesTableCheck : ITableCheck
         var modes = new ModesTables(
             pvpLevels.Dic, pvpHeroes.Dic, pveLevels.Dic, activeLevels.Dic, activeHeroes.Dic, activeRewards.Dic, scoreTiers.Dic,
             heroes.Dic, rareInfos.Dic.ToDictionary(r => r.Key, r => r.Value.Level),
-            KeysOf(tables, ConfigDataManager.AiAction), KeysOf(tables, ConfigDataManager.ShopChest));
+            KeysOf(tables, AiActionManager.TableName), KeysOf(tables, ShopChestDataManager.TableName));
         foreach (var problem in ModesContentCheck.Check(modes))
         {
             tables.Report(tables.FileOf(problem.Table), 0, problem.Message);

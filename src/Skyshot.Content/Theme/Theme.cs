@@ -30,6 +30,18 @@ public static partial class Theme
     public static readonly Color PlayerTeam = Color.FromHex("#3DA5FF");
     public static readonly Color EnemyTeam = Color.FromHex("#FF6B4A");
 
+    /// <summary>Battle field marks: the hit-point bar's lost part as it trails off, the lead's readiness ring while energy is short, a refused throw's flash over the energy bar.</summary>
+    public static readonly Color HpBarTrail = Color.FromHex("#FFE8A3");
+    public static readonly Color HpBarBack = new(0.05f, 0.07f, 0.14f, 0.8f);
+    public static readonly Color ReadyRingDimmed = new(0.55f, 0.58f, 0.66f, 0.55f);
+    public static readonly Color EnergyRefused = Color.FromHex("#FF5A5F").WithAlpha(0.85f);
+
+    /// <summary>Battlefield 2's stone walls: a shadow and a light rim set them off the castle behind; a struck wall chips and sparks.</summary>
+    public static readonly Color WallShadow = new(0.1f, 0.06f, 0.1f, 0.45f);
+    public static readonly Color WallRim = Color.FromHex("#FFF1D6");
+    public static readonly Color WallCrack = Color.FromHex("#3A2E2A");
+    public static readonly Color WallSpark = Color.FromHex("#FFE08A");
+
     /// <summary>The save-failure banner: a dark red strip with a warm outline, so it reads as a warning on any screen.</summary>
     public static readonly Color WarningFill = Color.FromHex("#7A1A16");
     public static readonly Color WarningOutline = Color.FromHex("#FF8A7A");
@@ -59,5 +71,10 @@ public static partial class Theme
     public static readonly PanelStyle PrimaryButton = new(Color.FromHex("#FFD35C"), Color.FromHex("#F29A1E"), Color.FromHex("#8A4B00"), Radius: 30f, Highlight: new Color(1f, 1f, 1f, 0.28f));
     public static readonly PanelStyle SecondaryButton = new(Color.FromHex("#6FC3FF"), Color.FromHex("#2E7FE0"), Color.FromHex("#173F86"), Radius: 30f, Highlight: new Color(1f, 1f, 1f, 0.25f));
     public static readonly PanelStyle PositiveButton = new(Color.FromHex("#8BE86F"), Color.FromHex("#36A947"), Color.FromHex("#1B5E28"), Radius: 30f, Highlight: new Color(1f, 1f, 1f, 0.25f));
+    /// <summary>The banner of the player's head-shot streak, in the player's team colour.</summary>
+    public static readonly PanelStyle PlayerStreakBanner = new(Color.FromHex("#7CC4FF"), Color.FromHex("#3DA5FF"), Color.FromHex("#174A86"), Radius: 30f, Highlight: new Color(1f, 1f, 1f, 0.25f));
+    /// <summary>The outcome banner over the battlefield: gold for a victory, a dusky red for a defeat.</summary>
+    public static readonly PanelStyle VictoryBanner = new(Color.FromHex("#FFD35C"), Color.FromHex("#F29A1E"), Color.FromHex("#FFF3C4"), Radius: 40f, OutlineWidth: 6f, Highlight: new Color(1f, 1f, 1f, 0.3f));
+    public static readonly PanelStyle DefeatBanner = new(Color.FromHex("#7D5A86"), Color.FromHex("#4A3457"), Color.FromHex("#C9A7D6"), Radius: 40f, OutlineWidth: 6f, Highlight: new Color(1f, 1f, 1f, 0.15f));
     public static readonly PanelStyle DangerButton = new(Color.FromHex("#FF8A7A"), Color.FromHex("#E0413A"), Color.FromHex("#7A1A16"), Radius: 30f, Highlight: new Color(1f, 1f, 1f, 0.22f));
 }

@@ -29,6 +29,9 @@ public sealed class SkeletonRenderer : Renderer
     /// </summary>
     public bool PaintShapes { get; set; } = true;
 
+    /// <summary>How far every part is lightened towards white (0 none, 1 a white silhouette): a struck hero's flash.</summary>
+    public float Flash { get; set; }
+
     public override void Draw(DrawContext context)
     {
         _animation ??= GetComponent<SkeletonAnimation>();
@@ -68,7 +71,7 @@ public sealed class SkeletonRenderer : Renderer
             Vector2.Transform(_points[p + 3], toScreen), Vector2.Transform(_points[p + 2], toScreen),
             Vector2.Transform(_points[p + 1], toScreen), Vector2.Transform(_points[p], toScreen),
             uvMin, new Vector2(uvMax.X, uvMin.Y), uvMax, new Vector2(uvMin.X, uvMax.Y),
-            context.Pack(item.Color));
+            context.Pack(Flashed(item.Color)));
     }
 
     private void DrawShape(DrawContext context, in SkeletonDrawItem item, in Matrix3x2 toScreen)
@@ -79,13 +82,14 @@ public sealed class SkeletonRenderer : Renderer
             return;
         }
 
-        if (PaintShapes && item.Attachment is ShapeAttachment shape && TryDrawPainted(context, item, shape, toScreen))
+        // A flash lightens towards white, which a tint of the painting cannot do: the short flash is drawn as geometry.
+        if (PaintShapes && Flash <= 0f && item.Attachment is ShapeAttachment shape && TryDrawPainted(context, item, shape, toScreen))
         {
             return;
         }
 
         var screen = ToScreenPoints(item.FirstPoint, count, toScreen);
-        var fill = context.Pack(item.Color);
+        var fill = context.Pack(Flashed(item.Color));
         var triangles = item.Triangles;
         var offsets = OutwardOffsets(screen);
         var outlined = item.OutlineColor is Color && item.OutlineWidth > 0f && !offsets.IsEmpty;
@@ -108,7 +112,7 @@ public sealed class SkeletonRenderer : Renderer
         if (outlined)
         {
             var width = item.OutlineWidth * MathF.Sqrt(MathF.Abs(toScreen.GetDeterminant()));
-            var outline = context.Pack(item.OutlineColor!.Value);
+            var outline = context.Pack(Flashed(item.OutlineColor!.Value));
             Band(rest, screen, offsets, 0f, width, outline, outline);
             Band(rest[(count * 6)..], screen, offsets, width, width + FeatherPixels, outline, 0u);
         }
@@ -147,6 +151,8 @@ public sealed class SkeletonRenderer : Renderer
             context.Pack(item.Tint));
         return true;
     }
+
+    private Color Flashed(Color c) => Flash <= 0f ? c : Color.Lerp(c, new Color(1f, 1f, 1f, c.A), Math.Min(Flash, 1f));
 
     private Span<Vector2> ToScreenPoints(int first, int count, in Matrix3x2 toScreen)
     {

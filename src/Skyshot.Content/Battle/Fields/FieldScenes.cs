@@ -7,6 +7,7 @@ using Skyshot.Platform.Animation;
 using Skyshot.Platform.Audio;
 using Skyshot.Platform.Physics;
 using Skyshot.Platform.Rendering;
+using ThemeStyle = Skyshot.Content.Theme.Theme;
 
 namespace Skyshot.Content.Battle.Fields;
 
@@ -284,13 +285,18 @@ public static class FieldScenes
         {
             var wall = new GameObject("Wall", root.Transform);
             wall.Transform.LocalPosition = new Vector2(x, 2f);
-            wall.AddComponent<PickUp2Wall>();
+            var handler = wall.AddComponent<PickUp2Wall>();
             var box = wall.AddComponent<BoxCollider2D>();
             box.Size = new Vector2(0.5f, 1.6f);
             box.IsTrigger = true;
+            // A cast shadow on the sky and a light rim set the wall in front of the castle behind it.
+            var shadow = new GameObject("Shadow", wall.Transform).AddComponent<ShapeRenderer>();
+            shadow.SortingOrder = PickupOrder - 4;
+            shadow.Mesh.RoundedRectangle(new Rect(-0.22f, -0.97f, 0.66f, 1.86f), 0.08f, ThemeStyle.WallShadow);
             var art = wall.AddComponent<ShapeRenderer>();
             art.SortingOrder = PickupOrder - 3;
             var m = art.Mesh;
+            m.RoundedRectangle(new Rect(-0.36f, -0.91f, 0.72f, 1.82f), 0.09f, ThemeStyle.WallRim);
             m.RoundedRectangle(new Rect(-0.3f, -0.85f, 0.6f, 1.7f), 0.06f, look.RockDark, look.RockLight);
             for (var y = -0.85f + 0.34f; y < 0.85f; y += 0.34f)
             {
@@ -302,8 +308,28 @@ public static class FieldScenes
                 m.Rectangle(new Rect(-0.3f + k * 0.22f, 0.85f, 0.16f, 0.16f), look.RockLight);
             }
 
-            m.Outline([new(-0.3f, -0.85f), new(0.3f, -0.85f), new(0.3f, 0.85f), new(-0.3f, 0.85f)], 0.04f, ArtColor.Darken(look.RockDark, 0.4f));
+            m.Outline([new(-0.3f, -0.85f), new(0.3f, -0.85f), new(0.3f, 0.85f), new(-0.3f, 0.85f)], 0.06f, ArtColor.Darken(look.RockDark, 0.55f));
+            handler.HitMark = WallHitMark(wall.Transform);
         }
+    }
+
+    /// <summary>A chip of stone and a burst of dust where a weapon met the wall, shown for a moment.</summary>
+    private static GameObject WallHitMark(Transform wall)
+    {
+        var mark = new GameObject("HitMark", wall);
+        var art = mark.AddComponent<ShapeRenderer>();
+        art.SortingOrder = PickupOrder - 2;
+        var m = art.Mesh;
+        for (var i = 0; i < 6; i++)
+        {
+            var a = i * MathF.Tau / 6f + 0.3f;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            m.Line(d * 0.05f, d * (i % 2 == 0 ? 0.22f : 0.15f), 0.035f, ThemeStyle.WallCrack);
+        }
+
+        m.Circle(Vector2.Zero, 0.07f, ThemeStyle.WallSpark);
+        mark.SetActive(false);
+        return mark;
     }
 
     private static GameObject Wave(GameObject root, FieldLook look)

@@ -11,6 +11,7 @@ internal static class BattleLook
     public const int WeaponOrder = 20;
     public const int EffectOrder = 30;
     public const int AimOrder = 40;
+    public const int MarksOrder = 45;
 
     public static readonly Color AimDot = Color.White.WithAlpha(0.92f);
     public static readonly Color AimDotOutline = ThemeStyle.TextDark.WithAlpha(0.55f);

@@ -23,6 +23,7 @@ public static class BattleSceneBuilder
         var tips = UiObject.Create("PromptLayer", null);
         tips.Add<Canvas>().SortingOrder = TipsSortingOrder;
         var bg = root.With(new BgControl { BgParentTrans = bgRoot.Transform });
+        root.AddComponent<BattleCamera>();
         var control = root.With(new GameControl
         {
             PlayerParentTrans = players.Transform,

@@ -1,9 +1,11 @@
 using Skyshot.Content.Battle.Art;
+using Skyshot.Game.Battle.Feedback;
 using Skyshot.Game.Battle.Roles;
 using Skyshot.Game.Battle.Weapons;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 using Skyshot.Platform.Audio;
+using ThemeStyle = Skyshot.Content.Theme.Theme;
 
 namespace Skyshot.Content.Battle.Prefabs;
 
@@ -38,6 +40,16 @@ internal static class HeroPrefab
         role.CastEffectTemplateObj = cast;
         role.SkeletonAnimation = rig.Skeleton;
         role.PlayerAudio = root.AddComponent<AudioSource>();
+        var marks = new GameObject("FieldMarks", root.Transform).AddComponent<HeroFieldMarks>();
+        marks.Role = role;
+        marks.Height = rig.DamageTip.LocalPosition.Y - 0.1f;
+        marks.SortingOrder = BattleLook.MarksOrder;
+        marks.PlayerColor = ThemeStyle.PlayerTeam;
+        marks.EnemyColor = ThemeStyle.EnemyTeam;
+        marks.TrailColor = ThemeStyle.HpBarTrail;
+        marks.BackColor = ThemeStyle.HpBarBack;
+        marks.DimmedColor = ThemeStyle.ReadyRingDimmed;
+        marks.OutlineColor = Color.White;
         var weapon = WeaponPrefab.Build(heroId, style, type, root.Transform);
         weapon.SetActive(false);
         role.WeaponTemplateObj = weapon;

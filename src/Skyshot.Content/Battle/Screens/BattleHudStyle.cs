@@ -27,6 +27,7 @@ internal static class BattleHudStyle
     public static readonly Color EnergyFill = ThemeStyle.Accent;
     public static readonly Color Separator = ThemeStyle.Background.WithAlpha(0.9f);
     public static readonly Color DeadTint = ThemeStyle.Negative;
+    public static readonly Color EnergyRefused = ThemeStyle.EnergyRefused;
     public static readonly Color Frozen = Color.FromHex("#8FD8FF");
 
     public static Color Team(bool isAi) => isAi ? ThemeStyle.EnemyTeam : ThemeStyle.PlayerTeam;

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Skyshot.Content.Art;
+using Skyshot.Content.Battle.Prefabs;
 using Skyshot.Content.Screens;
 using Skyshot.Game.App.Screens;
 using Skyshot.Game.Battle.Entry;
+using Skyshot.Game.Battle.Hud;
 using Skyshot.Game.Battle.Results;
 using Skyshot.Platform;
 using Skyshot.Platform.Audio;
@@ -32,17 +34,45 @@ internal static class ResultScreensBuilder
     {
         var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "MatchView");
         UiKit.Backdrop(root, 0.8f);
-        var card = UiKit.Node(root, "Card", Vector2.Zero, new Vector2(820f, 620f));
+        var card = UiKit.Node(root, "Card", Vector2.Zero, new Vector2(900f, 720f));
         UiKit.Face(card, ThemeStyle.Panel);
-        UiKit.Label(UiKit.Node(card, "Title", new Vector2(0f, -70f), new Vector2(740f, 80f), new Vector2(0.5f, 1f)), "MatchViewTitle",
+        // The screen sets its title: searching, then the opponent found.
+        var title = UiKit.Label(UiKit.Node(card, "Title", new Vector2(0f, -70f), new Vector2(820f, 80f), new Vector2(0.5f, 1f)), null,
             ThemeStyle.TitleSize + 8f, Color.White, bold: true, shadow: Shadow);
         var spinner = UiKit.Icon(card, "Spinner", new Vector2(0f, 30f), 170f, UiIcons.Spinner, ThemeStyle.Accent);
         spinner.GameObject.AddComponent<Spinner>();
-        var view = new MatchView();
+        var view = new MatchView { Title = title, Spinner = spinner.GameObject };
+        MatchOpponent(card, view);
         UiKit.Button(card, "Cancel", "MatchViewCancel", ThemeStyle.DangerButton, new Vector2(0f, 100f), new Vector2(420f, 130f), () => view.OnClickCancel(),
             anchor: new Vector2(0.5f, 0f));
         root.GameObject.AddComponent(view);
         return root.GameObject;
+    }
+
+    /// <summary>The opponent found: name, win rate and the five heads, in the enemy's colour.</summary>
+    private static void MatchOpponent(RectTransform card, MatchView view)
+    {
+        var group = UiKit.Node(card, "Opponent", new Vector2(0f, 40f), new Vector2(860f, 380f));
+        view.OpponentName = UiKit.Label(UiKit.Node(group, "Name", new Vector2(0f, 130f), new Vector2(820f, 80f)), null, 60f, ThemeStyle.EnemyTeam, bold: true,
+            shadow: Shadow);
+        view.OpponentWinRate = UiKit.Label(UiKit.Node(group, "WinRate", new Vector2(0f, 70f), new Vector2(820f, 50f)), null, ThemeStyle.BodySize, ThemeStyle.TextDim);
+        const float size = 140f;
+        const float gap = 18f;
+        for (var i = 0; i < 5; i++)
+        {
+            var x = (i - 2) * (size + gap);
+            var rt = UiKit.Node(group, "Head" + i, new Vector2(x, -60f), new Vector2(size, size));
+            var background = rt.Add<Image>();
+            background.RaycastTarget = false;
+            var pic = UiKit.Fill(rt, "Pic", 6f, 6f, 6f, 6f).Add<Image>();
+            pic.PreserveAspect = true;
+            pic.RaycastTarget = false;
+            view.OpponentHeads.Add(rt.GameObject.With(new HeroHeadPic { Pic = pic, Background = background }));
+        }
+
+        group.GameObject.AddComponent<Skyshot.Content.Screens.PopIn>().Overshoot = 1.2f;
+        group.GameObject.SetActive(false);
+        view.Opponent = group.GameObject;
     }
 
     public static readonly ScreenDeclaration PvpScreen = new("ResultViewPvp", Pvp) { Wave = ScreenWave.Background, Place = 5, Layer = 2 };

@@ -145,6 +145,15 @@ internal static class SidePanelBuilder
         frost.RaycastTarget = false;
         frozenRt.GameObject.SetActive(false);
         frozen = frozenRt.GameObject;
+        var refusalRt = UiKit.Fill(bar, "RefusalFlash", -5f, -5f, -5f, -5f);
+        var refusal = refusalRt.Add<RoundedRectGraphic>();
+        refusal.Color = BattleHudStyle.EnergyRefused;
+        refusal.OutlineColor = Color.White;
+        refusal.OutlineWidth = 3f;
+        refusal.CornerRadius = BattleHudStyle.EnergyHeight / 2f + 5f;
+        refusal.RaycastTarget = false;
+        refusalRt.GameObject.SetActive(false);
+        energy.RefusalFlashImg = refusal;
         energy.FrozenMarker = frozen;
         return energy;
     }

@@ -69,6 +69,16 @@ public sealed class PromptView : Component
             .SetTarget(group);
     }
 
+    /// <summary>Takes the prompt away at once (a banner comes up where it sits).</summary>
+    public void HideNow()
+    {
+        if (CanvasGroup is { } group)
+        {
+            TweenManager.For(GameObject.Engine).Kill(group);
+            group.Alpha = 0f;
+        }
+    }
+
     protected override void Awake()
     {
         Instance = this;

@@ -1,11 +1,9 @@
 using System.Numerics;
-using Skyshot.Game.App.Screens;
 using Skyshot.Game.Battle.Hud;
 using Skyshot.Game.Battle.Roles;
 using Skyshot.Game.Battle.Skills;
 using Skyshot.Game.Battle.Team;
 using Skyshot.Game.Battle.Weapons;
-using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 using Skyshot.Platform.Animation;
@@ -23,7 +21,7 @@ namespace Skyshot.Game.Battle.Aim;
 public sealed class PlayerControl : RoleControlBase
 {
     public const string EnergyShortLog = "能量不足";
-    public const string EnergyShortKey = "AttackEnergyNotEnough";
+    public const string EnergyShortKey = PlayView.EnergyShortKey;
     public const float KeyboardTurnSpeed = 60f;
     public const float KeyboardStartAngle = 12f;
 
@@ -54,6 +52,7 @@ public sealed class PlayerControl : RoleControlBase
     private bool _isOnceAttackForwordOperate;
     private float _recordUpperAngle;
     private bool _keyAiming;
+    private float _cooldownStartedAt = float.NaN;
     private DelayedCall? _delayCanShowLine;
     private DelayedCall? _delayCanAttack;
     private readonly List<Vector2> _points = [];
@@ -78,6 +77,29 @@ public sealed class PlayerControl : RoleControlBase
     public float CooldownSeconds => AttackSpeed.Cooldown(_attackTime, _attackTimeRate);
 
     public LineControl? Line => _lineContrl;
+
+    /// <summary>
+    /// How far the lead is towards its next throw, 0 to 1: 0 from the release until the weapon leaves the
+    /// hand, then filling through the cooldown, 1 once it may throw again (energy aside).
+    /// </summary>
+    public float ReadyFraction
+    {
+        get
+        {
+            if (_isCanAttack)
+            {
+                return 1f;
+            }
+
+            if (float.IsNaN(_cooldownStartedAt))
+            {
+                return 0f;
+            }
+
+            var cooldown = CooldownSeconds;
+            return cooldown <= 0f ? 1f : Math.Clamp((Time.time - _cooldownStartedAt) / cooldown, 0f, 1f);
+        }
+    }
 
     public bool IsPreviewShown => _lineContrl != null && _lineContrl.GameObject.ActiveSelf;
 
@@ -350,6 +372,7 @@ public sealed class PlayerControl : RoleControlBase
             _isStartShoot = false;
             HideLine();
             _isCanAttack = false;
+            _cooldownStartedAt = float.NaN;
             _isCanShowLine = false;
             _delayCanShowLine?.Cancel();
             PlayView.Instance.AttackOncePlayer();
@@ -365,7 +388,7 @@ public sealed class PlayerControl : RoleControlBase
         else
         {
             Log.Info(EnergyShortLog);
-            PromptView.ShowText(LanguageStrManager.GetStrByKey(EnergyShortKey, string.Empty));
+            PlayView.Instance?.RefuseThrow();
             PlayStart();
             HideLine();
             _curForce = -1f;
@@ -379,6 +402,7 @@ public sealed class PlayerControl : RoleControlBase
     {
         PlayerRole!.DelayAttack();
         _delayCanAttack?.Cancel();
+        _cooldownStartedAt = Time.time;
         _delayCanAttack = Invoke(DelayCanAttack, CooldownSeconds);
         if (PlayerRole.SkillRoleDataDic is { } skills
             && SkillEffectControl.Current.IsTriggerReplication(skills, true, PlayerMgr.Instance.IsCanTriggerReplication)

@@ -176,6 +176,7 @@ public sealed class GameControl : Component, IGameControl
         IsStart = false;
         var record = new BattleRecord(_playControl?.ModeName ?? "none", playerWon, BattleTime, PlayerShots, ComputerShots);
         Log.Info(record.ResultLine);
+        PlayView.Instance?.ShowResult(playerWon);
         Decided?.Invoke(record);
         if (playerWon)
         {

@@ -69,7 +69,7 @@ public static class ModeOutcomes
     /// <summary>A victory shows the keys of the level just won before the run moves to the next level.</summary>
     public static void Pve(bool won)
     {
-        ResultViewPve.Instance?.Show(won);
+        PlayView.AfterResultBanner(() => ResultViewPve.Instance?.Show(won));
         if (won)
         {
             PveDataManager.Instance.Success();

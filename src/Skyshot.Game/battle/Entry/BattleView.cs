@@ -108,6 +108,12 @@ public sealed class BattleView : Component
         MatchView.Instance?.Show();
         var generate = PvpAIHeroGenerate.Instance;
         var ids = generate.Generate();
+        if (MatchView.Instance is { } match)
+        {
+            generate.Found = generate.GetAiResultData();
+            match.ShowOpponent(generate.Found, generate.GetGenerateRoleDataList());
+        }
+
         var bgIndex = BgControl.Generate();
         var start = ++_startNumber;
         IsLoading = true;
@@ -321,6 +327,31 @@ public sealed class BattleView : Component
             return;
         }
 
+        // The opponent found stays in view a moment: the player sees whom they will fight.
+        if (MatchView.Instance is { OpponentSecondsLeft: > 0f } match && GameControl.Instance is { } waiting)
+        {
+            IsLoading = true;
+            waiting.Invoke(() =>
+            {
+                if (start == _startNumber && !match.IsCancel)
+                {
+                    EnterPvp();
+                }
+                else if (start == _startNumber)
+                {
+                    IsLoading = false;
+                    ShowFirstRunGuide();
+                }
+            }, match.OpponentSecondsLeft);
+            return;
+        }
+
+        EnterPvp();
+    }
+
+    private void EnterPvp()
+    {
+        IsLoading = false;
         MatchView.Instance?.Hide();
         var control = GameControl.Instance;
         if (control == null)

@@ -27,6 +27,9 @@ public sealed class DamageTip : Component
     /// <summary>A dark copy of the number just below it, so it reads on any sky.</summary>
     public Text? TxtShadow;
 
+    /// <summary>Dark copies of the number around it: its outline.</summary>
+    public Text[] Outline = [];
+
     /// <summary>Number colour per tip type (indexed by the type's number), set by the template.</summary>
     public Color[] TypeColors = [];
 
@@ -34,6 +37,8 @@ public sealed class DamageTip : Component
     public const float EdgePadding = 8f;
 
     private Vector2 _worldPos;
+    private Vector2 _offset;
+    private float _height;
 
     // How far the shown content reaches left (negative) and right of the tip's anchor, scale included.
     private float _reachLeft;
@@ -71,6 +76,12 @@ public sealed class DamageTip : Component
                 TxtShadow.Value = Txt.Value;
                 TxtShadow.Alpha = ShadowAlpha;
             }
+
+            foreach (var outline in Outline)
+            {
+                outline.Value = Txt.Value;
+                outline.Alpha = 1f;
+            }
         }
 
         if (Sr != null)
@@ -91,9 +102,61 @@ public sealed class DamageTip : Component
             ContentTrans.AnchoredPosition = Vector2.Zero;
         }
 
+        _offset = Vector2.Zero;
         MeasureReach();
         Follow(0f);
     }
+
+    /// <summary>The tip's rectangle around its anchor, in the tips' layer (design pixels, y up), scale included.</summary>
+    public Rect LocalExtent => new(_reachLeft, -_height / 2f, _reachRight - _reachLeft, _height);
+
+    /// <summary>Where the tip is now in the tips' layer.</summary>
+    public Rect PlacedRect
+    {
+        get
+        {
+            var at = (Transform as RectTransform)?.AnchoredPosition ?? Vector2.Zero;
+            var e = LocalExtent;
+            return new Rect(at.X + e.X, at.Y + e.Y, e.Width, e.Height);
+        }
+    }
+
+    /// <summary>Everything the tip covers from now to the end of its rise.</summary>
+    public Rect SweptRect
+    {
+        get
+        {
+            var r = PlacedRect;
+            var left = RiseSeconds <= 0f ? 0f : Math.Max(0f, 1f - (Time.time - _shownAt) / RiseSeconds);
+            return DamageTipLayout.Swept(r, left * RiseInLayer());
+        }
+    }
+
+    /// <summary>A world point in the tips' layer.</summary>
+    public bool ToLayer(Vector2 world, out Vector2 local)
+    {
+        local = default;
+        return Camera.Main is { } camera && Transform is RectTransform { Parent: RectTransform parent }
+            && parent.ScreenPointToLocal(camera.WorldToScreenPoint(world), out local);
+    }
+
+    /// <summary>Moves the tip clear of <paramref name="obstacles"/> (layer rectangles) and inside the view.</summary>
+    public void Arrange(ReadOnlySpan<Rect> obstacles)
+    {
+        if (Transform is not RectTransform { Parent: RectTransform parent } || !ToLayer(_worldPos, out var anchor))
+        {
+            return;
+        }
+
+        var half = parent.Rect.Size / 2f;
+        var bounds = new Rect(-half.X + EdgePadding, -half.Y + EdgePadding, 2f * (half.X - EdgePadding), 2f * (half.Y - EdgePadding));
+        var e = LocalExtent;
+        _offset = DamageTipLayout.Place(new Rect(anchor.X + e.X, anchor.Y + e.Y, e.Width, e.Height), RiseInLayer(), obstacles, bounds);
+        Follow(0f);
+    }
+
+    private float RiseInLayer() =>
+        ToLayer(_worldPos, out var a) && ToLayer(_worldPos + new Vector2(0f, Rise), out var b) ? b.Y - a.Y : 0f;
 
     public void Hide() => GameObject.SetActive(false);
 
@@ -119,6 +182,11 @@ public sealed class DamageTip : Component
             TxtShadow.Alpha = alpha * ShadowAlpha;
         }
 
+        foreach (var outline in Outline)
+        {
+            outline.Alpha = alpha;
+        }
+
         if (Sr != null)
         {
             Sr.Alpha = alpha;
@@ -135,13 +203,7 @@ public sealed class DamageTip : Component
         var screen = camera.WorldToScreenPoint(_worldPos + new Vector2(0f, rise));
         if (parent.ScreenPointToLocal(screen, out var local))
         {
-            // A hero stands near the edge of the screen: its numbers stay whole on screen. The icon
-            // sits left of the number, so a wide tip reaches further left than right.
-            var half = parent.Rect.Width / 2f;
-            var min = -half + EdgePadding - _reachLeft;
-            var max = half - EdgePadding - _reachRight;
-            var x = min <= max ? Math.Clamp(local.X, min, max) : (min + max) / 2f;
-            rt.AnchoredPosition = new Vector2(x, local.Y);
+            rt.AnchoredPosition = local + _offset;
         }
     }
 
@@ -157,8 +219,11 @@ public sealed class DamageTip : Component
             right = MathF.Max(right, icon.AnchoredPosition.X + icon.Size.X / 2f);
         }
 
+        var textHeight = Txt != null && Txt.Value.Length > 0 ? Txt.FontSize : 0f;
+        var iconHeight = Sr is { Enabled: true } ? Sr.RectTransform().Size.Y : 0f;
         var scale = ContentScale;
         _reachLeft = left * scale;
         _reachRight = right * scale;
+        _height = Math.Max(textHeight, iconHeight) * scale;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyshot.Game.Battle.Roles;
+using Skyshot.Game.Battle.Team;
 using Skyshot.Platform;
 using Skyshot.Platform.Assets;
 using Skyshot.Platform.Rendering;
@@ -16,6 +17,7 @@ public sealed class PromptManager : Singleton<PromptManager>
     private static readonly string[] SpriteLoadList = ["1", "2", "3", "4", "5", "6", "7", "999"];
 
     private readonly List<DamageTip> _damageTipList = [];
+    private readonly Rect[] _obstacles = new Rect[64];
     private readonly List<SkillLightDanceTip> _skillLightDanceTipList = [];
     private readonly Dictionary<string, Sprite> _spriteDic = [];
     private GameObject? _damageTipTemplateObj;
@@ -39,13 +41,73 @@ public sealed class PromptManager : Singleton<PromptManager>
 
     public Sprite? GetSpriteByType(string tipType) => _spriteDic.GetValueOrDefault(tipType);
 
-    public void ShowDamageTip(Vector2 pos, DamageTipType damageTipType, int num)
+    /// <summary>
+    /// A number over <paramref name="owner"/> (the hero struck or healed, when there is one): it is kept off
+    /// the other heroes and off the numbers already up.
+    /// </summary>
+    public void ShowDamageTip(Vector2 pos, DamageTipType damageTipType, int num, RoleBase? owner = null)
     {
         TipShown?.Invoke(damageTipType, num);
         if (Take(_damageTipList, _damageTipTemplateObj) is { } tip)
         {
             tip.Place(pos);
             tip.Show(damageTipType, num);
+            tip.Arrange(Obstacles(tip, owner));
+        }
+    }
+
+    /// <summary>A hero's body on the field, in world units: its width about the feet, up to the top of its head.</summary>
+    public static Rect HeroBody(RoleBase hero)
+    {
+        var feet = hero.Transform.Position;
+        var top = (hero.DamageTipTrans?.Position.Y ?? feet.Y + 2f) - 0.2f;
+        return new Rect(feet.X - HeroHalfWidth, feet.Y, 2f * HeroHalfWidth, Math.Max(top - feet.Y, 0.1f));
+    }
+
+    public const float HeroHalfWidth = 0.45f;
+
+    private ReadOnlySpan<Rect> Obstacles(DamageTip tip, RoleBase? owner)
+    {
+        var count = 0;
+        foreach (var other in _damageTipList)
+        {
+            if (count < _obstacles.Length && !ReferenceEquals(other, tip) && !other.IsDestroyed && other.GameObject.ActiveSelf)
+            {
+                _obstacles[count++] = other.SweptRect;
+            }
+        }
+
+        AddTeam(PlayerMgr.Instance.Lead, PlayerMgr.Instance.AssistantRoleList, PlayerMgr.Instance.ReplicationRoleList);
+        AddTeam(AIMgr.Instance.Lead, AIMgr.Instance.AssistantRoleList, AIMgr.Instance.ReplicationRoleList);
+        return _obstacles.AsSpan(0, count);
+
+        void AddTeam(RoleBase? lead, List<PlayerRole> assistants, List<PlayerRole> copies)
+        {
+            AddHero(lead);
+            foreach (var hero in assistants)
+            {
+                AddHero(hero);
+            }
+
+            foreach (var hero in copies)
+            {
+                AddHero(hero);
+            }
+        }
+
+        void AddHero(RoleBase? hero)
+        {
+            if (hero == null || ReferenceEquals(hero, owner) || hero.IsDestroyed || hero.IsDead || !hero.GameObject.ActiveInHierarchy
+                || count >= _obstacles.Length)
+            {
+                return;
+            }
+
+            var body = HeroBody(hero);
+            if (tip.ToLayer(body.Min, out var min) && tip.ToLayer(body.Max, out var max))
+            {
+                _obstacles[count++] = Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
+            }
         }
     }
 

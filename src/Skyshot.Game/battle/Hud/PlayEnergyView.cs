@@ -29,6 +29,12 @@ public sealed class PlayEnergyView : Component
 #pragma warning restore IDE1006
     public GameObject? FrozenMarker;
 
+    /// <summary>Drawn over the bar and faded out after a refused throw.</summary>
+    public Graphic? RefusalFlashImg;
+
+    public const float RefusalFlashSeconds = 0.45f;
+    private float _refusalFlashAt = float.NegativeInfinity;
+
     public int _maxEnergy;
     public int _curEnergy;
     private float _coverWidth;
@@ -111,9 +117,28 @@ public sealed class PlayEnergyView : Component
     /// <summary>Battlefield 4's pickup: for <paramref name="seconds"/> the side refills four times as often.</summary>
     public void SpeedUpRefill(float seconds) => _fastRefillUntil = Time.time + seconds;
 
+    public void FlashRefusal()
+    {
+        _refusalFlashAt = Time.time;
+        RefusalFlashImg?.GameObject.SetActive(true);
+    }
+
+    /// <summary>How strongly the refusal flash shows now, 1 at the refusal down to 0.</summary>
+    public float RefusalFlash => Math.Clamp(1f - (Time.time - _refusalFlashAt) / RefusalFlashSeconds, 0f, 1f);
+
     /// <summary>The panel's frame: the refill interval in force, then at most one refill tick.</summary>
     public void Tick()
     {
+        if (RefusalFlashImg is { } flash && flash.GameObject.ActiveSelf)
+        {
+            var strength = RefusalFlash;
+            flash.Alpha = 0.85f * strength;
+            if (strength <= 0f)
+            {
+                flash.GameObject.SetActive(false);
+            }
+        }
+
         var interval = _skillInterval;
         if (BgControl.BgIndex == 3)
         {

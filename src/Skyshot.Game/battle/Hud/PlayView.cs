@@ -1,3 +1,4 @@
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Battle.Roles;
 using Skyshot.Game.Battle.Skills;
 using Skyshot.Game.Core.Localization;
@@ -13,10 +14,14 @@ namespace Skyshot.Game.Battle.Hud;
 public sealed class PlayView : Component
 {
     public const string TeamTipKey = "FightTeamTipStr";
+    public const string EnergyShortKey = "AttackEnergyNotEnough";
     public const float ComboBannerSeconds = 1.4f;
     public const int ComboWindowSeconds = 4;
     public const string WinKey = "BattleResultWin";
     public const string LoseKey = "BattleResultLose";
+
+    /// <summary>How long the outcome banner plays over the battlefield before the result screen opens.</summary>
+    public const float ResultBannerSeconds = 1.3f;
 
     public static PlayView? Instance { get; private set; }
 
@@ -36,8 +41,13 @@ public sealed class PlayView : Component
     public GameObject? PlayerBg3Frozen;
     public GameObject? AiBg3Frozen;
     public GameObject? ResultBanner;
+    public FieldNews? FieldNews;
+
+    /// <summary>Dresses the outcome banner as a victory (true) or a defeat.</summary>
+    public Action<bool>? ResultLook;
     public Text? ResultText;
 
+    private readonly RefusalPromptGate _refusalPrompt = new();
     private DelayedCall? _bannerEnd;
     private bool _won;
 
@@ -61,10 +71,23 @@ public sealed class PlayView : Component
 
     public bool IsShown => GameObject.ActiveSelf;
 
+    /// <summary>A banner holds the middle of the screen (the combo, the outcome, the battlefield's card).</summary>
+    public bool IsBannerShown => HeadShotEffect?.ActiveSelf == true || ResultBanner?.ActiveSelf == true || FieldNews?.IsCardShown == true
+        || BannerShownElsewhere?.Invoke() == true;
+
+    /// <summary>Banners of other screens that the energy prompt must not cover.</summary>
+    public Func<bool>? BannerShownElsewhere { get; set; }
+
+    /// <summary>How many energy prompts this battle showed (the rate limit's record).</summary>
+    public int RefusalPromptsShown { get; private set; }
+
     public void Init(List<PlayerRole> playerRoleList, List<PlayerRole> aiRoleList)
     {
         GameObject.SetActive(true);
         ResultBanner?.SetActive(false);
+        _refusalPrompt.Reset();
+        RefusalPromptsShown = 0;
+        FieldNews?.Begin(Field.BgControl.BgIndex);
         var skills = SkillEffectControl.Current;
         skills.EnergyChange(playerRoleList.Count > 0 ? playerRoleList[0].SkillRoleDataDic : null, out var max, out var interval);
         PlayerPlayInfoView?.Init(playerRoleList, max, interval, TeamTip());
@@ -81,6 +104,7 @@ public sealed class PlayView : Component
         GameObject.SetActive(false);
         HeadShotEffect?.SetActive(false);
         ResultBanner?.SetActive(false);
+        FieldNews?.End();
         NeedchangePlayerheadPic = true;
         NeedchangeAIheadPic = true;
         PlayerPlayInfoView?.ResetData();
@@ -88,6 +112,17 @@ public sealed class PlayView : Component
     }
 
     public void AttackOncePlayer() => PlayerEnergy?.AttackOnce();
+
+    /// <summary>The player's throw was refused for energy: the bar flashes, and the prompt says why now and then.</summary>
+    public void RefuseThrow()
+    {
+        PlayerEnergy?.FlashRefusal();
+        if (_refusalPrompt.TryPass(Time.time, IsBannerShown))
+        {
+            RefusalPromptsShown++;
+            PromptView.ShowText(LanguageStrManager.GetStrByKey(EnergyShortKey, string.Empty));
+        }
+    }
 
     public void AttackOnceAi() => AiEnergy?.AttackOnce();
 
@@ -127,7 +162,32 @@ public sealed class PlayView : Component
         }
 
         HeadShotEffect?.SetActive(false);
+        PromptView.Instance?.HideNow();
+        FieldNews?.End();
+        ResultLook?.Invoke(won);
         ResultBanner?.SetActive(true);
+    }
+
+    /// <summary>Runs <paramref name="open"/> (a result screen) once the outcome banner has played, or at once without one.</summary>
+    public static void AfterResultBanner(Action open)
+    {
+        if (Instance is { IsShown: true, ResultBanner.ActiveSelf: true } view)
+        {
+            view.Invoke(() =>
+            {
+                // A battle left meanwhile (the game went back home) opens no result over what came next.
+                if (view.IsDestroyed || Control.GameControl.Instance is { IsInGame: false })
+                {
+                    return;
+                }
+
+                view.ResultBanner?.SetActive(false);
+                open();
+            }, ResultBannerSeconds);
+            return;
+        }
+
+        open();
     }
 
     public void ShotAniEventFuntion() => HeadShotEffect?.SetActive(false);

@@ -17,6 +17,8 @@ public sealed class ResultViewActive : LanguageResultView<ResultViewActive>
 
     private bool _isWin;
 
+    private void ShowAfterBanner(bool isWin) => Hud.PlayView.AfterResultBanner(() => Show(isWin));
+
     public void Show(bool isWin)
     {
         _isWin = isWin;
@@ -48,11 +50,11 @@ public sealed class ResultViewActive : LanguageResultView<ResultViewActive>
     {
         if (on)
         {
-            ActiveResuleManager.Instance.ResultShown += Show;
+            ActiveResuleManager.Instance.ResultShown += ShowAfterBanner;
         }
         else
         {
-            ActiveResuleManager.Instance.ResultShown -= Show;
+            ActiveResuleManager.Instance.ResultShown -= ShowAfterBanner;
         }
     }
 }

@@ -23,6 +23,8 @@ public sealed class ResultViewPvp : LanguageResultView<ResultViewPvp>
     public Transform? TitleWin;
     public List<Transform> Tips { get; } = [];
 
+    private void ShowAfterBanner(PvpResultData resultData) => Hud.PlayView.AfterResultBanner(() => Show(resultData));
+
     public void Show(PvpResultData resultData)
     {
         GameObject.SetActive(true);
@@ -65,11 +67,11 @@ public sealed class ResultViewPvp : LanguageResultView<ResultViewPvp>
     {
         if (on)
         {
-            PvpResultManager.Instance.ResultShown += Show;
+            PvpResultManager.Instance.ResultShown += ShowAfterBanner;
         }
         else
         {
-            PvpResultManager.Instance.ResultShown -= Show;
+            PvpResultManager.Instance.ResultShown -= ShowAfterBanner;
         }
     }
 }

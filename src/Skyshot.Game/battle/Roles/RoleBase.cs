@@ -111,7 +111,7 @@ public class RoleBase : Component
 
         if (shown > 0)
         {
-            PromptManager.Instance.ShowDamageTip(TipPosition, DamageTipType.Recover, shown);
+            PromptManager.Instance.ShowDamageTip(TipPosition, DamageTipType.Recover, shown, this);
         }
     }
 
@@ -338,7 +338,7 @@ public class RoleBase : Component
             return;
         }
 
-        PromptManager.Instance.ShowDamageTip(TipPosition, damageTipType, damage);
+        PromptManager.Instance.ShowDamageTip(TipPosition, damageTipType, damage, this);
         if (isShowHitAnim && SkeletonAnimation?.AnimationState is { } state
             && state.GetCurrent(0)?.Animation.Name == AnimNameStart)
         {

@@ -24,6 +24,33 @@ public sealed class BattleHubFlowTests : IDisposable
     public void Dispose() => _temp.Dispose();
 
     [Fact]
+    public void The_match_screen_shows_the_opponent_found_for_a_moment_and_a_loss_names_the_same_opponent()
+    {
+        using var run = StartAtHub();
+        var control = GameControl.Instance!;
+        BattleView.Instance!.OnClickStartPvp();
+        var match = MatchView.Instance!;
+        Assert.True(match.IsOpponentShown);
+        Assert.False(string.IsNullOrEmpty(match.OpponentName!.Value));
+        Assert.Matches(@"\d+%", match.OpponentWinRate!.Value);
+        Assert.Equal(5, match.OpponentHeads.Count(h => h.ShownId > 0));
+        var name = match.OpponentName.Value;
+        var rate = match.OpponentWinRate.Value;
+
+        var shownAt = run.Engine.Clock.UnscaledTime;
+        run.RunUntil(() => control.IsStart);
+        Assert.True(run.Engine.Clock.UnscaledTime - shownAt >= MatchView.OpponentSeconds - 0.05f, "the opponent stays in view a moment");
+        Assert.Equal(5, Skyshot.Game.Battle.Team.AIMgr.Instance.StartFightRoleList.Select(r => r.RoleData!.Id)
+            .Intersect(match.OpponentHeads.Select(h => h.ShownId)).Count());
+
+        control.Fail();
+        PastTheOutcomeBanner(run);
+        var result = ResultViewPvp.Instance!;
+        Assert.Equal(name, result.SuccessInfo!.NameTxt!.Value);
+        Assert.Contains(result.SuccessInfo.WinTxt!.Value, rate);
+    }
+
+    [Fact]
     public void A_ladder_win_shows_the_reward_and_its_button_returns_to_a_clean_hub()
     {
         using var run = StartAtHub();
@@ -35,7 +62,7 @@ public sealed class BattleHubFlowTests : IDisposable
         Assert.False(MainView.Instance!.GameObject.ActiveSelf);
 
         control.Success();
-        run.Frame();
+        PastTheOutcomeBanner(run);
         var result = ResultViewPvp.Instance!;
         Assert.True(result.IsShown);
         Assert.True(result.Reward!.GameObject.ActiveSelf);
@@ -57,6 +84,7 @@ public sealed class BattleHubFlowTests : IDisposable
         BattleView.Instance!.OnClickStartPvp();
         run.RunUntil(() => control.IsStart);
         control.Success();
+        PastTheOutcomeBanner(run);
         for (var frame = 0; frame < 40; frame++)
         {
             run.Frame(); // past the pop-in
@@ -156,7 +184,7 @@ public sealed class BattleHubFlowTests : IDisposable
         run.RunUntil(() => control.IsStart);
 
         Skyshot.Game.Battle.Hud.PvpTipsView.Instance!.OnClickSurrender();
-        run.Frame();
+        PastTheOutcomeBanner(run);
         var result = ResultViewPvp.Instance!;
         Assert.True(result.FailInfo!.GameObject.ActiveSelf);
         Assert.False(result.Reward!.GameObject.ActiveSelf);
@@ -185,7 +213,7 @@ public sealed class BattleHubFlowTests : IDisposable
         Assert.False(signIn.GameObject.ActiveSelf);
 
         control.Success();
-        run.Frame();
+        PastTheOutcomeBanner(run);
         Assert.False(signIn.GameObject.ActiveSelf);
         ResultViewPvp.Instance!.OnClickBtn();
         run.Frame();
@@ -212,7 +240,8 @@ public sealed class BattleHubFlowTests : IDisposable
         Assert.False(view.IsLoading);
 
         view.OnClickStartPvp();
-        run.RunUntil(() => control.IsStart, maxFrames: 30);
+        // Cached by the cancelled start: it starts as soon as the opponent found has been in view a moment.
+        run.RunUntil(() => control.IsStart, maxFrames: 30 + (int)(MatchView.OpponentSeconds * 60));
         Assert.False(MatchView.Instance.IsShown);
     }
 
@@ -228,6 +257,7 @@ public sealed class BattleHubFlowTests : IDisposable
         Assert.Equal(attempts - 1, DataManager.Instance.PlayerSaveData.PveData.RestCount);
 
         control.Success();
+        PastTheOutcomeBanner(run);
         var result = ResultViewPve.Instance!;
         Assert.True(result.IsShown);
         Assert.Equal(2, pve.Level);
@@ -245,6 +275,7 @@ public sealed class BattleHubFlowTests : IDisposable
         Assert.Equal("2", Skyshot.Game.Battle.Hud.PveProgress.Level().ToString(System.Globalization.CultureInfo.InvariantCulture));
 
         control.Fail();
+        PastTheOutcomeBanner(run);
         Assert.True(result.IsShown);
         Assert.Equal("2", result.LevelTxt!.Value);
         result.OnClickConfirm();
@@ -283,6 +314,15 @@ public sealed class BattleHubFlowTests : IDisposable
         Assert.Equal(attempts, pve.RestCount);
         var saved = Skyshot.Game.Core.Save.SaveDataManager.LoadData<Skyshot.Game.Core.Save.PlayerSaveData>(Skyshot.Game.Core.Save.SaveDataManager.PlayerSaveFileName);
         Assert.Equal(attempts, saved.PveData.RestCount);
+    }
+
+    /// <summary>A decided battle first plays its Victory or Defeat banner over the field; the result screen follows.</summary>
+    private static void PastTheOutcomeBanner(GameRun run)
+    {
+        var banner = Skyshot.Game.Battle.Hud.PlayView.Instance!.ResultBanner!;
+        Assert.True(banner.ActiveSelf);
+        run.RunUntil(() => !banner.ActiveSelf);
+        run.Frame();
     }
 
     private GameRun StartAtHub()

@@ -38,7 +38,7 @@ public sealed class BattlePageRewardScreensTests : IDisposable
             BattleView.Instance!.OnClickStartPvp();
             run.RunUntil(() => control.IsStart);
             control.Fail();
-            run.Frame();
+            run.RunUntil(() => ResultViewPvp.Instance!.IsShown); // after the Defeat banner
             ResultViewPvp.Instance!.OnClickBtn();
             run.Frame();
         }

@@ -40,7 +40,8 @@ public sealed class FeedbackTests : IDisposable
     [InlineData(DamageTipType.OneKill, 1, -1)]
     public void A_tip_over_a_hero_at_the_screens_edge_stays_whole_on_screen(DamageTipType type, int num, int side)
     {
-        PromptManager.Instance.ShowDamageTip(new Vector2(side * 50f, 0f), type, num);
+        // Above the heroes' heads, so that only the edge moves it (a hero in the way would send it inwards).
+        PromptManager.Instance.ShowDamageTip(new Vector2(side * 50f, 7f), type, num);
         var tip = PromptManager.Instance.DamageTips[^1];
         _world.Run(0.1f);
 

@@ -23,6 +23,7 @@ public sealed class PvpAIHeroGenerate : Singleton<PvpAIHeroGenerate>
     /// <summary>Picks the opponent (one level easier for every three losses in a row) and returns its five hero ids for loading.</summary>
     public List<int> Generate()
     {
+        Found = null;
         var offset = -PvpResultManager.Instance.OffsetAi;
         _levelConfig = PvpDataManager.Instance.GetLevelConfigData(DataManager.Instance.PlayerSaveData.PvpData.Score, offset);
         _heroConfig = PvpDataManager.Instance.GetHeroConfigDataByLevel(_levelConfig.Id);
@@ -32,9 +33,18 @@ public sealed class PvpAIHeroGenerate : Singleton<PvpAIHeroGenerate>
     /// <summary>Five new records of the opponent's heroes at the row's levels.</summary>
     public List<RoleData> GetGenerateRoleDataList() => Current.Hero.LineUp.CreateRoleDataList();
 
-    /// <summary>The opponent as the result screen shows it: its name, a win rate and a score drawn for its level.</summary>
+    /// <summary>The opponent as the match screen showed it, handed once to the result screen (null when none was shown).</summary>
+    public PvpResultPlayerInfoData? Found { get; set; }
+
+    /// <summary>The opponent as the result screen shows it: the one the match screen showed, else a win rate and a score drawn for its level.</summary>
     public PvpResultPlayerInfoData GetAiResultData()
     {
+        if (Found is { } found)
+        {
+            Found = null;
+            return found;
+        }
+
         var (level, hero) = Current;
         return new PvpResultPlayerInfoData { Name = hero.Name, WinRate = level.RandomWinRate, Score = level.GetRandomScore() };
     }

@@ -64,6 +64,7 @@ public sealed class EventScreensTests : IDisposable
         main.OnClickStart();
         run.RunUntil(() => control.IsStart);
         control.Fail();
+        run.RunUntil(() => ResultViewActive.Instance!.IsShown); // after the Defeat banner
         Assert.True(ResultViewActive.Instance!.LoseObj!.ActiveSelf);
         ResultViewActive.Instance.OnClickBtn();
         Assert.True(TryAgainView.Instance!.IsShown);
@@ -73,6 +74,7 @@ public sealed class EventScreensTests : IDisposable
         main.OnClickStart();
         run.RunUntil(() => control.IsStart);
         control.Success();
+        run.RunUntil(() => ResultViewActive.Instance.IsShown); // after the Victory banner
         Assert.True(ResultViewActive.Instance.WinObj!.ActiveSelf);
         ResultViewActive.Instance.OnClickBtn();
         Assert.False(TryAgainView.Instance.IsShown);

@@ -101,7 +101,7 @@ public sealed class SkeletonRendererTests
     }
 
     [Fact]
-    public void A_shape_is_painted_once_and_shared_while_it_moves_but_a_stretched_bone_draws_geometry()
+    public void A_shape_is_painted_once_while_it_moves_but_a_flash_or_a_stretched_bone_draws_geometry()
     {
         var (render, list, hero) = DiscScene(outlined: true, facing: 1f);
         render.BuildDrawList(list);
@@ -113,6 +113,12 @@ public sealed class SkeletonRendererTests
         render.BuildDrawList(list);
         Assert.Equal(6, list.VertexCount);
         Assert.Equal(version, texture.Version);
+
+        var renderer = hero.GetComponent<SkeletonRenderer>()!;
+        renderer.Flash = 0.5f;
+        render.BuildDrawList(list);
+        Assert.True(list.VertexCount > 100, "a flash lightens towards white, so it is drawn as geometry");
+        renderer.Flash = 0f;
 
         hero.Transform.LocalScale = new Vector2(1.5f, 1f);
         render.BuildDrawList(list);

@@ -32,11 +32,6 @@ function DailyTaskView.Show()
     DailyTaskView.RefreshView()
 end
 
-local function setAmount(text, amount)
-    text.Transform.Parent.GameObject:SetActive(amount > 0)
-    text.Value = tostring(amount)
-end
-
 function DailyTaskView.RefreshView()
     local self = DailyTaskView
     local manager = DailyTaskDataManager.Instance
@@ -51,8 +46,8 @@ function DailyTaskView.RefreshView()
             self['TaskDescTxt' .. i].Value = task.DescStr
             self['TaskBarImg' .. i].FillAmount = need > 0 and math.min(1, task.CountStat / need) or 1
             self['TaskProgressTxt' .. i].Value = tostring(math.min(task.CountStat, need)) .. '/' .. tostring(need)
-            setAmount(self['TaskGoldTxt' .. i], task.CurGold)
-            setAmount(self['TaskDiamondTxt' .. i], task.CurDiamond)
+            tool.SetAmount(self['TaskGoldTxt' .. i], task.CurGold)
+            tool.SetAmount(self['TaskDiamondTxt' .. i], task.CurDiamond)
             self['TaskClaim' .. i].GameObject:SetActive(task.IsCanGet)
             self['TaskGoing' .. i]:SetActive(not task.IsCanGet and not task.IsAllGot)
             self['TaskDone' .. i]:SetActive(task.IsAllGot)
@@ -67,8 +62,8 @@ function DailyTaskView.RefreshView()
     for i = 1, self.StageRewards do
         local reward = DailyStageRewards.Get(i)
         self['StageNeedTxt' .. i].Value = tool.Text('DailyTaskViewStageNeed', tostring(reward.NeedStages))
-        setAmount(self['StageGoldTxt' .. i], reward.Gold)
-        setAmount(self['StageDiamondTxt' .. i], reward.Diamond)
+        tool.SetAmount(self['StageGoldTxt' .. i], reward.Gold)
+        tool.SetAmount(self['StageDiamondTxt' .. i], reward.Diamond)
         self['StageReady' .. i]:SetActive(manager:CanClaimStageReward(i))
         self['StageGot' .. i]:SetActive(save:IsRewardHasGot(i))
     end
@@ -89,6 +84,12 @@ end
 function DailyTaskView.OnClickClaim(self, row)
     local task = self.Tasks ~= nil and row <= self.Tasks.Count and self.Tasks[row - 1] or nil
     if task == nil or not task.IsCanGet then
+        return
+    end
+    local popup = LuaCommonView.GetInstance('DailyTaskAwardGetView')
+    if popup ~= nil then
+        DailyTaskAwardGetView.TaskId = task.Id
+        popup:Show()
         return
     end
     DailyTaskDataManager.Instance:ClaimTaskStage(task.Id, 1)

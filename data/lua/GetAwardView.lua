@@ -1,7 +1,7 @@
 -- The award screen: shows an award that was already paid (GetAwardHost.Data, from chest GetAwardHost.ChestId)
 -- and plays the flight of its gold and diamonds to the currency bar. Bound by the screen: Panel, Backdrop,
 -- CloseButton, BackdropButton, OkButton, OkRect, DoubleButton, DoubleObj, ChestObj, ChestPic, ChestNameTxt, LegendObj, LegendHead,
--- LegendNameTxt, LegendCountTxt, HeroList, Hero1..N with HeroHead1..N and HeroCount1..N, GoldObj, GoldTxt,
+-- LegendNameTxt, LegendCountTxt, LegendNew, HeroList, Hero1..N with HeroHead1..N, HeroCount1..N and HeroNew1..N, GoldObj, GoldTxt,
 -- DiamondObj, DiamondTxt, AwardShow, and Layout, which places the parts (N is Layout.HeroSlots).
 GetAwardView = {}
 
@@ -10,6 +10,16 @@ function GetAwardView.Awake()
     tool.OnClick(self.CloseButton, GetAwardView.OnClickOk, self)
     tool.OnClick(self.OkButton, GetAwardView.OnClickOk, self)
     tool.OnClick(self.DoubleButton, GetAwardView.OnClickDouble, self)
+end
+
+local function isNew(data, id)
+    local list = data.NewHeroIdList
+    for i = 0, list.Count - 1 do
+        if list[i] == id then
+            return true
+        end
+    end
+    return false
 end
 
 local function heroName(id)
@@ -52,6 +62,7 @@ function GetAwardView.RefreshView()
         self.LegendNameTxt.Value = heroName(data.LegendaryHeroId)
         self.LegendCountTxt.Value = tool.Text('GetAwardViewPieces', tostring(data.LegendaryHeroCount))
     end
+    self.LegendNew:SetActive(hasLegend and isNew(data, data.LegendaryHeroId))
 
     local count = data.HeroIdList.Count
     self.HeroList:SetActive(count > 0)
@@ -60,8 +71,10 @@ function GetAwardView.RefreshView()
         local shown = i <= count
         self['Hero' .. i]:SetActive(shown)
         if shown then
-            self['HeroHead' .. i]:SetData(data.HeroIdList[i - 1])
-            self['HeroCount' .. i].Value = 'x' .. tostring(data.HeroCountList[i - 1])
+            local id = data.HeroIdList[i - 1]
+            self['HeroHead' .. i]:SetData(id)
+            self['HeroCount' .. i].Value = heroName(id) .. ' x' .. tostring(data.HeroCountList[i - 1])
+            self['HeroNew' .. i]:SetActive(isNew(data, id))
         end
     end
 

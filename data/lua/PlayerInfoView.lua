@@ -1,10 +1,9 @@
 -- The player info screen, opened from the currency bar's portrait: name, level and experience, the
--- PvP record, renaming through the filtered name field, and the choice of portrait. Bound by the
--- screen: Panel, Backdrop, CloseButton, BackdropButton, HeadImg, NameTxt, LevelTxt, ExpBarImg, ExpTxt,
--- ScoreTxt, RecordTxt, ResetWinRateButton, NameInput, RenameButton, and Portrait1..8 with PortraitImg1..8 and PortraitOn1..8.
+-- PvP record and renaming through the filtered name field; the portrait opens the portrait choice.
+-- Bound by the screen: Panel, Backdrop, CloseButton, BackdropButton, HeadImg, ChangeHeadButton, NameTxt,
+-- LevelTxt, ExpBarImg, ExpTxt, ScoreTxt, RecordTxt, ResetWinRateButton, NameInput, RenameButton.
 PlayerInfoView = {
     MaxLength = 12,
-    PortraitCount = 8,
 }
 
 function PlayerInfoView.Awake()
@@ -13,10 +12,7 @@ function PlayerInfoView.Awake()
     tool.OnClick(self.BackdropButton, PlayerInfoView.OnClickClose, self)
     tool.OnClick(self.RenameButton, PlayerInfoView.OnClickRename, self)
     tool.OnClick(self.ResetWinRateButton, PlayerInfoView.OnClickResetWinRate, self)
-    for i = 1, self.PortraitCount do
-        local id = i
-        tool.OnClick(self['Portrait' .. i], function(s) PlayerInfoView.OnClickPortrait(s, id) end, self)
-    end
+    tool.OnClick(self.ChangeHeadButton, PlayerInfoView.OnClickChangeHead, self)
 end
 
 function PlayerInfoView.Show()
@@ -39,22 +35,18 @@ function PlayerInfoView.RefreshView()
     self.RecordTxt.Value = tool.Text('PlayerInfoViewWins', tostring(pvp.WinCount)) .. '    '
         .. tool.Text('PlayerInfoViewLosses', tostring(pvp.FailCount)) .. '    '
         .. tool.Text('PlayerInfoViewWinRate', tostring(pvp.WinRate))
-    for i = 1, self.PortraitCount do
-        self['PortraitOn' .. i]:SetActive(info.HeadId == i)
-    end
-    local shown = self['PortraitImg' .. info.HeadId]
+    local choice = LuaCommonView.GetInstance('ChangeHeadPicView')
+    local shown = choice ~= nil and ChangeHeadPicView['PortraitImg' .. info.HeadId] or nil
     if shown ~= nil then
         self.HeadImg.Sprite = shown.Sprite
     end
 end
 
-function PlayerInfoView.OnClickPortrait(self, id)
-    local info = DataManager.Instance.PlayerSaveData.InfoData
-    if info.HeadId ~= id then
-        info:ChangeHeadPic(id)
-        DataManager.Instance:SaveData()
+function PlayerInfoView.OnClickChangeHead(self)
+    local choice = LuaCommonView.GetInstance('ChangeHeadPicView')
+    if choice ~= nil then
+        choice:Show()
     end
-    PlayerInfoView.RefreshView()
 end
 
 function PlayerInfoView.OnClickRename(self)

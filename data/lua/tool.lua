@@ -42,6 +42,12 @@ function tool.HideView(view)
     view.GameObject:SetActive(false)
 end
 
+-- An amount beside its currency icon: the chip (the text's parent) shows only for an amount above 0.
+function tool.SetAmount(text, amount)
+    text.Transform.Parent.GameObject:SetActive(amount > 0)
+    text.Value = tostring(amount)
+end
+
 -- The text without white space at either end (done by the game: a pattern here fails on long texts).
 function tool.Trim(text)
     return TextElements.Trim(text or '')

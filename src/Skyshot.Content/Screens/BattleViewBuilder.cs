@@ -201,6 +201,10 @@ internal static class BattleViewBuilder
         glow.CornerRadius = 40f;
         glow.RaycastTarget = false;
         effect.GameObject.AddComponent<Pulse>();
+        // While the buff waits for the next win the button says so where "Free" stood.
+        var on = UiKit.Node(effect, "BuffOn", new Vector2(0f, -58f), new Vector2(150f, 44f));
+        UiKit.Face(on, ThemeStyle.PrimaryButton, 22f, shadow: false);
+        UiKit.Label(on, "BattleViewBuffOn", 28f, Color.White, bold: true).BestFit = true;
         section.PvpBuffEffectObj = effect.GameObject;
 
         var pve = UiKit.Button(bottom, "StartPve", "BattleViewStartPve", ThemeStyle.PositiveButton, new Vector2(-80f, -330f), new Vector2(720f, 170f),
@@ -216,8 +220,15 @@ internal static class BattleViewBuilder
             view.OnClickTipsPve, anchor: new Vector2(1f, 1f));
         UiKit.Label(UiKit.Fill(tips.RectTransform, "Mark"), null, 90f, Color.White, bold: true, shadow: Shadow, literal: "?");
 
-        UiKit.IconButton(area, "Set", ThemeStyle.SecondaryButton, new Vector2(-ThemeStyle.SafeMargin - 10f, -390f), 100f, UiIcons.Gear,
+        // The sound and language popup: a speaker, so it does not read as a second copy of the bar's settings gear.
+        UiKit.IconButton(area, "Set", ThemeStyle.SecondaryButton, new Vector2(-ThemeStyle.SafeMargin - 10f, -390f), 100f, UiIcons.Speaker,
             view.OnClickSet, new Vector2(1f, 1f));
+        var mail = UiKit.IconButton(area, "Mail", ThemeStyle.PrimaryButton, new Vector2(-ThemeStyle.SafeMargin - 130f, -390f), 100f, UiIcons.Envelope,
+            null, new Vector2(1f, 1f));
+        var mailButton = mail.GameObject.AddComponent<Game.Meta.Economy.Mail.MailButton>();
+        mailButton.Badge = Badge(mail.RectTransform, new Vector2(8f, 8f));
+        mail.OnClick.AddListener(mailButton.OnClick);
+        mail.GameObject.AddComponent<Game.Meta.Economy.Mail.SeasonEndSummary>();
         return section;
     }
 

@@ -74,6 +74,8 @@ internal static class EventScreensBuilder
         view.RewardTxt = UiKit.Label(UiKit.Fill(reward, "Text", 40f, 0f, 300f, 0f), null, ThemeStyle.BodySize + 2f, Color.White, bold: true,
             align: HorizontalTextAlignment.Left);
         view.RewardTxt.Wrap = true;
+        view.RewardTxt.RichText = true;
+        view.RewardTxt.SpriteResolver = IconSprites.ByName;
         view.ClaimBtnObj = UiKit.Button(reward, "Claim", "PvpScoreRewardViewClaim", ThemeStyle.PositiveButton, new Vector2(-40f, 0f), new Vector2(240f, 120f),
             view.OnClickClaim, 40f, new Vector2(1f, 0.5f)).GameObject;
         view.PickBtnObj = UiKit.Button(card, "Pick", "ActiveMainViewPick", ThemeStyle.PrimaryButton, new Vector2(0f, 330f), new Vector2(640f, 150f),

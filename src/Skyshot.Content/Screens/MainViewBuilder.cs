@@ -62,6 +62,7 @@ internal static class MainViewBuilder
         gestures.MainViewScrollRectPage = page;
         main.MainViewScrollRect = gestures;
         main.MainViewAudio = root.Add<AudioSource>();
+        main.MainViewAudio.IsMusic = true;
         MainViewTabBar.Build(root, main);
 
         root.GameObject.AddComponent(main);

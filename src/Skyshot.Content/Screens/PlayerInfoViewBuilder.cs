@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Lua;
@@ -14,8 +13,8 @@ namespace Skyshot.Content.Screens;
 
 /// <summary>
 /// The player info card, driven by the script "PlayerInfoView": the current portrait, name, level and
-/// experience bar, the PvP record, a name field (filtered) with its confirm button, and the eight
-/// portraits to choose from.
+/// experience bar, the PvP record and a name field (filtered) with its confirm button; the portrait opens
+/// the portrait choice.
 /// </summary>
 internal static class PlayerInfoViewBuilder
 {
@@ -34,7 +33,7 @@ internal static class PlayerInfoViewBuilder
         backdropButton.Transition = SelectableTransition.None;
         view.Bind("BackdropButton", backdrop.GameObject.AddComponent<LuaButtonClick>());
 
-        var panel = UiKit.Node(root, "Panel", new Vector2(0f, 20f), new Vector2(960f, 1360f));
+        var panel = UiKit.Node(root, "Panel", new Vector2(0f, 20f), new Vector2(960f, 860f));
         UiKit.Face(panel, ThemeStyle.PanelLight, 40f);
         panel.Add<HitArea>();
         var tab = UiKit.Node(panel, "TitleTab", new Vector2(0f, 56f), new Vector2(600f, 112f), new Vector2(0.5f, 1f));
@@ -49,7 +48,12 @@ internal static class PlayerInfoViewBuilder
         var head = portrait.Add<Image>();
         head.Sprite = PlayerPortraitArt.Portrait(1);
         head.PreserveAspect = true;
-        head.RaycastTarget = false;
+        var changeHead = portrait.Add<Button>();
+        changeHead.TargetGraphic = head;
+        view.Bind("ChangeHeadButton", portrait.GameObject.AddComponent<LuaButtonClick>());
+        var change = UiKit.Node(portrait, "ChangeTag", new Vector2(0f, -10f), new Vector2(200f, 56f), new Vector2(0.5f, 0f));
+        UiKit.Face(change, ThemeStyle.SecondaryButton, 28f, shadow: false);
+        UiKit.Label(UiKit.Fill(change, "Label", 10f, 0f, 10f, 0f), "PlayerInfoViewChangePortrait", 30f, Color.White, bold: true).BestFit = true;
         var name = Label(panel, "NameTxt", new Vector2(340f, -120f), new Vector2(560f, 90f), ThemeStyle.HeadlineSize, UiKit.Ink);
         name.RichText = false;
         name.Ellipsis = true;
@@ -87,30 +91,6 @@ internal static class PlayerInfoViewBuilder
         var rename = UiKit.Button(panel, "RenameButton", "PlayerInfoViewRename", ThemeStyle.SecondaryButton, new Vector2(290f, -620f),
             new Vector2(240f, 120f), null, 44f, new Vector2(0.5f, 1f));
         view.Bind("RenameButton", rename.GameObject.AddComponent<LuaButtonClick>());
-
-        Label(panel, "PortraitTitle", new Vector2(50f, -790f), new Vector2(860f, 60f), 40f, UiKit.InkSoft, "PlayerInfoViewPortrait");
-        for (var i = 1; i <= PlayerPortraitArt.Count; i++)
-        {
-            var column = (i - 1) % 4;
-            var row = (i - 1) / 4;
-            var at = new Vector2((column - 1.5f) * 210f, -880f - row * 220f);
-            var choice = UiKit.Node(panel, "Portrait" + i.ToString(CultureInfo.InvariantCulture), at, new Vector2(180f, 180f), new Vector2(0.5f, 1f));
-            var on = UiKit.Fill(choice, "On", -10f, -10f, -10f, -10f);
-            var onFace = on.Add<RoundedRectGraphic>();
-            onFace.Color = ThemeStyle.Accent.WithAlpha(0.25f);
-            onFace.CornerRadius = 100f;
-            onFace.OutlineWidth = 8f;
-            onFace.OutlineColor = ThemeStyle.Accent;
-            onFace.RaycastTarget = false;
-            var image = choice.Add<Image>();
-            image.Sprite = PlayerPortraitArt.Portrait(i);
-            image.PreserveAspect = true;
-            var button = choice.Add<Button>();
-            button.TargetGraphic = image;
-            view.Bind("Portrait" + i.ToString(CultureInfo.InvariantCulture), choice.GameObject.AddComponent<LuaButtonClick>());
-            view.Bind("PortraitImg" + i.ToString(CultureInfo.InvariantCulture), image);
-            view.Bind("PortraitOn" + i.ToString(CultureInfo.InvariantCulture), on.GameObject);
-        }
 
         view.Bind("Panel", panel.GameObject);
         view.Bind("Backdrop", backdrop);

@@ -20,7 +20,7 @@ internal static class PveTipsViewBuilder
 
     public static GameObject Build(Transform? parent)
     {
-        var card = RewardCardKit.Build(parent, ViewName, "PveTipsViewTitle", new Vector2(920f, 980f), ThemeStyle.SecondaryButton);
+        var card = RewardCardKit.Build(parent, ViewName, "PveTipsViewTitle", new Vector2(920f, 1080f), ThemeStyle.SecondaryButton);
         var panel = card.Panel;
         for (var i = 1; i <= RuleCount; i++)
         {

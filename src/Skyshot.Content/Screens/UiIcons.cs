@@ -137,6 +137,17 @@ internal static class UiIcons
         }
     }
 
+    /// <summary>A closed envelope: an outlined card with its flap folded to the middle.</summary>
+    public static void Envelope(ShapeMesh m, Rect r)
+    {
+        var s = MathF.Min(r.Width, r.Height);
+        var c = r.Center;
+        var w = 0.4f * s;
+        var h = 0.28f * s;
+        m.Outline([c + new Vector2(-w, -h), c + new Vector2(w, -h), c + new Vector2(w, h), c + new Vector2(-w, h)], 0.08f * s, Ink);
+        m.Line([c + new Vector2(-w, h), c + new Vector2(0f, -0.02f * s), c + new Vector2(w, h)], 0.08f * s, Ink);
+    }
+
     public static void Plus(ShapeMesh m, Rect r)
     {
         var s = MathF.Min(r.Width, r.Height) * 0.3f;

@@ -15,6 +15,9 @@ public sealed class AudioSource : Component
 
     public bool Mute { get; set; }
 
+    /// <summary>Music follows the music volume; every other source the effects volume.</summary>
+    public bool IsMusic { get; set; }
+
     public float Volume
     {
         get => _volume;
@@ -23,9 +26,7 @@ public sealed class AudioSource : Component
             _volume = Math.Clamp(value, 0f, 1f);
             if (_voice != 0)
             {
-                var voice = _voice;
-                var v = EffectiveVolume;
-                System.Guard(d => d.SetVolume(voice, v));
+                System.SetVoiceVolume(_voice, EffectiveVolume, IsMusic);
             }
         }
     }
@@ -56,7 +57,7 @@ public sealed class AudioSource : Component
         Stop();
         if (Clip != null)
         {
-            _voice = System.Play(Clip, EffectiveVolume, _pitch, Loop);
+            _voice = System.Play(Clip, EffectiveVolume, _pitch, Loop, IsMusic);
         }
     }
 
@@ -64,7 +65,7 @@ public sealed class AudioSource : Component
     {
         if (clip != null && !Mute)
         {
-            System.Play(clip, _volume * volumeScale, _pitch, loop: false);
+            System.Play(clip, _volume * volumeScale, _pitch, loop: false, IsMusic);
         }
     }
 

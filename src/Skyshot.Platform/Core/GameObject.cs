@@ -54,6 +54,13 @@ public sealed class GameObject
 
     internal bool DestroyPending { get; set; }
 
+    /// <summary>
+    /// Called instead of destroying the object when its destruction comes due (an object kept in a pool takes
+    /// itself back there): at the same point of the frame, so the rest of the world sees no difference. The
+    /// object stays alive and its other pending destructions are dropped. Off for a copy.
+    /// </summary>
+    public Action<GameObject>? Recycler { get; set; }
+
     internal bool SurvivesSceneLoad { get; set; }
 
     public IReadOnlyList<Component> Components => _components;

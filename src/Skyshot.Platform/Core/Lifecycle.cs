@@ -155,6 +155,9 @@ public sealed class Lifecycle
         {
             switch (_destroyNow[i])
             {
+                case GameObject { Recycler: { } recycle, IsDestroyed: false } go:
+                    Recycle(go, recycle);
+                    break;
                 case GameObject go:
                     DestroyImmediate(go);
                     break;
@@ -165,6 +168,27 @@ public sealed class Lifecycle
         }
 
         _destroyNow.Clear();
+    }
+
+    private void Recycle(GameObject go, Action<GameObject> recycle)
+    {
+        go.DestroyPending = false;
+        for (var i = _destroyLater.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(_destroyLater[i].Target, go))
+            {
+                _destroyLater.RemoveAt(i);
+            }
+        }
+
+        try
+        {
+            recycle(go);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"taking {go.Name} back failed");
+        }
     }
 
     /// <summary>Destroys an object and its subtree now: OnDisable, then OnDestroy, children first.</summary>

@@ -24,6 +24,11 @@ public abstract class Collider2D : Component
     private List<Fixture> _fixtures = [];
     private Matrix3x2 _toBody;
 
+    // The fixtures of the last detach, put back by the next attach if the shape is still the same (a collider
+    // switched off and on again builds nothing new).
+    private List<Fixture> _spareFixtures = [];
+    private Matrix3x2 _spareToBody;
+
     internal List<ContactPair> Pairs = [];
     internal int Id;
     internal int SyncedVersion = -1;
@@ -204,7 +209,7 @@ public abstract class Collider2D : Component
         }
 
         var body = _body;
-        RemoveFixtures();
+        RemoveFixtures(keepSpare: KeepsShapesWhileOff && !IsBeingDestroyed);
         body.Colliders.Remove(this);
         _body = null;
         if (_ownsBody)
@@ -237,6 +242,7 @@ public abstract class Collider2D : Component
 
     private protected void ShapeChanged()
     {
+        _spareFixtures.Clear();
         if (_body != null)
         {
             Rebuild();
@@ -262,12 +268,32 @@ public abstract class Collider2D : Component
         _world?.UnregisterCollider(this);
     }
 
+    /// <summary>
+    /// Keeps its physics shapes while switched off and puts them back when switched on again with the same
+    /// shape (an object reused from a pool), instead of building new ones.
+    /// </summary>
+    public bool KeepsShapesWhileOff { get; set; }
+
+    /// <summary>
+    /// A reused collider (its object kept switched off for a later use) counts as a new one when it next joins
+    /// the world: it is ordered after every collider made before then, as a fresh copy would be, so contacts
+    /// reach the two sides of a pair in the same order either way. Does nothing while it is in the world.
+    /// </summary>
+    public void RenewIdentity()
+    {
+        if (_body == null)
+        {
+            Id = 0;
+        }
+    }
+
     protected internal override void OnCloned(CloneMap map)
     {
         _world = null;
         _body = null;
         _ownsBody = false;
         _fixtures = [];
+        _spareFixtures = [];
         _toBody = default;
         Pairs = [];
         Id = 0;
@@ -336,7 +362,7 @@ public abstract class Collider2D : Component
 
     private void Rebuild()
     {
-        RemoveFixtures();
+        RemoveFixtures(keepSpare: false);
         BuildFixtures();
     }
 
@@ -344,6 +370,12 @@ public abstract class Collider2D : Component
     {
         var body = _body!;
         _toBody = ComputeToBody();
+        if (_spareFixtures.Count > 0 && _toBody == _spareToBody && PutBackSpareFixtures(body))
+        {
+            return;
+        }
+
+        _spareFixtures.Clear();
         var shapes = new List<Shape>(3);
         try
         {
@@ -378,16 +410,46 @@ public abstract class Collider2D : Component
         body.Rigidbody?.ApplyMass();
     }
 
-    private void RemoveFixtures()
+    private bool PutBackSpareFixtures(PhysicsBody body)
     {
+        foreach (var fixture in _spareFixtures)
+        {
+            if (fixture.Body != null)
+            {
+                return false;
+            }
+        }
+
+        foreach (var fixture in _spareFixtures)
+        {
+            body.Body.Add(fixture);
+            fixture.IsSensor = _isTrigger;
+            fixture.Friction = _friction;
+            fixture.Restitution = _bounciness;
+            _fixtures.Add(fixture);
+        }
+
+        _spareFixtures.Clear();
+        body.Rigidbody?.ApplyMass();
+        return true;
+    }
+
+    private void RemoveFixtures(bool keepSpare)
+    {
+        _spareFixtures.Clear();
         foreach (var fixture in _fixtures)
         {
             if (fixture.Body is { World: not null } owner)
             {
                 owner.Remove(fixture);
+                if (keepSpare)
+                {
+                    _spareFixtures.Add(fixture);
+                }
             }
         }
 
+        _spareToBody = _toBody;
         _fixtures.Clear();
     }
 }

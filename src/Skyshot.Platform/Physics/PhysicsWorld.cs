@@ -152,6 +152,18 @@ public sealed class PhysicsWorld : IEngineSystem
 
     internal Body CreateBody(Vector2 position, float angle, BodyType type) => _world.CreateBody(position.ToAether(), angle, type);
 
+    /// <summary>Puts a body taken out of the world back into it, at rest at the given place.</summary>
+    internal Body AddBody(Body body, Vector2 position, float angle)
+    {
+        _world.Add(body);
+        var p = position.ToAether();
+        body.SetTransformIgnoreContacts(ref p, angle);
+        body.LinearVelocity = nkast.Aether.Physics2D.Common.Vector2.Zero;
+        body.AngularVelocity = 0f;
+        body.Awake = true;
+        return body;
+    }
+
     internal PhysicsBody CreateStaticBody(Vector2 position, float angle) =>
         new(CreateBody(position, angle, BodyType.Static), rigidbody: null);
 

@@ -21,6 +21,7 @@ public sealed class Rigidbody2D : Component
     private Vector2 _velocity;
     private float _angularVelocity;
     private Vector2 _pendingForce;
+    private PhysicsBody? _spareBody;
     private PhysicsWorld? _world;
     private PhysicsBody? _body;
     private bool _released;
@@ -263,7 +264,9 @@ public sealed class Rigidbody2D : Component
 
         _world ??= PhysicsWorld.For(GameObject.Engine);
         var (position, angle) = PhysicsConvert.PoseOf(Transform);
-        var body = _world.CreateBody(position, angle, ToEngineType(_bodyType));
+        var spare = _spareBody;
+        _spareBody = null;
+        var body = spare != null ? _world.AddBody(spare.Body, position, angle) : _world.CreateBody(position, angle, ToEngineType(_bodyType));
         body.SleepingAllowed = false;
         body.LinearDamping = _drag;
         body.AngularDamping = _angularDrag;
@@ -272,7 +275,7 @@ public sealed class Rigidbody2D : Component
         body.LinearVelocity = _velocity.ToAether();
         body.AngularVelocity = _angularVelocity * MathUtil.Deg2Rad;
         body.Enabled = ShouldSimulate;
-        _body = new PhysicsBody(body, this);
+        _body = spare ?? new PhysicsBody(body, this);
         _writtenPosition = position;
         _writtenAngle = angle;
         SyncedVersion = Transform.Version;
@@ -393,6 +396,7 @@ public sealed class Rigidbody2D : Component
     {
         _world = null;
         _body = null;
+        _spareBody = null;
         _released = false;
         _pendingForce = Vector2.Zero;
         SyncedVersion = -1;
@@ -450,6 +454,39 @@ public sealed class Rigidbody2D : Component
                 collider.Reattach();
             }
         }
+    }
+
+    /// <summary>
+    /// A reused rigidbody (its object kept switched off for a later use) leaves the physics world and joins it
+    /// again, at rest, when it is next switched on: last among the bodies and newly in the broadphase, as a
+    /// fresh copy's body would, so a reused object moves and touches exactly as a new one. Its engine body is
+    /// kept for that. Does nothing while its object is active.
+    /// </summary>
+    public void RenewBody()
+    {
+        if (GameObject.ActiveInHierarchy || IsDestroyed || _body == null || _world == null)
+        {
+            return;
+        }
+
+        if (_body.Colliders.Count > 0)
+        {
+            Release(); // a collider still rides on it: give it up entirely
+            _released = false;
+        }
+        else
+        {
+            _world.Contacts.PurgeBody(_body);
+            _world.UnregisterRigidbody(this);
+            _world.RemoveBody(_body);
+            _spareBody = _body;
+            _body = null;
+        }
+
+        _velocity = Vector2.Zero;
+        _angularVelocity = 0f;
+        _pendingForce = Vector2.Zero;
+        SyncedVersion = -1;
     }
 
     private void Release()

@@ -123,6 +123,37 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_recycled_object_is_handed_back_when_its_destruction_is_due_and_its_other_destructions_are_dropped()
+    {
+        var t = new TestEngine();
+        var pooled = new GameObject("pooled");
+        var handedBack = new List<GameObject>();
+        pooled.Recycler = go =>
+        {
+            handedBack.Add(go);
+            go.SetActive(false);
+        };
+        GameObject.Destroy(pooled, 0.3f);
+        GameObject.Destroy(pooled, 1f); // a stale one: it must not catch the object in its next use
+
+        t.Run(0.2f);
+        Assert.Empty(handedBack);
+        t.Run(0.2f);
+        Assert.Equal([pooled], handedBack);
+        Assert.False(pooled.IsDestroyed);
+
+        pooled.SetActive(true);
+        t.Run(1.5f);
+        Assert.Single(handedBack);
+        Assert.True(pooled.ActiveSelf);
+
+        pooled.Recycler = null;
+        GameObject.Destroy(pooled);
+        t.Run(0.1f);
+        Assert.True(pooled.IsDestroyed);
+    }
+
+    [Fact]
     public void A_failing_update_is_logged_and_does_not_stop_the_others()
     {
         var t = new TestEngine();

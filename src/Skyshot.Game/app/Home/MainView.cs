@@ -251,6 +251,7 @@ public sealed class MainView : Component, IKeptFromScripts
         LoadPages();
         Page?.Init(DragEndHandler);
         EventDispatcher.AddEventListener(EventDispatcher.SwitchLanguage, OnLanguageChange);
+        VolumeSettings.MusicSwitched += AudioChange;
         var roster = RoleDataManager.Instance;
         roster.HeroPieceChanged += RefreshHeroTag;
         roster.PromptRequested += PromptView.ShowText;
@@ -296,6 +297,7 @@ public sealed class MainView : Component, IKeptFromScripts
     protected override void OnDestroy()
     {
         EventDispatcher.RemoveEventListener(EventDispatcher.SwitchLanguage, OnLanguageChange);
+        VolumeSettings.MusicSwitched -= AudioChange;
         var roster = RoleDataManager.Instance;
         roster.HeroPieceChanged -= RefreshHeroTag;
         roster.PromptRequested -= PromptView.ShowText;

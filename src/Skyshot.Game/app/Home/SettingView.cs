@@ -7,9 +7,9 @@ using Skyshot.Platform.UI;
 namespace Skyshot.Game.App.Home;
 
 /// <summary>
-/// The settings screen: music, sound effects and vibration, each an on/off pair of indicators of which
-/// exactly the one matching the setting is shown (tapping it flips the setting), and the language
-/// drop-down (options in <see cref="LanguageEnum"/> order). Every change is saved at once.
+/// The settings screen: the music and effects volumes (their sliders keep themselves, see
+/// <see cref="VolumeSlider"/>) and the language drop-down (options in <see cref="LanguageEnum"/> order),
+/// saved at once.
 /// </summary>
 public sealed class SettingView : Component
 {
@@ -23,18 +23,6 @@ public sealed class SettingView : Component
     public Dropdown? Lang { get; private set; }
 
     public int LanguageValue { get; private set; }
-
-    public GameObject? MusicOn { get; set; }
-
-    public GameObject? MusicOff { get; set; }
-
-    public GameObject? EffectOn { get; set; }
-
-    public GameObject? EffectOff { get; set; }
-
-    public GameObject? ShakeOn { get; set; }
-
-    public GameObject? ShakeOff { get; set; }
 
     private static SystemSaveData? Settings => SystemDataManager.Instance.SystemSaveData;
 
@@ -62,18 +50,6 @@ public sealed class SettingView : Component
             settings.SwitchLanguage();
         }
     }
-
-    public void ClickMusicOn() => SetMusic(false);
-
-    public void ClickMusicOff() => SetMusic(true);
-
-    public void ClickEffectOn() => SetEffect(false);
-
-    public void ClickEffectOff() => SetEffect(true);
-
-    public void ClickShakeOn() => SetShake(false);
-
-    public void ClickShakeOff() => SetShake(true);
 
     /// <summary>The close button and the backdrop.</summary>
     public void OnClickClose()
@@ -107,12 +83,6 @@ public sealed class SettingView : Component
         }
     }
 
-    private static void ShowPair(GameObject? on, GameObject? off, bool value)
-    {
-        on?.SetActive(value);
-        off?.SetActive(!value);
-    }
-
     private void ShowSettings()
     {
         var settings = Settings;
@@ -124,55 +94,5 @@ public sealed class SettingView : Component
 
         LanguageValue = (int)settings.Language;
         Lang?.SetValueWithoutNotify(LanguageValue);
-        ShowPair(MusicOn, MusicOff, settings.Music);
-        ShowPair(EffectOn, EffectOff, settings.Effect);
-        ShowPair(ShakeOn, ShakeOff, settings.Shake);
     }
-
-    private void SetMusic(bool on)
-    {
-        if (Change(MusicOn, MusicOff, on, s => s.Music = on))
-        {
-            MainView.Instance?.AudioChange();
-            Save();
-        }
-    }
-
-    private void SetEffect(bool on)
-    {
-        if (Change(EffectOn, EffectOff, on, s => s.Effect = on))
-        {
-            Save();
-        }
-    }
-
-    private void SetShake(bool on)
-    {
-        if (Change(ShakeOn, ShakeOff, on, s => s.Shake = on))
-        {
-            if (VibrationController.instance != null)
-            {
-                VibrationController.instance.vibrate = on;
-            }
-
-            Save();
-        }
-    }
-
-    private static bool Change(GameObject? onIndicator, GameObject? offIndicator, bool on, Action<SystemSaveData> set)
-    {
-        AudioDataManager.Instance?.ButtonOnClick();
-        var settings = Settings;
-        if (settings == null)
-        {
-            Log.Error("settings screen: the settings are not loaded; the change is not kept");
-            return false;
-        }
-
-        ShowPair(onIndicator, offIndicator, on);
-        set(settings);
-        return true;
-    }
-
-    private static void Save() => SystemDataManager.Instance.SaveData();
 }

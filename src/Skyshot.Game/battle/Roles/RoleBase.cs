@@ -191,7 +191,7 @@ public class RoleBase : Component
         }
 
         // The template is kept switched off inside the hero; the shot itself flies free of it.
-        var weaponObject = GameObject.Instantiate(WeaponTemplateObj, Transform.Parent);
+        var weaponObject = WeaponPool.For(GameObject.Engine).Take(WeaponTemplateObj, Transform.Parent);
         weaponObject.Transform.Position = _pos;
         weaponObject.Transform.Rotation = _rotation;
         weaponObject.SetActive(true);

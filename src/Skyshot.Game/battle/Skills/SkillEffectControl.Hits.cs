@@ -127,8 +127,9 @@ public partial class SkillEffectControl
     {
         var battle = GameControl.Instance?.BattleNumber ?? 0;
         yield return new WaitForSeconds(delayTime);
-        if (copy.IsDestroyed || GameControl.Instance is { IsStart: false } || (GameControl.Instance?.BattleNumber ?? 0) != battle
-            || weapon.Role is not { IsDestroyed: false } shooter)
+        var extra = copy.IsDestroyed ? null : copy.GetComponent<WeaponPlayer>();
+        if (extra == null || GameControl.Instance is { IsStart: false } || (GameControl.Instance?.BattleNumber ?? 0) != battle
+            || extra.Role is not { IsDestroyed: false } shooter)
         {
             if (!copy.IsDestroyed)
             {
@@ -140,10 +141,9 @@ public partial class SkillEffectControl
 
         _waitingCopies.Remove(copy);
         copy.SetActive(true);
-        var extra = copy.GetComponent<WeaponPlayer>()!;
         extra.IsNotInitEffect = true;
-        extra.Init(force, shooter, weapon.Attack);
-        extra.CloneWeaponData(weapon);
+        extra.Init(force, shooter, extra.Attack);
+        extra.CloneWeaponData(extra);
         WeaponManager.Instance.Add(extra);
     }
 
@@ -214,10 +214,24 @@ public partial class SkillEffectControl
         WeaponManager.Instance.Add(extra);
     }
 
-    /// <summary>Every extra weapon is made here: a copy of <paramref name="weapon"/> at its launch position, not yet launched.</summary>
+    /// <summary>
+    /// Every extra weapon is made here: a copy of <paramref name="weapon"/> at its launch position, not yet
+    /// launched, switched on, carrying copies of the effects the weapon already shows.
+    /// </summary>
     private static GameObject NewExtraWeapon(WeaponPlayer weapon)
     {
-        var copy = GameObject.Instantiate(weapon.GameObject, weapon.Transform.Parent);
+        if (weapon.PoolTemplate is not { IsDestroyed: false } template)
+        {
+            var clone = GameObject.Instantiate(weapon.GameObject, weapon.Transform.Parent);
+            clone.Transform.Position = weapon.LaunchPosition;
+            return clone;
+        }
+
+        var copy = WeaponPool.For(weapon.GameObject.Engine).Take(template, weapon.Transform.Parent);
+        copy.Transform.Position = weapon.Transform.Position;
+        copy.Transform.Rotation = weapon.Transform.Rotation;
+        copy.SetActive(true);
+        copy.GetComponent<WeaponPlayer>()!.TakeShotOf(weapon);
         copy.Transform.Position = weapon.LaunchPosition;
         return copy;
     }

@@ -46,8 +46,16 @@ public sealed class WeaponManager : Singleton<WeaponManager>
         return null;
     }
 
+    /// <summary>Drops a retired weapon from the list (it went back to its pool).</summary>
+    internal void Remove(WeaponBase weapon) => _weaponList.Remove(weapon);
+
     public void Reset()
     {
+        if (Engine.HasCurrent)
+        {
+            WeaponPool.For(Engine.Current).Clear(_weaponList);
+        }
+
         foreach (var weapon in _weaponList)
         {
             if (!weapon.GameObject.IsDestroyed)

@@ -21,7 +21,7 @@ namespace Skyshot.Game.Battle.Weapons;
 /// another weapon, a pickup, a floor piece, a body or a head, with dodges, head shots, one-hit kills,
 /// executions and piercing; then it sticks, bounces off or burns out.
 /// </summary>
-public class WeaponPlayer : WeaponBase, ITriggerHandler
+public partial class WeaponPlayer : WeaponBase, ITriggerHandler
 {
     public const string TagWeapon = "WeaponPlayer";
     public const string TagPickup = "Pickup";

@@ -12,6 +12,13 @@ public sealed class WeaponPlayerRotate : WeaponPlayer
     private Vector3 _eulerAngle;
     private float _speed = -1f;
 
+    internal override void ResetForPool()
+    {
+        base.ResetForPool();
+        _eulerAngle = default;
+        _speed = -1f;
+    }
+
     protected override void OnUpdate()
     {
         if (_speed < 0f)

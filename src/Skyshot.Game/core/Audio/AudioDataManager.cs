@@ -129,6 +129,8 @@ public sealed class AudioDataManager : Component
         UIAudioSource1 ??= GameObject.AddComponent<AudioSource>();
         UIAudioSource2 ??= GameObject.AddComponent<AudioSource>();
         BgSource ??= GameObject.AddComponent<AudioSource>();
+        BgSource.IsMusic = true;
+        VolumeSettings.Apply(GameObject.Engine);
         Init();
     }
 

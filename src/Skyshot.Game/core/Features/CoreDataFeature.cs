@@ -22,6 +22,7 @@ public sealed class CoreDataFeature : IGameFeature
         feature.Table(new IntKeyedConfigTable<SystemConfigDataSave, SystemConfigData>(ConfigDataManager.System, s => s.Dic, (s, d) => s.Dic = d));
 
         feature.TableCheck(LanguageKeyCheck.Check);
+        feature.TableCheck(CountedPhraseCheck.Check);
         feature.TableCheck(SystemTableCheck.Check);
         feature.Records(library =>
         {

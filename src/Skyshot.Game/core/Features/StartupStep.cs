@@ -24,5 +24,6 @@ public enum StartupStep
     ShopChest,
     Shop,
     CumuReward,
+    Mail,
     Vibration,
 }

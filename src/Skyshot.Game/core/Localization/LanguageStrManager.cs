@@ -22,7 +22,7 @@ public sealed class LanguageStrManager : Singleton<LanguageStrManager>
 
     /// <summary>
     /// The text of <paramref name="key"/> in the current language, with <paramref name="arg1"/> put in
-    /// for {0}; with an empty argument the text is returned as it is. A key the table lacks gives its
+    /// for {0} (and a counted phrase "{0:one|many}" put in words); with an empty argument the text is returned as it is. A key the table lacks gives its
     /// built-in text (<see cref="BuiltInTexts"/>), if it has one; otherwise it is logged and gives "Error：" + key.
     /// </summary>
     public static string GetStrByKey(string key, string arg1)
@@ -46,7 +46,7 @@ public sealed class LanguageStrManager : Singleton<LanguageStrManager>
 
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, text, arg1);
+            return string.Format(CultureInfo.InvariantCulture, CountedPhrase.Apply(text, arg1), arg1);
         }
         catch (FormatException)
         {

@@ -39,7 +39,7 @@ public sealed class LanguageSwitchText : LanguageSwitcher
 
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, text, FormatArgs);
+            return string.Format(CultureInfo.InvariantCulture, CountedPhrase.Apply(text, FormatArgs), FormatArgs);
         }
         catch (FormatException)
         {

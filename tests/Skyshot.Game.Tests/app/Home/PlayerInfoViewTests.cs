@@ -21,10 +21,10 @@ public sealed class PlayerInfoViewTests : IDisposable
     public void Dispose() => _temp.Dispose();
 
     [Fact]
-    public void The_portrait_opens_the_screen_where_a_chosen_portrait_and_a_new_name_are_kept_and_shown_on_the_bar()
+    public void The_portrait_opens_the_screen_whose_portrait_opens_the_choice_and_a_chosen_portrait_and_a_new_name_are_kept_and_shown_on_the_bar()
     {
         using var run = HomeRun.Start(_folder);
-        run.RunUntil(() => LuaCommonView.GetInstance(CurrencyView.PlayerInfoViewName) != null);
+        run.RunUntil(() => LuaCommonView.GetInstance(CurrencyView.PlayerInfoViewName) != null && LuaCommonView.GetInstance("ChangeHeadPicView") != null);
         var input = InputSystem.For(run.Engine);
         var bar = CurrencyView.Instance!;
         Tap(run, input, Centre(bar.HeadImg!.Transform));
@@ -32,12 +32,19 @@ public sealed class PlayerInfoViewTests : IDisposable
         Assert.True(view.GameObject.ActiveSelf);
         Frames(run, 20);
 
-        Tap(run, input, Centre(view.Transform.FindDeep("Portrait5")!));
-        Frames(run, 5);
+        Tap(run, input, Centre(view.Transform.FindDeep("Portrait")!));
+        var choice = LuaCommonView.GetInstance("ChangeHeadPicView")!;
+        Assert.True(choice.GameObject.ActiveSelf, "the portrait opens the portrait choice");
+        Frames(run, 20);
+        Assert.True(choice.Transform.FindDeep("Portrait" + PlayerInfoData.DefaultHeadId)!.FindDeep("On")!.GameObject.ActiveSelf);
+        Assert.False(choice.Transform.FindDeep("Portrait5")!.FindDeep("On")!.GameObject.ActiveSelf);
+        Tap(run, input, Centre(choice.Transform.FindDeep("Portrait5")!));
+        Frames(run, 20);
         var info = DataManager.Instance.PlayerSaveData.InfoData;
         Assert.Equal(5, info.HeadId);
+        Assert.False(choice.GameObject.ActiveSelf, "a choice closes the portrait choice");
         Assert.Equal("PlayerHeadPic5", bar.HeadImg.Sprite?.Name);
-        Assert.True(view.Transform.FindDeep("Portrait5")!.FindDeep("On")!.GameObject.ActiveSelf);
+        Assert.Equal("PlayerHeadPic5", view.Transform.FindDeep("Portrait")!.GetComponent<Image>()!.Sprite?.Name);
 
         Tap(run, input, Centre(view.Transform.FindDeep("NameInput")!));
         input.QueueText("Lan");
@@ -100,7 +107,7 @@ public sealed class PlayerInfoViewTests : IDisposable
     public void A_blank_or_masked_name_is_refused_and_an_overlong_one_is_cut_at_the_limit(string typed, string? renamed)
     {
         using var run = HomeRun.Start(_folder);
-        run.RunUntil(() => LuaCommonView.GetInstance(CurrencyView.PlayerInfoViewName) != null);
+        run.RunUntil(() => LuaCommonView.GetInstance(CurrencyView.PlayerInfoViewName) != null && LuaCommonView.GetInstance("ChangeHeadPicView") != null);
         var input = InputSystem.For(run.Engine);
         Tap(run, input, Centre(CurrencyView.Instance!.HeadImg!.Transform));
         var view = LuaCommonView.GetInstance(CurrencyView.PlayerInfoViewName)!;

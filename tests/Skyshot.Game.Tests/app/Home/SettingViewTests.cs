@@ -4,7 +4,10 @@ using Skyshot.Game.Core.Audio;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
 using Skyshot.Platform;
+using Skyshot.Platform.Audio;
+using Skyshot.Platform.Input;
 using Skyshot.Platform.UI;
+using Skyshot.Game.Tests.Core;
 
 namespace Skyshot.Game.Tests.App;
 
@@ -46,58 +49,80 @@ public sealed class SettingViewTests : IDisposable
     }
 
     [Fact]
-    public void Each_switch_shows_one_indicator_of_its_pair_saves_and_gates_the_sound_and_vibration()
+    public void The_volume_sliders_move_the_playing_sounds_turn_the_music_off_at_zero_and_are_kept_across_a_restart()
     {
+        var device = new RecordingAudioDevice();
         using (var run = HomeRun.Start(_folder))
         {
-            var view = SettingView.Instance!;
-            view.Show();
-            var settings = SystemDataManager.Instance.SystemSaveData!;
-            AssertPair(view.MusicOn, view.MusicOff, on: true);
-            AssertPair(view.EffectOn, view.EffectOff, on: true);
-            AssertPair(view.ShakeOn, view.ShakeOff, on: true);
+            AudioSystem.For(run.Engine).UseDevice(device);
+            var music = MainView.Instance!.MainViewAudio!;
+            music.Clip = new AudioClip("Theme", new short[800], 8000, 1);
+            music.Loop = true;
+            music.Play();
+            var musicVoice = device.LastVoice;
+            Assert.Equal(1f, device.Volumes[musicVoice]);
 
-            Tap(view.MusicOn);
-            Tap(view.EffectOn);
-            Tap(view.ShakeOn);
+            CurrencyView.Instance!.OnClickSetting();
             run.Frame();
+            var (musicSlider, effectSlider) = Sliders(SettingView.Instance!.GameObject);
+            var input = InputSystem.For(run.Engine);
+            PointerTaps.Tap(run, input, Along(musicSlider, 0.25f));
+            Assert.InRange(device.Volumes[musicVoice], 0.22f, 0.28f);
+            Assert.InRange(VolumeSettings.MusicPercent, 22, 28);
 
-            AssertPair(view.MusicOn, view.MusicOff, on: false);
-            AssertPair(view.EffectOn, view.EffectOff, on: false);
-            AssertPair(view.ShakeOn, view.ShakeOff, on: false);
-            Assert.False(settings.Music);
-            Assert.False(settings.Effect);
-            Assert.False(settings.Shake);
-            Assert.False(VibrationController.instance!.vibrate);
-            Assert.False(BattleMusicStarts(), "no battlefield music with Music off");
-            var saved = SaveDataManager.LoadData<SystemSaveData>(SaveDataManager.SystemSaveFileName);
-            Assert.False(saved.Music || saved.Effect || saved.Shake);
+            Drag(run, input, effectSlider, 0.9f, 0.4f);
 
-            Tap(view.MusicOff);
-            Tap(view.ShakeOff);
-            run.Frame();
+            // Beyond the track's left end is 0 %, and the music setting goes off with it.
+            Drag(run, input, musicSlider, 0.3f, -0.5f);
+            Assert.Equal(0f, device.Volumes[musicVoice]);
+            Assert.InRange(VolumeSettings.EffectPercent, 37, 43);
+            Assert.False(SystemDataManager.Instance.SystemSaveData!.Music);
+            Assert.False(BattleMusicStarts(), "no battlefield music at 0 %");
 
-            AssertPair(view.MusicOn, view.MusicOff, on: true);
-            AssertPair(view.ShakeOn, view.ShakeOff, on: true);
-            Assert.True(VibrationController.instance.vibrate);
-            Assert.True(BattleMusicStarts(), "the music plays again with Music on");
+            AudioDataManager.Instance!.UIAudioSource1!.PlayOneShot(AudioDataManager.Instance.ButtonClip);
+            Assert.InRange(device.Volumes[device.LastVoice], 0.37f, 0.43f);
             Assert.Empty(run.Errors);
         }
 
-        var kept = SaveDataManager.LoadData<SystemSaveData>(SaveDataManager.SystemSaveFileName);
-        Assert.True(kept.Music);
-        Assert.False(kept.Effect);
-        Assert.True(kept.Shake);
+        Assert.False(SaveDataManager.LoadData<SystemSaveData>(SaveDataManager.SystemSaveFileName).Music);
+        Skyshot.Platform.Storage.Preferences.Reload();
         using var second = HomeRun.Start(_folder, "0.5 key Enter\n");
-        AssertPair(SettingView.Instance!.EffectOn, SettingView.Instance.EffectOff, on: false);
+        Assert.Equal(0, VolumeSettings.MusicPercent);
+        Assert.InRange(VolumeSettings.EffectPercent, 37, 43);
+        Assert.InRange(AudioSystem.For(second.Engine).EffectsVolume, 0.37f, 0.43f);
+        SettingView.Instance!.Show();
+        second.Frame();
+        var (shownMusic, shownEffect) = Sliders(SettingView.Instance.GameObject);
+        Assert.Equal(0f, shownMusic.Value);
+        Assert.InRange(shownEffect.Value, 0.37f, 0.43f);
     }
 
-    private static void Tap(GameObject? indicator) => indicator!.GetComponent<Button>()!.OnClick.Invoke();
-
-    private static void AssertPair(GameObject? onIndicator, GameObject? off, bool on)
+    private static void Drag(GameRun run, InputSystem input, Slider slider, float from, float to)
     {
-        Assert.Equal(on, onIndicator!.ActiveSelf);
-        Assert.Equal(!on, off!.ActiveSelf);
+        input.QueuePointerDown(Along(slider, from));
+        run.Frame();
+        input.QueuePointerMove(Along(slider, (from + to) / 2f));
+        run.Frame();
+        input.QueuePointerMove(Along(slider, to));
+        run.Frame();
+        input.QueuePointerUp(Along(slider, to));
+        PointerTaps.Frames(run, 2);
+    }
+
+    private static (Slider Music, Slider Effect) Sliders(GameObject screen)
+    {
+        var rows = screen.GetComponentsInChildren<VolumeSlider>();
+        Assert.Equal(2, rows.Count);
+        return (rows.Single(r => r.Music).Slider!, rows.Single(r => !r.Music).Slider!);
+    }
+
+    // A point on the slider's track, a fraction of its width from its left end (screen pixels).
+    private static System.Numerics.Vector2 Along(Slider slider, float fraction)
+    {
+        var rt = slider.RectTransform();
+        var canvas = rt.GameObject.GetComponentInParent<Canvas>()!;
+        var local = new System.Numerics.Vector2(rt.Rect.XMin + fraction * rt.Rect.Width, rt.Rect.Center.Y);
+        return canvas.RootCanvas().CanvasToScreenPoint(System.Numerics.Vector2.Transform(local, rt.LocalToWorld));
     }
 
     private static bool BattleMusicStarts()

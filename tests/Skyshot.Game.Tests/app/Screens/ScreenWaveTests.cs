@@ -104,11 +104,11 @@ public sealed class ScreenWaveTests
         manager.StartPreLoad();
         test.Step(2);
 
-        Assert.Equal(27, ScreenWaves.Background.Count);
+        Assert.Equal(32, ScreenWaves.Background.Count);
         Assert.Contains(test.Log.Lines, l => l.Message == "jiazai ");
         var layer2 = manager.ContentParentTransList[2].Children.Select(c => c.GameObject.Name).ToArray();
         Assert.Equal(["CumulativeRechargeView", "GuideInBattleView", "MatchView"], layer2.Take(3));
-        Assert.Equal("FCMView", manager.ContentParentTransList[3].Children[^1].GameObject.Name);
+        Assert.Equal(["FCMView", "SeasonEndView"], manager.ContentParentTransList[3].Children.TakeLast(2).Select(c => c.GameObject.Name));
     }
 
     public static TheoryData<string, ScreenDeclaration[]> BadDeclarations => new()

@@ -42,7 +42,7 @@ public sealed class StartUpEndToEndTests : IDisposable
 
         var saved = SaveDataManager.LoadData<PlayerSaveData>(SaveDataManager.PlayerSaveFileName);
         Assert.Equal("Ming", saved.InfoData.Name);
-        Assert.Equal(9, GameFeatures.Declared.SaveFiles.Count);
+        Assert.Equal(10, GameFeatures.Declared.SaveFiles.Count);
         foreach (var file in GameFeatures.Declared.SaveFiles)
         {
             Assert.True(File.Exists(Path.Combine(_folder, file)), $"{file} exists");

@@ -34,8 +34,11 @@ public sealed class WeaponLifetimeTests : IDisposable
         weapon.Transform.Position = new Vector2(x, y);
         _world.Step(2);
 
-        Assert.Equal(removed, weapon.GameObject.IsDestroyed);
+        Assert.Equal(removed, Gone(weapon));
         Assert.Equal(removed ? 0 : 1, WeaponManager.Instance.FlyingCount());
         Assert.DoesNotContain(_world.Logs.Lines, l => l.Level == Platform.LogLevel.Error);
     }
+
+    // A spent weapon goes back to its pool switched off, or is destroyed if it has none.
+    private static bool Gone(WeaponBase weapon) => weapon.GameObject.IsDestroyed || !weapon.GameObject.ActiveSelf;
 }

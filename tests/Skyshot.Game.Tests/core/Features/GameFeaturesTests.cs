@@ -25,6 +25,7 @@ public sealed class GameFeaturesTests
         (StartupStep.ShopChest, "ShopChestDataManager.Init"),
         (StartupStep.Shop, "ShopDataManager.Init"),
         (StartupStep.CumuReward, "CumuRewardDataManager.Init"),
+        (StartupStep.Mail, "EmailDataManager.Init"),
         (StartupStep.Vibration, "VibrationController.Init"),
     ];
 
@@ -51,7 +52,7 @@ public sealed class GameFeaturesTests
             [StartupStep.Language, StartupStep.SystemConfig, StartupStep.PvpScoreReward, StartupStep.SystemData, StartupStep.Roster,
              StartupStep.AiAction, StartupStep.Pvp, StartupStep.Active, StartupStep.ActiveReward, StartupStep.Pve, StartupStep.MonthCard,
              StartupStep.DailySuperSale, StartupStep.DailyTasks, StartupStep.SignIn, StartupStep.ShopChest, StartupStep.Shop,
-             StartupStep.CumuReward, StartupStep.Vibration],
+             StartupStep.CumuReward, StartupStep.Mail, StartupStep.Vibration],
             GameFeatures.Declared.Startup.Select(s => s.Place));
     }
 

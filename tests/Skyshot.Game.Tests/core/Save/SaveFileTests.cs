@@ -30,6 +30,7 @@ public sealed class SaveFileTests : IDisposable
         SignInDataManager.FileName,
         ShopDataManager.FileName,
         SaveDataManager.PlayerSaveFileName,
+        Skyshot.Game.Meta.Economy.Mail.EmailDataManager.FileName,
     ];
 
     [Fact]

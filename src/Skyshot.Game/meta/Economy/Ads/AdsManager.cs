@@ -14,6 +14,7 @@ public sealed class AdsManager : Component
     public const string FailChestType = "FailChest";
     public const string FreeGoldType = "FreeGold";
     public const string DailyTaskType = "DailyTask";
+    public const string DailyTaskDoubleType = "DailyTaskDouble";
     public const string HangUpDoubleType = "HangUpDouble";
     public const string SecondRewardType = "SecondReward";
 

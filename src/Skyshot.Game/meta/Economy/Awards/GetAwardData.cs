@@ -25,6 +25,9 @@ public sealed class GetAwardData
     /// <summary>Copies of each hero of <see cref="HeroIdList"/>.</summary>
     public List<int> HeroCountList = [];
 
+    /// <summary>The heroes of this award the player did not have before it was paid (set by whoever pays it, for the "New!" marks).</summary>
+    public List<int> NewHeroIdList = [];
+
     public bool HasCurrency => Gold > 0 || Diamond > 0;
 
     public bool HasHeroes => LegendaryHeroId != 0 || HeroIdList.Count > 0;

@@ -61,6 +61,9 @@ public sealed class ShopChestDataManager : Singleton<ShopChestDataManager>
 
     public GetAwardData? OpenChestGetAward(ChestEnum chestEnum, bool isShowGetAwardView) => OpenChestGetAward((int)chestEnum, isShowGetAwardView);
 
+    /// <summary>The heroes of the chest opened last, in the order its reveal shows them.</summary>
+    public List<ChestRevealEntry> LastReveal { get; private set; } = [];
+
     /// <summary>
     /// Opens a chest: draws its pieces, grants every hero and the chest's gold at once (saved), shows the
     /// award screen when asked, and counts the PvE key chest as a daily task.
@@ -69,6 +72,8 @@ public sealed class ShopChestDataManager : Singleton<ShopChestDataManager>
     {
         using var commit = ClaimCommit.Begin();
         var award = DrawChest(configData);
+        LastReveal = ChestReveal.Of(award, RoleDataManager.Instance.IsOwned);
+        award.NewHeroIdList = LastReveal.Where(e => e.IsNew).Select(e => e.HeroId).ToList();
         GrantHeroes(award);
         AwardDataManager.Instance.Credit(award.Gold, award.Diamond);
         if (isShowGetAwardView)

@@ -150,6 +150,33 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
         return MarkStageClaimed(task) ? Credit(award) : null;
     }
 
+    /// <summary>The claim popup's advertisement button: a rewarded advertisement doubles the stage's reward. Null when refused.</summary>
+    public DailyTaskAward? ClaimTaskStageWithAds(int id)
+    {
+        using var commit = ClaimCommit.Begin();
+        DailyTaskAward? award = null;
+        AdsManager.Request(isReward =>
+        {
+            if (isReward)
+            {
+                award = ClaimTaskStage(id, 2);
+            }
+        }, AdsManager.DailyTaskDoubleType);
+        return award;
+    }
+
+    /// <summary>The claim popup's button for score pass holders: the stage's reward doubled. Null (logged) without the pass.</summary>
+    public DailyTaskAward? ClaimTaskStageWithPass(int id)
+    {
+        if (!DataManager.Instance.PlayerSaveData.PvpData.IsBuyScore)
+        {
+            Log.Warning($"daily task {id}: the doubled claim needs the score pass");
+            return null;
+        }
+
+        return ClaimTaskStage(id, 2);
+    }
+
     /// <summary>Whether stage reward <paramref name="index"/> (1 to 4) is unclaimed and enough task stages were claimed today.</summary>
     public bool CanClaimStageReward(int index) =>
         index >= 1 && index <= DailyStageReward.All.Count

@@ -32,7 +32,7 @@ public sealed class RewardScreensFeature : IGameFeature
         expose.Type<ChestPicture>().Call("SetData").Read("ChestId");
 
         expose.Type<DailyTaskDataManager>()
-            .Call("ClaimTaskStage", "ClaimStageReward", "CanClaimStageReward", "GetAdsReward", "GetTaskDataListBySort", "IsBadgeShown")
+            .Call("ClaimTaskStage", "ClaimTaskStageWithAds", "ClaimTaskStageWithPass", "GetTaskData", "ClaimStageReward", "CanClaimStageReward", "GetAdsReward", "GetTaskDataListBySort", "IsBadgeShown")
             .Read("Instance", "DailyTaskSaveData", "ClaimedStageCount")
             .Global();
         expose.Type<DailyTaskAward>().Read("Gold", "Diamond");

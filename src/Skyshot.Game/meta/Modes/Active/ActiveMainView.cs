@@ -65,7 +65,7 @@ public sealed class ActiveMainView : EventScreen
             RewardTxt.Value = next == null
                 ? LanguageStrManager.GetStrByKey(AllClaimedKey, string.Empty)
                 : LanguageStrManager.GetStrByKey(RewardKey, next.WinCount.ToString(CultureInfo.InvariantCulture))
-                  + "  " + ScoreReward.PvpScoreRewardView.RewardText(next.NormalType, next.NormalArg1);
+                  + "  " + ScoreReward.PvpScoreRewardView.RewardText(next.NormalType, next.NormalArg1, withIcon: true);
         }
 
         ClaimBtnObj?.SetActive(next != null && active.WinCount >= next.WinCount);
@@ -134,11 +134,13 @@ public sealed class ActiveMainView : EventScreen
     {
         Instance = this;
         ActiveDataManager.Instance.TeamCompleted += RefreshIfShown;
+        EventDispatcher.AddEventListener(EventDispatcher.SwitchLanguage, RefreshIfShown);
     }
 
     protected override void Unpublish()
     {
         ActiveDataManager.Instance.TeamCompleted -= RefreshIfShown;
+        EventDispatcher.RemoveEventListener(EventDispatcher.SwitchLanguage, RefreshIfShown);
         if (ReferenceEquals(Instance, this))
         {
             Instance = null;

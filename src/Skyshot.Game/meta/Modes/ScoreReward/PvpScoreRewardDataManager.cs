@@ -36,6 +36,9 @@ public sealed class PvpScoreRewardDataManager : Singleton<PvpScoreRewardDataMana
     /// <summary>A season ended while playing (an open score reward screen refreshes; the score bar hears <see cref="PlayerPvpData.ScoreChanged"/>).</summary>
     public event Action? SeasonEnded;
 
+    /// <summary>A season is ending while playing, before its record starts over: its number and the tier its best score reached.</summary>
+    public event Action<int, int>? SeasonEnding;
+
     /// <summary>A claimed tier reward opens this chest with its award screen (the chest opener of the shop does it).</summary>
     public event Action<int>? ChestRequested;
 
@@ -132,9 +135,14 @@ public sealed class PvpScoreRewardDataManager : Singleton<PvpScoreRewardDataMana
         }
 
         Log.Info($"PvP season {wasIn} has ended (the clock is in season {CurIndex}); the ladder record starts over");
-        ResetPvpData(data);
-        data.SeasonIndex = CurIndex;
-        DataManager.Instance.SaveData();
+        using (ClaimCommit.Begin())
+        {
+            SeasonEnding?.Invoke(wasIn, LadderRules.ScoreTiers.Count(t => t.Need <= data.MaxScore));
+            ResetPvpData(data);
+            data.SeasonIndex = CurIndex;
+            DataManager.Instance.SaveData();
+        }
+
         SeasonEnded?.Invoke();
         return true;
     }

@@ -103,9 +103,12 @@ public sealed class PvpScoreRewardView : Component
     }
 
     /// <summary>What a tier reward grants, as shown: gold and diamonds with their amount, a hero by name, a chest.</summary>
-    public static string RewardText(int type, int arg1) => type switch
+    /// <summary>A tier or event reward in words; with <paramref name="withIcon"/> gold and diamonds lead with their icon (an inline sprite "coin" or "diamond").</summary>
+    public static string RewardText(int type, int arg1, bool withIcon = false) => type switch
     {
-        (int)ModeRewardType.Gold or (int)ModeRewardType.Diamond => "×" + arg1.ToString(CultureInfo.InvariantCulture),
+        (int)ModeRewardType.Gold or (int)ModeRewardType.Diamond =>
+            (withIcon ? (type == (int)ModeRewardType.Gold ? "<sprite name=coin>" : "<sprite name=diamond>") : string.Empty)
+            + "×" + arg1.ToString(CultureInfo.InvariantCulture),
         (int)ModeRewardType.Hero => RoleDataManager.Instance.GetRoleConfigData(arg1)?.NameStr ?? string.Empty,
         _ => LanguageStrManager.GetStrByKey("PvpScoreRewardViewChest", string.Empty),
     };

@@ -65,6 +65,33 @@ public sealed class BattleFrameAllocationTests
             });
     }
 
+    [Fact]
+    [Trait("Category", SteadyAllocation.Trait)]
+    public void A_throw_takes_a_spent_weapon_back_and_allocates_at_most_2_KB()
+    {
+        SteadyBattle(() => { }, simulation =>
+        {
+            // The weapon's own cost: a triggered skill adds its effects (made per shot) on top.
+            var lead = (PlayerRole)PlayerMgr.Instance.Lead!;
+            lead.SkillRoleDataDic = null;
+            var thrown = new List<GameObject>();
+            void ThrowAndSpend()
+            {
+                lead.DelayAttack();
+                var weapon = (WeaponPlayer)WeaponManager.Instance.FlyingWeapon()!;
+                thrown.Add(weapon.GameObject);
+                weapon.DestroyThis();
+                simulation.Step();
+            }
+
+            const int Throws = 20;
+            var bytes = SteadyAllocation.Of(ThrowAndSpend, times: Throws, burstCalls: 10, warm: thrown.Clear);
+            Assert.True(bytes / Throws <= 2048, $"{bytes / Throws} B a throw");
+            Assert.All(thrown, w => Assert.Same(thrown[0], w));
+            Assert.False(thrown[0].ActiveSelf, "the spent weapon waits switched off");
+        });
+    }
+
     /// <summary>
     /// A battle on battlefield 7 that nobody aims in, set up by <paramref name="setUp"/> and run for 200 frames
     /// first, so the heroes' animations, pools and physics buffers reach their working sizes; then <paramref name="check"/>.

@@ -39,7 +39,7 @@ public sealed class IceWallFlightTests : IDisposable
         var weapon = Launch(_world.ComputerLead, 12f, pierces);
 
         var crossed = false;
-        for (var i = 0; i < 150 && !weapon.GameObject.IsDestroyed && !weapon.IsAttack; i++)
+        for (var i = 0; i < 150 && !Gone(weapon) && !weapon.IsAttack; i++)
         {
             _world.Step();
             crossed |= weapon.Transform.Position.X < wall.Transform.Position.X;
@@ -58,7 +58,7 @@ public sealed class IceWallFlightTests : IDisposable
         else
         {
             _world.Step();
-            Assert.True(weapon.GameObject.IsDestroyed);
+            Assert.True(Gone(weapon));
             Assert.Equal(hp, lead.Hp);
         }
     }
@@ -69,9 +69,12 @@ public sealed class IceWallFlightTests : IDisposable
         var wall = SkillIceWallManager.Instance.CreateIceWallOnRole(_world.PlayerLead);
         var weapon = Launch(_world.PlayerLead, 12f, pierces: false);
 
-        _world.StepUntil(() => weapon.GameObject.IsDestroyed || weapon.IsAttack || weapon.Transform.Position.X > wall.Transform.Position.X + 1f, 120);
+        _world.StepUntil(() => Gone(weapon) || weapon.IsAttack || weapon.Transform.Position.X > wall.Transform.Position.X + 1f, 120);
 
         Assert.True(wall.IsActivation);
-        Assert.False(weapon.GameObject.IsDestroyed);
+        Assert.False(Gone(weapon));
     }
+
+    // A spent weapon goes back to its pool switched off, or is destroyed if it has none.
+    private static bool Gone(WeaponBase weapon) => weapon.GameObject.IsDestroyed || !weapon.GameObject.ActiveSelf;
 }

@@ -73,6 +73,7 @@ public sealed class DailyRewardScreensTests : IDisposable
         for (var i = 0; i < 3; i++)
         {
             taps.Tap("DailyTaskView", "Task1/ClaimButton");
+            taps.Tap("DailyTaskAwardGetView", "ClaimButton");
             taps.Tap(GetAwardView.ViewName, "OkButton");
         }
 

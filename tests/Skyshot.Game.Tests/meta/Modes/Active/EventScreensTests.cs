@@ -1,3 +1,5 @@
+using Skyshot.Game.Core.Save;
+using Skyshot.Game.Core.Localization;
 using Skyshot.Platform.Tests.Storage;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.Battle.Control;
@@ -59,6 +61,10 @@ public sealed class EventScreensTests : IDisposable
         Assert.False(select.IsShown);
         Assert.True(main.IsShown && main.StartBtnObj.ActiveSelf);
         Assert.Equal(5, RoleDataManager.Instance.RoleSaveData.ActiveData.FightIdList.Count);
+        Assert.Equal("Reward at 1 win:  <sprite name=coin>×1000", main.RewardTxt!.Value);
+        SystemDataManager.Instance.SystemSaveData!.SwitchLanguage(LanguageEnum.Cn);
+        Assert.StartsWith("1 胜奖励", main.RewardTxt.Value, StringComparison.Ordinal);
+        SystemDataManager.Instance.SystemSaveData.SwitchLanguage(LanguageEnum.En);
 
         var control = GameControl.Instance!;
         main.OnClickStart();

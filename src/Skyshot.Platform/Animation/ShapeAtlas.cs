@@ -7,7 +7,7 @@ namespace Skyshot.Platform.Animation;
 /// Rig shapes painted once and drawn as textured quads while their bone only moves and turns: a hero's
 /// tessellated parts cost some ten thousand vertices a frame, their paintings a few hundred. Shapes are
 /// painted per step of on-screen scale (an eighth of a doubling, so a drawn quad is at most 4.5 % off
-/// the scale it was painted at) into shared pages, a limited number of pixels a frame; a shape not
+/// the scale it was painted at) into shared pages, a limited number of texels a frame; a shape not
 /// painted yet is drawn as geometry meanwhile. When every page is full the one used longest ago is
 /// emptied and painted again as needed.
 /// </summary>
@@ -20,7 +20,7 @@ internal sealed class ShapeAtlas
     public const int MaxPaintedSize = 320;
 
     /// <summary>Texels painted a frame at most, so a screen full of new heroes spreads its painting.</summary>
-    public const int FramePixelBudget = 256 * 1024;
+    public const int FrameTexelBudget = 256 * 1024;
 
     private const int StepsPerDoubling = 8;
     private const int ShelfRounding = 8;
@@ -28,7 +28,7 @@ internal sealed class ShapeAtlas
     private readonly List<ShapeAtlasPage> _pages = [];
     private readonly Dictionary<PaintedShapeKey, PaintedShape> _shapes = [];
     private int _frame;
-    private int _budget = FramePixelBudget;
+    private int _budget = FrameTexelBudget;
 
     public int PageCount => _pages.Count;
 
@@ -37,7 +37,7 @@ internal sealed class ShapeAtlas
     public void BeginFrame()
     {
         _frame++;
-        _budget = FramePixelBudget;
+        _budget = FrameTexelBudget;
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyshot.Content.Art;
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Platform;
 using Skyshot.Platform.Rendering;
 using Skyshot.Platform.Text;
@@ -52,6 +53,7 @@ internal sealed class RewardCardKit
             shadow: tabStyle.Outline.WithAlpha(0.6f)).BestFit = true;
         var close = UiKit.IconButton(panel, "CloseButton", ThemeStyle.DangerButton, new Vector2(20f, 20f), 100f, UiIcons.Close, null, new Vector2(1f, 1f));
         view.Bind("CloseButton", close.GameObject.AddComponent<LuaButtonClick>());
+        close.GameObject.AddComponent<BackButton>();
         return new RewardCardKit(root, panel, view);
     }
 

@@ -89,6 +89,9 @@ public sealed class UIManager : Component, IKeptFromScripts
         }
     }
 
+    /// <summary>Whether a screen that Escape would close is open (a popup over the main view, say).</summary>
+    public bool HasScreenToClose => BackKey.FindTopMost(BackRoots()) != null;
+
     // The screen layers, and the login screen's cards above them.
     private List<Transform> BackRoots()
     {

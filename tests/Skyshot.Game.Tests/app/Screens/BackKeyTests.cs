@@ -3,7 +3,10 @@ using System.Numerics;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Login;
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.App.Startup;
+using Skyshot.Game.Meta.Economy.SignIn;
+using Skyshot.Game.Tests.Meta.Economy.Screens;
 using Skyshot.Platform;
 using Skyshot.Platform.Input;
 using Skyshot.Platform.UI;
@@ -43,6 +46,25 @@ public sealed class BackKeyTests : IDisposable
         Escape(run, input);
         Assert.True(MainView.Instance!.GameObject.ActiveInHierarchy);
         Assert.False(run.Host.ShouldExit);
+        Assert.Empty(run.Errors);
+    }
+
+    [Theory]
+    [InlineData(FirstScreenChain.FirstRechargeViewName)]
+    [InlineData(SignInDataManager.ViewName)]
+    public void Escape_closes_a_reward_card_over_the_main_view(string screen)
+    {
+        using var run = HomeRun.Start(_folder);
+        var input = InputSystem.For(run.Engine);
+        var card = ScreenTaps.View(screen);
+        card.Show();
+        Frames(run, 20);
+        Assert.True(ScreenTaps.IsOpen(screen));
+
+        Escape(run, input);
+
+        Assert.False(ScreenTaps.IsOpen(screen));
+        Assert.True(MainView.Instance!.GameObject.ActiveInHierarchy);
         Assert.Empty(run.Errors);
     }
 

@@ -17,6 +17,7 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly SpriteBatch _batch;
     private readonly GpuTextureCache _textures;
     private readonly FontRenderer _fonts;
+    private readonly OpaqueCover _cover = new();
     private readonly Stack<Rectangle> _clips = new();
     private readonly RasterizerState _scissorOn = new() { CullMode = CullMode.None, ScissorTestEnable = true, MultiSampleAntiAlias = true };
     private readonly VertexPositionColorTexture[] _fill = new VertexPositionColorTexture[6];
@@ -60,11 +61,14 @@ internal sealed class DrawListRenderer : IDisposable
 
         var commands = list.Commands;
         var texts = list.Texts;
+        var firstShown = _cover.FirstShown(list, width, height);
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var cmd = ref commands[i];
             switch (cmd.Kind)
             {
+                case DrawCommandKind.Triangles or DrawCommandKind.Text when i < firstShown:
+                    break; // hidden under an opaque picture that covers the frame
                 case DrawCommandKind.Triangles:
                     if (only == null || Touches(list.Vertices.Slice(cmd.VertexStart, cmd.VertexCount), _device.ScissorRectangle))
                     {

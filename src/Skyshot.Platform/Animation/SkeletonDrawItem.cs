@@ -2,7 +2,8 @@ namespace Skyshot.Platform.Animation;
 
 /// <summary>
 /// One visible slot's geometry for the renderer. Its points are
-/// <c>points[FirstPoint .. FirstPoint + PointCount]</c> of the point list it was built into.
+/// <c>points[FirstPoint .. FirstPoint + PointCount]</c> of the point list it was built into; <c>Tint</c> is the
+/// skeleton's and slot's colour (before the attachment's own) and <c>ToWorld</c> maps the bone's space.
 /// </summary>
 public readonly record struct SkeletonDrawItem(
     SkeletonDrawKind Kind,
@@ -13,7 +14,9 @@ public readonly record struct SkeletonDrawItem(
     Color Color,
     Color? OutlineColor,
     float OutlineWidth,
-    bool Mirrored)
+    bool Mirrored,
+    Color Tint = default,
+    System.Numerics.Matrix3x2 ToWorld = default)
 {
     /// <summary>The renderer's sprite for a region; null for shapes and unbound regions.</summary>
     public object? Sprite => (Attachment as RegionAttachment)?.Sprite;

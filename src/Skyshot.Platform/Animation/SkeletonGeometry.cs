@@ -48,7 +48,7 @@ public static class SkeletonGeometry
 
                     TransformInto(points, region.LocalCorners, toWorld);
 
-                    items.Add(new SkeletonDrawItem(SkeletonDrawKind.Region, slot, region, first, 4, color, null, 0f, mirrored));
+                    items.Add(new SkeletonDrawItem(SkeletonDrawKind.Region, slot, region, first, 4, color, null, 0f, mirrored, tint, toWorld));
                     break;
                 }
 
@@ -65,7 +65,7 @@ public static class SkeletonGeometry
 
                     // Outline thickness follows the bone's average scale.
                     var width = shape.OutlineWidth * MathF.Sqrt(MathF.Abs(toWorld.GetDeterminant()));
-                    items.Add(new SkeletonDrawItem(SkeletonDrawKind.Shape, slot, shape, first, shape.Points.Length, fill, outline, width, mirrored));
+                    items.Add(new SkeletonDrawItem(SkeletonDrawKind.Shape, slot, shape, first, shape.Points.Length, fill, outline, width, mirrored, tint, toWorld));
                     break;
                 }
             }

@@ -23,6 +23,12 @@ public sealed class SkeletonRenderer : Renderer
     private readonly List<Vector2> _offsets = [];
     private SkeletonAnimation? _animation;
 
+    /// <summary>
+    /// Shapes whose bone keeps its proportions on screen are drawn from paintings (see <see cref="ShapeAtlas"/>);
+    /// false draws every shape as geometry.
+    /// </summary>
+    public bool PaintShapes { get; set; } = true;
+
     /// <summary>How far every part is lightened towards white (0 none, 1 a white silhouette): a struck hero's flash.</summary>
     public float Flash { get; set; }
 
@@ -76,6 +82,12 @@ public sealed class SkeletonRenderer : Renderer
             return;
         }
 
+        // A flash lightens towards white, which a tint of the painting cannot do: the short flash is drawn as geometry.
+        if (PaintShapes && Flash <= 0f && item.Attachment is ShapeAttachment shape && TryDrawPainted(context, item, shape, toScreen))
+        {
+            return;
+        }
+
         var screen = ToScreenPoints(item.FirstPoint, count, toScreen);
         var fill = context.Pack(Flashed(item.Color));
         var triangles = item.Triangles;
@@ -108,6 +120,36 @@ public sealed class SkeletonRenderer : Renderer
         {
             Band(rest, screen, offsets, 0f, FeatherPixels, fill, 0u);
         }
+    }
+
+    /// <summary>
+    /// Draws the shape as one quad of its painting when its bone maps to the screen without stretching or
+    /// shearing (a turn, a mirror and an even scale look the same painted once).
+    /// </summary>
+    private static bool TryDrawPainted(DrawContext context, in SkeletonDrawItem item, ShapeAttachment shape, in Matrix3x2 toScreen)
+    {
+        var m = item.ToWorld * toScreen;
+        var determinant = m.GetDeterminant();
+        var scale = MathF.Sqrt(MathF.Abs(determinant));
+        var uneven = determinant > 0f
+            ? MathF.Abs(m.M11 - m.M22) + MathF.Abs(m.M12 + m.M21)
+            : MathF.Abs(m.M11 + m.M22) + MathF.Abs(m.M12 - m.M21);
+        if (!(scale > 0f) || uneven > scale * 0.02f || !context.Shapes.TryGet(shape, scale, out var painted))
+        {
+            return false;
+        }
+
+        var texture = context.Shapes.PageTexture(painted.Page);
+        var min = painted.Min;
+        var size = new Vector2(painted.Width, painted.Height) / painted.Scale;
+        var uv = new Vector2(painted.X, painted.Y) / ShapeAtlas.PageSize;
+        var uvSize = new Vector2(painted.Width, painted.Height) / ShapeAtlas.PageSize;
+        context.List.AddQuad(texture,
+            Vector2.Transform(min, m), Vector2.Transform(min + new Vector2(size.X, 0f), m),
+            Vector2.Transform(min + size, m), Vector2.Transform(min + new Vector2(0f, size.Y), m),
+            uv, uv + new Vector2(uvSize.X, 0f), uv + uvSize, uv + new Vector2(0f, uvSize.Y),
+            context.Pack(item.Tint));
+        return true;
     }
 
     private Color Flashed(Color c) => Flash <= 0f ? c : Color.Lerp(c, new Color(1f, 1f, 1f, c.A), Math.Min(Flash, 1f));

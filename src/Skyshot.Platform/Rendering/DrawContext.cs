@@ -18,6 +18,13 @@ public sealed class DrawContext
     /// <summary>Alpha multiplier of enclosing canvas groups.</summary>
     public float Alpha { get; set; } = 1f;
 
+    /// <summary>Rig shapes painted for this list's frames (made on first use).</summary>
+    internal Animation.ShapeAtlas Shapes => _shapes ??= new Animation.ShapeAtlas();
+
+    private Animation.ShapeAtlas? _shapes;
+
+    internal void BeginFrame() => _shapes?.BeginFrame();
+
     public Vector2 Map(Vector2 p, in Matrix3x2 objectToSpace) => Vector2.Transform(Vector2.Transform(p, objectToSpace), ToScreen);
 
     public uint Pack(Color c) => Premultiply(c, Alpha);

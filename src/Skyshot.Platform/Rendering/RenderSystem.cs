@@ -81,6 +81,7 @@ public sealed class RenderSystem
         }
 
         var context = _context;
+        context.BeginFrame();
         context.Alpha = 1f;
         var camera = MainCamera;
         list.ClearColor = camera?.BackgroundColor ?? Color.Black;

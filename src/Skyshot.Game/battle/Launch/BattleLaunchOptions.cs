@@ -131,6 +131,23 @@ public sealed record BattleLaunchOptions
         }
     }
 
+    private sealed record NumberOption(int Min, int Max, Func<BattleLaunchOptions, int, BattleLaunchOptions> Apply);
+
+    // The options that take one whole number, with the range each accepts.
+    private static readonly Dictionary<string, NumberOption> NumberOptions = new(StringComparer.Ordinal)
+    {
+        ["--simulate"] = new(1, 100_000, (o, n) => o with { Simulate = n }),
+        ["--ladder"] = new(1, 100_000, (o, n) => o with { Ladder = n }),
+        ["--progression"] = new(1, 3650, (o, n) => o with { Progression = n }),
+        ["--ladder-battles"] = new(0, 1000, (o, n) => o with { LadderBattles = n }),
+        ["--pve-levels"] = new(0, 1000, (o, n) => o with { PveLevels = n }),
+        ["--event-battles"] = new(0, 1000, (o, n) => o with { EventBattles = n }),
+        ["--player-ai"] = new(1, 1000, (o, n) => o with { PlayerAi = n }),
+        ["--computer-ai"] = new(1, 1000, (o, n) => o with { ComputerAi = n }),
+        ["--battlefield"] = new(1, 7, (o, n) => o with { Battlefield = n }),
+        ["--jobs"] = new(1, 256, (o, n) => o with { Jobs = n }),
+    };
+
     /// <summary>Takes the battle options out of <paramref name="args"/>; what is left goes to the host.</summary>
     public static BattleLaunchOptions Extract(IReadOnlyList<string> args, out List<string> rest)
     {
@@ -149,38 +166,8 @@ public sealed record BattleLaunchOptions
                 case "--swap-sides":
                     options = options with { SwapSides = true };
                     break;
-                case "--simulate":
-                    options = options with { Simulate = Number(args, ref i, "--simulate", 1, 100_000) };
-                    break;
-                case "--ladder":
-                    options = options with { Ladder = Number(args, ref i, "--ladder", 1, 100_000) };
-                    break;
-                case "--progression":
-                    options = options with { Progression = Number(args, ref i, "--progression", 1, 3650) };
-                    break;
-                case "--ladder-battles":
-                    options = options with { LadderBattles = Number(args, ref i, "--ladder-battles", 0, 1000) };
-                    break;
-                case "--pve-levels":
-                    options = options with { PveLevels = Number(args, ref i, "--pve-levels", 0, 1000) };
-                    break;
-                case "--event-battles":
-                    options = options with { EventBattles = Number(args, ref i, "--event-battles", 0, 1000) };
-                    break;
-                case "--player-ai":
-                    options = options with { PlayerAi = Number(args, ref i, "--player-ai", 1, 1000) };
-                    break;
-                case "--computer-ai":
-                    options = options with { ComputerAi = Number(args, ref i, "--computer-ai", 1, 1000) };
-                    break;
                 case "--autoplay":
                     options = options with { Autoplay = true };
-                    break;
-                case "--battlefield":
-                    options = options with { Battlefield = Number(args, ref i, "--battlefield", 1, 7) };
-                    break;
-                case "--jobs":
-                    options = options with { Jobs = Number(args, ref i, "--jobs", 1, 256) };
                     break;
                 case "--report":
                     options = options with { Report = Text(args, ref i, "--report") };
@@ -189,7 +176,16 @@ public sealed record BattleLaunchOptions
                     options = options with { Worker = WorkerOf(Text(args, ref i, "--simulate-worker")) };
                     break;
                 default:
-                    rest.Add(args[i]);
+                    var name = args[i];
+                    if (NumberOptions.TryGetValue(name, out var number))
+                    {
+                        options = number.Apply(options, Number(args, ref i, name, number.Min, number.Max));
+                    }
+                    else
+                    {
+                        rest.Add(args[i]);
+                    }
+
                     break;
             }
         }

@@ -158,7 +158,7 @@ public sealed class ProgressionRun : IDisposable
             if (!hadTicket)
             {
                 Milestones.TicketsBought++;
-                _income?.Spent(0, ActiveDataManager.TicketDiamond);
+                _income?.Spent(0, ActiveDataManager.TicketDiamond.ReadNumber());
             }
 
             ClaimEventRewards();

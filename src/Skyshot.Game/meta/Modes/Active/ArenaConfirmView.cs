@@ -1,6 +1,8 @@
+using System.Globalization;
 using System.Numerics;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Platform;
+using Skyshot.Platform.UI;
 
 namespace Skyshot.Game.Meta.Modes.Active;
 
@@ -11,6 +13,9 @@ public sealed class ArenaConfirmView : EventScreen
 
     /// <summary>The diamond beside the price, placed after the price text of each language.</summary>
     public Transform? Diamond;
+
+    /// <summary>The ticket's price in diamonds.</summary>
+    public Text? Price;
 
     public void OnClickBuy()
     {
@@ -42,6 +47,11 @@ public sealed class ArenaConfirmView : EventScreen
     protected override void Publish()
     {
         Instance = this;
+        if (Price != null)
+        {
+            Price.Value = ActiveDataManager.TicketDiamond.ReadNumber().ToString(CultureInfo.InvariantCulture);
+        }
+
         OnLanguageChange();
         EventDispatcher.AddEventListener(EventDispatcher.SwitchLanguage, OnLanguageChange);
     }

@@ -54,7 +54,7 @@ public sealed class DailyTaskProgressTests : IDisposable
         }
 
         Assert.False(_world.Tasks.IsBadgeShown());
-        var chestGold = DailyTaskDataManager.AdsRewardChestIds.Sum(id => ShopChestDataManager.Instance.GetChestConfigData(id)!.Gold);
+        var chestGold = DailyTaskDataManager.AdsRewardChests.Read().Sum(id => ShopChestDataManager.Instance.GetChestConfigData(id)!.Gold);
         Assert.Equal(_world.Awards.Sum(a => a.Gold) + chestGold, _world.Currency.Gold);
     }
 

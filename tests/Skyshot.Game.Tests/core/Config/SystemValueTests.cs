@@ -46,7 +46,7 @@ public sealed class SystemValueTests
 
             var system = Path.Combine(folder, "system.xml");
             File.WriteAllText(system, File.ReadAllText(system)
-                .Replace("<Id>17</Id><Value>5</Value>", "<Id>17</Id><Value>five</Value>", StringComparison.Ordinal)
+                .Replace("<Id>17</Id><Value>0</Value>", "<Id>17</Id><Value>none</Value>", StringComparison.Ordinal)
                 .Replace("<Id>20</Id><Value>100</Value>", "<Id>20</Id><Value>-1</Value>", StringComparison.Ordinal)
                 .Replace("<Id>24</Id><Value>1,2,3</Value>", "<Id>24</Id><Value>1,2,99</Value>", StringComparison.Ordinal));
             var builder = ConfigBundleBuilder.FromFolder(folder);
@@ -58,7 +58,7 @@ public sealed class SystemValueTests
             Assert.Equal(
                 [
                     "key 24 (chests of the advertisement rewards) names chest 99, which \"shopchest\" lacks",
-                    "the system table's key 17 (streak score per win) holds \"five\", not a whole number",
+                    "the system table's key 17 (streak score per win) holds \"none\", not a whole number",
                     "the system table's key 20 (ticket diamonds) holds -1, below 0",
                 ],
                 builder.Problems.Select(p => p.Message).Order(StringComparer.Ordinal));

@@ -22,16 +22,16 @@ public sealed class PvpResultManager : Singleton<PvpResultManager>
     public static readonly SystemValue WinScore = SystemValue.Range(16, "ladder", "win score", 35, 40);
 
     /// <summary>The gold of every win before its streak and buff gold.</summary>
-    public static readonly SystemValue WinGold = SystemValue.Number(15, "ladder", "win gold", 20);
+    public static readonly SystemValue WinGold = SystemValue.Number(15, "ladder", "win gold", 100);
 
     /// <summary>The score a win adds for each win of the streak before it.</summary>
-    public static readonly SystemValue StreakScorePerWin = SystemValue.Number(17, "ladder", "streak score per win", 5);
+    public static readonly SystemValue StreakScorePerWin = SystemValue.Number(17, "ladder", "streak score per win", 0);
 
     /// <summary>The gold a win adds for each win of the streak before it.</summary>
-    public static readonly SystemValue StreakGoldPerWin = SystemValue.Number(18, "ladder", "streak gold per win", 10);
+    public static readonly SystemValue StreakGoldPerWin = SystemValue.Number(18, "ladder", "streak gold per win", 3);
 
     /// <summary>The score a loss takes, drawn evenly from the two numbers.</summary>
-    public static readonly SystemValue LossScore = SystemValue.Range(19, "ladder", "score lost on a loss", 20, 25);
+    public static readonly SystemValue LossScore = SystemValue.Range(19, "ladder", "score lost on a loss", 5, 10);
 
     /// <summary>The ladder's tuning values, checked by the bundler.</summary>
     public static IReadOnlyList<SystemValue> TuningValues { get; } = [WinScore, WinGold, StreakScorePerWin, StreakGoldPerWin, LossScore];

@@ -74,7 +74,14 @@ function GetAwardView.RefreshView()
             local id = data.HeroIdList[i - 1]
             self['HeroHead' .. i]:SetData(id)
             self['HeroCount' .. i].Value = heroName(id) .. ' x' .. tostring(data.HeroCountList[i - 1])
-            self['HeroNew' .. i]:SetActive(isNew(data, id))
+            -- A hero drawn twice is new once: only its first slot wears the ribbon.
+            local firstSlot = true
+            for j = 0, i - 2 do
+                if data.HeroIdList[j] == id then
+                    firstSlot = false
+                end
+            end
+            self['HeroNew' .. i]:SetActive(firstSlot and isNew(data, id))
         end
     end
 

@@ -66,7 +66,14 @@ function GetAwardView.RefreshView()
 
     local count = data.HeroIdList.Count
     self.HeroList:SetActive(count > 0)
-    self.Layout:Arrange(chest ~= nil, hasLegend, count, data.Gold > 0 or data.Diamond > 0)
+    local currencies = 0
+    if data.Gold > 0 then
+        currencies = currencies + 1
+    end
+    if data.Diamond > 0 then
+        currencies = currencies + 1
+    end
+    self.Layout:Arrange(chest ~= nil, hasLegend, count, currencies)
     for i = 1, self.Layout.HeroSlots do
         local shown = i <= count
         self['Hero' .. i]:SetActive(shown)

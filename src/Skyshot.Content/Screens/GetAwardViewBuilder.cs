@@ -51,9 +51,12 @@ internal static class GetAwardViewBuilder
         layout.ChestHeight = ChestHeight;
         layout.LegendHeight = LegendHeight;
         layout.HeroRowHeight = HeroRowHeight;
-        layout.Bottom = 380f;
+        layout.Bottom = 410f;
         layout.BottomNoCurrency = 260f;
-        layout.MinHeight = 640f;
+        layout.MinHeight = 420f;
+        layout.TopAlone = 80f;
+        layout.OneCurrencyWidth = 720f;
+        layout.TwoCurrenciesWidth = 860f;
         layout.CurrencyOffset = CurrencyOffset;
         card.Bind("Layout", layout);
 
@@ -92,7 +95,7 @@ internal static class GetAwardViewBuilder
             card.Bind("HeroNew" + (i + 1), RewardCardKit.NewRibbon(slot, new Vector2(56f, 88f)));
         }
 
-        var currency = UiKit.Node(panel, "CurrencyObj", new Vector2(0f, 230f), new Vector2(860f, 110f), new Vector2(0.5f, 0f));
+        var currency = UiKit.Node(panel, "CurrencyObj", new Vector2(0f, 260f), new Vector2(860f, 110f), new Vector2(0.5f, 0f));
         var gold = UiKit.Node(currency, "GoldObj", new Vector2(-CurrencyOffset, 0f), new Vector2(400f, 100f));
         card.Bind("GoldObj", gold.GameObject);
         layout.Gold = gold;

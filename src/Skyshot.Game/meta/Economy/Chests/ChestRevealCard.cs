@@ -71,7 +71,7 @@ public sealed class ChestRevealCard : Component
         {
             NameTxt.Value = config?.NameStr ?? string.Empty;
             // The rarity colours are pale on the light card; a shade darker reads better at this size.
-            NameTxt.Color = Color.Lerp(rareColour, Color.Black, 0.2f);
+            NameTxt.Color = Color.Lerp(rareColour, Color.Black, 0.35f);
         }
 
         if (PiecesTxt != null)

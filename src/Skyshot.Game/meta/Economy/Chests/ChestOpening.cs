@@ -56,6 +56,7 @@ public sealed class ChestOpening : Component
     private Vector2 _chestRest;
     private ChestRevealTimeline _timeline = new([], OpeningSeconds);
     private bool _listening;
+    private Graphic? _raysGraphic;
 
     public bool IsPlaying => _time >= 0f;
 
@@ -189,7 +190,7 @@ public sealed class ChestOpening : Component
             Rays.LocalRotation = t * 40f + (legendary ? cardTime * 80f : 0f);
             var raysScale = legendary ? 1.25f : 1f;
             Rays.LocalScale = new Vector2(raysScale, raysScale);
-            if (Rays.GameObject.GetComponent<Graphic>() is { } rays)
+            if ((_raysGraphic ??= Rays.GameObject.GetComponent<Graphic>()) is { } rays)
             {
                 rays.Color = legendary ? LegendaryRays : PlainRays;
             }
@@ -249,9 +250,9 @@ public sealed class ChestOpening : Component
         if (Rays != null)
         {
             Rays.LocalScale = Vector2.One;
-            if (Rays.GameObject.GetComponent<Graphic>() is { } rays)
+            if (_raysGraphic != null)
             {
-                rays.Color = PlainRays;
+                _raysGraphic.Color = PlainRays;
             }
         }
 

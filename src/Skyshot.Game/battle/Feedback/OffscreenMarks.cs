@@ -21,6 +21,9 @@ public sealed class OffscreenMarks : Renderer
     public const float ArrowWidth = 0.36f;
     public const float ArrowHeight = 0.3f;
 
+    /// <summary>How much wider the white outline is than the arrow.</summary>
+    public const float OutlineWidth = 0.1f;
+
     /// <summary>How far above the view (world units) an arrow has shrunk to its smallest.</summary>
     public const float FarAbove = 6f;
 
@@ -29,14 +32,14 @@ public sealed class OffscreenMarks : Renderer
     public Color PickupColor = Color.White;
     public Color OutlineColor = Color.Black;
 
-    /// <summary>The arrows the last draw placed: where each tip stood and how big it was (1 = full size).</summary>
+    private const int MaxMarks = 16;
+    private readonly Placed[] _marks = new Placed[MaxMarks];
+
+    /// <summary>How many arrows the last draw placed.</summary>
     public int MarkCount { get; private set; }
 
-    private readonly Vector3[] _marks = new Vector3[MaxMarks];
-    private const int MaxMarks = 16;
-
-    /// <summary>The tip (x, y) and size of arrow <paramref name="index"/> of the last draw.</summary>
-    public Vector3 Mark(int index) => _marks[index];
+    /// <summary>Arrow <paramref name="index"/> of the last draw.</summary>
+    public Placed Mark(int index) => _marks[index];
 
     public override void Draw(DrawContext context)
     {
@@ -90,14 +93,17 @@ public sealed class OffscreenMarks : Renderer
         }
 
         var size = 1f - 0.5f * Math.Clamp(above / FarAbove, 0f, 1f);
-        var half = ArrowWidth * size / 2f;
+        var half = (ArrowWidth * size + OutlineWidth) / 2f;
         var x = Math.Clamp(at.X, view.XMin + half + EdgeGap, view.XMax - half - EdgeGap);
         var tip = new Vector2(x, view.YMax - EdgeGap);
-        _marks[MarkCount++] = new Vector3(tip, size);
+        _marks[MarkCount++] = new Placed(tip, size, color);
         var alpha = 1f - 0.4f * Math.Clamp(above / FarAbove, 0f, 1f);
-        Arrow(context, m, tip, ArrowWidth * size + 0.1f, ArrowHeight * size + 0.08f, OutlineColor.WithAlpha(OutlineColor.A * alpha));
+        Arrow(context, m, tip, ArrowWidth * size + OutlineWidth, ArrowHeight * size + 0.08f, OutlineColor.WithAlpha(OutlineColor.A * alpha));
         Arrow(context, m, tip - new Vector2(0f, 0.05f), ArrowWidth * size, ArrowHeight * size, color.WithAlpha(color.A * alpha));
     }
+
+    /// <summary>An arrow as drawn: its tip in world units, its size (1 full, down to 0.5 far above) and its colour.</summary>
+    public readonly record struct Placed(Vector2 Tip, float Size, Color Color);
 
     // An arrow pointing up with its tip at tip.
     private static void Arrow(DrawContext context, in Matrix3x2 m, Vector2 tip, float width, float height, Color color)

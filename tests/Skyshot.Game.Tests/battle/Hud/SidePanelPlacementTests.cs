@@ -1,0 +1,101 @@
+using System.Numerics;
+using Skyshot.Game.Battle.Hud;
+using Skyshot.Game.Battle.Roles;
+using Skyshot.Platform;
+using Skyshot.Platform.Physics;
+using Skyshot.Platform.Rendering;
+using Skyshot.Platform.UI;
+
+namespace Skyshot.Game.Tests.Battle.Hud;
+
+/// <summary>Where the team panels stand in a running battle: top corners in portrait, beside their teams in wide windows.</summary>
+public sealed class SidePanelPlacementTests
+{
+    [Theory]
+    [InlineData(540, 960, false)]
+    [InlineData(1080, 1920, false)]
+    [InlineData(1000, 1000, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(2560, 1080, true)]
+    public void Panels_keep_their_corners_in_portrait_and_stand_beside_their_own_team_in_wide_windows(int width, int height, bool beside)
+    {
+        using var world = new BattleWorld();
+        RenderSystem.For(world.Engine).Screen.SetSize(width, height);
+        world.Start();
+        world.Step(2);
+
+        foreach (var computer in new[] { false, true })
+        {
+            var panel = computer ? world.Hud.AIPlayInfoView! : world.Hud.PlayerPlayInfoView!;
+            var placement = panel.GetComponent<SidePanelPlacement>()!;
+            var rect = OnScreen((RectTransform)panel.Transform);
+            Assert.Equal(beside, placement.IsBeside);
+            Assert.True(rect.XMin >= 0f && rect.XMax <= width && rect.YMin >= 0f && rect.YMax <= height, $"panel at {rect} leaves the {width}x{height} window");
+            var skillTip = OnScreen((RectTransform)panel.InfoCellList[0].SkillTip!.Transform);
+            Assert.True(skillTip.YMin >= 0f, $"the skill card under the panel at {skillTip} leaves the window");
+
+            var ownTeam = Bodies(world, computer ? world.Computer.AssistantRoleList.Append(world.ComputerLead) : world.Player.AssistantRoleList.Append(world.PlayerLead));
+            var allBodies = Bodies(world, world.Player.AssistantRoleList.Concat(world.Computer.AssistantRoleList).Append(world.PlayerLead).Append(world.ComputerLead));
+            if (!beside)
+            {
+                // The portrait place: a margin from the top and from its own side.
+                Assert.Equal(computer ? new Vector2(-40f, -40f) : new Vector2(40f, -40f), ((RectTransform)panel.Transform).AnchoredPosition);
+                continue;
+            }
+
+            Assert.All(allBodies, body => Assert.False(body.Overlaps(rect), $"panel at {rect} covers a hero at {body}"));
+            var columnTop = ownTeam.Max(b => b.YMax);
+            var columnBottom = ownTeam.Min(b => b.YMin);
+            Assert.InRange(rect.Center.Y, columnBottom, columnTop);
+            if (computer)
+            {
+                Assert.True(rect.XMin > ownTeam.Max(b => b.XMax), "the computer's panel stands right of its column");
+            }
+            else
+            {
+                Assert.True(rect.XMax < ownTeam.Min(b => b.XMin), "the player's panel stands left of its column");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_head_in_a_panel_beside_the_column_still_shows_its_skill_when_held()
+    {
+        using var world = new BattleWorld();
+        RenderSystem.For(world.Engine).Screen.SetSize(1280, 720);
+        world.Start();
+        world.Step(2);
+        var cell = world.Hud.PlayerPlayInfoView!.InfoCellList[2];
+        var at = OnScreen((RectTransform)cell.HeadPic!.Transform).Center;
+
+        world.Input.QueuePointerDown(at);
+        world.Step(2);
+
+        Assert.True(world.Hud.PlayerPlayInfoView.GetComponent<SidePanelPlacement>()!.IsBeside);
+        Assert.True(cell.SkillTip!.IsShown);
+        Assert.False(world.Player.PlayerContrl!.IsAiming);
+        world.Input.QueuePointerUp(at);
+        world.Step(2);
+    }
+
+    /// <summary>A rect's place on the screen, in pixels from the bottom-left corner.</summary>
+    private static Rect OnScreen(RectTransform rt)
+    {
+        var canvas = rt.GameObject.GetComponentInParent<Canvas>()!.RootCanvas();
+        var a = canvas.CanvasToScreenPoint(Vector2.Transform(rt.Rect.Min, rt.LocalToWorld));
+        var b = canvas.CanvasToScreenPoint(Vector2.Transform(rt.Rect.Max, rt.LocalToWorld));
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    private static List<Rect> Bodies(BattleWorld world, IEnumerable<RoleBase> heroes) =>
+    [
+        .. heroes.SelectMany(h => h.GameObject.GetComponentsInChildren<Collider2D>().Where(c => c.GameObject.Tag == "Person"))
+            .Select(c =>
+            {
+                var a = world.Screen(c.Bounds.Min);
+                var b = world.Screen(c.Bounds.Max);
+                return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+            }),
+    ];
+}

@@ -12,15 +12,14 @@ namespace Skyshot.Content.Battle.Fields;
 /// all places share are here; each place's painter (one per <see cref="FieldScenery"/>) adds its own
 /// props. World units: the cliffs' faces at x ±5.25, their tops at 5.3, the ground at −4.3.
 /// The portrait frame shows x ±5.4; wide windows see past the cliffs' backs (x ±7) into the land
-/// around them, which every painter carries on to x ±13.5 in its own style. What the frame shows is
-/// painted exactly as it was before the land went on: repeating patterns keep their phase (the
-/// painting's half width is a whole number of every step from the frame's old edge at 8.1), and the
-/// strewn specks of the frame keep their seed and range.
+/// around them, which every painter carries on to x ±15.3 (a 2.6 : 1 window) in its own style. The
+/// frame keeps its picture: repeating patterns keep their phase (the painting's half width is a whole
+/// number of every step from the frame's old edge at 8.1) and the frame's specks keep their seed.
 /// </summary>
 internal abstract class FieldPainter
 {
     public const float PixelsPerUnit = 48f;
-    public const float HalfWidth = 13.5f;
+    public const float HalfWidth = 15.3f;
 
     /// <summary>Where the painting used to end: the frame's patterns and gradients still measure from it.</summary>
     public const float FrameHalfWidth = 8.1f;

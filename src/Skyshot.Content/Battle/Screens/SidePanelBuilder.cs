@@ -26,6 +26,7 @@ internal static class SidePanelBuilder
             Gap = BattleHudStyle.Margin,
             Corner = new Vector2(BattleHudStyle.Margin, -BattleHudStyle.Margin),
         });
+        panel.GameObject.With(new PanelSeeThrough { Group = panel.Add<CanvasGroup>() });
 
         var title = UiKit.Node(panel, "Title", new Vector2(22f, -12f), new Vector2(200f, 48f), new Vector2(0f, 1f));
         UiKit.Label(title, isAi ? "PlayViewEnemySide" : "PlayViewPlayerSide", ThemeStyle.BodySize, BattleHudStyle.Team(isAi), bold: true,

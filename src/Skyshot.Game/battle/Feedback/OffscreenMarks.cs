@@ -1,8 +1,5 @@
 using System.Numerics;
 using Skyshot.Game.Battle.Control;
-using Skyshot.Game.Battle.Field;
-using Skyshot.Game.Battle.Roles;
-using Skyshot.Game.Battle.Weapons;
 using Skyshot.Platform;
 using Skyshot.Platform.Rendering;
 
@@ -18,8 +15,8 @@ public sealed class OffscreenMarks : Renderer
 {
     /// <summary>World units between an arrow's tip and the top edge of the view.</summary>
     public const float EdgeGap = 0.06f;
-    public const float ArrowWidth = 0.36f;
-    public const float ArrowHeight = 0.3f;
+    public const float ArrowWidth = 0.46f;
+    public const float ArrowHeight = 0.38f;
 
     /// <summary>How much wider the white outline is than the arrow.</summary>
     public const float OutlineWidth = 0.1f;
@@ -51,36 +48,12 @@ public sealed class OffscreenMarks : Renderer
 
         var view = camera.WorldBounds;
         var m = context.ToScreen;
-        var weapons = WeaponManager.Instance;
-        for (var i = 0; i < weapons.Count; i++)
+        Span<FlyingThing> things = stackalloc FlyingThing[MaxMarks];
+        var count = FlyingThings.Gather(things);
+        for (var i = 0; i < count; i++)
         {
-            var weapon = weapons[i];
-            if (weapon.IsDestroyed || weapon.GameObject.IsDestroyed || weapon.IsAttack || !weapon.GameObject.ActiveInHierarchy)
-            {
-                continue;
-            }
-
-            var color = weapon.Role is { RoleType: RoleType.AI } ? EnemyColor : PlayerColor;
-            Mark(context, m, view, weapon.Transform.Position, color);
-        }
-
-        if (BgControl.Instance is { } field)
-        {
-            var computers = field.thisPickTrans;
-            var players = field.playerPickTrans;
-            MarkPickup(context, m, view, computers);
-            if (!ReferenceEquals(players, computers))
-            {
-                MarkPickup(context, m, view, players);
-            }
-        }
-    }
-
-    private void MarkPickup(DrawContext context, in Matrix3x2 m, Rect view, Transform? pickup)
-    {
-        if (pickup != null && !pickup.GameObject.IsDestroyed && pickup.GameObject.ActiveInHierarchy)
-        {
-            Mark(context, m, view, pickup.Position, PickupColor);
+            var thing = things[i];
+            Mark(context, m, view, thing.At, thing.IsPickup ? PickupColor : thing.IsComputers ? EnemyColor : PlayerColor);
         }
     }
 

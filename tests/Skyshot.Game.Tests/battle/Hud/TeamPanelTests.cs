@@ -1,5 +1,8 @@
 using System.Numerics;
+using Skyshot.Benchmarks;
 using Skyshot.Game.Battle.Hud;
+using Skyshot.Game.Battle.Team;
+using Skyshot.Game.Battle.Weapons;
 using Skyshot.Game.Battle.Roles;
 using Skyshot.Platform;
 using Skyshot.Platform.Physics;
@@ -8,8 +11,8 @@ using Skyshot.Platform.UI;
 
 namespace Skyshot.Game.Tests.Battle.Hud;
 
-/// <summary>Where the team panels stand in a running battle: top corners in portrait, beside their teams in wide windows.</summary>
-public sealed class SidePanelPlacementTests
+/// <summary>The team panels in a running battle: top corners in portrait, beside their teams in wide windows, see-through over what flies behind.</summary>
+public sealed class TeamPanelTests
 {
     [Theory]
     [InlineData(540, 960, false)]
@@ -77,6 +80,35 @@ public sealed class SidePanelPlacementTests
         Assert.False(world.Player.PlayerContrl!.IsAiming);
         world.Input.QueuePointerUp(at);
         world.Step(2);
+    }
+
+    [Fact]
+    public void A_panel_fades_while_a_weapon_flies_behind_it_and_comes_back_when_the_air_is_clear()
+    {
+        using var world = new BattleWorld();
+        world.Start();
+        SteadyBattleScene.HoldComputerFire();
+        var panel = world.Hud.PlayerPlayInfoView!;
+        var seeThrough = panel.GetComponent<PanelSeeThrough>()!;
+        var other = world.Hud.AIPlayInfoView!.GetComponent<PanelSeeThrough>()!;
+        PlayerMgr.Instance.Lead!.DelayAttack();
+        var weapon = WeaponManager.Instance.FlyingWeapon()!;
+        weapon.Rigidbody2D!.GravityScale = 0f;
+        weapon.Rigidbody2D.Velocity = Vector2.Zero;
+        var behind = world.Camera.ScreenToWorldPoint(OnScreen((RectTransform)panel.Transform).Center);
+
+        weapon.Rigidbody2D.Position = behind;
+        weapon.Transform.Position = behind;
+        world.Run(0.3f);
+        Assert.True(seeThrough.IsSeeThrough);
+        Assert.Equal(seeThrough.SeeThroughAlpha, seeThrough.Group!.Alpha, 0.01f);
+        Assert.Equal(1f, other.Group!.Alpha);
+
+        weapon.Rigidbody2D.Position = Vector2.Zero;
+        weapon.Transform.Position = Vector2.Zero;
+        world.Run(0.3f);
+        Assert.False(seeThrough.IsSeeThrough);
+        Assert.Equal(1f, seeThrough.Group.Alpha);
     }
 
     /// <summary>A rect's place on the screen, in pixels from the bottom-left corner.</summary>

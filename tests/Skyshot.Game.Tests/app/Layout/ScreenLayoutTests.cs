@@ -1,0 +1,21 @@
+using Skyshot.Game.Core.Localization;
+using Skyshot.Platform.Tests.Storage;
+
+namespace Skyshot.Game.Tests.App.Layout;
+
+public sealed class ScreenLayoutTests : IDisposable
+{
+    private readonly TempFolder _temp = new();
+
+    public void Dispose() => _temp.Dispose();
+
+    [Fact]
+    public void Every_screen_in_both_languages_and_both_window_shapes_shows_its_texts_whole_and_apart()
+    {
+        using var run = HomeRun.Start(_temp.Path);
+        var faults = new ScreenWalk(run).Walk([(540, 960), (1280, 720)], [LanguageEnum.En, LanguageEnum.Cn]);
+        File.WriteAllLines("/tmp/g5l/faults.txt", faults);
+        Assert.Empty(faults);
+        Assert.Empty(run.Errors);
+    }
+}

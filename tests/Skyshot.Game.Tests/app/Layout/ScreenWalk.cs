@@ -1,0 +1,72 @@
+using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
+using Skyshot.Game.App.Startup;
+using Skyshot.Game.Core.Save;
+using Skyshot.Game.Core.Localization;
+using Skyshot.Platform;
+using Skyshot.Platform.Input;
+using Skyshot.Platform.Rendering;
+using Skyshot.Platform.UI.Audit;
+
+namespace Skyshot.Game.Tests.App.Layout;
+
+/// <summary>
+/// Opens every screen <c>--open</c> names (the main-screen pages among them) in one running game, in
+/// each language and window size asked for, and reads the layout faults of what shows. Frames are
+/// stepped without drawing: layout runs before drawing either way.
+/// </summary>
+internal sealed class ScreenWalk(GameRun run)
+{
+    // A popup's pop-in and the page glide settle well within this.
+    public const int SettleFrames = 30;
+
+    public List<string> Walk(IEnumerable<(int Width, int Height)> sizes, IEnumerable<LanguageEnum> languages)
+    {
+        var found = new List<string>();
+        foreach (var language in languages)
+        {
+            SystemDataManager.Instance.SystemSaveData!.SwitchLanguage(language);
+            foreach (var (width, height) in sizes)
+            {
+                RenderSystem.For(run.Engine).Screen.SetSize(width, height);
+                foreach (var name in ScreenOpener.KnownNames)
+                {
+                    var faults = Open(name);
+                    found.AddRange(faults.Select(f => $"{name} {language} {width}x{height}: {f}"));
+                    CloseAll();
+                    // A choice the player must make (a name, a legend) and the shop's gift page have no way back.
+                    LuaCommonView.GetInstance(name)?.Hide();
+                }
+            }
+        }
+
+        return found;
+    }
+
+    public List<LayoutFault> Open(string name)
+    {
+        ScreenRegistry.Named(name)!.Opening!.Open(name, null);
+        Frames(SettleFrames);
+        return LayoutAudit.Check(run.Engine);
+    }
+
+    public void CloseAll()
+    {
+        for (var i = 0; i < 6 && UIManager.Instance!.HasScreenToClose; i++)
+        {
+            var input = InputSystem.For(run.Engine);
+            input.QueueKeyDown(Key.Escape);
+            Frames(1);
+            input.QueueKeyUp(Key.Escape);
+            Frames(12);
+        }
+    }
+
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            run.Host.Frame(Clock.TargetFrameTime);
+        }
+    }
+}

@@ -178,7 +178,7 @@ public static class LayoutAudit
                         Parts.Clear();
                         covers = true;
                         break;
-                    case Graphic graphic when graphic.IsActiveAndEnabled && IsOpaqueBlock(graphic, alpha):
+                    case Graphic graphic when graphic.IsActiveAndEnabled && IsOpaqueBlock(graphic, alpha) && go.GetComponent<Selectable>() == null:
                         Hide(Bounds(rt.Rect, toCanvas).Intersect(clip));
                         break;
                     // A popup's dimmer that closes it when tapped is a backdrop, not a control beside the others.
@@ -206,7 +206,8 @@ public static class LayoutAudit
             }
         }
 
-        // A panel drawn over earlier parts hides them where it lies: wholly, or the strip it spans.
+        // A panel drawn over earlier parts hides them where it lies: wholly, or the strip it spans. A
+        // button's face hides nothing: a button over a text is the fault itself.
         private void Hide(Rect block)
         {
             for (var i = Parts.Count - 1; i >= 0; i--)

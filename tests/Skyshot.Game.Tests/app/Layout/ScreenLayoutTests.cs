@@ -14,8 +14,7 @@ public sealed class ScreenLayoutTests : IDisposable
     {
         using var run = HomeRun.Start(_temp.Path);
         var faults = new ScreenWalk(run).Walk([(540, 960), (1280, 720)], [LanguageEnum.En, LanguageEnum.Cn]);
-        File.WriteAllLines("/tmp/g5l/faults.txt", faults);
-        Assert.Empty(faults);
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
         Assert.Empty(run.Errors);
     }
 }

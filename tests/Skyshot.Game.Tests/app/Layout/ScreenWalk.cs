@@ -31,8 +31,10 @@ internal sealed class ScreenWalk(GameRun run)
                 RenderSystem.For(run.Engine).Screen.SetSize(width, height);
                 foreach (var name in ScreenOpener.KnownNames)
                 {
+                    var errorsBefore = run.Errors.Length;
                     var faults = Open(name);
                     found.AddRange(faults.Select(f => $"{name} {language} {width}x{height}: {f}"));
+                    found.AddRange(run.Errors.Skip(errorsBefore).Select(e => $"{name} {language} {width}x{height}: logged error: {e}"));
                     CloseAll();
                     // A choice the player must make (a name, a legend) and the shop's gift page have no way back.
                     LuaCommonView.GetInstance(name)?.Hide();

@@ -105,18 +105,22 @@ public static class LayoutAudit
     }
 
     /// <summary>Whether <paramref name="area"/> is clear of every part in <paramref name="parts"/>.</summary>
-    public static bool IsClear(Rect area, IEnumerable<LayoutPart> parts)
+    public static bool IsClear(Rect area, IEnumerable<LayoutPart> parts) => Covered(area, parts) == 0;
+
+    /// <summary>How many of <paramref name="parts"/> <paramref name="area"/> would stand over.</summary>
+    public static int Covered(Rect area, IEnumerable<LayoutPart> parts)
     {
+        var count = 0;
         foreach (var part in parts)
         {
             var shared = area.Intersect(part.Bounds);
             if (shared.Width >= OverlapTolerance && shared.Height >= OverlapTolerance)
             {
-                return false;
+                count++;
             }
         }
 
-        return true;
+        return count;
     }
 
     // A label drawn twice, a dark copy a few pixels behind the text, reads as one text.
@@ -124,6 +128,14 @@ public static class LayoutAudit
         a.Kind == LayoutPartKind.Text && b.Kind == LayoutPartKind.Text
         && MathF.Abs(a.Bounds.Center.X - b.Bounds.Center.X) <= ShadowOffset && MathF.Abs(a.Bounds.Center.Y - b.Bounds.Center.Y) <= ShadowOffset
         && string.Equals(a.Owner.GetComponent<Text>()!.ShownValue, b.Owner.GetComponent<Text>()!.ShownValue, StringComparison.Ordinal);
+
+    /// <summary>Where <paramref name="rt"/> lies in its root canvas's space, the space of <see cref="Collect"/>'s bounds.</summary>
+    public static Rect CanvasBounds(RectTransform rt)
+    {
+        var root = rt.GameObject.GetComponentInParent<Canvas>()?.RootCanvas();
+        var toCanvas = root == null ? rt.LocalToWorld : rt.LocalToWorld * root.Transform.WorldToLocal;
+        return Bounds(rt.Rect, toCanvas);
+    }
 
     private static bool Within(Rect part, Rect screen) =>
         part.XMin >= screen.XMin - 1f && part.XMax <= screen.XMax + 1f && part.YMin >= screen.YMin - 1f && part.YMax <= screen.YMax + 1f;

@@ -13,8 +13,11 @@ public sealed class ScreenLayoutTests : IDisposable
     public void Every_screen_in_both_languages_and_both_window_shapes_shows_its_texts_whole_and_apart()
     {
         using var run = HomeRun.Start(_temp.Path);
-        var faults = new ScreenWalk(run).Walk([(540, 960), (1280, 720)], [LanguageEnum.En, LanguageEnum.Cn]);
+        var walk = new ScreenWalk(run);
+        var faults = walk.Walk([(540, 960), (1280, 720)], [LanguageEnum.En, LanguageEnum.Cn]);
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+        // Only the daily tasks' full list leaves a prompt no clear place; every other screen keeps one free.
+        Assert.Equal(["DailyTaskView"], walk.Crowded);
         Assert.Empty(run.Errors);
     }
 }

@@ -20,6 +20,9 @@ internal sealed class ScreenWalk(GameRun run)
     // A popup's pop-in and the page glide settle well within this.
     public const int SettleFrames = 30;
 
+    /// <summary>The screens so full that a prompt found no place clear of them.</summary>
+    public SortedSet<string> Crowded { get; } = [];
+
     public List<string> Walk(IEnumerable<(int Width, int Height)> sizes, IEnumerable<LanguageEnum> languages)
     {
         var found = new List<string>();
@@ -45,12 +48,29 @@ internal sealed class ScreenWalk(GameRun run)
         return found;
     }
 
+    /// <summary>The faults of the screen, and of a refusal prompt shown over it (which must find a place clear of it).</summary>
     public List<LayoutFault> Open(string name)
     {
         ScreenRegistry.Named(name)!.Opening!.Open(name, null);
         Frames(SettleFrames);
-        return LayoutAudit.Check(run.Engine);
+        var faults = LayoutAudit.Check(run.Engine);
+        var prompt = PromptView.Instance!;
+        prompt.Show(LanguageStrManager.GetStrByKey("DiamondNotEnough", string.Empty));
+        Frames(1);
+        if (prompt.StandsClear)
+        {
+            faults.AddRange(LayoutAudit.Check(run.Engine).Where(f => IsPrompt(f.First) || (f.Second != null && IsPrompt(f.Second))));
+        }
+        else
+        {
+            Crowded.Add(name);
+        }
+
+        prompt.HideNow();
+        return faults;
     }
+
+    private static bool IsPrompt(LayoutPart part) => part.Owner.GetComponentInParent<PromptView>() != null;
 
     public void CloseAll()
     {

@@ -49,8 +49,16 @@ internal sealed class ScreenWalk(GameRun run)
     }
 
     /// <summary>The faults of the screen, and of a refusal prompt shown over it (which must find a place clear of it).</summary>
+    /// <summary>What a screen needs before it has anything to show (an ended season for its summary), by screen name.</summary>
+    public Dictionary<string, Action> Preparations { get; } = [];
+
     public List<LayoutFault> Open(string name)
     {
+        if (Preparations.TryGetValue(name, out var prepare))
+        {
+            prepare();
+        }
+
         ScreenRegistry.Named(name)!.Opening!.Open(name, null);
         Frames(SettleFrames);
         var faults = LayoutAudit.Check(run.Engine);

@@ -27,8 +27,7 @@ internal static class ShopGiftViewBuilder
         var page = PageSlot.Place(UiObject.Create(ViewName, parent ?? throw new ArgumentNullException(nameof(parent))), MainView.ShopPage);
         var view = new LuaCommonView { LuaScriptPath = ViewName };
         var area = UiKit.Fill(page, "Area", 0f, MainViewBuilder.BottomInset, 0f, MainViewBuilder.TopInset - 20f);
-        // Low enough that its close button stands clear of the shop's own gift button above it.
-        var panel = UiKit.Node(area, "Panel", new Vector2(0f, -40f), new Vector2(1000f, 1220f));
+        var panel = UiKit.Node(area, "Panel", Vector2.Zero, new Vector2(1000f, 1300f));
         UiKit.Face(panel, ThemeStyle.PanelLight, 40f);
         panel.Add<HitArea>();
         view.Bind("Panel", panel.GameObject);
@@ -36,18 +35,19 @@ internal static class ShopGiftViewBuilder
         UiKit.Face(tab, ThemeStyle.DangerButton, 56f);
         UiKit.Label(UiKit.Fill(tab, "Title", 30f, 0f, 30f, 0f), "ShopGiftViewTitle", ThemeStyle.TitleSize, Color.White, bold: true,
             shadow: ThemeStyle.DangerButton.Outline.WithAlpha(0.6f)).BestFit = true;
-        var close = UiKit.IconButton(panel, "CloseButton", ThemeStyle.DangerButton, new Vector2(20f, 20f), 100f, UiIcons.Close, null, new Vector2(1f, 1f));
+        // Inside the corner: the page under this panel is not dimmed, and a button standing out of it would sit on the shop's rows.
+        var close = UiKit.IconButton(panel, "CloseButton", ThemeStyle.DangerButton, new Vector2(-20f, -20f), 100f, UiIcons.Close, null, new Vector2(1f, 1f));
         view.Bind("CloseButton", close.GameObject.AddComponent<LuaButtonClick>());
 
-        var first = Offer(view, panel, "FirstRecharge", -140f, "FirstRechargeViewTitle", "FirstRechargeViewDesc", ThemeStyle.DangerButton);
+        var first = Offer(view, panel, "FirstRecharge", -150f, "FirstRechargeViewTitle", "FirstRechargeViewDesc", ThemeStyle.DangerButton);
         UiKit.ShowPrice(first, PurchaseMoney.FirstRecharge);
         var (_, _, chest) = RewardCardKit.Chest(first, "Chest", new Vector2(20f, 0f), 150f, new Vector2(0f, 0.5f));
         chest.SetData(4);
-        var card = Offer(view, panel, "MonthCard", -500f, "MonthCardViewTitle", "MonthCardViewDesc", ThemeStyle.SecondaryButton);
+        var card = Offer(view, panel, "MonthCard", -520f, "MonthCardViewTitle", "MonthCardViewDesc", ThemeStyle.SecondaryButton);
         UiKit.SpriteIcon(card, "Diamond", IconSprites.Diamond, new Vector2(-355f, 0f), 150f);
         view.Bind("MonthCardDayTxt", RewardCardKit.Text(card, "DayTxt", new Vector2(190f, -105f), new Vector2(560f, 50f), 34f, ThemeStyle.Positive,
             anchor: new Vector2(0f, 0.5f), align: HorizontalTextAlignment.Left));
-        var sale = Offer(view, panel, "SuperSale", -860f, "DailySuperSaleViewTitle", "DailySuperSaleViewTip", ThemeStyle.PrimaryButton);
+        var sale = Offer(view, panel, "SuperSale", -890f, "DailySuperSaleViewTitle", "DailySuperSaleViewTip", ThemeStyle.PrimaryButton);
         UiKit.SpriteIcon(sale, "Coin", IconSprites.Coin, new Vector2(-380f, 20f), 120f);
         UiKit.SpriteIcon(sale, "Gem", IconSprites.Diamond, new Vector2(-330f, -30f), 110f);
         view.Bind("SuperSaleLeftTxt", RewardCardKit.Text(sale, "LeftTxt", new Vector2(190f, -105f), new Vector2(560f, 50f), 34f, ThemeStyle.Positive,

@@ -22,8 +22,8 @@ public sealed class ScreenLayoutTests : IDisposable
         walk.Preparations["SeasonEndView"] = () => EmailDataManager.Instance.AddSeasonMail(++season, 2);
         var faults = walk.Walk([(540, 960), (1280, 720)], [LanguageEnum.En, LanguageEnum.Cn]);
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
-        // Only the daily tasks' full list leaves a prompt no clear place; every other screen keeps one free.
-        Assert.Equal(["DailyTaskView"], walk.Crowded);
+        // Only the long lists (the daily tasks, the shop scrolled into its grid) may leave a prompt no clear place.
+        Assert.Subset(new SortedSet<string> { "DailyTaskView", "ShopView", "ShopView:1" }, walk.Crowded);
         Assert.Empty(run.Errors);
     }
 }

@@ -20,6 +20,9 @@ internal sealed class ScreenWalk(GameRun run)
     // A popup's pop-in and the page glide settle well within this.
     public const int SettleFrames = 30;
 
+    /// <summary>Pages' other tabs, opened as <c>--open NAME:ARG</c> opens them: the line-up, the shop's gold and diamonds.</summary>
+    public static readonly string[] Tabs = ["HeroView:1", "ShopView:1"];
+
     /// <summary>The screens so full that a prompt found no place clear of them.</summary>
     public SortedSet<string> Crowded { get; } = [];
 
@@ -32,7 +35,7 @@ internal sealed class ScreenWalk(GameRun run)
             foreach (var (width, height) in sizes)
             {
                 RenderSystem.For(run.Engine).Screen.SetSize(width, height);
-                foreach (var name in ScreenOpener.KnownNames)
+                foreach (var name in ScreenOpener.KnownNames.Concat(Tabs))
                 {
                     var errorsBefore = run.Errors.Length;
                     var faults = Open(name);
@@ -52,14 +55,16 @@ internal sealed class ScreenWalk(GameRun run)
     /// <summary>What a screen needs before it has anything to show (an ended season for its summary), by screen name.</summary>
     public Dictionary<string, Action> Preparations { get; } = [];
 
-    public List<LayoutFault> Open(string name)
+    public List<LayoutFault> Open(string target)
     {
-        if (Preparations.TryGetValue(name, out var prepare))
+        if (Preparations.TryGetValue(target, out var prepare))
         {
             prepare();
         }
 
-        ScreenRegistry.Named(name)!.Opening!.Open(name, null);
+        var colon = target.IndexOf(':', StringComparison.Ordinal);
+        var name = colon < 0 ? target : target[..colon];
+        ScreenRegistry.Named(name)!.Opening!.Open(name, colon < 0 ? null : target[(colon + 1)..]);
         Frames(SettleFrames);
         var faults = LayoutAudit.Check(run.Engine);
         var prompt = PromptView.Instance!;
@@ -71,7 +76,7 @@ internal sealed class ScreenWalk(GameRun run)
         }
         else
         {
-            Crowded.Add(name);
+            Crowded.Add(target);
         }
 
         prompt.HideNow();

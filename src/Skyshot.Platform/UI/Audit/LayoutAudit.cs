@@ -29,8 +29,8 @@ public static class LayoutAudit
     private const float InkAscent = 0.8f;
     private const float InkDescent = 0.2f;
 
-    // A line box is taller than its glyphs; it may stand out of the text's box by this much (in font sizes) unseen.
-    private const float LineSlack = 0.2f;
+    // The glyph box above is an estimate; glyphs may reach this far (in font sizes) past the text's box before it counts.
+    private const float InkSlack = 0.15f;
 
     /// <summary>The visible texts and controls above the topmost cover, bottom first.</summary>
     public static List<LayoutPart> Collect(Engine engine, Func<GameObject, bool>? skip = null)
@@ -124,9 +124,11 @@ public static class LayoutAudit
     }
 
     // A label drawn twice, a dark copy a few pixels behind the text, reads as one text.
+    // So does a label drawn as several copies under one parent (an outline of offset copies).
     private static bool IsShadowPair(LayoutPart a, LayoutPart b) =>
         a.Kind == LayoutPartKind.Text && b.Kind == LayoutPartKind.Text
-        && MathF.Abs(a.Bounds.Center.X - b.Bounds.Center.X) <= ShadowOffset && MathF.Abs(a.Bounds.Center.Y - b.Bounds.Center.Y) <= ShadowOffset
+        && (ReferenceEquals(a.Owner.Transform.Parent, b.Owner.Transform.Parent)
+            || (MathF.Abs(a.Bounds.Center.X - b.Bounds.Center.X) <= ShadowOffset && MathF.Abs(a.Bounds.Center.Y - b.Bounds.Center.Y) <= ShadowOffset))
         && string.Equals(a.Owner.GetComponent<Text>()!.ShownValue, b.Owner.GetComponent<Text>()!.ShownValue, StringComparison.Ordinal);
 
     /// <summary>Where <paramref name="rt"/> lies in its root canvas's space, the space of <see cref="Collect"/>'s bounds.</summary>
@@ -314,10 +316,9 @@ public static class LayoutAudit
             {
                 cut = $"lines or characters dropped to fit its {box.Width:0} × {box.Height:0} box";
             }
-            else if (left < -1f || right > box.Width + 1f
-                || lines[0].Top < -LineSlack * size || lines[^1].Top + lines[^1].Height > box.Height + LineSlack * size)
+            else if (left < -1f || right > box.Width + 1f || ink.YMax > box.YMax + InkSlack * size || ink.YMin < box.YMin - InkSlack * size)
             {
-                cut = $"needs {right - left:0} × {lines[^1].Top + lines[^1].Height - lines[0].Top:0}, more than its {box.Width:0} × {box.Height:0} box";
+                cut = $"glyphs {ink.Width:0} × {ink.Height:0} reach out of its {box.Width:0} × {box.Height:0} box";
             }
 
             Add(LayoutPartKind.Text, text.GameObject, Bounds(ink, toCanvas).Intersect(clip), cut);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.Meta.Economy.Awards;
+using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Game.Tests.App;
 using Skyshot.Platform;
 using Skyshot.Platform.Input;
@@ -42,6 +44,18 @@ internal sealed class ScreenTaps(GameRun run)
     }
 
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * 60f) + 1);
+
+    /// <summary>The chest screen is playing a chest's opening, with its award waiting: the moment is played to its end.</summary>
+    public ChestOpening PlayOutChestMoment()
+    {
+        Assert.True(IsOpen(ChestShowView.ViewName), "the chest opens in front of the player");
+        var opening = View(ChestShowView.ViewName).GetComponent<ChestOpening>()!;
+        Assert.True(opening.IsPlaying);
+        Assert.False(IsOpen(GetAwardView.ViewName), "the award waits for the moment");
+        Seconds(opening.TotalSeconds + 0.1f);
+        Assert.False(opening.IsPlaying);
+        return opening;
+    }
 
     private static Vector2 Centre(Transform transform)
     {

@@ -1,0 +1,125 @@
+using Skyshot.Game.App.Lua;
+using Skyshot.Game.Core;
+using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Economy;
+using Skyshot.Game.Meta.Economy.Awards;
+using Skyshot.Game.Meta.Economy.Chests;
+using Skyshot.Game.Meta.Economy.SignIn;
+using Skyshot.Game.Meta.Roster;
+using Skyshot.Game.Tests.App;
+using Skyshot.Game.Tests.Meta.Economy.Screens;
+using Skyshot.Platform.Storage;
+using Skyshot.Platform.Tests.Storage;
+
+namespace Skyshot.Game.Tests.Meta.Economy.Chests;
+
+/// <summary>
+/// Chests paid away from the chest screen (a sign-in day, the daily tasks' advertisement) open with the same
+/// moment, through the real pointer: paid and saved before it plays, shown once, and never paid again.
+/// </summary>
+public sealed class PaidChestMomentTests : IDisposable
+{
+    private readonly TempFolder _temp = new();
+
+    public void Dispose() => _temp.Dispose();
+
+    public enum Source
+    {
+        SignInDay,
+        TaskAdvertisement,
+    }
+
+    [Theory]
+    [InlineData(Source.SignInDay, ChestEnum.SignIn)]
+    [InlineData(Source.TaskAdvertisement, ChestEnum.Silver)]
+    public void The_chest_opens_hero_by_hero_before_its_award_and_a_restart_pays_it_no_second_time(Source source, ChestEnum chest)
+    {
+        Dictionary<int, int> expected;
+        int gold;
+        using (var run = HomeRun.Start(_temp.Path))
+        {
+            var taps = new ScreenTaps(run);
+            run.RunUntil(() => LuaCommonView.GetInstance(ChestShowView.ViewName) != null && LuaCommonView.GetInstance("DailyTaskView") != null);
+            var before = Copies(RoleDataManager.Instance.RoleSaveData);
+            gold = DataManager.Instance.PlayerSaveData.CurrencyData.Gold + ShopChestDataManager.Instance.GetChestConfigData((int)chest)!.Gold;
+            Claim(taps, source);
+
+            Assert.True(ScreenTaps.IsOpen(ChestShowView.ViewName), "the chest opens in front of the player");
+            Assert.Equal((int)chest, ChestShowView.Data!.Id);
+            Assert.False(ScreenTaps.View(ChestShowView.ViewName).Transform.FindDeep("OpenButton")!.GameObject.ActiveSelf, "a paid chest has no price to press");
+            var opening = ScreenTaps.View(ChestShowView.ViewName).GetComponent<ChestOpening>()!;
+            var reveal = ShopChestDataManager.Instance.LastReveal;
+            Assert.NotEmpty(reveal);
+            Assert.Same(reveal, opening.Timeline.Entries);
+            expected = reveal.GroupBy(e => e.HeroId).ToDictionary(g => g.Key, g => before.GetValueOrDefault(g.Key) + g.Sum(e => e.Count));
+
+            taps.Seconds(ChestOpening.OpeningSeconds + 0.2f);
+            Assert.True(opening.IsPlaying && opening.Card!.ShownIndex == 0, "the first hero is out");
+            Assert.False(ScreenTaps.IsOpen(GetAwardView.ViewName), "the award waits for the moment");
+            Assert.Equal(expected, Saved(expected.Keys));
+            Assert.Equal(gold, SavedGold());
+
+            taps.Seconds(opening.TotalSeconds - opening.Elapsed + 0.1f);
+            Assert.False(ScreenTaps.IsOpen(ChestShowView.ViewName));
+            Assert.True(ScreenTaps.IsOpen(GetAwardView.ViewName), "the summary follows the last hero");
+            Assert.Equal((int)chest, GetAwardView.ChestId);
+            Assert.Equal(expected, Saved(expected.Keys));
+            Assert.Equal(gold, SavedGold());
+            Assert.Empty(run.Errors);
+        }
+
+        using var second = HomeRun.Start(_temp.Path, "0.5 key Enter\n");
+        Assert.False(ScreenTaps.IsOpen(ChestShowView.ViewName) || ScreenTaps.IsOpen(GetAwardView.ViewName), "nothing is shown again");
+        Assert.Equal(expected, Saved(expected.Keys));
+        Assert.Equal(gold, SavedGold());
+        if (source == Source.SignInDay)
+        {
+            // The claimed day pays nothing when pressed again.
+            var taps = new ScreenTaps(second);
+            second.RunUntil(() => LuaCommonView.GetInstance(ChestShowView.ViewName) != null);
+            ScreenTaps.View(SignInDataManager.ViewName).Show();
+            taps.Frames(20);
+            taps.Tap(SignInDataManager.ViewName, "Day4");
+            Assert.False(ScreenTaps.IsOpen(ChestShowView.ViewName));
+            Assert.Equal(expected, Saved(expected.Keys));
+        }
+        else
+        {
+            Assert.Equal(1, SaveDataManager.LoadData<DailyTaskSaveData>(DailyTaskDataManager.FileName).AdsRewardGetTag);
+        }
+    }
+
+    private static void Claim(ScreenTaps taps, Source source)
+    {
+        if (source == Source.SignInDay)
+        {
+            // Three days signed in before: day 4 (the sign-in chest) is ready.
+            var days = SignInDataManager.Instance.SignInSaveData.DataList;
+            days.Clear();
+            days.AddRange([SignInSaveData.Claimed, SignInSaveData.Claimed, SignInSaveData.Claimed, SignInSaveData.Claimable,
+                SignInSaveData.Locked, SignInSaveData.Locked, SignInSaveData.Locked]);
+            Assert.True(SignInDataManager.Instance.SaveData());
+            ScreenTaps.View(SignInDataManager.ViewName).Show();
+            taps.Frames(20);
+            taps.Tap(SignInDataManager.ViewName, "ClaimButton");
+            Assert.Equal(SignInSaveData.Claimed, SaveDataManager.LoadData<SignInSaveData>(SignInDataManager.FileName).DataList[3]);
+        }
+        else
+        {
+            ScreenTaps.View("DailyTaskView").Show();
+            taps.Frames(20);
+            taps.Tap("DailyTaskView", "AdsButton");
+        }
+    }
+
+    private static Dictionary<int, int> Copies(RoleSaveData roster) =>
+        roster.RoleDataDic.Values.ToDictionary(r => r.Id, r => r.Count + 1);
+
+    private static Dictionary<int, int> Saved(IEnumerable<int> heroes)
+    {
+        var stored = SaveDataManager.LoadData<RoleSaveData>(RoleDataManager.FileName).RoleDataDic;
+        return heroes.ToDictionary(id => id, id => stored.TryGetValue(id, out var r) ? r.Count + 1 : 0);
+    }
+
+    private static int SavedGold() => SaveDataManager.LoadData<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData.Gold;
+}

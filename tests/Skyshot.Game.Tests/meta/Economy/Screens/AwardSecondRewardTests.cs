@@ -34,6 +34,7 @@ public sealed class AwardSecondRewardTests : IDisposable
         taps.Tap(GetAwardView.ViewName, "OkButton");
 
         ShopChestDataManager.Instance.OpenChestGetAward((int)ChestEnum.Senior, true);
+        taps.PlayOutChestMoment();
         taps.Frames(20);
         var award = GetAwardView.Data!;
         var heroes = award.HeroCountList.Sum();

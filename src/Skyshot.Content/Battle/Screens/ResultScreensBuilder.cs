@@ -28,11 +28,11 @@ internal static class ResultScreensBuilder
 
     private static readonly Color Shadow = Color.FromHex("#18203A").WithAlpha(0.6f);
 
-    public static readonly ScreenDeclaration MatchScreen = new("MatchView", Match) { Wave = ScreenWave.Background, Place = 3, Layer = 2 };
+    public static readonly ScreenDeclaration MatchScreen = new(ScreenNames.MatchView, Match) { Wave = ScreenWave.Background, Place = 3, Layer = 2 };
 
     public static GameObject Match(Transform? parent)
     {
-        var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "MatchView");
+        var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), ScreenNames.MatchView);
         UiKit.Backdrop(root, 0.8f);
         var card = UiKit.Node(root, "Card", Vector2.Zero, new Vector2(900f, 720f));
         UiKit.Face(card, ThemeStyle.Panel);

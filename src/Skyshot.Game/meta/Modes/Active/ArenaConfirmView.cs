@@ -5,10 +5,8 @@ using Skyshot.Platform;
 namespace Skyshot.Game.Meta.Modes.Active;
 
 /// <summary>The event ticket: priced in diamonds; buying it opens the event run.</summary>
-public sealed class ArenaConfirmView : EventScreen
+public sealed class ArenaConfirmView : EventScreen<ArenaConfirmView>
 {
-    public static ArenaConfirmView? Instance { get; private set; }
-
     /// <summary>The diamond beside the price, placed after the price text of each language.</summary>
     public Transform? Diamond;
 
@@ -39,19 +37,11 @@ public sealed class ArenaConfirmView : EventScreen
         }
     }
 
-    protected override void Publish()
+    protected override void Wake()
     {
-        Instance = this;
         OnLanguageChange();
         EventDispatcher.AddEventListener(EventDispatcher.SwitchLanguage, OnLanguageChange);
     }
 
-    protected override void Unpublish()
-    {
-        EventDispatcher.RemoveEventListener(EventDispatcher.SwitchLanguage, OnLanguageChange);
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void Sleep() => EventDispatcher.RemoveEventListener(EventDispatcher.SwitchLanguage, OnLanguageChange);
 }

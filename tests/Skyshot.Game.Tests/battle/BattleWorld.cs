@@ -176,6 +176,14 @@ public sealed class BattleWorld : IDisposable
         Release(to);
     }
 
+    /// <summary>Kills a hero the way a lethal hit does, and reports the death to the battle.</summary>
+    public void Kill(PlayerRole role)
+    {
+        role.Hit(role.Hp, DamageTipType.OneKill, false);
+        role.SetStatus(true);
+        Control.RoleDead(role);
+    }
+
     public void Dispose()
     {
         BattleState.Reset();

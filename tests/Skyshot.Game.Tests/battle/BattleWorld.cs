@@ -48,12 +48,7 @@ public sealed class BattleWorld : IDisposable
         Log.AddSink(Logs);
         // A fresh player record and no mode opponent: an earlier test's first run or ladder opponent must not change how the computer plays.
         Singletons.ResetAll();
-        ConfigDataManager.OpenBundle();
-        LanguageStrManager.Instance.Init();
-        SystemConfigDataManager.Init();
-        SystemDataManager.Instance.Init();
-        RoleDataManager.Instance.Init();
-        AiActionManager.Instance.Init();
+        BattleTables.Load();
         ScreenCatalog.Register(AssetCatalog.For(Engine));
         using (Engine.Lifecycle.Suspend())
         {

@@ -65,12 +65,7 @@ public sealed class BattleSimulation : IDisposable
         Directory.CreateDirectory(_dataFolder);
         StoragePaths.SetPersistentDataPath(_dataFolder);
         RandomSource.Shared.Reseed(seed);
-        ConfigDataManager.OpenBundle();
-        LanguageStrManager.Instance.Init();
-        SystemConfigDataManager.Init();
-        SystemDataManager.Instance.Init();
-        RoleDataManager.Instance.Init();
-        AiActionManager.Instance.Init();
+        BattleTables.Load();
         DataManager.Instance.PlayerSaveData.IsFirstGetIn = false;
         HitFeel.Enabled = false;
         SkillTriggerStats.Reset();

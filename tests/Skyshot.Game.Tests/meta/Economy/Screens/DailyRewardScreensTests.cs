@@ -141,7 +141,7 @@ public sealed class DailyRewardScreensTests : IDisposable
         Assert.True(ScreenTaps.View(ScreenNames.ChestShowView).GetComponent<ChestOpening>()!.IsPlaying);
         Assert.False(ScreenTaps.IsOpen(ScreenNames.GetAwardView), "the award waits while the chest opens");
 
-        taps.Seconds(ChestOpening.TotalSeconds);
+        taps.Seconds(ScreenTaps.View(ScreenNames.ChestShowView).GetComponent<ChestOpening>()!.TotalSeconds);
         Assert.False(ScreenTaps.IsOpen(ScreenNames.ChestShowView));
         Assert.True(ScreenTaps.IsOpen(ScreenNames.GetAwardView));
         Assert.Equal((int)ChestEnum.Primary, GetAwardView.ChestId);

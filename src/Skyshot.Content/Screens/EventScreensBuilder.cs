@@ -156,7 +156,7 @@ internal static class EventScreensBuilder
         Title(card, "ArenaConfirmViewTitle", -60f, top: true);
         Text(card, "ArenaConfirmViewText", new Vector2(0f, 70f), new Vector2(740f, 160f));
         var price = UiKit.Node(card, "Price", new Vector2(0f, -60f), new Vector2(600f, 90f));
-        UiKit.Label(price, "ArenaConfirmViewPrice", ThemeStyle.TitleSize, ThemeStyle.Accent, bold: true);
+        view.Price = UiKit.Label(price, null, ThemeStyle.TitleSize, ThemeStyle.Accent, bold: true);
         view.Diamond = UiKit.SpriteIcon(price, "Diamond", IconSprites.Diamond, new Vector2(-203f, 4f), 70f).Transform;
         UiKit.Button(card, "Buy", "ArenaConfirmViewBuy", ThemeStyle.PrimaryButton, new Vector2(-180f, 90f), new Vector2(320f, 130f), view.OnClickBuy,
             anchor: new Vector2(0.5f, 0f));

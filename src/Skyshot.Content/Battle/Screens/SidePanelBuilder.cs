@@ -19,6 +19,14 @@ internal static class SidePanelBuilder
         var panel = UiKit.Node(parent, isAi ? "AIPlayInfoView" : "PlayerPlayInfoView", new Vector2(x, -BattleHudStyle.Margin),
             new Vector2(BattleHudStyle.PanelWidth, BattleHudStyle.PanelHeight), anchor);
         TeamFace(panel, BattleHudStyle.PanelFill, 28f, isAi);
+        panel.GameObject.With(new SidePanelPlacement
+        {
+            IsAi = isAi,
+            Margin = BattleHudStyle.Margin,
+            Gap = BattleHudStyle.Margin,
+            Corner = new Vector2(BattleHudStyle.Margin, -BattleHudStyle.Margin),
+        });
+        panel.GameObject.With(new PanelSeeThrough { Group = panel.Add<CanvasGroup>() });
 
         var title = UiKit.Node(panel, "Title", new Vector2(22f, -12f), new Vector2(200f, 48f), new Vector2(0f, 1f));
         UiKit.Label(title, isAi ? "PlayViewEnemySide" : "PlayViewPlayerSide", ThemeStyle.BodySize, BattleHudStyle.Team(isAi), bold: true,

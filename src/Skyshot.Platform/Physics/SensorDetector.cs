@@ -59,7 +59,7 @@ internal sealed class SensorDetector
                 _info = (FixtureInfo)fixture.Tag;
                 SweptBounds(fixture, body, out _sweptBounds);
                 _world.QueryAABB(_onCandidate, ref _sweptBounds);
-                _candidates.Sort(CandidateOrder.Instance);
+                SortCandidates();
                 foreach (var candidate in _candidates)
                 {
                     Judge(candidate);
@@ -176,17 +176,28 @@ internal sealed class SensorDetector
         }
     }
 
-    /// <summary>By the other collider's id, then by the fixture's place among that collider's fixtures.</summary>
-    private sealed class CandidateOrder : IComparer<Fixture>
+    // An insertion sort: a fixture meets a handful of candidates, and a sort through a comparer allocates its delegate.
+    private void SortCandidates()
     {
-        public static readonly CandidateOrder Instance = new();
-
-        public int Compare(Fixture? x, Fixture? y)
+        for (var i = 1; i < _candidates.Count; i++)
         {
-            var a = ((FixtureInfo)x!.Tag).Collider;
-            var b = ((FixtureInfo)y!.Tag).Collider;
-            var byId = a.Id.CompareTo(b.Id);
-            return byId != 0 || !ReferenceEquals(a, b) ? byId : a.Fixtures.IndexOf(x).CompareTo(a.Fixtures.IndexOf(y));
+            var item = _candidates[i];
+            var j = i - 1;
+            for (; j >= 0 && Compare(_candidates[j], item) > 0; j--)
+            {
+                _candidates[j + 1] = _candidates[j];
+            }
+
+            _candidates[j + 1] = item;
         }
+    }
+
+    /// <summary>By the other collider's id, then by the fixture's place among that collider's fixtures.</summary>
+    private static int Compare(Fixture x, Fixture y)
+    {
+        var a = ((FixtureInfo)x.Tag).Collider;
+        var b = ((FixtureInfo)y.Tag).Collider;
+        var byId = a.Id.CompareTo(b.Id);
+        return byId != 0 || !ReferenceEquals(a, b) ? byId : a.Fixtures.IndexOf(x).CompareTo(a.Fixtures.IndexOf(y));
     }
 }

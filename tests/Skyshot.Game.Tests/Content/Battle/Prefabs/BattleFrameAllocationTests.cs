@@ -67,7 +67,7 @@ public sealed class BattleFrameAllocationTests
 
     [Fact]
     [Trait("Category", SteadyAllocation.Trait)]
-    public void A_throw_takes_a_spent_weapon_back_and_allocates_at_most_2_KB()
+    public void A_throw_takes_a_spent_weapon_back_and_allocates_at_most_64_bytes()
     {
         SteadyBattle(() => { }, simulation =>
         {
@@ -86,7 +86,7 @@ public sealed class BattleFrameAllocationTests
 
             const int Throws = 20;
             var bytes = SteadyAllocation.Of(ThrowAndSpend, times: Throws, burstCalls: 10, warm: thrown.Clear);
-            Assert.True(bytes / Throws <= 256, $"{bytes / Throws} B a throw");
+            Assert.True(bytes / Throws <= 64, $"{bytes / Throws} B a throw");
             Assert.All(thrown, w => Assert.Same(thrown[0], w));
             Assert.False(thrown[0].ActiveSelf, "the spent weapon waits switched off");
         });

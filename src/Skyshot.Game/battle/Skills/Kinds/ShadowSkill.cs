@@ -81,7 +81,7 @@ public sealed class ShadowSkill : SkillKind
         role.KindState<OpenHits>().Count = 0;
         if (PlayResManager.Instance.GetSkillEffectObj(SkillType.Shadow) is [var effect, ..] && role.CenterTrans != null)
         {
-            GameObject.Destroy(GameObject.Instantiate(effect, role.CenterTrans), 5f);
+            GameObject.Destroy(CopyPool.For(role.GameObject.Engine).Take(effect, role.CenterTrans), 5f);
         }
     }
 

@@ -89,7 +89,7 @@ public static class Opponents
     {
         var configs = RoleDataManager.Instance.ConfigDic.Values.OrderBy(c => c.Id).ToList();
         var shooters = configs.Where(c => c.IsShooter).ToList();
-        var random = RandomSource.Shared;
+        var random = RandomSource.World;
         var chosen = new List<int>();
         var skills = new HashSet<int>();
 

@@ -101,7 +101,7 @@ public sealed class BgControl : Component
             return BgIndex;
         }
 
-        var r = RandomSource.Shared.Range(0, 700);
+        var r = RandomSource.World.Range(0, 700);
         BgIndex = r / 100 + 1;
         return BgIndex;
     }

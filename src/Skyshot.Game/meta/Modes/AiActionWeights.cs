@@ -60,7 +60,7 @@ public sealed class AiActionWeights
     public int Generate()
     {
         var total = _aiWeightList.Count == 0 ? 0 : _aiWeightList[^1];
-        var r = RandomSource.Shared.Range(0, total);
+        var r = RandomSource.World.Range(0, total);
         for (var i = 0; i < _aiWeightList.Count; i++)
         {
             if (_aiWeightList[i] > r)

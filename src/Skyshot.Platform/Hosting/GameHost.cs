@@ -46,9 +46,9 @@ public sealed class GameHost
 
     public int FramesRun { get; private set; }
 
-    /// <summary>True once the frame limit is reached or the input script asked to quit.</summary>
+    /// <summary>True once the frame limit is reached, the input script asked to quit or the game asked to end.</summary>
     public bool ShouldExit =>
-        (Options.Frames is int limit && FramesRun >= limit) || Input.Script?.QuitRequested == true;
+        (Options.Frames is int limit && FramesRun >= limit) || Input.Script?.QuitRequested == true || ExitRequest.For(Engine).IsRequested;
 
     /// <summary>Most frames one call of <see cref="Advance"/> runs at 1×: after a longer stall the backlog is dropped rather than raced through.</summary>
     public const int MaximumCatchUpFrames = 10;

@@ -111,7 +111,7 @@ public sealed class GameControl : Component, IGameControl
             RandomSource.HoldWorld(RandomSource.Shared.State);
         }
 
-        Recorder = ReplaySink != null && Replayer == null && !DataManager.Instance.PlayerSaveData.IsFirstGetIn
+        Recorder = ReplaySink != null && Replayer == null
             ? new BattleRecorder(_playControl?.ModeName ?? "none", Time.unscaledDeltaTime, RandomSource.World.State, GameObject.Engine.Timing)
             : null;
         IsStart = true;

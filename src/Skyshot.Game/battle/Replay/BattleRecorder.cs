@@ -27,6 +27,7 @@ public sealed class BattleRecorder
     private bool _evenBonuses;
     private int _collectBonus;
     private int _levelUpBonus;
+    private bool _firstRun;
     private float _hold;
     private float _turn;
     private ReplayAct? _reading;
@@ -59,6 +60,7 @@ public sealed class BattleRecorder
         _evenBonuses = AIMgr.Instance.EvenBonuses;
         _collectBonus = RoleDataManager.Instance.CollectReward;
         _levelUpBonus = RoleDataManager.Instance.LevelUpReward;
+        _firstRun = Core.DataManager.Instance.PlayerSaveData.IsFirstGetIn;
     }
 
     /// <summary>Something the player did in this step.</summary>
@@ -100,6 +102,7 @@ public sealed class BattleRecorder
         CollectBonus = _collectBonus,
         LevelUpBonus = _levelUpBonus,
         HitStops = Feedback.HitFeel.StopsTime,
+        FirstRun = _firstRun,
         Heroes = [.. _lineUps],
         Inputs = [.. _inputs],
         Result = record.ResultLine,

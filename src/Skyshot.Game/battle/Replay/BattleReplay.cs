@@ -43,6 +43,9 @@ public sealed class BattleReplay
     /// <summary>Head shots and kills held the game for a moment (a battle in the game's window; not in simulations).</summary>
     public bool HitStops { get; init; }
 
+    /// <summary>The player was still in the guided first run (the computer's heroes then have half their hit points).</summary>
+    public bool FirstRun { get; init; }
+
     public List<ReplayHero> Heroes { get; init; } = [];
 
     public List<ReplayInput> Inputs { get; init; } = [];

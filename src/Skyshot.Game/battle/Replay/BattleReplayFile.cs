@@ -47,6 +47,7 @@ public static class BattleReplayFile
         Line(F($"computer-ai {r.ComputerAi}"));
         Line(F($"bonuses {r.CollectBonus} {r.LevelUpBonus} {(r.EvenBonuses ? "even" : "drawn")}"));
         Line($"hit-stops {(r.HitStops ? "on" : "off")}");
+        Line($"first-run {(r.FirstRun ? "yes" : "no")}");
         foreach (var h in r.Heroes)
         {
             Line(F($"hero {Side(h.PlayerSide)} {h.Place} {h.Id} {h.Level} {h.Skill} {h.Hp} {h.Attack}"));
@@ -157,6 +158,7 @@ public static class BattleReplayFile
         var levelUp = Int(b[2], name, at);
         var even = b[3] switch { "even" => true, "drawn" => false, _ => throw Damaged(name, at, "bonuses are 'even' or 'drawn'") };
         var stops = Next("hit-stops", 1)[1] switch { "on" => true, "off" => false, _ => throw Damaged(name, at, "hit-stops is 'on' or 'off'") };
+        var firstRun = Next("first-run", 1)[1] switch { "yes" => true, "no" => false, _ => throw Damaged(name, at, "first-run is 'yes' or 'no'") };
         var replay = new BattleReplay
         {
             RulesVersion = rules,
@@ -171,6 +173,7 @@ public static class BattleReplayFile
             LevelUpBonus = levelUp,
             EvenBonuses = even,
             HitStops = stops,
+            FirstRun = firstRun,
         };
 
         for (var k = 0; k < 10; k++)

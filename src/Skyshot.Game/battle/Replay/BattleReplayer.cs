@@ -54,6 +54,7 @@ public sealed class BattleReplayer
     /// <summary>Line-ups, battlefield, behaviours, bonuses and hit stops of the recorded battle, for the battle about to load.</summary>
     public void Prepare()
     {
+        Core.DataManager.Instance.PlayerSaveData.IsFirstGetIn = _replay.FirstRun;
         RoleDataManager.Instance.UseBonuses(_replay.CollectBonus, _replay.LevelUpBonus);
         PlayerMgr.Instance.LineUpOverride = Records(playerSide: true);
         Opponents.Next = Records(playerSide: false);

@@ -60,7 +60,7 @@ public sealed class ReplayPlayback(BattleReplay replay, bool shown, TextWriter o
     /// <summary>Plays headless until the decision (or <c>--frames</c>); the host is left for a screenshot.</summary>
     public GameHost RunHeadless(HostOptions options)
     {
-        var host = new GameHost(options with { InputScriptPath = null }, this);
+        var host = new GameHost(options, this);
         var limit = options.Frames ?? HeadlessFrameLimit;
         while (!IsDecided && LoadFailure == null && HostFailure.Reason == null && host.FramesRun < limit)
         {

@@ -16,22 +16,24 @@ namespace Skyshot.Content.Battle.Screens;
 internal static class ReplayControlsBuilder
 {
     public const string TitleKey = "ReplayTitle";
-    private const float BarHeight = 150f;
-    private const float ButtonHeight = 110f;
-    private const float SpeedWidth = 140f;
+    private const float BarHeight = 140f;
+    private const float ButtonHeight = 100f;
+    private const float SpeedWidth = 112f;
     private static readonly Vector2 BottomCentre = new(0.5f, 0f);
 
     public static GameObject Build(Transform parent, ReplayControls controls)
     {
         var root = UiKit.Fill(parent, "ReplayControls");
         UiKit.Solid(UiKit.Fill(root, "Blocker"), Color.Clear, blocksClicks: true);
-        var bar = UiKit.Node(root, "Bar", new Vector2(0f, BattleHudStyle.Margin + BarHeight / 2f + 150f), new Vector2(880f, BarHeight), BottomCentre);
+        // Along the bottom, beside the battle's corner button, over the swipe hint (nobody swipes in a replay).
+        var bar = UiKit.Node(root, "Bar", new Vector2(60f, BattleHudStyle.Margin + BattleHudStyle.CornerButton / 2f), new Vector2(760f, BarHeight), BottomCentre);
+        bar.Pivot = new Vector2(0.5f, 0.5f);
         UiKit.Face(bar, ThemeStyle.Panel);
 
-        var title = UiKit.Node(bar, "Title", new Vector2(-330f, 0f), new Vector2(170f, ButtonHeight));
-        UiKit.Label(title, TitleKey, ThemeStyle.BodySize, ThemeStyle.Accent, bold: true);
+        var title = UiKit.Node(bar, "Title", new Vector2(-305f, 0f), new Vector2(140f, ButtonHeight));
+        UiKit.Label(title, TitleKey, ThemeStyle.SmallSize, ThemeStyle.Accent, bold: true).BestFit = true;
 
-        var pause = UiKit.IconButton(bar, "Pause", ThemeStyle.SecondaryButton, new Vector2(-175f, 0f), ButtonHeight, CornerScreensBuilder.PauseIcon, controls.TogglePause);
+        var pause = UiKit.IconButton(bar, "Pause", ThemeStyle.SecondaryButton, new Vector2(-180f, 0f), ButtonHeight, CornerScreensBuilder.PauseIcon, controls.TogglePause);
         var pauseIcon = pause.RectTransform.GetChild(pause.RectTransform.ChildCount - 1).GameObject;
         var playIcon = UiKit.Icon(pause.RectTransform, "PlayIcon", Vector2.Zero, ButtonHeight * 0.72f, PlayIcon, Color.White).GameObject;
 
@@ -39,12 +41,12 @@ internal static class ReplayControlsBuilder
         for (var i = 0; i < ReplayControls.Speeds.Length; i++)
         {
             var speed = ReplayControls.Speeds[i];
-            var button = UiKit.Button(bar, $"Speed{speed}", null, ThemeStyle.SecondaryButton, new Vector2(-20f + i * (SpeedWidth + 16f), 0f), new Vector2(SpeedWidth, ButtonHeight), () => controls.SetSpeed(speed));
+            var button = UiKit.Button(bar, $"Speed{speed}", null, ThemeStyle.SecondaryButton, new Vector2(-60f + i * (SpeedWidth + 10f), 0f), new Vector2(SpeedWidth, ButtonHeight), () => controls.SetSpeed(speed));
             UiKit.Label(UiKit.Fill(button.RectTransform, "Label"), null, ThemeStyle.TitleSize, Color.White, bold: true, literal: $"{speed}×");
             speeds.Add((speed, button.GetComponent<RoundedRectGraphic>()!));
         }
 
-        var close = UiKit.IconButton(bar, "Close", ThemeStyle.DangerButton, new Vector2(370f, 0f), ButtonHeight, UiIcons.Close, controls.Close);
+        var close = UiKit.IconButton(bar, "Close", ThemeStyle.DangerButton, new Vector2(310f, 0f), ButtonHeight, UiIcons.Close, controls.Close);
         close.GameObject.AddComponent<BackButton>();
 
         void Show()

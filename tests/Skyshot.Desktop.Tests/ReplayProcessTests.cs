@@ -40,6 +40,25 @@ public sealed partial class ReplayProcessTests
         Assert.Contains("is in format 2; this game plays format 1", Assert.Single(refused.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
+    [Fact]
+    public void Every_battle_of_an_autoplayed_first_run_replays_to_its_own_result()
+    {
+        // The guided ladder battle (its opponent's behaviour drawn by the ladder's weights) and the quick battles after it.
+        var data = GameProcess.TempDirectory();
+        var (code, output) = GameProcess.Run(TimeSpan.FromSeconds(150), "--headless", "--autoplay", "--frames", "12000", "--data-dir", data);
+        Assert.True(code == 0, output);
+        var replays = Directory.GetFiles(Path.Combine(data, "replays"), "*.replay");
+        Assert.True(replays.Length >= 2, $"{replays.Length} replays");
+
+        foreach (var file in replays)
+        {
+            var recorded = File.ReadAllLines(file).Single(l => l.StartsWith("result ", StringComparison.Ordinal))["result ".Length..];
+            var (replayCode, replayed) = GameProcess.Run(TimeSpan.FromSeconds(120), "--replay", file, "--headless", "--data-dir", Path.Combine(data, "watch"));
+            Assert.True(replayCode == 0, replayed);
+            Assert.Equal(recorded, replayed.Trim());
+        }
+    }
+
     [DisplayFact]
     public void A_replay_plays_in_the_window_at_2x_with_its_controls_lit()
     {

@@ -101,7 +101,8 @@ public sealed class BgControl : Component
             return BgIndex;
         }
 
-        var r = RandomSource.World.Range(0, 700);
+        // Chosen before the battle and named by its replay: from the game's source, not the battle's.
+        var r = RandomSource.Shared.Range(0, 700);
         BgIndex = r / 100 + 1;
         return BgIndex;
     }

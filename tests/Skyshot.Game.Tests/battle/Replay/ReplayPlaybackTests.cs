@@ -1,3 +1,5 @@
+using Skyshot.Game.Battle.Control;
+using Skyshot.Game.Battle.Entry;
 using Skyshot.Game.Battle.Replay;
 using Skyshot.Game.Tests.App;
 using Skyshot.Platform;
@@ -41,6 +43,49 @@ public sealed class ReplayPlaybackTests : IDisposable
 
         Assert.Equal(Clock.TargetFrameTime, replay.FrameSeconds);
         var played = RecordedBattle.Play(replay, _temp.File("played"));
+        Assert.Equal(result, played.Replayer.Result);
+        Assert.Equal(replay.FinalHp, played.Replayer.HitPoints);
+    }
+
+    [Fact]
+    public void A_dungeon_level_paused_and_resumed_by_escape_replays_to_its_result()
+    {
+        var data = _temp.File("pve");
+        BattleReplay replay;
+        string result;
+        using (var piloted = new PilotedRun(data))
+        {
+            var run = piloted.Run;
+            piloted.PlayUntil(() => piloted.IsFinished && GameControl.Instance is { IsInGame: false } && BattleView.Instance is { IsActiveAndEnabled: true });
+            piloted.Piloting = false;
+            void Escape(int wait)
+            {
+                run.Host.Input.QueueKeyDown(Key.Escape);
+                piloted.Frames(1);
+                run.Host.Input.QueueKeyUp(Key.Escape);
+                piloted.Frames(wait);
+            }
+
+            // The popups that waited for the first run's end (offer, calendar, idle reward) go first.
+            for (var i = 0; i < 4; i++)
+            {
+                Escape(60);
+            }
+
+            PointerTaps.Tap(run, run.Host.Input, PointerTaps.Centre(BattleView.Instance!.Transform.FindDeep("StartPve")!));
+            piloted.PlayUntil(() => GameControl.Instance is { IsStart: true, CurrentMode: PveControl });
+            piloted.Frames(240);
+            Escape(90);
+            Escape(0);
+
+            var folder = Path.Combine(data, ReplayFolder.FolderName);
+            piloted.PlayUntil(() => Directory.GetFiles(folder, "*-pve" + ReplayFolder.Extension).Length > 0);
+            replay = BattleReplayFile.Load(Directory.GetFiles(folder, "*-pve" + ReplayFolder.Extension)[0]);
+            result = run.Log.Lines.First(l => l.Message.StartsWith("battle result: mode pve", StringComparison.Ordinal)).Message;
+        }
+
+        Assert.Equal([ReplayAct.Pause, ReplayAct.Resume], replay.Inputs.Where(i => i.Act is ReplayAct.Pause or ReplayAct.Resume).Select(i => i.Act));
+        var played = RecordedBattle.Play(replay, _temp.File("pve-played"));
         Assert.Equal(result, played.Replayer.Result);
         Assert.Equal(replay.FinalHp, played.Replayer.HitPoints);
     }

@@ -1,3 +1,5 @@
+using Skyshot.Game.Battle.Feedback;
+using Skyshot.Game.Battle.Launch;
 using Skyshot.Game.Battle.Replay;
 using Skyshot.Platform;
 using Skyshot.Platform.Storage;
@@ -36,6 +38,9 @@ public static class ReplayRun
         }
         finally
         {
+            // The playback set up the process for its battle (line-ups, behaviours, hit stops): none of it outlives it.
+            BattleState.Reset();
+            HitFeel.Enabled = true;
             StoragePaths.SetPersistentDataPath(previous);
             try
             {

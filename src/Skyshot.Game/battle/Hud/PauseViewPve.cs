@@ -10,13 +10,14 @@ public sealed class PauseViewPve : BattleScreen<PauseViewPve>
     {
         base.Show();
         Time.timeScale = 0f;
+        GameControl.Instance?.Recorder?.Act(Replay.ReplayAct.Pause);
     }
 
     public void OnClickExit()
     {
         ButtonSound();
         Time.timeScale = 1f;
-        GameControl.Instance?.Fail();
+        GameControl.Instance?.GiveUp();
         Hide();
     }
 
@@ -24,6 +25,7 @@ public sealed class PauseViewPve : BattleScreen<PauseViewPve>
     {
         ButtonSound();
         Time.timeScale = 1f;
+        GameControl.Instance?.Recorder?.Act(Replay.ReplayAct.Resume);
         Hide();
     }
 }

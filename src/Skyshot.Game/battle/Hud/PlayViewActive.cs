@@ -8,7 +8,7 @@ public sealed class PlayViewActive : BattleScreen<PlayViewActive>
     public void OnClickReturn()
     {
         ButtonSound();
-        GameControl.Instance?.Fail();
+        GameControl.Instance?.GiveUp();
         Hide();
     }
 }

@@ -9,7 +9,7 @@ public sealed class PvpTipsView : BattleScreen<PvpTipsView>
     {
         ButtonSound();
         Hide();
-        GameControl.Instance?.Fail();
+        GameControl.Instance?.GiveUp();
     }
 
     public void OnClickCancel()

@@ -1,0 +1,215 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Skyshot.Platform;
+using Color = Microsoft.Xna.Framework.Color;
+using Skyshot.Platform.Rendering;
+
+namespace Skyshot.Desktop.Rendering;
+
+/// <summary>
+/// Puts each frame's draw list on the window, drawing no more than changed. Three ways, chosen once the
+/// renderer is known:
+/// <list type="bullet">
+/// <item>multisampled: into a multisampled target, only when the frame changed, resolved to the screen;</item>
+/// <item>kept back buffer (a software renderer whose back buffer outlives the swap): the changed areas
+/// straight into the back buffer, with no copy;</item>
+/// <item>kept frame (anywhere else): the changed areas into a target kept for it, copied to the screen.</item>
+/// </list>
+/// </summary>
+internal sealed class WindowFrames : IDisposable
+{
+    /// <summary>
+    /// With the back buffer kept, a whole frame is drawn now and then all the same: should anything
+    /// outside the game ever touch it, the damage lasts a moment.
+    /// </summary>
+    private const int FramesBetweenFullRedraws = 120;
+
+    private readonly GraphicsDevice _device;
+    private readonly DrawListRenderer _renderer;
+    private readonly SpriteBatch _present;
+    private readonly FrameChangeDetector _changes = new();
+    private readonly bool _multisampling;
+    private readonly BackBufferCheck _check;
+    private RenderTarget2D? _multisampled;
+    private RenderTarget2D? _kept;
+    private bool _keptDrawn;
+    private int _framesSinceFullRedraw;
+
+    public WindowFrames(GraphicsDevice device, DrawListRenderer renderer, bool multisampling, bool backBufferMayBeKept)
+    {
+        _device = device;
+        _renderer = renderer;
+        _multisampling = multisampling;
+        _present = new SpriteBatch(device);
+        _check = new BackBufferCheck(device, enabled: backBufferMayBeKept && !multisampling);
+    }
+
+    /// <summary>How the frames are drawn now (for the log).</summary>
+    public string Way => _multisampling ? "a multisampled target" : _check.Kept ? "the back buffer, kept between frames" : "a kept frame";
+
+    public void Draw(DrawList list)
+    {
+        var pp = _device.PresentationParameters;
+        var (width, height) = (pp.BackBufferWidth, pp.BackBufferHeight);
+        var change = _changes.Compare(list, width, height);
+        if (_multisampling)
+        {
+            DrawMultisampled(list, width, height, change.Same);
+        }
+        else if (_check.Kept)
+        {
+            DrawIntoBackBuffer(list, width, height, change);
+        }
+        else
+        {
+            DrawKept(list, width, height, change);
+        }
+    }
+
+    public void Dispose()
+    {
+        _present.Dispose();
+        _multisampled?.Dispose();
+        _kept?.Dispose();
+    }
+
+    private void DrawMultisampled(DrawList list, int width, int height, bool repeat)
+    {
+        if (_multisampled == null || _multisampled.Width != width || _multisampled.Height != height)
+        {
+            _multisampled?.Dispose();
+            _multisampled = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None, Multisampling.SampleCount, RenderTargetUsage.PreserveContents);
+            repeat = false;
+        }
+
+        if (!repeat)
+        {
+            DrawInto(_multisampled, list, width, height, null);
+        }
+
+        Present(_multisampled);
+    }
+
+    /// <summary>The back buffer still holds the frame before: only what changed is drawn over it.</summary>
+    private void DrawIntoBackBuffer(DrawList list, int width, int height, FrameChange change)
+    {
+        var stillKept = _check.StillKept();
+        var whole = !change.Same && change.Areas == null;
+        if (whole || !stillKept || !_keptDrawn || ++_framesSinceFullRedraw >= FramesBetweenFullRedraws)
+        {
+            _renderer.Render(list, width, height);
+            _keptDrawn = true;
+            _framesSinceFullRedraw = 0;
+        }
+        else if (change.Areas is { Count: > 0 } areas)
+        {
+            _renderer.Render(list, width, height, areas);
+        }
+
+        _check.BeforePresent();
+    }
+
+    /// <summary>
+    /// The first frame is drawn whole into a target kept for it; after that only what changed is drawn
+    /// into the target, which is copied to the screen.
+    /// </summary>
+    private void DrawKept(DrawList list, int width, int height, FrameChange change)
+    {
+        if (!change.Same && change.Areas == null)
+        {
+            _keptDrawn = false;
+            _renderer.Render(list, width, height);
+            return;
+        }
+
+        if (_kept == null || _kept.Width != width || _kept.Height != height)
+        {
+            _kept?.Dispose();
+            _kept = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            _keptDrawn = false;
+        }
+
+        if (!_keptDrawn)
+        {
+            DrawInto(_kept, list, width, height, null);
+            _keptDrawn = true;
+        }
+        else if (change.Areas is { Count: > 0 } areas)
+        {
+            DrawInto(_kept, list, width, height, areas);
+        }
+
+        Present(_kept);
+    }
+
+    private void DrawInto(RenderTarget2D target, DrawList list, int width, int height, IReadOnlyList<Rectangle>? areas)
+    {
+        _device.SetRenderTarget(target);
+        _renderer.Render(list, width, height, areas);
+        _device.SetRenderTarget(null);
+    }
+
+    private void Present(RenderTarget2D frame)
+    {
+        _present.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        _present.Draw(frame, Vector2.Zero, Color.White);
+        _present.End();
+    }
+
+    /// <summary>
+    /// Whether the back buffer keeps its pixels from one frame to the next. A renderer that keeps them by
+    /// design is trusted only after a look: a patch of the first frames is read just before it is shown
+    /// and again at the start of the next frame, and must not have changed.
+    /// </summary>
+    private sealed class BackBufferCheck(GraphicsDevice device, bool enabled)
+    {
+        private const int Looks = 3;
+        private const int Patch = 16;
+
+        private readonly Color[] _shown = new Color[Patch * Patch];
+        private readonly Color[] _found = new Color[Patch * Patch];
+        private int _looksLeft = enabled ? Looks : 0;
+        private bool _pending;
+
+        public bool Kept { get; private set; } = enabled;
+
+        /// <summary>False (and the back buffer is no longer trusted) when the patch read before the last present changed since.</summary>
+        public bool StillKept()
+        {
+            if (!_pending)
+            {
+                return true;
+            }
+
+            _pending = false;
+            device.GetBackBufferData(PatchRectangle(), _found, 0, _found.Length);
+            if (_found.AsSpan().SequenceEqual(_shown))
+            {
+                return true;
+            }
+
+            Kept = false;
+            _looksLeft = 0;
+            Log.Warning("window: the back buffer does not keep the frame before; drawing through a kept frame instead");
+            return false;
+        }
+
+        public void BeforePresent()
+        {
+            if (_looksLeft == 0)
+            {
+                return;
+            }
+
+            _looksLeft--;
+            device.GetBackBufferData(PatchRectangle(), _shown, 0, _shown.Length);
+            _pending = true;
+        }
+
+        private Rectangle PatchRectangle()
+        {
+            var pp = device.PresentationParameters;
+            return new Rectangle((pp.BackBufferWidth - Patch) / 2, (pp.BackBufferHeight - Patch) / 2, Patch, Patch);
+        }
+    }
+}

@@ -24,6 +24,9 @@ internal sealed class WindowFrames : IDisposable
     /// </summary>
     private const int FramesBetweenFullRedraws = 120;
 
+    /// <summary>The first frames are drawn whole: while a new window settles, its back buffer may be made anew.</summary>
+    private const int SettlingFrames = 10;
+
     private readonly GraphicsDevice _device;
     private readonly DrawListRenderer _renderer;
     private readonly SpriteBatch _present;
@@ -34,6 +37,7 @@ internal sealed class WindowFrames : IDisposable
     private RenderTarget2D? _kept;
     private bool _keptDrawn;
     private int _framesSinceFullRedraw;
+    private int _framesDrawn;
 
     public WindowFrames(GraphicsDevice device, DrawListRenderer renderer, bool multisampling, bool backBufferMayBeKept)
     {
@@ -95,18 +99,21 @@ internal sealed class WindowFrames : IDisposable
     {
         var stillKept = _check.StillKept();
         var whole = !change.Same && change.Areas == null;
-        if (whole || !stillKept || !_keptDrawn || ++_framesSinceFullRedraw >= FramesBetweenFullRedraws)
+        if (whole || !stillKept || _framesDrawn < SettlingFrames || ++_framesSinceFullRedraw >= FramesBetweenFullRedraws)
         {
             _renderer.Render(list, width, height);
-            _keptDrawn = true;
             _framesSinceFullRedraw = 0;
+            if (_framesDrawn >= SettlingFrames)
+            {
+                _check.Look();
+            }
         }
         else if (change.Areas is { Count: > 0 } areas)
         {
             _renderer.Render(list, width, height, areas);
         }
 
-        _check.BeforePresent();
+        _framesDrawn++;
     }
 
     /// <summary>
@@ -158,27 +165,25 @@ internal sealed class WindowFrames : IDisposable
 
     /// <summary>
     /// Whether the back buffer keeps its pixels from one frame to the next. A renderer that keeps them by
-    /// design is trusted only after a look: a patch of the first frames is read just before it is shown
-    /// and again at the start of the next frame, and must not have changed.
+    /// design is trusted only while a look agrees: after each whole frame a patch of it is read just before
+    /// it is shown and again at the start of the next frame, and must not have changed.
     /// </summary>
     private sealed class BackBufferCheck(GraphicsDevice device, bool enabled)
     {
-        private const int Looks = 3;
         private const int Patch = 16;
 
         private readonly Color[] _shown = new Color[Patch * Patch];
         private readonly Color[] _found = new Color[Patch * Patch];
-        private int _looksLeft = enabled ? Looks : 0;
         private bool _pending;
 
         public bool Kept { get; private set; } = enabled;
 
-        /// <summary>False (and the back buffer is no longer trusted) when the patch read before the last present changed since.</summary>
+        /// <summary>False (and the back buffer is no longer trusted) when the patch read by the last <see cref="Look"/> changed since.</summary>
         public bool StillKept()
         {
             if (!_pending)
             {
-                return true;
+                return Kept;
             }
 
             _pending = false;
@@ -189,19 +194,18 @@ internal sealed class WindowFrames : IDisposable
             }
 
             Kept = false;
-            _looksLeft = 0;
             Log.Warning("window: the back buffer does not keep the frame before; drawing through a kept frame instead");
             return false;
         }
 
-        public void BeforePresent()
+        /// <summary>Reads the patch of the frame about to be shown, to compare at the start of the next.</summary>
+        public void Look()
         {
-            if (_looksLeft == 0)
+            if (!Kept)
             {
                 return;
             }
 
-            _looksLeft--;
             device.GetBackBufferData(PatchRectangle(), _shown, 0, _shown.Length);
             _pending = true;
         }

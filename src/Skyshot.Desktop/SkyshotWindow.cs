@@ -123,7 +123,7 @@ internal sealed class SkyshotWindow : Microsoft.Xna.Framework.Game
         if (_host.ShouldExit && _options.ScreenshotPath != null)
         {
             var samples = _multisampling ? Multisampling.SampleCount : 0;
-            ExitCode = Screenshot.Save(GraphicsDevice, _renderer, list, _options.ScreenshotPath, samples) ? 0 : 1;
+            ExitCode = Screenshot.Save(GraphicsDevice, _renderer, list, _options.ScreenshotPath, samples, _frames.LastDrawnInBackBuffer) ? 0 : 1;
             Exit();
         }
     }

@@ -7,14 +7,16 @@ namespace Skyshot.Desktop.Rendering;
 
 /// <summary>
 /// Renders a frame whole into an off-screen target and writes it as a PNG. The window draws only what
-/// changed, so the frame it shows is compared with this whole drawing, and a difference is logged.
+/// changed, so the frame it shows is compared with the frame drawn whole on the same kind of surface
+/// (drawn upside down, as targets are, a few edge pixels round the other way), and a difference is logged.
 /// </summary>
 internal static class Screenshot
 {
     /// <summary>A channel off by no more than this is rounding, not a stale pixel.</summary>
     private const int Tolerance = 2;
 
-    public static bool Save(GraphicsDevice device, DrawListRenderer renderer, DrawList list, string path, int multiSampleCount)
+    /// <param name="shownFromBackBuffer">The window drew the frame it shows straight into the back buffer, not into a target.</param>
+    public static bool Save(GraphicsDevice device, DrawListRenderer renderer, DrawList list, string path, int multiSampleCount, bool shownFromBackBuffer)
     {
         var pp = device.PresentationParameters;
         try
@@ -34,7 +36,17 @@ internal static class Screenshot
 
             Log.Info($"screenshot written to {full}");
             var drawn = new XnaColor[shown.Length];
-            target.GetData(drawn);
+            if (shownFromBackBuffer)
+            {
+                // The window closes after this frame: its back buffer may be drawn over.
+                renderer.Render(list, pp.BackBufferWidth, pp.BackBufferHeight);
+                device.GetBackBufferData(drawn);
+            }
+            else
+            {
+                target.GetData(drawn);
+            }
+
             if (!SameFrame(shown, drawn))
             {
                 // What the window showed, beside the screenshot, to see where it went wrong.

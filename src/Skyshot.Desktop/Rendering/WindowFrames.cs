@@ -48,6 +48,9 @@ internal sealed class WindowFrames : IDisposable
         _check = new BackBufferCheck(device, enabled: backBufferMayBeKept && !multisampling);
     }
 
+    /// <summary>Whether the last frame was drawn straight into the back buffer (not copied from a target).</summary>
+    public bool LastDrawnInBackBuffer { get; private set; }
+
     /// <summary>How the frames are drawn now (for the log).</summary>
     public string Way => _multisampling ? "a multisampled target" : _check.Kept ? "the back buffer, kept between frames" : "a kept frame";
 
@@ -56,6 +59,7 @@ internal sealed class WindowFrames : IDisposable
         var pp = _device.PresentationParameters;
         var (width, height) = (pp.BackBufferWidth, pp.BackBufferHeight);
         var change = _changes.Compare(list, width, height);
+        LastDrawnInBackBuffer = !_multisampling && (_check.Kept || (!change.Same && change.Areas == null));
         if (_multisampling)
         {
             DrawMultisampled(list, width, height, change.Same);

@@ -81,7 +81,14 @@ internal sealed class DrawListRenderer : IDisposable
             switch (cmd.Kind)
             {
                 case DrawCommandKind.Triangles:
-                    if (!partial || Touches(list.Vertices.Slice(cmd.VertexStart, cmd.VertexCount), _device.ScissorRectangle))
+                    if (i == firstShown && firstShown > 0)
+                    {
+                        // The picture that covers the frame: nothing under it to blend with.
+                        _device.BlendState = BlendState.Opaque;
+                        DrawTriangles(cmd);
+                        _device.BlendState = BlendState.AlphaBlend;
+                    }
+                    else if (!partial || Touches(list.Vertices.Slice(cmd.VertexStart, cmd.VertexCount), _device.ScissorRectangle))
                     {
                         DrawTriangles(cmd);
                     }

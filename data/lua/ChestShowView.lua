@@ -1,6 +1,6 @@
 -- The chest screen: one chest (ChestShowHost.Data) with one button by ChestShowHost.BtnShowTag: 1 its
 -- diamond price, 2 the PvE keys, 3 an advertisement. The price is paid before the chest opens; then the
--- opening moment plays and the award screen follows. Bound by the screen: Panel, Backdrop, CloseButton,
+-- opening moment plays, its heroes come out one by one, and the award screen sums them up. Bound by the screen: Panel, Backdrop, CloseButton,
 -- BackdropButton, NameTxt, ChestPic, ContentTxt, OpenButton, DiamondIcon, KeyIcon, AdIcon, PriceTxt, Opening.
 ChestShowView = {}
 
@@ -81,6 +81,7 @@ end
 
 function ChestShowView.OnClickClose(self)
     if self.Opening.IsPlaying then
+        self.Opening:Skip()
         return
     end
     tool.HideView(self.Self)

@@ -66,7 +66,14 @@ function GetAwardView.RefreshView()
 
     local count = data.HeroIdList.Count
     self.HeroList:SetActive(count > 0)
-    self.Layout:Arrange(chest ~= nil, hasLegend, count, data.Gold > 0 or data.Diamond > 0)
+    local currencies = 0
+    if data.Gold > 0 then
+        currencies = currencies + 1
+    end
+    if data.Diamond > 0 then
+        currencies = currencies + 1
+    end
+    self.Layout:Arrange(chest ~= nil, hasLegend, count, currencies)
     for i = 1, self.Layout.HeroSlots do
         local shown = i <= count
         self['Hero' .. i]:SetActive(shown)
@@ -74,7 +81,14 @@ function GetAwardView.RefreshView()
             local id = data.HeroIdList[i - 1]
             self['HeroHead' .. i]:SetData(id)
             self['HeroCount' .. i].Value = heroName(id) .. ' x' .. tostring(data.HeroCountList[i - 1])
-            self['HeroNew' .. i]:SetActive(isNew(data, id))
+            -- A hero drawn twice is new once: only its first slot wears the ribbon.
+            local firstSlot = true
+            for j = 0, i - 2 do
+                if data.HeroIdList[j] == id then
+                    firstSlot = false
+                end
+            end
+            self['HeroNew' .. i]:SetActive(firstSlot and isNew(data, id))
         end
     end
 

@@ -1,11 +1,12 @@
 using SkiaSharp;
 using Skyshot.Platform;
 using Skyshot.Platform.Rendering;
+using ThemeStyle = Skyshot.Content.Theme.Theme;
 
 namespace Skyshot.Content.Art;
 
 /// <summary>
-/// The chests of the eleven kinds, each in its own metal and wood, drawn once as a body (256 × 170) and a
+/// The chests of the eleven kinds in their kind's colours (the same as the shop's pictures of them), drawn once as a body (256 × 170) and a
 /// lid (256 × 120) so the lid can burst open; and the light a chest gives when it opens.
 /// </summary>
 public static class ChestSprites
@@ -15,27 +16,18 @@ public static class ChestSprites
     private const int LidHeight = 120;
     private static readonly Dictionary<string, Sprite> Cache = [];
 
-    private sealed record Palette(string Light, string Dark, string Band, string Edge);
+    private sealed record Palette(Color Light, Color Dark, Color Band, Color Edge);
 
-    // By chest kind: silver, golden, platinum, diamond, key chest, consolation, sign-in, primary, intermediate, senior, ultimate.
-    private static readonly Palette[] Palettes =
-    [
-        new("#DCE4EE", "#8E9BAE", "#F7F9FC", "#4B5566"),
-        new("#FFD45C", "#D08A12", "#FFF1A8", "#7A4A00"),
-        new("#EEF7FB", "#9FB8C8", "#FFFFFF", "#4D6778"),
-        new("#8FF3FF", "#1E9BE8", "#E4FDFF", "#0F5E9C"),
-        new("#D89A58", "#8A5426", "#FFD35C", "#4A2A10"),
-        new("#B9B4A8", "#75706A", "#D7D3CA", "#3C3935"),
-        new("#8BE86F", "#36A947", "#FFD35C", "#1B5E28"),
-        new("#6FC3FF", "#2E7FE0", "#FFD35C", "#173F86"),
-        new("#C59BFF", "#7D4FD6", "#FFD35C", "#3E2378"),
-        new("#FF8A7A", "#D23A32", "#FFD35C", "#6E1612"),
-        new("#6A5A96", "#2A1E48", "#FFC53D", "#140C26"),
-    ];
+    // The wood's light and dark ends, the bands and the edges, all from the chest kind's two colours.
+    private static Palette PaletteOf(int chestId)
+    {
+        var (body, trim) = ThemeStyle.ChestColours(chestId);
+        return new Palette(Color.Lerp(body, Color.White, 0.3f), Color.Lerp(body, Color.Black, 0.3f), trim, Color.Lerp(body, Color.Black, 0.6f));
+    }
 
-    public static Sprite Body(int chestId) => Get($"chest-body-{Index(chestId)}", Width, BodyHeight, c => DrawBody(c, Palettes[Index(chestId)]));
+    public static Sprite Body(int chestId) => Get($"chest-body-{chestId}", Width, BodyHeight, c => DrawBody(c, PaletteOf(chestId)));
 
-    public static Sprite Lid(int chestId) => Get($"chest-lid-{Index(chestId)}", Width, LidHeight, c => DrawLid(c, Palettes[Index(chestId)]));
+    public static Sprite Lid(int chestId) => Get($"chest-lid-{chestId}", Width, LidHeight, c => DrawLid(c, PaletteOf(chestId)));
 
     public static (Sprite Body, Sprite Lid) Of(int chestId) => (Body(chestId), Lid(chestId));
 
@@ -44,8 +36,6 @@ public static class ChestSprites
 
     /// <summary>Twelve rays from the middle, for the opening.</summary>
     public static Sprite Rays => Get("chest-rays", 512, 512, DrawRays);
-
-    private static int Index(int chestId) => chestId >= 1 && chestId <= Palettes.Length ? chestId - 1 : 0;
 
     private static Sprite Get(string name, int width, int height, Action<SKCanvas> draw)
     {
@@ -58,16 +48,16 @@ public static class ChestSprites
         return sprite;
     }
 
-    private static SKPaint Gradient(string top, string bottom, float y0, float y1) => new()
+    private static SKPaint Gradient(Color top, Color bottom, float y0, float y1) => new()
     {
         IsAntialias = true,
-        Shader = SKShader.CreateLinearGradient(new SKPoint(0, y0), new SKPoint(0, y1), [Color.FromHex(top).ToSk(), Color.FromHex(bottom).ToSk()], SKShaderTileMode.Clamp),
+        Shader = SKShader.CreateLinearGradient(new SKPoint(0, y0), new SKPoint(0, y1), [top.ToSk(), bottom.ToSk()], SKShaderTileMode.Clamp),
     };
 
-    private static SKPaint Fill(string hex) => new() { IsAntialias = true, Color = Color.FromHex(hex).ToSk() };
+    private static SKPaint Fill(Color color) => new() { IsAntialias = true, Color = color.ToSk() };
 
-    private static SKPaint Stroke(string hex, float width) =>
-        new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, Color = Color.FromHex(hex).ToSk(), StrokeJoin = SKStrokeJoin.Round };
+    private static SKPaint Stroke(Color color, float width) =>
+        new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, Color = color.ToSk(), StrokeJoin = SKStrokeJoin.Round };
 
     private static void DrawBody(SKCanvas c, Palette p)
     {

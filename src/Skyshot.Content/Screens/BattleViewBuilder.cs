@@ -91,15 +91,9 @@ internal static class BattleViewBuilder
 
     private static void OneLine(Button button)
     {
-        if (button.Transform.FindDeep("Text")?.GameObject.GetComponent<Text>() is { } text)
+        if (button.GameObject.GetComponentInChildren<Text>() is { } text)
         {
             text.Wrap = false;
-        }
-
-        if (button.Transform.FindDeep("Shadow")?.GameObject.GetComponent<Text>() is { } shadow)
-        {
-            shadow.Wrap = false;
-            shadow.BestFit = true;
         }
     }
 

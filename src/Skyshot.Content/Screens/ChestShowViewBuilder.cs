@@ -26,7 +26,8 @@ internal static class ChestShowViewBuilder
     {
         var card = RewardCardKit.Build(parent, ChestShowView.ViewName, "ChestShowViewTitle", new Vector2(960f, 1380f), ThemeStyle.SecondaryButton);
         var panel = card.Panel;
-        card.Bind("NameTxt", RewardCardKit.Text(panel, "NameTxt", new Vector2(0f, -130f), new Vector2(760f, 90f), 60f, UiKit.Ink, anchor: new Vector2(0.5f, 1f)));
+        var chestName = RewardCardKit.Text(panel, "NameTxt", new Vector2(0f, -130f), new Vector2(760f, 90f), 60f, UiKit.Ink, anchor: new Vector2(0.5f, 1f));
+        card.Bind("NameTxt", chestName);
 
         var stage = UiKit.Node(panel, "Stage", new Vector2(0f, -240f), new Vector2(700f, 620f), new Vector2(0.5f, 1f));
         var rays = UiKit.SpriteIcon(stage, "Rays", ChestSprites.Rays, Vector2.Zero, 680f);
@@ -61,9 +62,69 @@ internal static class ChestShowViewBuilder
         opening.Lid = lid;
         opening.Glow = glow;
         opening.Rays = (RectTransform)rays.Transform;
+        opening.PlainRays = rays.Color;
+        opening.LegendaryRays = ThemeStyle.Accent.WithAlpha(0.95f);
         opening.View = card.Root.GameObject;
+        opening.Contents = contents.GameObject;
+        opening.Card = RevealCard(panel);
+        opening.Card.ChestName = chestName.GameObject;
+        opening.SkipButton = SkipButton(card.Root);
         card.Bind("Opening", opening);
         return card.Finish();
+    }
+
+    // The hero coming out of the chest, in front of it; its words where the chest's contents were.
+    private static ChestRevealCard RevealCard(RectTransform panel)
+    {
+        var root = UiKit.Fill(panel, "Reveal");
+        var reveal = root.Add<ChestRevealCard>();
+        reveal.From = new Vector2(0f, 100f);
+        reveal.To = new Vector2(0f, 230f);
+
+        var cardRt = UiKit.Node(root, "Card", reveal.To, new Vector2(300f, 300f));
+        reveal.Card = cardRt;
+        reveal.Group = cardRt.Add<CanvasGroup>();
+        reveal.Group.BlocksRaycasts = false;
+        var cardGlow = UiKit.SpriteIcon(cardRt, "Glow", ChestSprites.Glow, Vector2.Zero, 620f);
+        cardGlow.RaycastTarget = false;
+        reveal.Glow = cardGlow;
+        reveal.Head = HeadPicBuilder.Build(cardRt, "Head", Vector2.Zero, 300f);
+        reveal.NewTag = RewardCardKit.NewRibbon(cardRt, new Vector2(120f, 140f), 1.4f);
+
+        // In the chest name's place, which it hides while it shows.
+        var banner = RewardCardKit.Text(root, "LegendBanner", new Vector2(0f, -130f), new Vector2(820f, 90f), 64f, RewardCardKit.Gold,
+            anchor: new Vector2(0.5f, 1f), key: "ChestRevealLegendary");
+        banner.ShadowColor = ThemeStyle.TextDark.WithAlpha(0.45f);
+        reveal.LegendBanner = banner.GameObject;
+        reveal.NameTxt = RewardCardKit.Text(root, "HeroNameTxt", new Vector2(0f, -215f), new Vector2(820f, 90f), 64f, UiKit.Ink);
+        reveal.NameTxt.ShadowColor = ThemeStyle.TextDark.WithAlpha(0.25f);
+        reveal.PiecesTxt = RewardCardKit.Text(root, "PiecesTxt", new Vector2(0f, -305f), new Vector2(820f, 70f), 44f, UiKit.Ink);
+        reveal.CounterTxt = RewardCardKit.Text(root, "CounterTxt", new Vector2(0f, -470f), new Vector2(300f, 70f), 44f, UiKit.InkSoft);
+        RewardCardKit.Text(root, "HintTxt", new Vector2(0f, -555f), new Vector2(700f, 60f), 36f, UiKit.InkSoft, bold: false, key: "ChestRevealSkip");
+
+        var flash = UiKit.Fill(panel, "Flash");
+        var white = flash.Add<RoundedRectGraphic>();
+        white.Color = Color.White;
+        white.CornerRadius = 40f;
+        white.RaycastTarget = false;
+        reveal.Flash = flash.Add<CanvasGroup>();
+        reveal.Flash.BlocksRaycasts = false;
+        flash.GameObject.SetActive(false);
+        root.GameObject.SetActive(false);
+        return reveal;
+    }
+
+    // Over the whole screen while the moment plays, drawn last so taps, Escape and Enter reach it first.
+    private static Button SkipButton(RectTransform root)
+    {
+        var rt = UiKit.Fill(root, "SkipButton");
+        rt.Add<HitArea>();
+        var button = rt.Add<Button>();
+        button.Transition = SelectableTransition.None;
+        rt.Add<BackButton>();
+        rt.Add<KeyboardShortcut>();
+        rt.GameObject.SetActive(false);
+        return button;
     }
 
     // "ChestShowView:ID" or "ChestShowView:ID:TAG" (1 diamonds, 2 keys, 3 advertisement); the senior chest by default.

@@ -51,9 +51,12 @@ internal static class GetAwardViewBuilder
         layout.ChestHeight = ChestHeight;
         layout.LegendHeight = LegendHeight;
         layout.HeroRowHeight = HeroRowHeight;
-        layout.Bottom = 380f;
+        layout.Bottom = 410f;
         layout.BottomNoCurrency = 260f;
-        layout.MinHeight = 640f;
+        layout.MinHeight = 420f;
+        layout.TopAlone = 80f;
+        layout.OneCurrencyWidth = 720f;
+        layout.TwoCurrenciesWidth = 860f;
         layout.CurrencyOffset = CurrencyOffset;
         card.Bind("Layout", layout);
 
@@ -71,7 +74,7 @@ internal static class GetAwardViewBuilder
         card.Bind("LegendObj", legend.GameObject);
         layout.Legend = legend;
         card.Bind("LegendHead", legendPic);
-        card.Bind("LegendNew", NewTag(legend, new Vector2(-110f, 120f)));
+        card.Bind("LegendNew", RewardCardKit.NewRibbon(legend, new Vector2(-110f, 120f)));
         card.Bind("LegendNameTxt", RewardCardKit.Text(legend, "LegendNameTxt", new Vector2(160f, 50f), new Vector2(460f, 80f), 52f, UiKit.Ink));
         card.Bind("LegendCountTxt", RewardCardKit.Text(legend, "LegendCountTxt", new Vector2(160f, -40f), new Vector2(460f, 70f), 46f, RewardCardKit.Gold));
 
@@ -89,10 +92,10 @@ internal static class GetAwardViewBuilder
             card.Bind("Hero" + (i + 1), slot.GameObject);
             card.Bind("HeroHead" + (i + 1), head);
             card.Bind("HeroCount" + (i + 1), count);
-            card.Bind("HeroNew" + (i + 1), NewTag(slot, new Vector2(56f, 88f)));
+            card.Bind("HeroNew" + (i + 1), RewardCardKit.NewRibbon(slot, new Vector2(56f, 88f)));
         }
 
-        var currency = UiKit.Node(panel, "CurrencyObj", new Vector2(0f, 230f), new Vector2(860f, 110f), new Vector2(0.5f, 0f));
+        var currency = UiKit.Node(panel, "CurrencyObj", new Vector2(0f, 260f), new Vector2(860f, 110f), new Vector2(0.5f, 0f));
         var gold = UiKit.Node(currency, "GoldObj", new Vector2(-CurrencyOffset, 0f), new Vector2(400f, 100f));
         card.Bind("GoldObj", gold.GameObject);
         layout.Gold = gold;
@@ -135,16 +138,6 @@ internal static class GetAwardViewBuilder
         ani.Icon = icon;
         ani.Target = target;
         return ani;
-    }
-
-    /// <summary>A small ribbon over a hero the player did not have before this award.</summary>
-    private static GameObject NewTag(RectTransform parent, Vector2 position)
-    {
-        var tag = UiKit.Node(parent, "NewTag", position, new Vector2(110f, 48f));
-        UiKit.Face(tag, ThemeStyle.DangerButton, 24f, shadow: false);
-        UiKit.Label(UiKit.Fill(tag, "Label", 6f, 0f, 6f, 0f), "GetAwardViewNew", 30f, Color.White, bold: true).BestFit = true;
-        tag.LocalRotation = 12f;
-        return tag.GameObject;
     }
 
     // "GetAwardView" previews gold and diamonds, "GetAwardView:ID" what chest ID could hold; neither is paid.

@@ -124,6 +124,16 @@ internal sealed class RewardCardKit
         return got.GameObject;
     }
 
+    /// <summary>A small tilted ribbon over a hero the player did not have before this award.</summary>
+    public static GameObject NewRibbon(RectTransform parent, Vector2 position, float scale = 1f)
+    {
+        var tag = UiKit.Node(parent, "NewTag", position, new Vector2(110f, 48f) * scale);
+        UiKit.Face(tag, ThemeStyle.DangerButton, 24f * scale, shadow: false);
+        UiKit.Label(UiKit.Fill(tag, "Label", 6f * scale, 0f, 6f * scale, 0f), "GetAwardViewNew", 30f * scale, Color.White, bold: true).BestFit = true;
+        tag.LocalRotation = 12f;
+        return tag.GameObject;
+    }
+
     /// <summary>A white rounded row.</summary>
     public static RectTransform Row(Transform parent, string name, Vector2 position, Vector2 size, Vector2? anchor = null, float radius = 28f)
     {

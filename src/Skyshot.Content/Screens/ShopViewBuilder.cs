@@ -34,7 +34,6 @@ internal static class ShopViewBuilder
     private const float CellHeight = 330f;
 
     private static readonly ChestEnum[] SoldChests = [ChestEnum.Primary, ChestEnum.Intermediate, ChestEnum.Senior, ChestEnum.Ultimate];
-    private static readonly (Color Body, Color Trim)[] ChestColours = ThemeStyle.ChestRibbons;
     private static readonly Color Shade = ThemeStyle.LockedCover;
     private static readonly Color TitleInk = ThemeStyle.ShopTitle;
 
@@ -196,7 +195,7 @@ internal static class ShopViewBuilder
             var cell = rt.Add<ShopChestCell>();
             cell.ChestEnum = SoldChests[i];
             CellFace(rt, ThemeStyle.Panel, cell.OnClick);
-            UiKit.Icon(rt, "Picture", new Vector2(0f, 14f), 150f, ShopIcons.Chest(ChestColours[i].Body, ChestColours[i].Trim), Color.White);
+            UiKit.Icon(rt, "Picture", new Vector2(0f, 14f), 150f, ShopIcons.Chest(ThemeStyle.ChestColours((int)SoldChests[i]).Body, ThemeStyle.ChestColours((int)SoldChests[i]).Trim), Color.White);
             cell.NameTxt = UiKit.Label(UiKit.Node(rt, "NameTxt", new Vector2(0f, -14f), new Vector2(width - 20f, 56f), new Vector2(0.5f, 1f)),
                 null, 34f, Color.White, bold: true);
             cell.NameTxt.BestFit = true;

@@ -75,20 +75,20 @@ internal static class UiKit
 
     /// <summary>
     /// A label filling <paramref name="rt"/>. With a key it is localized and follows language switches;
-    /// with a <paramref name="shadow"/> colour a copy sits 4 pixels below it.
+    /// with a <paramref name="shadow"/> colour a copy of the text (fitted as it is) sits 4 pixels below it.
     /// </summary>
     public static Text Label(RectTransform rt, string? key, float size, Color color, bool bold = false,
         HorizontalTextAlignment align = HorizontalTextAlignment.Center, VerticalTextAlignment vertical = VerticalTextAlignment.Middle,
         Color? shadow = null, string literal = "")
     {
+        var text = MakeText(rt, key, size, color, bold, align, vertical, literal);
         if (shadow is Color shadowColor)
         {
-            var under = Fill(rt, "Shadow", 0f, -4f, 0f, 4f);
-            MakeText(under, key, size, shadowColor, bold, align, vertical, literal);
+            text.ShadowColor = shadowColor;
+            text.ShadowOffset = new Vector2(0f, -4f);
         }
 
-        var body = shadow == null ? rt : Fill(rt, "Text");
-        return MakeText(body, key, size, color, bold, align, vertical, literal);
+        return text;
     }
 
     /// <summary>A localized label whose text carries the game's version as {0} and its rules' version as {1}.</summary>

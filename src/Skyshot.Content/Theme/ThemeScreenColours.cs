@@ -117,13 +117,27 @@ public static partial class Theme
     public static readonly PanelStyle SwitchOff = new(Color.FromHex("#D3D6E0"), Color.FromHex("#A9AEBF"), Color.FromHex("#6B6F86"),
         Radius: 48f, ShadowOffset: 4f);
 
-    /// <summary>The shop: its section titles and the chest ribbons (ribbon, trim) from the common chest to the legendary one.</summary>
+    /// <summary>The shop's section titles.</summary>
     public static readonly Color ShopTitle = Color.FromHex("#FFE9A8");
-    public static readonly (Color Body, Color Trim)[] ChestRibbons =
+
+    // By chest kind (the "shopchest" Id): silver, golden, platinum, diamond, key chest, consolation, sign-in, then the four
+    // the shop sells from the basic chest to the legendary one. The shop's pictures and the chests that open are both drawn from these.
+    private static readonly (Color Body, Color Trim)[] ChestKinds =
     [
+        (Color.FromHex("#B5BFCE"), Color.FromHex("#F7F9FC")),
+        (Color.FromHex("#E8AF37"), Color.FromHex("#FFF1A8")),
+        (Color.FromHex("#C6D7E1"), Color.FromHex("#FFFFFF")),
+        (Color.FromHex("#56C7F3"), Color.FromHex("#E4FDFF")),
+        (Color.FromHex("#B1773F"), Color.FromHex("#FFD35C")),
+        (Color.FromHex("#979289"), Color.FromHex("#D7D3CA")),
+        (Color.FromHex("#60C85B"), Color.FromHex("#FFD35C")),
         (Color.FromHex("#8A5A33"), Color.FromHex("#C9CED8")),
         (Color.FromHex("#3F6FC4"), Color.FromHex("#FFD35C")),
         (Color.FromHex("#8E4FD8"), Color.FromHex("#FFD35C")),
         (Color.FromHex("#D0421E"), Color.FromHex("#FFE27A")),
     ];
+
+    /// <summary>A chest kind's wood and its metal bands; an id outside the table takes the first kind's.</summary>
+    public static (Color Body, Color Trim) ChestColours(int chestId) =>
+        chestId >= 1 && chestId <= ChestKinds.Length ? ChestKinds[chestId - 1] : ChestKinds[0];
 }

@@ -161,6 +161,15 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>Whether inline sprites take the text colour at their tag (otherwise only the fade and tint).</summary>
     public bool TintSprites { get; set; }
 
+    /// <summary>
+    /// A copy of the text drawn first in this colour (clear: none), moved by <see cref="ShadowOffset"/>. It is drawn
+    /// from the same layout, so it shrinks with best fit and follows every change of the text.
+    /// </summary>
+    public Color ShadowColor { get; set; } = Color.Clear;
+
+    /// <summary>Where the shadow sits from the text, in design pixels (y up).</summary>
+    public Vector2 ShadowOffset { get; set; } = new(0f, -4f);
+
     /// <summary>Width of the widest line without wrapping, in design pixels.</summary>
     public float PreferredWidth
     {
@@ -238,11 +247,25 @@ public sealed class Text : Graphic, ILayoutElement
         var scale = ScreenScale(toScreen);
         var rotation = MathF.Atan2(toScreen.M12, toScreen.M11);
         var tint = Tint with { A = Tint.A * Color.A };
+        if (ShadowColor.A > 0f)
+        {
+            var shadow = context.Pack(ShadowColor with { A = ShadowColor.A * tint.A });
+            DrawRuns(context, toScreen, layout, scale, rotation, ShadowOffset, tint, shadow);
+        }
+
+        DrawRuns(context, toScreen, layout, scale, rotation, Vector2.Zero, tint, null);
+        DrawSprites(context, toScreen, layout);
+    }
+
+    // Every run in its own colour times the tint, or all of them in one packed colour (the shadow).
+    private void DrawRuns(DrawContext context, in Matrix3x2 toScreen, TextLayout layout, float scale, float rotation, Vector2 offset,
+        Color tint, uint? oneColor)
+    {
         var runs = layout.Runs;
         for (var i = 0; i < runs.Length; i++)
         {
             ref readonly var run = ref runs[i];
-            var color = context.Pack(run.Style.Color * tint);
+            var color = oneColor ?? context.Pack(run.Style.Color * tint);
             if (color >> 24 == 0 || run.Length == 0)
             {
                 continue;
@@ -254,13 +277,11 @@ public sealed class Text : Graphic, ILayoutElement
                 FontName = run.Style.Face.Name,
                 PixelSize = run.Style.Size * scale,
                 Width = run.Width * scale,
-                Position = Vector2.Transform(BoxToLocal(new Vector2(run.X, run.DrawTop)), toScreen),
+                Position = Vector2.Transform(BoxToLocal(new Vector2(run.X, run.DrawTop)) + offset, toScreen),
                 RotationRadians = rotation,
                 Color = color,
             });
         }
-
-        DrawSprites(context, toScreen, layout);
     }
 
     protected internal override void OnEnable() => LayoutSystem.MarkDirtyFrom(Transform);

@@ -184,6 +184,32 @@ public sealed class TextTests
     }
 
     [Fact]
+    public void A_shadow_is_drawn_first_from_the_fitted_layout_in_its_own_colour_below_the_text()
+    {
+        var (ui, text) = MakeLabel(new Vector2(200, 60), t =>
+        {
+            t.Value = "Congratulations <color=#FF0000>!</color>";
+            t.FontSize = 48;
+            t.BestFit = true;
+            t.MinFontSize = 12;
+            t.ShadowColor = Color.Black.WithAlpha(0.5f);
+        });
+
+        var runs = ui.Draw().Texts.ToArray();
+
+        Assert.Equal(4, runs.Length);
+        var (shadows, body) = (runs[..2], runs[2..]);
+        Assert.All(runs, r => Assert.Equal(text.Layout.AppliedSize, r.PixelSize, 3));
+        Assert.All(shadows, r => Assert.Equal(DrawContext.Premultiply(Color.Black.WithAlpha(0.5f)), r.Color));
+        Assert.Equal(DrawContext.Premultiply(Color.Red), body[1].Color);
+        for (var i = 0; i < 2; i++)
+        {
+            Assert.Equal((body[i].Text, body[i].Position.X), (shadows[i].Text, shadows[i].Position.X));
+            Assert.Equal(body[i].Position.Y + 4f, shadows[i].Position.Y, 3); // 4 design pixels down, screen y grows downwards
+        }
+    }
+
+    [Fact]
     public void Fading_a_label_changes_its_opacity_without_laying_it_out_again()
     {
         var (ui, text) = MakeLabel(new Vector2(400, 100), t =>

@@ -49,7 +49,7 @@ public sealed class BattlePageRewardScreensTests : IDisposable
 
         taps.Frames(20);
         taps.Tap(ChestShowView.ViewName, "OpenButton");
-        taps.Seconds(ChestOpening.TotalSeconds);
+        taps.Seconds(ScreenTaps.View(ChestShowView.ViewName).GetComponent<ChestOpening>()!.TotalSeconds);
         Assert.True(ScreenTaps.IsOpen(GetAwardView.ViewName));
         Assert.Equal(PvpResultManager.FailChestId, GetAwardView.ChestId);
         Assert.Empty(run.Errors);
@@ -77,7 +77,7 @@ public sealed class BattlePageRewardScreensTests : IDisposable
         taps.Tap(ChestShowView.ViewName, "OpenButton");
         Assert.Equal(0, pve.KeyCount);
         Assert.Equal("0/" + PlayerPveData.NeedKeyCount, BattleView.Instance.BattleViewTop2!.KeyCountTxt!.Value);
-        taps.Seconds(ChestOpening.TotalSeconds);
+        taps.Seconds(ScreenTaps.View(ChestShowView.ViewName).GetComponent<ChestOpening>()!.TotalSeconds);
         Assert.True(ScreenTaps.IsOpen(GetAwardView.ViewName));
         Assert.Equal(PveDataManager.KeyChestId, GetAwardView.ChestId);
         Assert.Empty(run.Errors);

@@ -47,6 +47,14 @@ public sealed class AwardCardLayout : Component
 
     public float MinHeight { get; set; }
 
+    /// <summary>From the card's top edge to the currencies when nothing stands above them.</summary>
+    public float TopAlone { get; set; }
+
+    /// <summary>The card's width for gold and diamonds alone: one amount, or both side by side.</summary>
+    public float OneCurrencyWidth { get; set; }
+
+    public float TwoCurrenciesWidth { get; set; }
+
     /// <summary>How far gold and diamonds each stand from the middle when both come.</summary>
     public float CurrencyOffset { get; set; }
 
@@ -59,7 +67,8 @@ public sealed class AwardCardLayout : Component
 
     public Vector2 OkBesideDoubleSize { get; set; }
 
-    public void Arrange(bool hasChest, bool hasLegend, int heroCount, bool hasCurrency)
+    /// <summary>Stacks the parts an award holds and sizes the card to them; <paramref name="currencies"/> is 0, 1 (gold or diamonds) or 2 (both).</summary>
+    public void Arrange(bool hasChest, bool hasLegend, int heroCount, int currencies)
     {
         var y = Top;
         if (hasChest)
@@ -80,10 +89,16 @@ public sealed class AwardCardLayout : Component
             y += (heroCount > HeroesPerRow ? 2 : 1) * HeroRowHeight;
         }
 
-        if (Panel != null)
+        if (Panel == null)
         {
-            Panel.SizeDelta = new Vector2(Width, Math.Max(MinHeight, y + (hasCurrency ? Bottom : BottomNoCurrency)));
+            return;
         }
+
+        // Gold and diamonds alone make a small card: no room kept for parts that are not there.
+        var alone = !hasChest && !hasLegend && heroCount == 0;
+        var width = !alone || currencies <= 0 ? Width : currencies == 1 ? OneCurrencyWidth : TwoCurrenciesWidth;
+        var top = alone ? TopAlone : y;
+        Panel.SizeDelta = new Vector2(width > 0f ? width : Width, Math.Max(MinHeight, top + (currencies > 0 ? Bottom : BottomNoCurrency)));
     }
 
     public void PlaceCurrencies(bool both)

@@ -26,6 +26,9 @@ public static class ChestShowView
 
     public static int BtnShowTag { get; private set; }
 
+    /// <summary>The heroes of the chest the screen opened last, in the order its moment shows them (empty before one opens).</summary>
+    public static IReadOnlyList<ChestRevealEntry> Reveal { get; private set; } = [];
+
     public static void Show(ShopChestConfigData data, int btnShowTag)
     {
         ArgumentNullException.ThrowIfNull(data);
@@ -71,6 +74,7 @@ public static class ChestShowView
         }
 
         GetAwardView.Hold();
+        var last = ShopChestDataManager.Instance.LastReveal;
         var opened = BtnShowTag switch
         {
             KeyButton => OpenForKeys(chest),
@@ -80,9 +84,13 @@ public static class ChestShowView
         if (!opened)
         {
             GetAwardView.Release();
+            return false;
         }
 
-        return opened;
+        // Every way of opening draws anew; an unchanged list would be an older chest's.
+        var reveal = ShopChestDataManager.Instance.LastReveal;
+        Reveal = ReferenceEquals(reveal, last) ? [] : reveal;
+        return true;
     }
 
     /// <summary>The opening moment is over: the chest's award shows.</summary>

@@ -39,13 +39,13 @@ public sealed class ChestRevealTests : IDisposable
             sawNew |= reveal.Any(e => e.IsNew);
             sawOwned |= reveal.Any(e => !e.IsNew);
 
-            // The award screen marks the same heroes "New!".
+            // The award screen marks the same heroes "New!", a hero drawn twice only the first time.
             Frames(run, 30);
             var screen = LuaCommonView.GetInstance(GetAwardView.ViewName)!;
             for (var i = 0; i < award.HeroIdList.Count; i++)
             {
                 var tag = screen.Transform.FindDeep("Hero" + (i + 1))!.FindDeep("NewTag")!;
-                Assert.Equal(award.NewHeroIdList.Contains(award.HeroIdList[i]), tag.GameObject.ActiveSelf);
+                Assert.Equal(reveal[i].IsNew, tag.GameObject.ActiveSelf);
             }
 
             screen.Hide();

@@ -47,7 +47,13 @@ public sealed class AwardCardLayoutTests : IDisposable
         taps.Frames(30);
         Assert.False(Shown("ChestObj") || Shown("HeroList") || Shown("DoubleButton"));
         Assert.True(Part("Panel").Height < fullHeight, "the card shrinks to what it holds");
+        Assert.True(Part("Panel").Width < card.Width * 0.8f, "a lone amount makes a narrow card");
+        // No room kept above the amount for parts that are not there: the gap under the title is less than the amount's height and a half.
+        var gap = Part("TitleTab").YMin - Part("GoldObj").YMax;
+        Assert.True(gap < Part("GoldObj").Height * 1.5f, $"{gap} of empty card above a {Part("GoldObj").Height} amount");
         Assert.True(Inside(Part("GoldObj"), Part("Panel")));
+        Assert.True(Inside(Part("OkButton"), Part("Panel")));
+        Assert.False(Shrunk(Part("GoldObj")).Overlaps(Shrunk(Part("OkButton"))));
         Assert.Equal(Centre(Part("Panel")).X, Centre(Part("GoldObj")).X, 1);
         Assert.Equal(Centre(Part("Panel")).X, Centre(Part("OkButton")).X, 1);
         Assert.Empty(run.Errors);

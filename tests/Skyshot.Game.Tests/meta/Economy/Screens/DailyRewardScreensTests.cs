@@ -141,7 +141,7 @@ public sealed class DailyRewardScreensTests : IDisposable
         Assert.True(ScreenTaps.View(ChestShowView.ViewName).GetComponent<ChestOpening>()!.IsPlaying);
         Assert.False(ScreenTaps.IsOpen(GetAwardView.ViewName), "the award waits while the chest opens");
 
-        taps.Seconds(ChestOpening.TotalSeconds);
+        taps.Seconds(ScreenTaps.View(ChestShowView.ViewName).GetComponent<ChestOpening>()!.TotalSeconds);
         Assert.False(ScreenTaps.IsOpen(ChestShowView.ViewName));
         Assert.True(ScreenTaps.IsOpen(GetAwardView.ViewName));
         Assert.Equal((int)ChestEnum.Primary, GetAwardView.ChestId);

@@ -65,7 +65,8 @@ public sealed class ShopPageTests : IDisposable
             Tap(run, input, chest.Transform);
             // The cell opens the chest screen; its button pays and opens the chest after the opening moment.
             Tap(run, input, LuaCommonView.GetInstance(ChestShowView.ViewName)!.Transform.FindDeep("OpenButton")!);
-            for (var i = 0; i < ChestOpening.TotalSeconds * 60f + 2f; i++)
+            var moment = LuaCommonView.GetInstance(ChestShowView.ViewName)!.GetComponent<ChestOpening>()!.TotalSeconds;
+            for (var i = 0; i < moment * 60f + 2f; i++)
             {
                 run.Frame();
             }

@@ -12,8 +12,12 @@ namespace Skyshot.Desktop.Rendering;
 /// </summary>
 internal sealed class FrameChangeDetector
 {
-    /// <summary>Beyond this share of the screen a partial redraw saves too little to be worth it.</summary>
-    private const float MostOfTheScreen = 0.5f;
+    /// <summary>
+    /// Beyond this share of the screen (rectangles that overlap counted twice) a partial redraw saves too
+    /// little to be worth it, and the whole frame is reported changed. Half by default: a redraw into a kept
+    /// frame is copied to the screen whole after it.
+    /// </summary>
+    public float PartialUpTo { get; set; } = 0.5f;
 
     private readonly ChangedAreas _areas = new();
     private DrawVertex[] _vertices = [];
@@ -95,7 +99,7 @@ internal sealed class FrameChangeDetector
         }
 
         var covered = _areas.Finish(frame.Width, frame.Height);
-        return covered > MostOfTheScreen * frame.Width * frame.Height
+        return covered > PartialUpTo * frame.Width * frame.Height
             ? FrameChange.Everything
             : new FrameChange(false, _areas.Rectangles);
     }

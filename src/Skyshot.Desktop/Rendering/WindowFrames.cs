@@ -27,6 +27,12 @@ internal sealed class WindowFrames : IDisposable
     /// <summary>The first frames are drawn whole: while a new window settles, its back buffer may be made anew.</summary>
     private const int SettlingFrames = 10;
 
+    /// <summary>Straight into the back buffer, with no copy after it, redrawing even most of the frame in parts costs less than all of it.</summary>
+    private const float PartialInBackBufferUpTo = 0.8f;
+
+    /// <summary>A kept frame is copied to the screen whole after a partial redraw: beyond half, drawing it all is as cheap.</summary>
+    private const float PartialInKeptFrameUpTo = 0.5f;
+
     private readonly GraphicsDevice _device;
     private readonly DrawListRenderer _renderer;
     private readonly SpriteBatch _present;
@@ -58,6 +64,7 @@ internal sealed class WindowFrames : IDisposable
     {
         var pp = _device.PresentationParameters;
         var (width, height) = (pp.BackBufferWidth, pp.BackBufferHeight);
+        _changes.PartialUpTo = _check.Kept ? PartialInBackBufferUpTo : PartialInKeptFrameUpTo;
         var change = _changes.Compare(list, width, height);
         LastDrawnInBackBuffer = !_multisampling && (_check.Kept || (!change.Same && change.Areas == null));
         if (_multisampling)

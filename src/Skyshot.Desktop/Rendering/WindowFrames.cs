@@ -44,6 +44,7 @@ internal sealed class WindowFrames : IDisposable
     private bool _keptDrawn;
     private int _framesSinceFullRedraw;
     private int _framesDrawn;
+    private int _framesSinceLook = FramesBetweenFullRedraws;
 
     public WindowFrames(GraphicsDevice device, DrawListRenderer renderer, bool multisampling, bool backBufferMayBeKept)
     {
@@ -114,9 +115,11 @@ internal sealed class WindowFrames : IDisposable
         {
             _renderer.Render(list, width, height);
             _framesSinceFullRedraw = 0;
-            if (_framesDrawn >= SettlingFrames)
+            if (_framesDrawn >= SettlingFrames && _framesSinceLook >= FramesBetweenFullRedraws)
             {
+                // A look waits for the renderer to finish the frame: one every couple of seconds.
                 _check.Look();
+                _framesSinceLook = 0;
             }
         }
         else if (change.Areas is { Count: > 0 } areas)
@@ -125,6 +128,7 @@ internal sealed class WindowFrames : IDisposable
         }
 
         _framesDrawn++;
+        _framesSinceLook++;
     }
 
     /// <summary>

@@ -8,7 +8,6 @@
 DailyTaskView = {
     TaskRows = 8,
     StageRewards = 4,
-    AdsRewards = 3,
 }
 
 function DailyTaskView.Awake()
@@ -71,12 +70,14 @@ function DailyTaskView.RefreshView()
     local ads = save:GetCurAdsRewardIndex()
     self.AdsButton.GameObject:SetActive(ads ~= 0)
     self.AdsDone:SetActive(ads == 0)
+    local count = DailyTaskDataManager.AdsRewardCount
     if ads ~= 0 then
-        local chest = ShopChestDataManager.Instance:GetChestConfigData(ads)
-        self.AdsChestPic:SetData(ads)
-        self.AdsTxt.Value = tool.Text('DailyTaskViewAdsTip', tool.Text(chest.Name)) .. '  ' .. tostring(ads) .. '/' .. tostring(self.AdsRewards)
+        local chestId = DailyTaskDataManager.GetAdsRewardChestId(ads)
+        local chest = ShopChestDataManager.Instance:GetChestConfigData(chestId)
+        self.AdsChestPic:SetData(chestId)
+        self.AdsTxt.Value = tool.Text('DailyTaskViewAdsTip', tool.Text(chest.Name)) .. '  ' .. tostring(ads) .. '/' .. tostring(count)
     else
-        self.AdsChestPic:SetData(self.AdsRewards)
+        self.AdsChestPic:SetData(DailyTaskDataManager.GetAdsRewardChestId(count))
         self.AdsTxt.Value = tool.Text('DailyTaskViewAdsAllDone')
     end
 end

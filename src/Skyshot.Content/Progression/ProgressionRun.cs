@@ -138,11 +138,15 @@ public sealed class ProgressionRun : IDisposable
 
     private void PlayLadder()
     {
+        var pvp = DataManager.Instance.PlayerSaveData.PvpData;
+        var wins = pvp.WinCount;
         for (var i = 0; i < _plan.LadderBattles; i++)
         {
             _player.PlayLadderBattle();
             ClosePopups();
         }
+
+        Log.Info($"progression: day {Days.Count + 1}, ladder wins {pvp.WinCount - wins} of {_plan.LadderBattles}, score {pvp.Score}");
     }
 
     private void PlayEvent()
@@ -158,7 +162,7 @@ public sealed class ProgressionRun : IDisposable
             if (!hadTicket)
             {
                 Milestones.TicketsBought++;
-                _income?.Spent(0, ActiveDataManager.TicketDiamond);
+                _income?.Spent(0, ActiveDataManager.TicketDiamond.ReadNumber());
             }
 
             ClaimEventRewards();

@@ -63,7 +63,7 @@ public static class ProgressionSpending
                     : row.IsPricedInGold && RoleDataManager.DefaultOwnRoleIdList.Contains(slot.HeroId);
                 var affordable = row.IsPricedInGold
                     ? currency.Gold >= row.CurrencyCount
-                    : currency.Diamond - ActiveDataManager.TicketDiamond >= row.CurrencyCount;
+                    : currency.Diamond - ActiveDataManager.TicketDiamond.ReadNumber() >= row.CurrencyCount;
                 if (wanted && affordable)
                 {
                     shop.BuyTimeLimit(i);

@@ -239,7 +239,7 @@ public sealed class LadderRun : IDisposable
         {
             ActiveView.Instance?.OnClickArena();
             Steps(2);
-            if (record.CurrencyData.Diamond < ActiveDataManager.TicketDiamond)
+            if (record.CurrencyData.Diamond < ActiveDataManager.TicketDiamond.ReadNumber())
             {
                 ArenaConfirmView.Instance?.Hide();
                 MainView.Instance?.JumpToPage(MainView.BattlePage);
@@ -306,7 +306,7 @@ public sealed class LadderRun : IDisposable
         ActiveView.Instance?.OnClickArena();
         Steps(3);
         Shoot("arena-confirm");
-        DataManager.Instance.PlayerSaveData.CurrencyData.ChangeDiamond(ActiveDataManager.TicketDiamond, true);
+        DataManager.Instance.PlayerSaveData.CurrencyData.ChangeDiamond(ActiveDataManager.TicketDiamond.ReadNumber(), true);
         ArenaConfirmView.Instance?.OnClickBuy();
         ActiveMainView.Instance?.OnClickPick();
         Steps(3);

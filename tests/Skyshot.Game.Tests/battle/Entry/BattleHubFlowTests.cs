@@ -7,6 +7,7 @@ using Skyshot.Game.Battle.Entry;
 using Skyshot.Game.Battle.Results;
 using Skyshot.Game.Core;
 using Skyshot.Game.Meta.Modes.Pve;
+using Skyshot.Game.Meta.Modes.Pvp;
 using Skyshot.Game.Tests.App;
 
 namespace Skyshot.Game.Tests.Battle.Entry;
@@ -189,7 +190,8 @@ public sealed class BattleHubFlowTests : IDisposable
         Assert.True(result.FailInfo!.GameObject.ActiveSelf);
         Assert.False(result.Reward!.GameObject.ActiveSelf);
         Assert.Equal("-5", result.FailInfo.ExpTxt!.Value);
-        Assert.InRange(DataManager.Instance.PlayerSaveData.PvpData.Score, 75, 80);
+        var loss = PvpResultManager.LossScore.Read();
+        Assert.InRange(DataManager.Instance.PlayerSaveData.PvpData.Score, 100 - loss[1], 100 - loss[0]);
 
         result.OnClickBtn();
         run.Frame();

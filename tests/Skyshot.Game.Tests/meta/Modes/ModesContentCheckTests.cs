@@ -16,7 +16,7 @@ public sealed class ModesContentCheckTests
         // what is broken, the table blamed, a fragment of the message
         { "a ladder level removed", "pvplevel", "found 5 where 4 belongs" },
         { "a ladder level without opponents", "pvplevel", "level 3 has no opponent rows" },
-        { "ladder bounds fall", "pvplevel", "pvplevel 6: Score 100 must be above the previous row's 2500" },
+        { "ladder bounds fall", "pvplevel", "pvplevel 6: Score 100 must be above the previous row's 1700" },
         { "all weights 0", "pvplevel", "pvplevel 2: the weights \"0,0\" must not be below 0 and at least one must be above 0" },
         { "a weight missing", "pvplevel", "pvplevel 5: AiIdStr \"2,3,4\" and AiWeightStr \"30,40\" must list as many" },
         { "a behaviour id of 0", "pvplevel", "pvplevel 1: aiming behaviour 0 is not a row" },
@@ -31,7 +31,7 @@ public sealed class ModesContentCheckTests
         { "a PvE level missing", "pvelevel", "found 3 where 2 belongs" },
         { "negative keys", "pvelevel", "pvelevel 4: Key -1" },
         { "event bounds fall", "activelevel", "activelevel 3: winCount 0 must be above the previous row's 1" },
-        { "tiers out of order", "pvpscorereward", "pvpscorereward 3: Score 150 must be above the previous row's 400" },
+        { "tiers out of order", "pvpscorereward", "pvpscorereward 3: Score 150 must be above the previous row's 200" },
         { "no tiers", "pvpscorereward", "the table has no tiers" },
         { "a chest reward without a chest table", "activereward", "activereward 1: NormalType 4 with NormalArg1 6" },
         { "a reward of no kind", "pvpscorereward", "pvpscorereward 2: SpecialType 9" },
@@ -58,7 +58,7 @@ public sealed class ModesContentCheckTests
     [Fact]
     public void The_bundler_fails_the_build_on_a_ladder_level_whose_weights_are_all_zero()
     {
-        var (exitCode, output, bundleWritten) = BundlerProcess.RunOnDamagedCopy("pvplevel.xml", "<Score>700</Score><AiIdStr>2,3</AiIdStr><AiWeightStr>50,50</AiWeightStr>", "<Score>700</Score><AiIdStr>2,3</AiIdStr><AiWeightStr>0,0</AiWeightStr>");
+        var (exitCode, output, bundleWritten) = BundlerProcess.RunOnDamagedCopy("pvplevel.xml", "<Score>500</Score><AiIdStr>2,3</AiIdStr><AiWeightStr>50,50</AiWeightStr>", "<Score>500</Score><AiIdStr>2,3</AiIdStr><AiWeightStr>0,0</AiWeightStr>");
 
         Assert.Equal(1, exitCode);
         Assert.Contains("pvplevel.xml: error SKYDATA: pvplevel 2: the weights \"0,0\"", output);

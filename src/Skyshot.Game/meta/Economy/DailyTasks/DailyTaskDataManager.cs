@@ -21,8 +21,21 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
 
     public const string SaveLabel = "存储DailyTaskSaveData";
 
-    /// <summary>The chests the three advertisement rewards open, by reward index − 1: silver, golden, platinum.</summary>
-    public static IReadOnlyList<int> AdsRewardChestIds { get; } = [1, 2, 3];
+    /// <summary>The chests the day's advertisement rewards open, in order (silver, golden, platinum as shipped); their number is the day's advertisement rewards.</summary>
+    public static readonly SystemValue AdsRewardChests = new(24, "dailytask", "chests of the advertisement rewards", [1, 2, 3], 1, DailyTaskSaveData.MaxAdsRewardCount, 1);
+
+    /// <summary>The day's advertisement rewards.</summary>
+    public static int AdsRewardCount => DailyTaskSaveData.AdsRewardCount;
+
+    /// <summary>The chest advertisement reward <paramref name="index"/> (from 1) opens, or 0 for another index.</summary>
+    public static int GetAdsRewardChestId(int index)
+    {
+        var chests = AdsRewardChests.Read();
+        return index >= 1 && index <= chests.Count ? chests[index - 1] : 0;
+    }
+
+    /// <summary>The tuning values of the task screen, checked by the bundler.</summary>
+    public static IReadOnlyList<SystemValue> TuningValues { get; } = [DailyStageReward.NeedStagesValue, DailyStageReward.GoldValue, DailyStageReward.DiamondValue, AdsRewardChests];
 
     private Dictionary<int, DailyTaskConfigData> _configDic = new();
 
@@ -207,7 +220,7 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
 
     /// <summary>
     /// The advertisement button: a rewarded advertisement (which rewards at once) whose reward is the
-    /// chain of chests. False when all three advertisement rewards of the day are claimed.
+    /// chain of chests. False when every advertisement reward of the day is claimed.
     /// </summary>
     public bool GetAdsReward()
     {
@@ -221,8 +234,8 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
     }
 
     /// <summary>
-    /// The advertisement reward chain: the day's first, second and third rewards open chests 1, 2 and 3;
-    /// after the third nothing happens. The mark and the chest it opens are written in one commit, so a
+    /// The advertisement reward chain: the day's rewards open the chain's chests in order; after the
+    /// last nothing happens. The mark and the chest it opens are written in one commit, so a
     /// restart finds the reward either unclaimed or claimed and paid.
     /// </summary>
     public void GetAdsRewardCallback(bool isReward)
@@ -247,7 +260,7 @@ public sealed class DailyTaskDataManager : Singleton<DailyTaskDataManager>
             return;
         }
 
-        ChestRequested?.Invoke(AdsRewardChestIds[index - 1]);
+        ChestRequested?.Invoke(GetAdsRewardChestId(index));
         DailyTaskChanged?.Invoke();
     }
 

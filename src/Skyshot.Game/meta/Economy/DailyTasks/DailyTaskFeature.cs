@@ -18,6 +18,7 @@ public sealed class DailyTaskFeature : IGameFeature
         feature.NewDay(NewDayStep.DailyTasks, () => DailyTaskDataManager.Instance.ResetData());
         feature.Table(new IntKeyedConfigTable<DailyTaskConfigDataSave, DailyTaskConfigData>(DailyTaskDataManager.TableName, s => s.Dic, (s, d) => s.Dic = d));
         feature.TableCheck(DailyTaskTableCheck.Check);
+        feature.TableCheck(tables => SystemValue.Check(tables, DailyTaskDataManager.TuningValues));
         feature.Records(library =>
         {
             library.Record<DailyTaskConfigData>(nameof(DailyTaskConfigData)).PublicFields();

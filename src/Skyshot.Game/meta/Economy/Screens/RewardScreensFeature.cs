@@ -32,8 +32,8 @@ public sealed class RewardScreensFeature : IGameFeature
         expose.Type<ChestPicture>().Call("SetData").Read("ChestId");
 
         expose.Type<DailyTaskDataManager>()
-            .Call("ClaimTaskStage", "ClaimTaskStageWithAds", "ClaimTaskStageWithPass", "GetTaskData", "ClaimStageReward", "CanClaimStageReward", "GetAdsReward", "GetTaskDataListBySort", "IsBadgeShown")
-            .Read("Instance", "DailyTaskSaveData", "ClaimedStageCount")
+            .Call("ClaimTaskStage", "ClaimTaskStageWithAds", "ClaimTaskStageWithPass", "GetTaskData", "ClaimStageReward", "CanClaimStageReward", "GetAdsReward", "GetTaskDataListBySort", "IsBadgeShown", "GetAdsRewardChestId")
+            .Read("Instance", "DailyTaskSaveData", "ClaimedStageCount", "AdsRewardCount")
             .Global();
         expose.Type<DailyTaskAward>().Read("Gold", "Diamond");
         expose.Type<DailyTaskSaveData>().Call("IsRewardHasGot", "GetCurRewardIndex", "GetCurAdsRewardIndex");

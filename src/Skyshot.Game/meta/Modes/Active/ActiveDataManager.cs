@@ -22,7 +22,7 @@ public sealed class ActiveDataManager : Singleton<ActiveDataManager>
     public const int OfferCellCount = 3;
 
     /// <summary>Diamonds the entry ticket of one event run costs.</summary>
-    public const int TicketDiamond = 100;
+    public static readonly SystemValue TicketDiamond = SystemValue.Number(20, "event", "ticket diamonds", 100);
 
     private List<ActiveConfigData> _levelConfigList = [];
     private Dictionary<int, List<ActionHeroConfigData>> _heroConfigDic = new();
@@ -88,7 +88,7 @@ public sealed class ActiveDataManager : Singleton<ActiveDataManager>
     }
 
     /// <summary>
-    /// The ticket confirmation: the ticket of a run costs <see cref="TicketDiamond"/> diamonds, paid and
+    /// The ticket confirmation: the ticket of a run costs the <see cref="TicketDiamond"/> diamonds, paid and
     /// saved at once. Refused with the prompt when the diamonds do not reach; true once the ticket is held.
     /// </summary>
     public bool BuyActiveTicket()
@@ -100,13 +100,14 @@ public sealed class ActiveDataManager : Singleton<ActiveDataManager>
             return true;
         }
 
-        if (record.CurrencyData.Diamond < TicketDiamond)
+        var price = TicketDiamond.ReadNumber();
+        if (record.CurrencyData.Diamond < price)
         {
             PromptRequested?.Invoke(LanguageStrManager.GetStrByKey(LanguageKeys.DiamondNotEnough, string.Empty));
             return false;
         }
 
-        record.CurrencyData.ChangeDiamond(-TicketDiamond, false);
+        record.CurrencyData.ChangeDiamond(-price, false);
         record.IsBuyActiveTicket = true;
         DataManager.Instance.SaveData();
         return true;

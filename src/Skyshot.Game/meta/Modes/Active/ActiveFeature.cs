@@ -16,6 +16,7 @@ public sealed class ActiveFeature : IGameFeature
         feature.Table(new IntKeyedConfigTable<ActiveConfigDataSave, ActiveConfigData>(ActiveDataManager.LevelTableName, s => s.Dic, (s, d) => s.Dic = d));
         feature.Table(new IntKeyedConfigTable<ActionHeroConfigDataSave, ActionHeroConfigData>(ActiveDataManager.HeroTableName, s => s.Dic, (s, d) => s.Dic = d));
         feature.Table(new IntKeyedConfigTable<ActiveRewardConfigDataSave, ActiveRewardConfigData>(ActiveRewardDataManager.TableName, s => s.Dic, (s, d) => s.Dic = d));
+        feature.TableCheck(tables => SystemValue.Check(tables, [ActiveDataManager.TicketDiamond]));
         feature.Records(library =>
         {
             library.Record<ActiveConfigData>(nameof(ActiveConfigData)).PublicFields();

@@ -1,16 +1,31 @@
+using System.Globalization;
 using System.Numerics;
-using Skyshot.Game.Core.Localization;
 using Skyshot.Platform;
+using Skyshot.Platform.UI;
 
 namespace Skyshot.Game.Meta.Modes.Active;
 
 /// <summary>The event ticket: priced in diamonds; buying it opens the event run.</summary>
 public sealed class ArenaConfirmView : EventScreen
 {
+    // The price is drawn in the bold title face, about 28 design pixels a digit; the diamond sits just left of it.
+    private const float DigitWidth = 28f;
+    private const float DiamondGap = 45f;
+
     public static ArenaConfirmView? Instance { get; private set; }
 
-    /// <summary>The diamond beside the price, placed after the price text of each language.</summary>
+    /// <summary>The diamond beside the price.</summary>
     public Transform? Diamond;
+
+    /// <summary>The ticket's price in diamonds.</summary>
+    public Text? Price;
+
+    /// <summary>Shows the ticket's price from the system table, with the diamond just left of the number.</summary>
+    public override void Show()
+    {
+        ShowPrice();
+        base.Show();
+    }
 
     public void OnClickBuy()
     {
@@ -31,27 +46,31 @@ public sealed class ArenaConfirmView : EventScreen
         Hide();
     }
 
-    public void OnLanguageChange()
-    {
-        if (Diamond != null)
-        {
-            Diamond.LocalPosition = LanguageStrManager.CurrentLanguage == LanguageEnum.En ? new Vector2(-203f, 4f) : new Vector2(-85f, 4f);
-        }
-    }
-
     protected override void Publish()
     {
         Instance = this;
-        OnLanguageChange();
-        EventDispatcher.AddEventListener(EventDispatcher.SwitchLanguage, OnLanguageChange);
+        ShowPrice();
     }
 
     protected override void Unpublish()
     {
-        EventDispatcher.RemoveEventListener(EventDispatcher.SwitchLanguage, OnLanguageChange);
         if (ReferenceEquals(Instance, this))
         {
             Instance = null;
+        }
+    }
+
+    private void ShowPrice()
+    {
+        var price = ActiveDataManager.TicketDiamond.ReadNumber().ToString(CultureInfo.InvariantCulture);
+        if (Price != null)
+        {
+            Price.Value = price;
+        }
+
+        if (Diamond != null)
+        {
+            Diamond.LocalPosition = new Vector2(-(price.Length * DigitWidth / 2f + DiamondGap), 4f);
         }
     }
 }

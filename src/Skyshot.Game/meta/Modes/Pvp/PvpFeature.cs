@@ -12,6 +12,7 @@ public sealed class PvpFeature : IGameFeature
         feature.Table(new IntKeyedConfigTable<PvpLevelConfigDataSave, PvpLevelConfigData>(PvpDataManager.LevelTableName, s => s.Dic, (s, d) => s.Dic = d));
         feature.Table(new IntKeyedConfigTable<PvpHeroConfigDataSave, PvpHeroConfigData>(PvpDataManager.HeroTableName, s => s.Dic, (s, d) => s.Dic = d));
         feature.TableCheck(ModesTableCheck.Check);
+        feature.TableCheck(tables => SystemValue.Check(tables, PvpResultManager.TuningValues));
         feature.RecordRepair(LadderRules.Repair);
         feature.Lua(static expose => expose.Type(typeof(LadderRules))
             .Call("GetWinRateResetNeedDiamond", "GetScoreReward", "GetCurScoreLevel", "GetScoreProgress", "GetNextScore", "IsHasCanGetReward",

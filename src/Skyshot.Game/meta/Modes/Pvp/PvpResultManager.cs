@@ -18,14 +18,24 @@ public sealed class PvpResultManager : Singleton<PvpResultManager>
     public const int WinExp = 10;
     public const int LossExp = 5;
 
-    /// <summary>The "system" key holding the gold of every win before its streak and buff gold.</summary>
-    public const int WinGoldSystemKey = 15;
+    /// <summary>The score of every win before its streak and buff score, drawn evenly from the two numbers.</summary>
+    public static readonly SystemValue WinScore = SystemValue.Range(16, "ladder", "win score", 35, 40);
 
-    /// <summary>The win gold when the system table lacks the key or holds no usable number there.</summary>
-    public const int DefaultWinGold = 20;
+    /// <summary>The gold of every win before its streak and buff gold.</summary>
+    public static readonly SystemValue WinGold = SystemValue.Number(15, "ladder", "win gold", 100);
 
-    public const int ContinuityScorePerWin = 5;
-    public const int ContinuityGoldPerWin = 10;
+    /// <summary>The score a win adds for each win of the streak before it.</summary>
+    public static readonly SystemValue StreakScorePerWin = SystemValue.Number(17, "ladder", "streak score per win", 0);
+
+    /// <summary>The gold a win adds for each win of the streak before it.</summary>
+    public static readonly SystemValue StreakGoldPerWin = SystemValue.Number(18, "ladder", "streak gold per win", 3);
+
+    /// <summary>The score a loss takes, drawn evenly from the two numbers.</summary>
+    public static readonly SystemValue LossScore = SystemValue.Range(19, "ladder", "score lost on a loss", 5, 10);
+
+    /// <summary>The ladder's tuning values, checked by the bundler.</summary>
+    public static IReadOnlyList<SystemValue> TuningValues { get; } = [WinScore, WinGold, StreakScorePerWin, StreakGoldPerWin, LossScore];
+
     public const int ExtraScore = 20;
     public const int ExtraGold = 100;
     public const int ExtraDiamond = 2;
@@ -75,10 +85,10 @@ public sealed class PvpResultManager : Singleton<PvpResultManager>
         var pvp = record.PvpData;
         var reward = new PvpResultRewardData
         {
-            NormalScore = RandomSource.Shared.Range(35, 41),
-            NormalGold = WinGold(),
-            ContinuityScore = ContinuityScorePerWin * pvp.ContinuityWin,
-            ContinuityGold = ContinuityGoldPerWin * pvp.ContinuityWin,
+            NormalScore = Draw(WinScore),
+            NormalGold = WinGold.ReadNumber(),
+            ContinuityScore = StreakScorePerWin.ReadNumber() * pvp.ContinuityWin,
+            ContinuityGold = StreakGoldPerWin.ReadNumber() * pvp.ContinuityWin,
         };
         if (pvp.IsHasExtraBuff)
         {
@@ -101,35 +111,14 @@ public sealed class PvpResultManager : Singleton<PvpResultManager>
         DailyTaskDataManager.Instance.StatDailyTask(DailyTaskEnum.PvpWinContinue, pvp.ContinuityWin);
     }
 
-    /// <summary>The gold a win pays before its bonuses, from the system table; a missing or negative value is logged and the default paid.</summary>
-    public static int WinGold()
-    {
-        try
-        {
-            var gold = SystemConfigDataManager.GetIntByKey(WinGoldSystemKey);
-            if (gold >= 0)
-            {
-                return gold;
-            }
-
-            Log.Error($"ladder: the system table's key {WinGoldSystemKey} holds {gold} win gold; {DefaultWinGold} is paid");
-        }
-        catch (Exception e) when (e is KeyNotFoundException or FormatException)
-        {
-            Log.Error($"ladder: {e.Message}; a win pays {DefaultWinGold} gold");
-        }
-
-        return DefaultWinGold;
-    }
-
-    /// <summary>A loss (or a surrender): 20 to 25 points and 5 experience are lost; the buff stays.</summary>
+    /// <summary>A loss (or a surrender): the loss score and 5 experience are lost; the buff stays.</summary>
     public void Fail()
     {
         var generate = PvpAIHeroGenerate.Instance;
         var winner = generate.GetAiResultData();
         winner.ChangeExp = WinExp;
         var winnerHeroes = generate.GetGenerateRoleDataList();
-        DataManager.Instance.PvpFail(LossExp, RandomSource.Shared.Range(20, 26));
+        DataManager.Instance.PvpFail(LossExp, Draw(LossScore));
         Show(new PvpResultData
         {
             IsWin = false,
@@ -187,6 +176,12 @@ public sealed class PvpResultManager : Singleton<PvpResultManager>
         record.PvpData.ChangeExtraBuff(true, true);
         ExtraBuffChanged?.Invoke();
         DailyTaskDataManager.Instance.StatDailyTask(DailyTaskEnum.GetPvpBuff, -1);
+    }
+
+    private static int Draw(SystemValue range)
+    {
+        var bounds = range.Read();
+        return RandomSource.Shared.Range(bounds[0], bounds[1] + 1);
     }
 
     private static PvpResultPlayerInfoData PlayerInfo(int changeExp)

@@ -1,4 +1,5 @@
 using Skyshot.Game.Core;
+using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy;
 using Skyshot.Game.Meta.Economy.Chests;
@@ -54,7 +55,7 @@ public sealed class DailyTaskProgressTests : IDisposable
         }
 
         Assert.False(_world.Tasks.IsBadgeShown());
-        var chestGold = DailyTaskDataManager.AdsRewardChestIds.Sum(id => ShopChestDataManager.Instance.GetChestConfigData(id)!.Gold);
+        var chestGold = DailyTaskDataManager.AdsRewardChests.Read().Sum(id => ShopChestDataManager.Instance.GetChestConfigData(id)!.Gold);
         Assert.Equal(_world.Awards.Sum(a => a.Gold) + chestGold, _world.Currency.Gold);
     }
 
@@ -171,6 +172,32 @@ public sealed class DailyTaskProgressTests : IDisposable
 
         _world.Tasks.GetAdsRewardCallback(true);
         Assert.Equal([1, 2, 3], _world.Chests);
+    }
+
+    [Fact]
+    public void The_chain_follows_the_table_and_a_day_saved_under_another_chain_reads_on_from_its_marks()
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.True(_world.Tasks.GetAdsReward());
+        }
+
+        _world.Relaunch();
+        SetAdsChests("1,2,3,5");
+        Assert.Equal((4, 4), (DailyTaskDataManager.AdsRewardCount, _world.Save.GetCurAdsRewardIndex()));
+        Assert.True(_world.Tasks.GetAdsReward());
+        Assert.False(_world.Tasks.GetAdsReward());
+        Assert.Equal([5], _world.Chests);
+
+        SetAdsChests("2");
+        Assert.Equal(0, _world.Save.GetCurAdsRewardIndex());
+        Assert.False(_world.Tasks.GetAdsReward());
+    }
+
+    private static void SetAdsChests(string chests)
+    {
+        var key = DailyTaskDataManager.AdsRewardChests.Key;
+        SystemConfigDataManager.ConfigDataDic[key] = new SystemConfigData { Id = key, Value = chests };
     }
 
     [Theory]

@@ -36,13 +36,13 @@ public sealed class EventModeTests
         using var world = new ModesWorld();
         var prompts = new List<string>();
         ModesWorld.Event.PromptRequested += prompts.Add;
-        world.Record.CurrencyData.Diamond = ActiveDataManager.TicketDiamond - 1;
+        world.Record.CurrencyData.Diamond = ActiveDataManager.TicketDiamond.ReadNumber() - 1;
 
         Assert.False(ModesWorld.Event.BuyActiveTicket());
         Assert.Single(prompts);
         Assert.False(world.Record.IsBuyActiveTicket);
 
-        world.Record.CurrencyData.Diamond = ActiveDataManager.TicketDiamond + 5;
+        world.Record.CurrencyData.Diamond = ActiveDataManager.TicketDiamond.ReadNumber() + 5;
         Assert.True(ModesWorld.Event.BuyActiveTicket());
         Assert.True(ModesWorld.Event.BuyActiveTicket());
         Assert.Equal((5, true), (world.Stored().CurrencyData.Diamond, world.Stored().IsBuyActiveTicket));

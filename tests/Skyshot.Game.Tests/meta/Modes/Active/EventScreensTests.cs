@@ -37,11 +37,11 @@ public sealed class EventScreensTests : IDisposable
         Assert.False(record.IsBuyActiveTicket);
         Assert.True(ArenaConfirmView.Instance.IsShown);
 
-        record.CurrencyData.ChangeDiamond(ActiveDataManager.TicketDiamond, true);
+        record.CurrencyData.ChangeDiamond(ActiveDataManager.TicketDiamond.ReadNumber(), true);
         var diamonds = record.CurrencyData.Diamond;
         ArenaConfirmView.Instance.OnClickBuy();
         Assert.True(record.IsBuyActiveTicket);
-        Assert.Equal(diamonds - ActiveDataManager.TicketDiamond, record.CurrencyData.Diamond);
+        Assert.Equal(diamonds - ActiveDataManager.TicketDiamond.ReadNumber(), record.CurrencyData.Diamond);
         var main = ActiveMainView.Instance!;
         Assert.True(main.IsShown && main.PickBtnObj!.ActiveSelf && !main.StartBtnObj!.ActiveSelf);
 

@@ -9,12 +9,12 @@ public sealed class PvpLadderTests
 {
     [Theory]
     [InlineData(0, 0, 1)]
-    [InlineData(300, 0, 1)]
-    [InlineData(301, 0, 2)]
+    [InlineData(200, 0, 1)]
+    [InlineData(201, 0, 2)]
     [InlineData(999_999, 0, 12)]
-    [InlineData(1500, 2, 4)]
-    [InlineData(1500, 3, 3)]
-    [InlineData(1500, 6, 2)]
+    [InlineData(1500, 2, 5)]
+    [InlineData(1500, 3, 4)]
+    [InlineData(1500, 6, 3)]
     [InlineData(1500, 12, 1)]
     public void The_opponent_level_follows_the_score_and_eases_by_one_for_every_three_losses_in_a_row(int score, int lossesInRow, int level)
     {
@@ -44,7 +44,7 @@ public sealed class PvpLadderTests
         ModesWorld.PlayLadder(win: true);
         world.Pvp.Score = 1500;
         ModesWorld.Opponent.Generate();
-        Assert.Equal(4, ModesWorld.Opponent.LevelConfig!.Id);
+        Assert.Equal(5, ModesWorld.Opponent.LevelConfig!.Id);
 
         world.Record.IsFirstGetIn = true;
         ModesWorld.Opponent.Generate();
@@ -83,6 +83,9 @@ public sealed class PvpLadderTests
     public void A_win_pays_the_streak_before_it_and_the_buff_once(int streak, bool buff, int streakScore, int streakGold, int extraScore, int extraGold, int extraDiamond)
     {
         using var world = new ModesWorld();
+        Set(PvpResultManager.WinScore, "35,40");
+        Set(PvpResultManager.StreakScorePerWin, "5");
+        Set(PvpResultManager.StreakGoldPerWin, "10");
         world.Pvp.ContinuityWin = streak;
         world.Pvp.IsHasExtraBuff = buff;
         ModesWorld.Opponent.Generate();
@@ -92,7 +95,7 @@ public sealed class PvpLadderTests
         var result = ModesWorld.Results.ResultData!;
         var reward = result.RewardData!;
         Assert.InRange(reward.NormalScore, 35, 40);
-        Assert.Equal((SystemConfigDataManager.GetIntByKey(PvpResultManager.WinGoldSystemKey), streakScore, streakGold), (reward.NormalGold, reward.ContinuityScore, reward.ContinuityGold));
+        Assert.Equal((PvpResultManager.WinGold.ReadNumber(), streakScore, streakGold), (reward.NormalGold, reward.ContinuityScore, reward.ContinuityGold));
         Assert.Equal((extraScore, extraGold, extraDiamond), (reward.ExtraScore, reward.ExtraGold, reward.ExtraDiamond));
         Assert.Equal((reward.TotalScore, reward.TotalGold, reward.TotalDiamond), (world.Pvp.Score, world.Record.CurrencyData.Gold, world.Record.CurrencyData.Diamond));
         Assert.Equal((streak + 1, false, 1), (world.Pvp.ContinuityWin, world.Pvp.IsHasExtraBuff, world.Pvp.WinCount));
@@ -104,30 +107,59 @@ public sealed class PvpLadderTests
     }
 
     [Theory]
-    [InlineData(null, "the system table has no key 15")]
-    [InlineData("-5", "key 15 holds -5 win gold")]
-    [InlineData("lots", "key 15 holds \"lots\", not a whole number")]
-    public void A_missing_or_unusable_win_gold_is_logged_and_the_default_paid(string? stored, string logged)
+    [InlineData(null, "ladder: the system table has no key 15 (win gold); 100 is used")]
+    [InlineData("-5", "ladder: the system table's key 15 (win gold) holds -5, below 0; 100 is used")]
+    [InlineData("lots", "ladder: the system table's key 15 (win gold) holds \"lots\", not a whole number; 100 is used")]
+    public void A_missing_or_unusable_win_gold_is_logged_and_the_shipped_gold_paid(string? stored, string logged)
     {
         using var world = new ModesWorld();
-        SystemConfigDataManager.ConfigDataDic.Remove(PvpResultManager.WinGoldSystemKey);
+        var key = PvpResultManager.WinGold.Key;
+        SystemConfigDataManager.ConfigDataDic.Remove(key);
         if (stored != null)
         {
-            SystemConfigDataManager.ConfigDataDic[PvpResultManager.WinGoldSystemKey] = new SystemConfigData { Id = PvpResultManager.WinGoldSystemKey, Value = stored };
+            SystemConfigDataManager.ConfigDataDic[key] = new SystemConfigData { Id = key, Value = stored };
         }
 
         ModesWorld.Opponent.Generate();
         ModesWorld.Results.Success();
 
-        Assert.Equal(PvpResultManager.DefaultWinGold, ModesWorld.Results.ResultData!.RewardData!.NormalGold);
-        Assert.Equal(PvpResultManager.DefaultWinGold, world.Record.CurrencyData.Gold);
+        Assert.Equal(100, ModesWorld.Results.ResultData!.RewardData!.NormalGold);
+        Assert.Equal(100, world.Record.CurrencyData.Gold);
         Assert.True(world.Game.Logged.Contains(logged));
     }
+
+    [Theory]
+    [InlineData("50,50", "3", "30,30", 50, 50, 9, 30, 30)]
+    [InlineData("40,35", "x", "10,5", 35, 40, 0, 5, 10)]
+    public void Win_and_loss_scores_come_from_the_table_and_a_broken_value_falls_back_to_the_shipped_one(
+        string winScore, string streakScore, string lossScore, int winLow, int winHigh, int streak, int lossLow, int lossHigh)
+    {
+        using var world = new ModesWorld();
+        Set(PvpResultManager.WinScore, winScore);
+        Set(PvpResultManager.StreakScorePerWin, streakScore);
+        Set(PvpResultManager.LossScore, lossScore);
+        world.Pvp.ContinuityWin = 3;
+        world.Pvp.Score = 1000;
+        ModesWorld.Opponent.Generate();
+
+        ModesWorld.Results.Success();
+        var reward = ModesWorld.Results.ResultData!.RewardData!;
+        ModesWorld.Opponent.Generate();
+        ModesWorld.Results.Fail();
+
+        Assert.InRange(reward.NormalScore, winLow, winHigh);
+        Assert.Equal(streak, reward.ContinuityScore);
+        Assert.InRange(1000 + reward.TotalScore - world.Pvp.Score, lossLow, lossHigh);
+    }
+
+    private static void Set(SystemValue value, string text) =>
+        SystemConfigDataManager.ConfigDataDic[value.Key] = new SystemConfigData { Id = value.Key, Value = text };
 
     [Fact]
     public void A_loss_at_score_10_leaves_0_clears_the_streak_keeps_the_buff_and_shows_the_opponent_as_winner()
     {
         using var world = new ModesWorld();
+        Set(PvpResultManager.LossScore, "20,25");
         world.Pvp.Score = 10;
         world.Pvp.ContinuityWin = 4;
         world.Pvp.IsHasExtraBuff = true;

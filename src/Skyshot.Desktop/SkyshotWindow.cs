@@ -99,7 +99,9 @@ internal sealed class SkyshotWindow : Microsoft.Xna.Framework.Game
         }
 
         FeedInput();
-        _host.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        // The game's frames have one fixed length whatever the display does (MonoGame's fixed step already evens
+        // the ticks out; its 1/60 s is a tick count that would round to another float than the game's own).
+        _host.Advance(gameTime.ElapsedGameTime.TotalSeconds);
         if (_host.ShouldExit && _options.ScreenshotPath == null)
         {
             Exit();

@@ -4,11 +4,11 @@
 -- elsewhere (ChestShowHost.IsPaid: a task, a sign-in day, a pack) has no button and opens at once. Bound by the screen: Panel, Backdrop, CloseButton,
 -- BackdropButton, NameTxt, ChestPic, ContentTxt, OpenButton, DiamondIcon, KeyIcon, AdIcon, PriceTxt, Opening.
 ChestShowView = {}
+tool.Popup(ChestShowView)
 
 function ChestShowView.Awake()
     local self = ChestShowView
-    tool.OnClick(self.CloseButton, ChestShowView.OnClickClose, self)
-    tool.OnClick(self.BackdropButton, ChestShowView.OnClickClose, self)
+    tool.OnClose(self)
     tool.OnClick(self.OpenButton, ChestShowView.OnClickOpen, self)
 end
 

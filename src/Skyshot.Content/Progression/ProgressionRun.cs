@@ -1,4 +1,5 @@
 using Skyshot.Content.Battle.Prefabs;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Battle.Entry;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Clock;
@@ -292,8 +293,8 @@ public sealed class ProgressionRun : IDisposable
     private void ClosePopups()
     {
         // A chest's moment first: closing it lets the awards it held show, to be closed in turn.
-        Skyshot.Game.App.Lua.LuaCommonView.GetInstance(ChestShowView.ViewName)?.Hide();
-        for (var i = 0; i < 20 && LuaCommonViewShown(GetAwardView.ViewName); i++)
+        Skyshot.Game.App.Lua.LuaCommonView.GetInstance(ScreenNames.ChestShowView)?.Hide();
+        for (var i = 0; i < 20 && LuaCommonViewShown(ScreenNames.GetAwardView); i++)
         {
             GetAwardView.Hide();
         }

@@ -4,21 +4,20 @@ using Skyshot.Platform;
 namespace Skyshot.Game.Battle.Hud;
 
 /// <summary>The PvE pause: game time stands still until the player goes on or leaves.</summary>
-public sealed class PauseViewPve : BattleScreen
+public sealed class PauseViewPve : BattleScreen<PauseViewPve>
 {
-    public static PauseViewPve? Instance { get; private set; }
-
     public override void Show()
     {
         base.Show();
         Time.timeScale = 0f;
+        GameControl.Instance?.Recorder?.Act(Replay.ReplayAct.Pause);
     }
 
     public void OnClickExit()
     {
         ButtonSound();
         Time.timeScale = 1f;
-        GameControl.Instance?.Fail();
+        GameControl.Instance?.GiveUp();
         Hide();
     }
 
@@ -26,16 +25,7 @@ public sealed class PauseViewPve : BattleScreen
     {
         ButtonSound();
         Time.timeScale = 1f;
+        GameControl.Instance?.Recorder?.Act(Replay.ReplayAct.Resume);
         Hide();
-    }
-
-    protected override void Publish() => Instance = this;
-
-    protected override void Unpublish()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
     }
 }

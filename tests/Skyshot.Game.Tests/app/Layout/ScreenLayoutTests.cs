@@ -1,3 +1,4 @@
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.App.Lua;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Localization;
@@ -29,7 +30,7 @@ public sealed class ScreenLayoutTests : IDisposable
         var faults = walk.Walk([(540, 960), (1280, 720)], [LanguageEnum.En, LanguageEnum.Cn]);
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
         // Only the long lists (the daily tasks, the tier list, the shop scrolled into its grid) may leave a prompt no clear place.
-        Assert.Subset(new SortedSet<string> { "DailyTaskView", "PvpScoreRewardView", "ShopView", "ShopView:1" }, walk.Crowded);
+        Assert.Subset(new SortedSet<string> { ScreenNames.DailyTaskView, "PvpScoreRewardView", "ShopView", "ShopView:1" }, walk.Crowded);
         Assert.Empty(run.Errors);
     }
 
@@ -71,7 +72,7 @@ public sealed class ScreenLayoutTests : IDisposable
     private static ChestOpening OpenDiamondChest(ScreenWalk walk)
     {
         ShopChestDataManager.Instance.OpenChestGetAward(ChestEnum.Dimaond, true);
-        var opening = LuaCommonView.GetInstance(ChestShowView.ViewName)!.GetComponent<ChestOpening>()!;
+        var opening = LuaCommonView.GetInstance(ScreenNames.ChestShowView)!.GetComponent<ChestOpening>()!;
         Assert.True(opening.IsPlaying);
         walk.Frames((int)(ChestOpening.SkipGuardSeconds * 60f) + 1);
         return opening;

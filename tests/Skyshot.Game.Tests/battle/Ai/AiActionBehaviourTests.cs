@@ -59,6 +59,9 @@ public sealed class AiActionBehaviourTests : IDisposable
     // Any shot at an assistant window (25 degrees and up, less the widest miss band) lies above every shot at the lead.
     private static bool AtAssistant(float angle) => angle > 24.5f;
 
+    /// <summary>The ids of the eight aiming rows.</summary>
+    public static TheoryData<int> Rows => [.. Enumerable.Range(1, 8)];
+
     private static AiActionBase Behaviour(AiActionConfigData row)
     {
         AiActionManager.Instance.Init(new() { [row.Id] = row, [AiActionManager.FallbackId] = row }, []);
@@ -66,14 +69,7 @@ public sealed class AiActionBehaviourTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
+    [MemberData(nameof(Rows))]
     public void Over_ten_thousand_shots_at_the_lead_the_shares_match_the_row(int id)
     {
         var row = AiActionManager.Instance.ConfigDic[id];
@@ -110,14 +106,7 @@ public sealed class AiActionBehaviourTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
+    [MemberData(nameof(Rows))]
     public void Over_ten_thousand_target_choices_the_assistant_share_matches_the_row_and_the_ration(int id)
     {
         var p = AiActionManager.Instance.ConfigDic[id].AttackAssistantProbability;
@@ -186,25 +175,27 @@ public sealed class AiActionBehaviourTests : IDisposable
     }
 
     [Theory]
-    [InlineData(4, 11.5f, 100, new[] { 79f })]
-    [InlineData(4, 11.5f, 0, new[] { 69f, 84f })]
-    [InlineData(1, 12.5f, 0, new[] { 69f, 84f })]
-    [InlineData(3, 9.3f, 100, new[] { 70f })]
-    [InlineData(3, 9.2f, 100, new[] { 66f })]
-    [InlineData(5, 7f, 100, new[] { 60f })]
-    [InlineData(5, 7f, 0, new[] { 50f, 65f })]
-    [InlineData(5, 10.5f, 0, new[] { 60f, 76f })]
-    public void A_pickup_shot_follows_the_height_of_the_pickup(int battlefield, float height, int bufRate, float[] angles)
+    [InlineData(4, 6.1f, 100, false, new[] { 66f })]
+    [InlineData(4, 6.1f, 100, true, new[] { 64f })]
+    [InlineData(1, 5.7f, 100, false, new[] { 62f })]
+    [InlineData(1, 5.7f, 100, true, new[] { 66f })]
+    [InlineData(3, 5.3f, 0, false, new[] { 58f, 74f })]
+    [InlineData(5, 4.2f, 100, true, new[] { 56f })]
+    [InlineData(7, 3.5f, 100, false, new[] { 52f })]
+    [InlineData(7, 3.5f, 0, true, new[] { 50f, 66f })]
+    public void A_pickup_shot_follows_the_height_of_the_pickup_and_the_side_it_comes_from(int battlefield, float height, int bufRate, bool playerSide, float[] angles)
     {
         var behaviour = Behaviour(new() { Id = 2, HitRate = 50, OffsetAngle = 5, AttackPickProbability = 100, BufRate = bufRate, AttackTime = 20 });
+        behaviour.IsPlayerSide = playerSide;
         BgControl.BgIndex = battlefield;
         var seen = new HashSet<float>();
         for (var i = 0; i < 200; i++)
         {
-            AiPickupSight.HasPickup = true;
-            AiPickupSight.PickupHeight = height;
+            var sight = AiPickupSight.For(playerSide);
+            sight.HasPickup = true;
+            sight.PickupHeight = height;
             seen.Add(behaviour.GenerateAngle());
-            Assert.False(AiPickupSight.HasPickup);
+            Assert.False(sight.HasPickup);
         }
 
         Assert.Equal(angles.OrderBy(a => a), seen.OrderBy(a => a));
@@ -221,7 +212,7 @@ public sealed class AiActionBehaviourTests : IDisposable
         Assert.True(AiPickupSight.HasPickup);
 
         BgControl.BgIndex = 4;
-        Assert.Equal(79f, behaviour.GenerateAngle());
+        Assert.Equal(66f, behaviour.GenerateAngle());
         Assert.Equal(14f, behaviour.GenerateAngle());
     }
 

@@ -28,13 +28,6 @@ public sealed class BattlefieldTests : IDisposable
 
     private void RunTo(float fieldTime) => _world.StepUntil(() => Time.time >= fieldTime, 4000);
 
-    private void Kill(PlayerRole role)
-    {
-        role.Hit(role.Hp, DamageTipType.OneKill, false);
-        role.SetStatus(true);
-        _world.Control.RoleDead(role);
-    }
-
     [Theory]
     [InlineData(1, 9f)]
     [InlineData(2, 5f)]
@@ -249,7 +242,7 @@ public sealed class BattlefieldTests : IDisposable
         _world.Start(battlefield: 5);
         var lead = _world.PlayerLead;
         var assistants = _world.Player.AssistantRoleList.Take(2).ToList();
-        assistants.ForEach(Kill);
+        assistants.ForEach(_world.Kill);
         var first = _world.Player.DeadNum[0];
         lead.Hp = lead.MaxHp - 700;
 
@@ -306,8 +299,9 @@ public sealed class BattlefieldTests : IDisposable
     [Fact]
     public void The_computer_aims_at_a_battlefield_one_pickup_by_its_height_and_takes_it()
     {
-        // Row 4's share of shots aimed to hit (the others fly just below or above the drifting pickup).
-        ComputerBehaviour(100, 1, bufRate: 50);
+        // Every pickup shot aimed to take it, after row 4's pause: a shot at once would meet the pickup still
+        // coming in, which no angle takes reliably.
+        ComputerBehaviour(100, 22);
         PickupTally.Current = new PickupTally();
         _world.Start(battlefield: 1);
         var energy = _world.Hud.AiEnergy!;

@@ -34,6 +34,7 @@ public static class SkillKinds
         AfterHit = Ranked(All, static k => k.HitRank, "after-hit");
         HiddenHit = Ranked(All, static k => k.HiddenHitRank, "hidden-hit");
         ExtraWeapons = Ranked(All, static k => k.ExtraWeaponRank, "extra-weapon");
+        ShotTips = Ranked(All, static k => k.ShotTipRank, "shot-tip");
     }
 
     /// <summary>Every kind, in <see cref="SkillType"/> order (the order the modifiers apply in).</summary>
@@ -50,6 +51,9 @@ public static class SkillKinds
 
     /// <summary>The kinds that add extra weapons to a launched one, in the order they roll.</summary>
     public static ImmutableArray<SkillKind> ExtraWeapons { get; }
+
+    /// <summary>The kinds that may pick a landing hit's tip, the first with a say deciding it.</summary>
+    public static ImmutableArray<SkillKind> ShotTips { get; }
 
     /// <summary>
     /// The kinds with a place in one order (a rank above 0), first place first. Two kinds on one place
@@ -81,14 +85,13 @@ public static class SkillKinds
     /// The kinds whose class overrides the hook named <paramref name="hook"/>, in <see cref="SkillType"/>
     /// order. The others answer nothing there (0, no change), so a walk over a hook skips them.
     /// </summary>
-    public static ImmutableArray<SkillKind> Overriding(string hook)
-    {
-        if (!ByHook.TryGetValue(hook, out var kinds))
-        {
-            kinds = [.. All.Where(k => k.GetType().GetMethod(hook, BindingFlags.Public | BindingFlags.Instance)!.DeclaringType != typeof(SkillKind))];
-            ByHook[hook] = kinds;
-        }
+    public static ImmutableArray<SkillKind> Overriding(string hook) => ByHook.TryGetValue(hook, out var kinds) ? kinds : FindOverriding(hook);
 
+    // Apart from the lookup: the lambda's captured hook would otherwise be allocated on every call, found or not.
+    private static ImmutableArray<SkillKind> FindOverriding(string hook)
+    {
+        ImmutableArray<SkillKind> kinds = [.. All.Where(k => k.GetType().GetMethod(hook, BindingFlags.Public | BindingFlags.Instance)!.DeclaringType != typeof(SkillKind))];
+        ByHook[hook] = kinds;
         return kinds;
     }
 

@@ -1,4 +1,5 @@
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy.Ads;
@@ -18,7 +19,6 @@ namespace Skyshot.Game.Meta.Economy.Chests;
 /// </summary>
 public static class ChestShowView
 {
-    public const string ViewName = "ChestShowView";
     public const int DiamondButton = 1;
     public const int KeyButton = 2;
     public const int AdsButton = 3;
@@ -48,16 +48,16 @@ public static class ChestShowView
         ArgumentNullException.ThrowIfNull(data);
         if (btnShowTag is < DiamondButton or > AdsButton)
         {
-            Log.Error($"{ViewName}: button {btnShowTag} is none of 1 (diamonds), 2 (keys), 3 (advertisement); the diamond price is shown");
+            Log.Error($"{ScreenNames.ChestShowView}: button {btnShowTag} is none of 1 (diamonds), 2 (keys), 3 (advertisement); the diamond price is shown");
             btnShowTag = DiamondButton;
         }
 
         Data = data;
         BtnShowTag = btnShowTag;
-        var view = LuaCommonView.GetInstance(ViewName);
+        var view = LuaCommonView.GetInstance(ScreenNames.ChestShowView);
         if (view == null)
         {
-            Log.Warning($"{ViewName} is not loaded yet; the chest screen cannot open");
+            Log.Warning($"{ScreenNames.ChestShowView} is not loaded yet; the chest screen cannot open");
             return;
         }
 
@@ -131,7 +131,7 @@ public static class ChestShowView
     {
         ArgumentNullException.ThrowIfNull(chest);
         ArgumentNullException.ThrowIfNull(reveal);
-        if (_paying || LuaCommonView.GetInstance(ViewName) is not { } view)
+        if (_paying || LuaCommonView.GetInstance(ScreenNames.ChestShowView) is not { } view)
         {
             return false;
         }
@@ -151,7 +151,7 @@ public static class ChestShowView
     public static void FinishOpening()
     {
         // The next moment holds on before this one lets go, so no award slips in between.
-        if (WaitingMoments.TryDequeue(out var next) && LuaCommonView.GetInstance(ViewName) is { } view)
+        if (WaitingMoments.TryDequeue(out var next) && LuaCommonView.GetInstance(ScreenNames.ChestShowView) is { } view)
         {
             Begin(view, next.Chest, next.Reveal);
         }
@@ -172,7 +172,7 @@ public static class ChestShowView
         view.Show();
         if (view.GetComponent<ChestOpening>() is not { IsPlaying: true })
         {
-            Log.Error($"{ViewName}: the moment of chest {chest.Id} did not start; its award shows at once");
+            Log.Error($"{ScreenNames.ChestShowView}: the moment of chest {chest.Id} did not start; its award shows at once");
             view.Hide();
             GetAwardView.Release();
         }

@@ -1,3 +1,4 @@
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.App.Lua;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Save;
@@ -39,15 +40,15 @@ public sealed class PaidChestMomentTests : IDisposable
         using (var run = HomeRun.Start(_temp.Path))
         {
             var taps = new ScreenTaps(run);
-            run.RunUntil(() => LuaCommonView.GetInstance(ChestShowView.ViewName) != null && LuaCommonView.GetInstance("DailyTaskView") != null);
+            run.RunUntil(() => LuaCommonView.GetInstance(ScreenNames.ChestShowView) != null && LuaCommonView.GetInstance(ScreenNames.DailyTaskView) != null);
             var before = Copies(RoleDataManager.Instance.RoleSaveData);
             gold = DataManager.Instance.PlayerSaveData.CurrencyData.Gold + ShopChestDataManager.Instance.GetChestConfigData((int)chest)!.Gold;
             Claim(taps, source);
 
-            Assert.True(ScreenTaps.IsOpen(ChestShowView.ViewName), "the chest opens in front of the player");
+            Assert.True(ScreenTaps.IsOpen(ScreenNames.ChestShowView), "the chest opens in front of the player");
             Assert.Equal((int)chest, ChestShowView.Data!.Id);
-            Assert.False(ScreenTaps.View(ChestShowView.ViewName).Transform.FindDeep("OpenButton")!.GameObject.ActiveSelf, "a paid chest has no price to press");
-            var opening = ScreenTaps.View(ChestShowView.ViewName).GetComponent<ChestOpening>()!;
+            Assert.False(ScreenTaps.View(ScreenNames.ChestShowView).Transform.FindDeep("OpenButton")!.GameObject.ActiveSelf, "a paid chest has no price to press");
+            var opening = ScreenTaps.View(ScreenNames.ChestShowView).GetComponent<ChestOpening>()!;
             var reveal = ShopChestDataManager.Instance.LastReveal;
             Assert.NotEmpty(reveal);
             Assert.Same(reveal, opening.Timeline.Entries);
@@ -55,13 +56,13 @@ public sealed class PaidChestMomentTests : IDisposable
 
             taps.Seconds(ChestOpening.OpeningSeconds + 0.2f);
             Assert.True(opening.IsPlaying && opening.Card!.ShownIndex == 0, "the first hero is out");
-            Assert.False(ScreenTaps.IsOpen(GetAwardView.ViewName), "the award waits for the moment");
+            Assert.False(ScreenTaps.IsOpen(ScreenNames.GetAwardView), "the award waits for the moment");
             Assert.Equal(expected, Saved(expected.Keys));
             Assert.Equal(gold, SavedGold());
 
             taps.Seconds(opening.TotalSeconds - opening.Elapsed + 0.1f);
-            Assert.False(ScreenTaps.IsOpen(ChestShowView.ViewName));
-            Assert.True(ScreenTaps.IsOpen(GetAwardView.ViewName), "the summary follows the last hero");
+            Assert.False(ScreenTaps.IsOpen(ScreenNames.ChestShowView));
+            Assert.True(ScreenTaps.IsOpen(ScreenNames.GetAwardView), "the summary follows the last hero");
             Assert.Equal((int)chest, GetAwardView.ChestId);
             Assert.Equal(expected, Saved(expected.Keys));
             Assert.Equal(gold, SavedGold());
@@ -69,18 +70,18 @@ public sealed class PaidChestMomentTests : IDisposable
         }
 
         using var second = HomeRun.Start(_temp.Path, "0.5 key Enter\n");
-        Assert.False(ScreenTaps.IsOpen(ChestShowView.ViewName) || ScreenTaps.IsOpen(GetAwardView.ViewName), "nothing is shown again");
+        Assert.False(ScreenTaps.IsOpen(ScreenNames.ChestShowView) || ScreenTaps.IsOpen(ScreenNames.GetAwardView), "nothing is shown again");
         Assert.Equal(expected, Saved(expected.Keys));
         Assert.Equal(gold, SavedGold());
         if (source == Source.SignInDay)
         {
             // The claimed day pays nothing when pressed again.
             var taps = new ScreenTaps(second);
-            second.RunUntil(() => LuaCommonView.GetInstance(ChestShowView.ViewName) != null);
-            ScreenTaps.View(SignInDataManager.ViewName).Show();
+            second.RunUntil(() => LuaCommonView.GetInstance(ScreenNames.ChestShowView) != null);
+            ScreenTaps.View(ScreenNames.SignInView).Show();
             taps.Frames(20);
-            taps.Tap(SignInDataManager.ViewName, "Day4");
-            Assert.False(ScreenTaps.IsOpen(ChestShowView.ViewName));
+            taps.Tap(ScreenNames.SignInView, "Day4");
+            Assert.False(ScreenTaps.IsOpen(ScreenNames.ChestShowView));
             Assert.Equal(expected, Saved(expected.Keys));
         }
         else
@@ -99,16 +100,16 @@ public sealed class PaidChestMomentTests : IDisposable
             days.AddRange([SignInSaveData.Claimed, SignInSaveData.Claimed, SignInSaveData.Claimed, SignInSaveData.Claimable,
                 SignInSaveData.Locked, SignInSaveData.Locked, SignInSaveData.Locked]);
             Assert.True(SignInDataManager.Instance.SaveData());
-            ScreenTaps.View(SignInDataManager.ViewName).Show();
+            ScreenTaps.View(ScreenNames.SignInView).Show();
             taps.Frames(20);
-            taps.Tap(SignInDataManager.ViewName, "ClaimButton");
+            taps.Tap(ScreenNames.SignInView, "ClaimButton");
             Assert.Equal(SignInSaveData.Claimed, SaveDataManager.LoadData<SignInSaveData>(SignInDataManager.FileName).DataList[3]);
         }
         else
         {
-            ScreenTaps.View("DailyTaskView").Show();
+            ScreenTaps.View(ScreenNames.DailyTaskView).Show();
             taps.Frames(20);
-            taps.Tap("DailyTaskView", "AdsButton");
+            taps.Tap(ScreenNames.DailyTaskView, "AdsButton");
         }
     }
 

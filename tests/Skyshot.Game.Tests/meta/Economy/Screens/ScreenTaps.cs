@@ -1,3 +1,4 @@
+using Skyshot.Game.App.Screens;
 using System.Numerics;
 using Skyshot.Game.App.Lua;
 using Skyshot.Game.Meta.Economy.Awards;
@@ -48,10 +49,10 @@ internal sealed class ScreenTaps(GameRun run)
     /// <summary>The chest screen is playing a chest's opening, with its award waiting: the moment is played to its end.</summary>
     public ChestOpening PlayOutChestMoment()
     {
-        Assert.True(IsOpen(ChestShowView.ViewName), "the chest opens in front of the player");
-        var opening = View(ChestShowView.ViewName).GetComponent<ChestOpening>()!;
+        Assert.True(IsOpen(ScreenNames.ChestShowView), "the chest opens in front of the player");
+        var opening = View(ScreenNames.ChestShowView).GetComponent<ChestOpening>()!;
         Assert.True(opening.IsPlaying);
-        Assert.False(IsOpen(GetAwardView.ViewName), "the award waits for the moment");
+        Assert.False(IsOpen(ScreenNames.GetAwardView), "the award waits for the moment");
         Seconds(opening.TotalSeconds + 0.1f);
         Assert.False(opening.IsPlaying);
         return opening;

@@ -90,6 +90,29 @@ public sealed class PaidChestMomentTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Two_chests_paid_at_once_open_one_after_the_other_and_their_awards_follow_in_order()
+    {
+        using var run = HomeRun.Start(_temp.Path);
+        var taps = new ScreenTaps(run);
+        run.RunUntil(() => LuaCommonView.GetInstance(ScreenNames.ChestShowView) != null && LuaCommonView.GetInstance(ScreenNames.GetAwardView) != null);
+
+        ShopChestDataManager.Instance.OpenChestGetAward(ChestEnum.Silver, true);
+        var second = ShopChestDataManager.Instance.OpenChestGetAward(ChestEnum.Golden, true)!;
+
+        Assert.Equal((int)ChestEnum.Silver, ChestShowView.Data!.Id);
+        taps.PlayOutChestMoment();
+        Assert.Equal((int)ChestEnum.Golden, ChestShowView.Data!.Id);
+        Assert.Same(ShopChestDataManager.Instance.LastReveal, ChestShowView.Reveal);
+        taps.PlayOutChestMoment();
+        Assert.False(ScreenTaps.IsOpen(ScreenNames.ChestShowView));
+        Assert.Equal((int)ChestEnum.Silver, GetAwardView.ChestId);
+        taps.Tap(ScreenNames.GetAwardView, "OkButton");
+        Assert.Equal((int)ChestEnum.Golden, GetAwardView.ChestId);
+        Assert.Same(second, GetAwardView.Data);
+        Assert.Empty(run.Errors);
+    }
+
     private static void Claim(ScreenTaps taps, Source source)
     {
         if (source == Source.SignInDay)

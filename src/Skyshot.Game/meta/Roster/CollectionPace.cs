@@ -15,7 +15,7 @@ namespace Skyshot.Game.Meta.Roster;
 public sealed class CollectionPace
 {
     /// <summary>Heroes owned that the picks allow on the first day, then the days for each further one.</summary>
-    public static readonly SystemValue Pace = new(25, "collection", "heroes found by chance: heroes owned on day 1, then days per further hero", [7, 3], 2, 2, 1, 1000);
+    public static readonly SystemValue Pace = new(25, "collection", "heroes found by chance: heroes owned on day 1, then days per further hero", [6, 2], 2, 2, 1, 1000);
 
     private readonly Func<int, bool> _isOwned;
     private readonly HashSet<int> _newPicks = [];
@@ -31,11 +31,20 @@ public sealed class CollectionPace
         _allowed = pace[0] + (Math.Max(day, 1) - 1) / pace[1];
     }
 
-    /// <summary>The pace of the player's collection today.</summary>
-    public static CollectionPace Today()
+    /// <summary>
+    /// The pace of the player's collection today. <paramref name="onOffer"/> are heroes another source
+    /// already holds out (the shop's offers): those the pace let in (not owned, of a rarity the player
+    /// owns some of) keep their room, so buying them later does not carry the collection past its pace.
+    /// </summary>
+    public static CollectionPace Today(IEnumerable<int>? onOffer = null)
     {
         var roster = RoleDataManager.Instance;
-        return new CollectionPace(roster.IsOwned, roster.RoleSaveData.RoleDataDic.Count, PlayDay(), Pace.Read());
+        var ownedRarities = roster.RoleSaveData.RoleDataDic.Values.Select(r => r.ConfigData?.Rare).ToHashSet();
+        var held = onOffer?
+            .Where(id => !roster.IsOwned(id) && roster.ConfigDic.TryGetValue(id, out var row) && ownedRarities.Contains(row.Rare))
+            .Distinct()
+            .Count() ?? 0;
+        return new CollectionPace(roster.IsOwned, roster.RoleSaveData.RoleDataDic.Count + held, PlayDay(), Pace.Read());
     }
 
     /// <summary>Calendar day since the first launch, 1 on that day (a clock set back counts as day 1).</summary>

@@ -1,6 +1,7 @@
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Meta.Economy.Awards;
+using Skyshot.Game.Meta.Economy.Shop;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 using Skyshot.Game.Core.Save;
@@ -118,7 +119,7 @@ public sealed class ShopChestDataManager : Singleton<ShopChestDataManager>
     public GetAwardData DrawChest(ShopChestConfigData configData)
     {
         ArgumentNullException.ThrowIfNull(configData);
-        var pace = CollectionPace.Today();
+        var pace = Pace();
         var award = new GetAwardData { Gold = Math.Max(configData.Gold, 0) };
         OpenOneChest(RoleRareEnum.Normal, 2, 3, configData.Piece1, award.HeroIdList, award.HeroCountList, pace);
         OpenOneChest(RoleRareEnum.Superior, 2, 3, configData.Piece2, award.HeroIdList, award.HeroCountList, pace);
@@ -151,7 +152,7 @@ public sealed class ShopChestDataManager : Singleton<ShopChestDataManager>
     /// piece and the entries add up to <paramref name="pieceCount"/>.
     /// </summary>
     public void OpenOneChest(RoleRareEnum rareEnum, int min, int max, int pieceCount, List<int> idList, List<int> countList) =>
-        OpenOneChest(rareEnum, min, max, pieceCount, idList, countList, CollectionPace.Today());
+        OpenOneChest(rareEnum, min, max, pieceCount, idList, countList, Pace());
 
     /// <summary>The split of <see cref="OpenOneChest(RoleRareEnum, int, int, int, List{int}, List{int})"/>, its heroes picked at <paramref name="pace"/>.</summary>
     public void OpenOneChest(RoleRareEnum rareEnum, int min, int max, int pieceCount, List<int> idList, List<int> countList, CollectionPace pace)
@@ -190,6 +191,8 @@ public sealed class ShopChestDataManager : Singleton<ShopChestDataManager>
 
         countList.Add(pieceCount - given);
     }
+
+    private static CollectionPace Pace() => CollectionPace.Today(ShopDataManager.Instance.OfferedHeroIds);
 
     private static bool GivesLegendary(int chestId) => chestId switch
     {

@@ -50,6 +50,9 @@ public sealed class ShopDataManager : Singleton<ShopDataManager>
 
     public IReadOnlyList<ShopTimeLimitConfigData> TimeLimitConfigDataList => _timeLimitConfigDataList;
 
+    /// <summary>The heroes of the offers not bought yet.</summary>
+    public IEnumerable<int> OfferedHeroIds => TimeLimitDataSave.DataList?.Where(s => !s.IsBuy).Select(s => s.HeroId) ?? [];
+
     /// <summary>The offers were rerolled (the offers block refreshes its cells).</summary>
     public event Action? TimeLimitRefreshed;
 

@@ -28,7 +28,7 @@ public sealed class CollectionPace
         ArgumentNullException.ThrowIfNull(pace);
         _isOwned = isOwned;
         _owned = owned;
-        _allowed = pace[0] + (Math.Max(day, 1) - 1) / pace[1];
+        _allowed = (int)Math.Min(pace[0] + (Math.Max(day, 1) - 1L) / pace[1], int.MaxValue);
     }
 
     /// <summary>

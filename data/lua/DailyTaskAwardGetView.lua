@@ -33,6 +33,11 @@ function DailyTaskAwardGetView.RefreshView()
             end
         end
     end
+    if self.TaskId == 0 then
+        -- nothing to claim: the popup goes without asking for a task that is not there
+        tool.HideView(self.Self)
+        return
+    end
     local task = DailyTaskDataManager.Instance:GetTaskData(self.TaskId)
     if task == nil or not task.IsCanGet then
         tool.HideView(self.Self)

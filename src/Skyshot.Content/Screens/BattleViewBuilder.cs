@@ -18,6 +18,12 @@ namespace Skyshot.Content.Screens;
 internal static class BattleViewBuilder
 {
     private const float StripWidth = 1000f;
+
+    // The start buttons and the buff and help buttons at their right stand apart, the four centred in the strip
+    // (the side buttons' x is their right edge's from the strip's).
+    private const float StartWidth = 640f;
+    private const float SideWidth = 180f;
+    private const float SideX = 80f;
     private static readonly Color Shadow = ThemeStyle.PageTextShadow.WithAlpha(0.6f);
 
     public static readonly ScreenDeclaration Screen = new("BattleView", Build) { Opening = ScreenOpening.MainPage(MainView.BattlePage) };
@@ -41,7 +47,7 @@ internal static class BattleViewBuilder
         UiKit.Face(strip, ThemeStyle.Panel, 36f);
         var top = strip.Add<BattleViewTop1>();
 
-        var badge = UiKit.Button(strip, "ScoreBadge", null, ThemeStyle.PrimaryButton, new Vector2(100f, 0f), new Vector2(150f, 150f), view.OnClickPvpScore,
+        var badge = UiKit.Button(strip, "ScoreBadge", null, ThemeStyle.PrimaryButton, new Vector2(30f, 0f), new Vector2(150f, 150f), view.OnClickPvpScore,
             anchor: new Vector2(0f, 0.5f));
         badge.GetComponent<RoundedRectGraphic>()!.CornerRadius = 75f;
         UiKit.SpriteIcon(badge.RectTransform, "Star", IconSprites.Star, new Vector2(0f, 16f), 84f);
@@ -49,9 +55,15 @@ internal static class BattleViewBuilder
             Color.White, bold: true, shadow: Shadow);
         top.ScoreRewardTipObj = Badge(badge.RectTransform, new Vector2(-14f, -14f));
 
-        top.ScoreTitleTxt = UiKit.Label(UiKit.Node(strip, "ScoreTitle", new Vector2(215f, -26f), new Vector2(500f, 60f), new Vector2(0f, 1f)), null,
+        top.ScoreTitleTxt = UiKit.Label(UiKit.Node(strip, "ScoreTitle", new Vector2(215f, -26f), new Vector2(300f, 60f), new Vector2(0f, 1f)), null,
             ThemeStyle.TitleSize, Color.White, bold: true, align: HorizontalTextAlignment.Left, shadow: Shadow);
         top.ScoreTitleTxt.RectTransform.Pivot = new Vector2(0f, 1f);
+        top.ScoreTitleTxt.BestFit = true;
+        // The score itself, so the tier number on the badge is not read as the score.
+        top.ScoreTxt = UiKit.Label(UiKit.Node(strip, "Score", new Vector2(515f, -34f), new Vector2(185f, 50f), new Vector2(0f, 1f)), null,
+            34f, ThemeStyle.Accent, bold: true, align: HorizontalTextAlignment.Right, shadow: Shadow);
+        top.ScoreTxt.RectTransform.Pivot = new Vector2(0f, 1f);
+        top.ScoreTxt.BestFit = true;
         var track = UiKit.Node(strip, "Progress", new Vector2(200f, 44f), new Vector2(500f, 40f), new Vector2(0f, 0f));
         track.Pivot = new Vector2(0f, 0f);
         var trackFace = track.Add<RoundedRectGraphic>();
@@ -176,11 +188,12 @@ internal static class BattleViewBuilder
         bottom.Pivot = new Vector2(0.5f, 0f);
         var section = bottom.Add<BattleViewBottom>();
 
-        var pvp = UiKit.Button(bottom, "StartPvp", "BattleViewStartPvp", ThemeStyle.PrimaryButton, new Vector2(-80f, -110f), new Vector2(720f, 190f),
+        var pvp = UiKit.Button(bottom, "StartPvp", "BattleViewStartPvp", ThemeStyle.PrimaryButton, new Vector2(-100f, -110f), new Vector2(StartWidth, 190f),
             view.OnClickStartPvp, 60f, new Vector2(0.5f, 1f));
-        UiKit.Icon(pvp.RectTransform, "Crosshair", new Vector2(-270f, 0f), 110f, UiIcons.Crosshair, Color.White);
+        UiKit.Icon(pvp.RectTransform, "Crosshair", new Vector2(-StartWidth / 2f + 80f, 0f), 110f, UiIcons.Crosshair, Color.White);
+        (pvp.Transform.Find("Label") as RectTransform)?.Stretch(140f, 0f, 20f, 0f);
         pvp.GameObject.AddComponent<Pulse>();
-        var buff = UiKit.Button(bottom, "PvpBuff", null, ThemeStyle.SecondaryButton, new Vector2(-100f, -110f), new Vector2(180f, 190f),
+        var buff = UiKit.Button(bottom, "PvpBuff", null, ThemeStyle.SecondaryButton, new Vector2(-SideX, -110f), new Vector2(SideWidth, 190f),
             view.OnClickPvpBuff, anchor: new Vector2(1f, 1f));
         UiKit.Icon(buff.RectTransform, "Shield", new Vector2(0f, 22f), 96f, UiIcons.Shield, Color.White);
         var ads = UiKit.Node(buff.RectTransform, "BuffAds", new Vector2(0f, -58f), new Vector2(150f, 44f));
@@ -201,7 +214,7 @@ internal static class BattleViewBuilder
         UiKit.Label(on, "BattleViewBuffOn", 28f, Color.White, bold: true).BestFit = true;
         section.PvpBuffEffectObj = effect.GameObject;
 
-        var pve = UiKit.Button(bottom, "StartPve", "BattleViewStartPve", ThemeStyle.PositiveButton, new Vector2(-80f, -330f), new Vector2(720f, 170f),
+        var pve = UiKit.Button(bottom, "StartPve", "BattleViewStartPve", ThemeStyle.PositiveButton, new Vector2(-100f, -330f), new Vector2(StartWidth, 170f),
             view.OnClickStartPve, 56f, new Vector2(0.5f, 1f));
         var label = pve.Transform.Find("Label") as RectTransform;
         label?.Stretch(24f, 50f, 24f, 0f);
@@ -210,13 +223,17 @@ internal static class BattleViewBuilder
         var add = UiKit.IconButton(pve.RectTransform, "PveAddCount", ThemeStyle.SecondaryButton, new Vector2(-60f, 0f), 90f, UiIcons.Plus,
             view.OnClickPveAddCount, new Vector2(1f, 0.5f));
         section.PveAddCountAdsObj = add.GameObject;
-        var tips = UiKit.Button(bottom, "PveTips", null, ThemeStyle.SecondaryButton, new Vector2(-100f, -330f), new Vector2(180f, 170f),
+        var tips = UiKit.Button(bottom, "PveTips", null, ThemeStyle.SecondaryButton, new Vector2(-SideX, -330f), new Vector2(SideWidth, 170f),
             view.OnClickTipsPve, anchor: new Vector2(1f, 1f));
         UiKit.Label(UiKit.Fill(tips.RectTransform, "Mark"), null, 90f, Color.White, bold: true, shadow: Shadow, literal: "?");
 
         // The sound and language popup: a speaker, so it does not read as a second copy of the bar's settings gear.
         UiKit.IconButton(area, "Set", ThemeStyle.SecondaryButton, new Vector2(-ThemeStyle.SafeMargin - 10f, -390f), 100f, UiIcons.Speaker,
             view.OnClickSet, new Vector2(1f, 1f));
+        var account = UiKit.Node(area, "Account", new Vector2(ThemeStyle.SafeMargin + 10f, -390f), new Vector2(100f, 100f), new Vector2(0f, 1f));
+        var accountButton = account.Add<AccountButton>();
+        var face = UiKit.IconButton(account, "AccountButton", ThemeStyle.PrimaryButton, Vector2.Zero, 100f, UiIcons.Person, accountButton.OnClick);
+        accountButton.Face = face.GameObject;
         var mail = UiKit.IconButton(area, "Mail", ThemeStyle.PrimaryButton, new Vector2(-ThemeStyle.SafeMargin - 130f, -390f), 100f, UiIcons.Envelope,
             null, new Vector2(1f, 1f));
         var mailButton = mail.GameObject.AddComponent<Game.Meta.Economy.Mail.MailButton>();

@@ -28,18 +28,19 @@ internal static class EventScreensBuilder
         var view = new ActiveView();
         var card = UiKit.Node(area, "Card", new Vector2(0f, 60f), new Vector2(900f, 1000f));
         UiKit.Face(card, ThemeStyle.Panel, 48f);
-        var badge = UiKit.Node(card, "Badge", new Vector2(0f, 220f), new Vector2(260f, 260f));
+        var badge = UiKit.Node(card, "Badge", new Vector2(0f, 260f), new Vector2(260f, 260f));
         var face = badge.Add<RoundedRectGraphic>();
         face.SetGradient(ThemeStyle.GoldFaceTop, ThemeStyle.GoldFaceBottom);
         face.CornerRadius = 130f;
         face.OutlineWidth = 6f;
         face.OutlineColor = Color.White;
         UiKit.Icon(badge, "Trophy", Vector2.Zero, 180f, TabIcons.Event, Color.White);
-        Title(card, "ActiveViewTitle", -30f);
-        Text(card, "ActiveViewText", new Vector2(0f, -130f), new Vector2(780f, 200f));
-        UiKit.Button(card, "Arena", "ActiveViewArena", ThemeStyle.PrimaryButton, new Vector2(0f, 200f), new Vector2(620f, 150f), view.OnClickArena, 54f,
+        Title(card, "ActiveViewTitle", 20f);
+        // The description keeps to the band between the title and the button, shrinking when a language needs a third line.
+        Text(card, "ActiveViewText", new Vector2(0f, -100f), new Vector2(780f, 120f)).BestFit = true;
+        UiKit.Button(card, "Arena", "ActiveViewArena", ThemeStyle.PrimaryButton, new Vector2(0f, 150f), new Vector2(620f, 150f), view.OnClickArena, 54f,
             new Vector2(0.5f, 0f));
-        UiKit.LinkButton(card, "Describe", "ActiveViewDescribe", new Vector2(0f, 80f), new Vector2(400f, 70f), view.OnClickDescribe, 36f, new Vector2(0.5f, 0f));
+        UiKit.LinkButton(card, "Describe", "ActiveViewDescribe", new Vector2(0f, 50f), new Vector2(400f, 70f), view.OnClickDescribe, 36f, new Vector2(0.5f, 0f));
         page.GameObject.AddComponent(view);
         return page.GameObject;
     }
@@ -237,9 +238,10 @@ internal static class EventScreensBuilder
         UiKit.Label(rt, key, ThemeStyle.HeadlineSize, Color.White, bold: true, shadow: Shadow);
     }
 
-    private static void Text(RectTransform card, string key, Vector2 position, Vector2 size)
+    private static Text Text(RectTransform card, string key, Vector2 position, Vector2 size)
     {
         var text = UiKit.Label(UiKit.Node(card, key, position, size), key, ThemeStyle.BodySize + 2f, ThemeStyle.TextDim);
         text.Wrap = true;
+        return text;
     }
 }

@@ -9,7 +9,7 @@ namespace Skyshot.Content.Screens;
 
 /// <summary>
 /// Builds the login screen of the game scene: the painted backdrop with the logo, the fifteen pages,
-/// the account-centre dimmer, the floating account button on the left edge and the tip pop-up. The
+/// the account-centre dimmer and the tip pop-up (the account centre's button has its place on the battle page). The
 /// screen is built switched off; the application object shows it once its texts are loaded.
 /// </summary>
 internal static class LoginScreenBuilder
@@ -37,30 +37,11 @@ internal static class LoginScreenBuilder
         var pages = UiKit.Fill(root, "Pages");
         LoginPageBuilder.Build(view, pages);
 
-        BuildCompanyButton(root, view);
         BuildTips(root, view);
 
         root.GameObject.AddComponent(view);
         root.GameObject.SetActive(false);
         return view;
-    }
-
-    private static void BuildCompanyButton(RectTransform root, LoginView view)
-    {
-        // The dock's centre sits 380 pixels in from the left edge, so the button's local x of −380 tucks it half off screen.
-        var dock = UiObject.Create("CompanyDock", root);
-        dock.Place(new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-MoveWithMou.TuckedX, 320f), new Vector2(760f, 1200f));
-        var button = UiKit.IconButton(dock, "CompanyBtn", ThemeStyle.PrimaryButton, new Vector2(MoveWithMou.TuckedX, 0f), 124f,
-            UiIcons.Person, view.OnClickCompanyBtn);
-        var mover = button.GameObject.AddComponent<MoveWithMou>();
-        view.CompanyBtn = button.GameObject;
-        view.Combtn = mover;
-
-        var expanded = UiKit.Button(button.RectTransform, "RovuvaBtnOn", "LoginCompanyOpen", ThemeStyle.SecondaryButton,
-            new Vector2(200f, 0f), new Vector2(260f, 96f), view.OnClickCompanyBtnOn, 34f);
-        expanded.GameObject.SetActive(false);
-        view.RovuvaBtnOn = expanded.GameObject;
-        mover.onBtn = expanded.GameObject;
     }
 
     private static void BuildTips(RectTransform root, LoginView view)

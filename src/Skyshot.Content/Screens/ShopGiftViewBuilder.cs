@@ -35,7 +35,8 @@ internal static class ShopGiftViewBuilder
         UiKit.Face(tab, ThemeStyle.DangerButton, 56f);
         UiKit.Label(UiKit.Fill(tab, "Title", 30f, 0f, 30f, 0f), "ShopGiftViewTitle", ThemeStyle.TitleSize, Color.White, bold: true,
             shadow: ThemeStyle.DangerButton.Outline.WithAlpha(0.6f)).BestFit = true;
-        var close = UiKit.IconButton(panel, "CloseButton", ThemeStyle.DangerButton, new Vector2(20f, 20f), 100f, UiIcons.Close, null, new Vector2(1f, 1f));
+        // Inside the corner: the page under this panel is not dimmed, and a button standing out of it would sit on the shop's rows.
+        var close = UiKit.IconButton(panel, "CloseButton", ThemeStyle.DangerButton, new Vector2(-20f, -20f), 100f, UiIcons.Close, null, new Vector2(1f, 1f));
         view.Bind("CloseButton", close.GameObject.AddComponent<LuaButtonClick>());
 
         var first = Offer(view, panel, "FirstRecharge", -150f, "FirstRechargeViewTitle", "FirstRechargeViewDesc", ThemeStyle.DangerButton);

@@ -199,6 +199,7 @@ internal static class ShopViewBuilder
             cell.NameTxt = UiKit.Label(UiKit.Node(rt, "NameTxt", new Vector2(0f, -14f), new Vector2(width - 20f, 56f), new Vector2(0.5f, 1f)),
                 null, 34f, Color.White, bold: true);
             cell.NameTxt.BestFit = true;
+            cell.NameTxt.MinFontSize = 22f; // a long name ("Intermediate Chest") takes two lines of the box
             cell.PriceTxt = PricePlate(rt, IconSprites.Diamond, width - 30f);
             view.ChestCells.Add(cell);
         }

@@ -65,6 +65,18 @@ public sealed class RenderSystem
 
     public void RemoveOverlay(IOverlayLayer layer) => _overlays.RemoveAll(e => ReferenceEquals(e.Layer, layer));
 
+    /// <summary>The overlay layers (screen canvases) in the order they draw, bottom first.</summary>
+    public IReadOnlyList<IOverlayLayer> OverlaysInDrawOrder()
+    {
+        if (_overlaysDirty)
+        {
+            _overlays.Sort(_overlayOrder);
+            _overlaysDirty = false;
+        }
+
+        return _overlays.ConvertAll(e => e.Layer);
+    }
+
     /// <summary>Marks the draw order stale after a renderer changed its sorting layer or order.</summary>
     public void InvalidateOrder()
     {

@@ -11,11 +11,18 @@ namespace Skyshot.Content.Battle.Fields;
 /// ground and the two cliffs the heroes' ledges stand out from, each in the look's palette. The layers
 /// all places share are here; each place's painter (one per <see cref="FieldScenery"/>) adds its own
 /// props. World units: the cliffs' faces at x ±5.25, their tops at 5.3, the ground at −4.3.
+/// The portrait frame shows x ±5.4; wide windows see past the cliffs' backs (x ±7) into the land
+/// around them, which every painter carries on to x ±15.3 (a 2.6 : 1 window) in its own style. The
+/// frame keeps its picture: repeating patterns keep their phase (the painting's half width is a whole
+/// number of every step from the frame's old edge at 8.1) and the frame's specks keep their seed.
 /// </summary>
 internal abstract class FieldPainter
 {
     public const float PixelsPerUnit = 48f;
-    public const float HalfWidth = 8.1f;
+    public const float HalfWidth = 15.3f;
+
+    /// <summary>Where the painting used to end: the frame's patterns and gradients still measure from it.</summary>
+    public const float FrameHalfWidth = 8.1f;
     public const float HalfHeight = 14f;
     public const float CliffTop = 5.3f;
     public const float GroundLine = -4.3f;
@@ -52,6 +59,8 @@ internal abstract class FieldPainter
             using (var far = Gradient(3f, GroundLine, look.Far, ArtColor.Lighten(look.Far, 0.25f)))
             {
                 painter.Skyline(c, look, far);
+                painter.WideSkyline(c, look, far, -1f);
+                painter.WideSkyline(c, look, far, 1f);
             }
 
             using (var band = Gradient(-2.4f, GroundLine, look.Mid, ArtColor.Darken(look.Mid, 0.15f)))
@@ -74,6 +83,29 @@ internal abstract class FieldPainter
     /// <summary>Masonry instead of rock: straight cliff faces with courses of blocks.</summary>
     protected virtual bool MasonryCliffs => false;
 
+    /// <summary>
+    /// How far out the cliffs' tops reach (their back edge). The left cliff's cover starts there, so a
+    /// place that lays its cover in a pattern picks a back that keeps the pattern where it was.
+    /// </summary>
+    protected virtual float CliffBack => 7f;
+
+    /// <summary>Props of the place in the land beyond one cliff (<paramref name="side"/> −1 left, +1 right), standing on the skyline.</summary>
+    protected virtual void WideSkyline(SKCanvas c, FieldLook look, SKPaint far, float side)
+    {
+    }
+
+    /// <summary>Clouds (or what stands for them) over the land beyond the cliffs.</summary>
+    protected virtual void WideSkyCover(SKCanvas c, FieldLook look)
+    {
+        foreach (var (x, y, s) in new[] { (-10.6f, 8.1f, 1f), (9.8f, 9.4f, 0.9f), (12.4f, 3.6f, 0.7f), (-12.2f, 3.2f, 0.6f) })
+        {
+            Cloud(c, x, y, s, Color.White);
+        }
+    }
+
+    /// <summary>Where the bushes (or the place's own dots) stand on the hills beyond the cliffs.</summary>
+    protected static readonly float[] WideHillDots = [-12.8f, -11.9f, -10.2f, -8.6f, 8.9f, 10.4f, 10.8f, 12.6f];
+
     /// <summary>The far skyline of the place, filled with <paramref name="far"/> where it stands in the distance.</summary>
     protected abstract void Skyline(SKCanvas c, FieldLook look, SKPaint far);
 
@@ -93,6 +125,11 @@ internal abstract class FieldPainter
         c.DrawPath(hills, band);
         using var dots = Fill(ArtColor.Darken(look.Mid, 0.3f));
         foreach (var x in new[] { -3.6f, -3.2f, -0.4f, 1.9f, 2.3f, 3.9f })
+        {
+            HillDot(c, x, -3.1f + 0.45f * MathF.Sin(x * 0.9f + 0.6f), dots);
+        }
+
+        foreach (var x in WideHillDots)
         {
             HillDot(c, x, -3.1f + 0.45f * MathF.Sin(x * 0.9f + 0.6f), dots);
         }
@@ -141,10 +178,13 @@ internal abstract class FieldPainter
     /// <summary>A mountain range with snow caps on three of its peaks.</summary>
     protected static void SnowPeaks(SKCanvas c, SKPaint far)
     {
-        using var path = Peaks([-7.5f, -0.2f, -5.6f, 1.4f, -3.4f, -0.6f, -1.2f, 2.2f, 1.2f, -0.1f, 3.3f, 1.3f, 5.4f, -0.4f, 7.6f, 0.6f]);
+        // The frame's range from -7.5 to 7.6, and beyond the cliffs on either side the range goes on.
+        using var path = Peaks([-13.2f, 0.4f, -11.6f, 2.5f, -9.9f, 0.1f, -8.8f, 1.2f,
+            -7.5f, -0.2f, -5.6f, 1.4f, -3.4f, -0.6f, -1.2f, 2.2f, 1.2f, -0.1f, 3.3f, 1.3f, 5.4f, -0.4f, 7.6f, 0.6f,
+            9.3f, 2.8f, 10.9f, 0.3f, 12.3f, 1.7f, 13.4f, 0.2f]);
         c.DrawPath(path, far);
         using var snow = Fill(Color.White.WithAlpha(0.85f));
-        foreach (var (px, py) in new[] { (-5.6f, 1.4f), (-1.2f, 2.2f), (3.3f, 1.3f) })
+        foreach (var (px, py) in new[] { (-5.6f, 1.4f), (-1.2f, 2.2f), (3.3f, 1.3f), (-11.6f, 2.5f), (9.3f, 2.8f), (12.3f, 1.7f) })
         {
             using var cap = new SKPath();
             cap.MoveTo(px, py);
@@ -208,6 +248,7 @@ internal abstract class FieldPainter
         using var sun = Fill(look.Sun);
         c.DrawCircle(sx, sy, r, sun);
         SkyCover(c, look);
+        WideSkyCover(c, look);
     }
 
     private void Ground(SKCanvas c, FieldLook look)
@@ -230,8 +271,16 @@ internal abstract class FieldPainter
         using var glow = Fill(look.Accent.WithAlpha(0.8f));
         for (var i = 0; i < 40; i++)
         {
-            var x = random.Range(-HalfWidth, HalfWidth);
+            var x = random.Range(-FrameHalfWidth, FrameHalfWidth);
             var y = random.Range(-HalfHeight + 1f, GroundLine - 0.4f);
+            GroundSpeck(c, look, x, y, speck, glow);
+        }
+
+        var beyond = new RandomSource(70 + (ulong)look.Scenery);
+        for (var i = 0; i < 30; i++)
+        {
+            var x = (i % 2 == 0 ? -1f : 1f) * beyond.Range(FrameHalfWidth, HalfWidth);
+            var y = beyond.Range(-HalfHeight + 1f, GroundLine - 0.4f);
             GroundSpeck(c, look, x, y, speck, glow);
         }
     }
@@ -240,10 +289,23 @@ internal abstract class FieldPainter
     private void Cliff(SKCanvas c, FieldLook look, float side)
     {
         using var path = new SKPath();
-        path.MoveTo(side * HalfWidth, -HalfHeight);
-        path.LineTo(side * HalfWidth, CliffTop);
-        path.LineTo(side * (CliffFace - 0.1f), CliffTop + 0.05f);
         var straight = MasonryCliffs;
+        var back = CliffBack;
+        // The back of the cliff, seen only in wide windows: it widens towards its foot (masonry stands
+        // straight) and goes on below the ground line like the face does.
+        float BackAt(float y) => straight
+            ? back
+            : back + 0.9f * (CliffTop - y) / (CliffTop - GroundLine) + 0.1f * MathF.Sin(y * 1.7f) + 0.05f * MathF.Sin(y * 4.1f);
+        path.MoveTo(side * (BackAt(GroundLine) + (straight ? 0f : 0.3f)), -HalfHeight);
+        for (var y = GroundLine; y < CliffTop - 0.2f; y += 0.45f)
+        {
+            path.LineTo(side * BackAt(y), y);
+        }
+
+        // The top runs on the line it had when the cliffs went to the painting's old edge.
+        var topRise = 0.05f / (FrameHalfWidth - CliffFace + 0.1f);
+        path.LineTo(side * back, CliffTop + topRise * (FrameHalfWidth - back));
+        path.LineTo(side * (CliffFace - 0.1f), CliffTop + 0.05f);
         for (var y = CliffTop; y >= GroundLine; y -= 0.45f)
         {
             var wobble = straight ? 0f : 0.12f * MathF.Sin(y * 2.1f) + 0.06f * MathF.Sin(y * 5.3f);
@@ -254,7 +316,7 @@ internal abstract class FieldPainter
         path.LineTo(side * (CliffFace - 1.2f), -HalfHeight);
         path.Close();
         using var rock = new SKPaint { IsAntialias = true };
-        rock.Shader = SKShader.CreateLinearGradient(new SKPoint(side * (CliffFace - 0.4f), 0), new SKPoint(side * HalfWidth, 0), [look.RockLight.ToSk(), look.RockDark.ToSk()], SKShaderTileMode.Clamp);
+        rock.Shader = SKShader.CreateLinearGradient(new SKPoint(side * (CliffFace - 0.4f), 0), new SKPoint(side * FrameHalfWidth, 0), [look.RockLight.ToSk(), look.RockDark.ToSk()], SKShaderTileMode.Clamp);
         c.DrawPath(path, rock);
         c.Save();
         c.ClipPath(path, antialias: true);
@@ -276,16 +338,19 @@ internal abstract class FieldPainter
         {
             for (var y = CliffTop - 0.8f; y > -HalfHeight; y -= 1.1f)
             {
-                c.DrawLine(side * (CliffFace - 0.2f), y, side * HalfWidth, y - 0.35f, line);
+                c.DrawLine(side * (CliffFace - 0.2f), y, side * FrameHalfWidth, y - 0.35f, line);
             }
         }
 
         CliffMarks(c, look, side);
+        // The back turns away from the light.
+        using var backShade = Fill(ArtColor.Darken(look.RockDark, 0.25f).WithAlpha(0.4f));
+        c.DrawRect(side > 0 ? back - 0.4f : -HalfWidth, -HalfHeight, HalfWidth - back + 0.4f, HalfHeight * 2f, backShade);
         c.Restore();
         using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.06f, Color = ArtColor.Darken(look.RockDark, 0.3f).ToSk(), StrokeJoin = SKStrokeJoin.Round };
         c.DrawPath(path, edge);
-        var left = side < 0 ? -HalfWidth : CliffFace - 0.3f;
-        var right = left + HalfWidth - CliffFace + 0.3f;
+        var left = side < 0 ? -(back + 0.1f) : CliffFace - 0.3f;
+        var right = side < 0 ? -(CliffFace - 0.3f) : back + 0.1f;
         using var cover = Fill(look.Cover);
         using var coverEdge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.05f, Color = ArtColor.Darken(look.Cover, 0.4f).ToSk() };
         CliffTopCover(c, look, left, right, cover, coverEdge);

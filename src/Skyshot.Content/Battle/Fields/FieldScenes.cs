@@ -97,9 +97,9 @@ public static class FieldScenes
         m.Rectangle(new Rect(-far, -far, far * 2f, far + FieldPainter.GroundLine + 0.1f), look.GroundBottom);
         foreach (var side in new[] { -1f, 1f })
         {
+            // Past the painting's sides the land goes on flat: the band of the hills over the ground.
             var inner = side < 0 ? -far : hw - 0.05f;
-            m.Rectangle(new Rect(inner, -far, far - hw + 0.05f, far + FieldPainter.CliffTop), look.RockDark);
-            m.RoundedRectangle(new Rect(inner, FieldPainter.CliffTop - 0.12f, far - hw + 0.05f, 0.34f), 0.12f, look.Cover);
+            m.Rectangle(new Rect(inner, FieldPainter.GroundLine - 0.5f, far - hw + 0.05f, 1.7f), look.Mid);
         }
 
         var painting = new GameObject("Painting", root.Transform).AddComponent<SpriteRenderer>();

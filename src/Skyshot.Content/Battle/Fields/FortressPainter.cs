@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Skyshot.Content.Art;
 using Skyshot.Content.Battle.Art;
 using Skyshot.Platform;
 
@@ -13,6 +14,9 @@ internal sealed class FortressPainter : FieldPainter
 
     protected override bool MasonryCliffs => true;
 
+    // The left tower's crenels keep their places: its cover starts a whole number of crenels from -8.1.
+    protected override float CliffBack => 6.9f;
+
     protected override void Skyline(SKCanvas c, FieldLook look, SKPaint far)
     {
         // A far castle: curtain wall with crenels and three towers with pennants.
@@ -22,27 +26,41 @@ internal sealed class FortressPainter : FieldPainter
             c.DrawRect(x, GroundLine + 3.55f, 0.35f, 0.35f, far);
         }
 
-        using var pennant = Fill(look.Accent);
         foreach (var (x, top) in new[] { (-3.2f, 2.6f), (0.2f, 3.6f), (3.4f, 2.4f) })
         {
-            c.DrawRect(x - 0.55f, GroundLine, 1.1f, top - GroundLine, far);
-            using var roof = new SKPath();
-            roof.MoveTo(x - 0.7f, top);
-            roof.LineTo(x + 0.7f, top);
-            roof.LineTo(x, top + 1.1f);
-            roof.Close();
-            using var roofPaint = Fill(ArtColor.Darken(look.Accent, 0.25f));
-            c.DrawPath(roof, roofPaint);
-            c.DrawRect(x - 0.02f, top + 1.1f, 0.04f, 0.5f, far);
-            using var flag = new SKPath();
-            flag.MoveTo(x + 0.02f, top + 1.6f);
-            flag.LineTo(x + 0.5f, top + 1.45f);
-            flag.LineTo(x + 0.02f, top + 1.3f);
-            flag.Close();
-            c.DrawPath(flag, pennant);
-            using var window = Fill(Window);
-            c.DrawRoundRect(new SKRect(x - 0.12f, top - 1.0f, x + 0.12f, top - 0.55f), 0.1f, 0.1f, window);
+            Tower(c, look, far, x, top);
         }
+    }
+
+    protected override void WideSkyline(SKCanvas c, FieldLook look, SKPaint far, float side)
+    {
+        foreach (var (x, top) in side < 0 ? new[] { (-9.4f, 1.9f), (-12.3f, 3f) } : [(9.9f, 3.1f), (12.6f, 1.6f)])
+        {
+            Tower(c, look, far, x, top);
+        }
+    }
+
+    // A far tower with its roof, pennant and one lit window.
+    private static void Tower(SKCanvas c, FieldLook look, SKPaint far, float x, float top)
+    {
+        using var pennant = Fill(look.Accent);
+        c.DrawRect(x - 0.55f, GroundLine, 1.1f, top - GroundLine, far);
+        using var roof = new SKPath();
+        roof.MoveTo(x - 0.7f, top);
+        roof.LineTo(x + 0.7f, top);
+        roof.LineTo(x, top + 1.1f);
+        roof.Close();
+        using var roofPaint = Fill(ArtColor.Darken(look.Accent, 0.25f));
+        c.DrawPath(roof, roofPaint);
+        c.DrawRect(x - 0.02f, top + 1.1f, 0.04f, 0.5f, far);
+        using var flag = new SKPath();
+        flag.MoveTo(x + 0.02f, top + 1.6f);
+        flag.LineTo(x + 0.5f, top + 1.45f);
+        flag.LineTo(x + 0.02f, top + 1.3f);
+        flag.Close();
+        c.DrawPath(flag, pennant);
+        using var window = Fill(Window);
+        c.DrawRoundRect(new SKRect(x - 0.12f, top - 1.0f, x + 0.12f, top - 0.55f), 0.1f, 0.1f, window);
     }
 
     protected override void CliffTopCover(SKCanvas c, FieldLook look, float left, float right, SKPaint cover, SKPaint coverEdge)

@@ -1,4 +1,6 @@
 using SkiaSharp;
+using Skyshot.Content.Battle.Art;
+using Skyshot.Content.Art;
 using Skyshot.Platform;
 
 namespace Skyshot.Content.Battle.Fields;
@@ -18,6 +20,39 @@ internal sealed class GlacierPainter : FieldPainter
     }
 
     protected override void Skyline(SKCanvas c, FieldLook look, SKPaint far) => SnowPeaks(c, far);
+
+    // The left cliff's icicles keep their places: its cover starts a whole number of icicles from -8.1.
+    protected override float CliffBack => 7.1f;
+
+    protected override void WideSkyCover(SKCanvas c, FieldLook look)
+    {
+        foreach (var (x, y, s) in new[] { (-10.6f, 8.1f, 1f), (9.8f, 9.4f, 0.9f), (12.4f, 3.6f, 0.7f), (-12.2f, 3.2f, 0.6f) })
+        {
+            Cloud(c, x, y, s, CloudTint);
+        }
+    }
+
+    protected override void WideSkyline(SKCanvas c, FieldLook look, SKPaint far, float side)
+    {
+        // Blue ice shards standing out of the snowfield at the mountains' feet.
+        using var ice = Fill(Icicle.WithAlpha(0.9f));
+        using var shade = Fill(ArtColor.Darken(Icicle, 0.18f));
+        foreach (var (x, w, h) in side < 0 ? new[] { (-8.9f, 0.5f, 1.7f), (-9.5f, 0.35f, 1.1f), (-12.1f, 0.6f, 2.1f) } : [(9.6f, 0.55f, 2f), (10.2f, 0.3f, 1f), (12.8f, 0.45f, 1.5f)])
+        {
+            using var shard = new SKPath();
+            shard.MoveTo(x - w, GroundLine + 0.9f);
+            shard.LineTo(x - 0.1f * w, GroundLine + 0.9f + h);
+            shard.LineTo(x + w, GroundLine + 0.9f);
+            shard.Close();
+            c.DrawPath(shard, ice);
+            using var half = new SKPath();
+            half.MoveTo(x - 0.1f * w, GroundLine + 0.9f + h);
+            half.LineTo(x + w, GroundLine + 0.9f);
+            half.LineTo(x + 0.3f * w, GroundLine + 0.9f);
+            half.Close();
+            c.DrawPath(half, shade);
+        }
+    }
 
     protected override void HillDot(SKCanvas c, float x, float y, SKPaint dots)
     {

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Skyshot.Platform;
 using Skyshot.Content.Art;
 using Skyshot.Content.Battle.Art;
 
@@ -20,7 +21,7 @@ internal sealed class RuinsPainter : FieldPainter
 
         using var stone = Fill(ArtColor.Lighten(look.RockLight, 0.1f));
         using var stoneShade = Fill(look.RockDark.WithAlpha(0.6f));
-        foreach (var (x, h) in new[] { (-3.4f, 3.2f), (-2.2f, 2.1f), (2.4f, 3.6f), (3.6f, 1.4f) })
+        foreach (var (x, h) in new[] { (-3.4f, 3.2f), (-2.2f, 2.1f), (2.4f, 3.6f), (3.6f, 1.4f), (-8.6f, 2.6f), (-10.9f, 1.2f), (-12.5f, 3.4f), (8.8f, 1.8f), (12.9f, 2.8f) })
         {
             c.DrawRect(x - 0.28f, GroundLine, 0.56f, h, stone);
             c.DrawRect(x + 0.1f, GroundLine, 0.18f, h, stoneShade);
@@ -31,5 +32,7 @@ internal sealed class RuinsPainter : FieldPainter
         c.DrawArc(new SKRect(-1.3f, GroundLine + 1.4f, 1.3f, GroundLine + 4.2f), 0f, 180f, false, arch);
         using var vine = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.08f, Color = look.Cover.ToSk() };
         c.DrawArc(new SKRect(-1.1f, GroundLine + 1.6f, 1.1f, GroundLine + 4.0f), 20f, 120f, false, vine);
+        c.DrawArc(new SKRect(9.6f, GroundLine + 0.8f, 11.8f, GroundLine + 3.4f), 0f, 180f, false, arch);
+        c.DrawArc(new SKRect(9.8f, GroundLine + 1f, 11.6f, GroundLine + 3.2f), 30f, 110f, false, vine);
     }
 }

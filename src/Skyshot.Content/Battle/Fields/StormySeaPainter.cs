@@ -25,6 +25,61 @@ internal sealed class StormySeaPainter : FieldPainter
         }
     }
 
+    protected override void WideSkyCover(SKCanvas c, FieldLook look)
+    {
+        using var deck = Fill(ArtColor.Darken(look.SkyTop, 0.2f).WithAlpha(0.85f));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            for (var x = 7.6f; x < HalfWidth + 1f; x += 1.3f)
+            {
+                var sx = side * x;
+                c.DrawOval(sx, 10.2f + 0.4f * MathF.Sin(sx * 1.7f), 1.4f, 0.7f, deck);
+                c.DrawOval(sx + 0.6f, 6.4f + 0.3f * MathF.Sin(sx * 2.3f), 1.1f, 0.45f, deck);
+            }
+        }
+    }
+
+    protected override void WideSkyline(SKCanvas c, FieldLook look, SKPaint far, float side)
+    {
+        using var rock = Fill(ArtColor.Darken(look.RockDark, 0.2f));
+        if (side < 0)
+        {
+            // A ship heeling in the swell, its lantern lit.
+            using var hull = Fill(ArtColor.Darken(look.RockDark, 0.35f));
+            using var boat = new SKPath();
+            boat.MoveTo(-10f, GroundLine + 1.75f);
+            boat.LineTo(-8.1f, GroundLine + 1.95f);
+            boat.LineTo(-8.5f, GroundLine + 1.45f);
+            boat.LineTo(-9.7f, GroundLine + 1.35f);
+            boat.Close();
+            c.DrawPath(boat, hull);
+            using var sail = Fill(Tower.WithAlpha(0.85f));
+            using var canvas = new SKPath();
+            canvas.MoveTo(-9.1f, GroundLine + 1.95f);
+            canvas.LineTo(-8.95f, GroundLine + 3.5f);
+            canvas.LineTo(-8.3f, GroundLine + 2.05f);
+            canvas.Close();
+            c.DrawPath(canvas, sail);
+            using var lamp = Fill(Lamp);
+            c.DrawCircle(-9.8f, GroundLine + 1.95f, 0.08f, lamp);
+            c.DrawOval(-13f, GroundLine + 1.7f, 0.7f, 0.35f, rock);
+        }
+        else
+        {
+            // Sea stacks standing off the right cliff.
+            foreach (var (x, w, h) in new[] { (9.3f, 0.45f, 1.5f), (10f, 0.3f, 0.8f), (12.4f, 0.55f, 1.9f) })
+            {
+                using var stack = new SKPath();
+                stack.MoveTo(x - w, GroundLine + 1.3f);
+                stack.LineTo(x - 0.6f * w, GroundLine + 1.3f + h);
+                stack.LineTo(x + 0.5f * w, GroundLine + 1.3f + h * 0.9f);
+                stack.LineTo(x + w, GroundLine + 1.3f);
+                stack.Close();
+                c.DrawPath(stack, rock);
+            }
+        }
+    }
+
     protected override void Skyline(SKCanvas c, FieldLook look, SKPaint far)
     {
         // The horizon with a lighthouse on a rock, its beam sweeping into the storm.

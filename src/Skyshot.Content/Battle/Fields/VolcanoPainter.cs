@@ -21,6 +21,41 @@ internal sealed class VolcanoPainter : FieldPainter
         }
     }
 
+    protected override void WideSkyCover(SKCanvas c, FieldLook look)
+    {
+        using var ash = Fill(Ash);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            for (var x = 8f; x < HalfWidth + 1f; x += 1.6f)
+            {
+                c.DrawOval(side * x, 11.5f + 0.5f * MathF.Sin(side * x), 1.7f, 0.8f, ash);
+            }
+
+            c.DrawOval(side * 9.6f, 6.6f, 1.5f, 0.6f, ash);
+            c.DrawOval(side * 12.2f, 5.4f, 1.2f, 0.5f, ash);
+        }
+    }
+
+    protected override void WideSkyline(SKCanvas c, FieldLook look, SKPaint far, float side)
+    {
+        var (x, w, h) = side < 0 ? (-9.2f, 2.4f, 3.1f) : (9.4f, 2.9f, 3.8f);
+        using var cone = new SKPath();
+        cone.MoveTo(x - w, GroundLine);
+        cone.LineTo(x - 0.35f, GroundLine + h);
+        cone.LineTo(x + 0.35f, GroundLine + h - 0.1f);
+        cone.LineTo(x + w, GroundLine);
+        cone.Close();
+        c.DrawPath(cone, far);
+        using var crater = new SKPaint { IsAntialias = true };
+        crater.Shader = SKShader.CreateRadialGradient(new SKPoint(x, GroundLine + h), 1.1f, [look.Sun.WithAlpha(0.75f).ToSk(), look.Sun.WithAlpha(0f).ToSk()], SKShaderTileMode.Clamp);
+        c.DrawCircle(x, GroundLine + h, 1.1f, crater);
+        using var lava = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.14f, StrokeCap = SKStrokeCap.Round, Color = look.Accent.ToSk() };
+        using var flow = new SKPath();
+        flow.MoveTo(x + 0.1f, GroundLine + h - 0.05f);
+        flow.CubicTo(x + 0.5f, GroundLine + h * 0.6f, x - 0.3f, GroundLine + h * 0.35f, x + 0.4f, GroundLine + 0.2f);
+        c.DrawPath(flow, lava);
+    }
+
     protected override void Skyline(SKCanvas c, FieldLook look, SKPaint far)
     {
         using var cone = new SKPath();

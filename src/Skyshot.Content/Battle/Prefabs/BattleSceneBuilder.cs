@@ -1,10 +1,12 @@
 using Skyshot.Game.App.Startup;
 using Skyshot.Game.Battle.Control;
+using Skyshot.Game.Battle.Feedback;
 using Skyshot.Game.Battle.Field;
 using Skyshot.Game.Battle.Launch;
 using Skyshot.Game.Battle.Skills;
 using Skyshot.Platform;
 using Skyshot.Platform.UI;
+using ThemeStyle = Skyshot.Content.Theme.Theme;
 
 namespace Skyshot.Content.Battle.Prefabs;
 
@@ -24,6 +26,12 @@ public static class BattleSceneBuilder
         tips.Add<Canvas>().SortingOrder = TipsSortingOrder;
         var bg = root.With(new BgControl { BgParentTrans = bgRoot.Transform });
         root.AddComponent<BattleCamera>();
+        var above = root.AddComponent<OffscreenMarks>();
+        above.SortingOrder = BattleLook.MarksOrder;
+        above.PlayerColor = ThemeStyle.PlayerTeam;
+        above.EnemyColor = ThemeStyle.EnemyTeam;
+        above.PickupColor = ThemeStyle.Accent;
+        above.OutlineColor = Color.White;
         var control = root.With(new GameControl
         {
             PlayerParentTrans = players.Transform,

@@ -19,6 +19,14 @@ internal static class SidePanelBuilder
         var panel = UiKit.Node(parent, isAi ? "AIPlayInfoView" : "PlayerPlayInfoView", new Vector2(x, -BattleHudStyle.Margin),
             new Vector2(BattleHudStyle.PanelWidth, BattleHudStyle.PanelHeight), anchor);
         TeamFace(panel, BattleHudStyle.PanelFill, 28f, isAi);
+        panel.GameObject.With(new SidePanelPlacement
+        {
+            IsAi = isAi,
+            Margin = BattleHudStyle.Margin,
+            Gap = BattleHudStyle.Margin,
+            Corner = new Vector2(BattleHudStyle.Margin, -BattleHudStyle.Margin),
+        });
+        panel.GameObject.With(new PanelSeeThrough { Group = panel.Add<CanvasGroup>() });
 
         var title = UiKit.Node(panel, "Title", new Vector2(22f, -12f), new Vector2(200f, 48f), new Vector2(0f, 1f));
         UiKit.Label(title, isAi ? "PlayViewEnemySide" : "PlayViewPlayerSide", ThemeStyle.BodySize, BattleHudStyle.Team(isAi), bold: true,
@@ -64,13 +72,22 @@ internal static class SidePanelBuilder
         var rt = UiObject.Create("SkillTip", panel);
         rt.Place(anchor, new Vector2(anchor.X, 1f), new Vector2(0f, -BattleHudStyle.SkillTipGap), new Vector2(BattleHudStyle.PanelWidth, BattleHudStyle.SkillTipHeight));
         TeamFace(rt, BattleHudStyle.SkillTipFill, 24f, isAi);
-        var name = UiKit.Label(UiKit.Node(rt, "NameTxt", new Vector2(22f, -12f), new Vector2(BattleHudStyle.PanelWidth - 44f, 46f), new Vector2(0f, 1f)),
-            null, 36f, BattleHudStyle.Team(isAi), bold: true, align: HorizontalTextAlignment.Left);
-        var desc = UiKit.Label(UiKit.Fill(rt, "DescTxt", 22f, 14f, 22f, 62f), null, 26f, ThemeStyle.Text,
+        // The card grows downwards with its description (the longest skills take six lines), so no text leaves it.
+        var column = rt.Add<VerticalLayoutGroup>();
+        column.Padding = new LayoutPadding(22f, 22f, 12f, 18f);
+        column.Spacing = 4f;
+        column.ChildControlWidth = true;
+        column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        rt.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var name = UiKit.Label(UiObject.Create("NameTxt", rt), null, 36f, BattleHudStyle.Team(isAi), bold: true, align: HorizontalTextAlignment.Left);
+        name.Wrap = false;
+        name.BestFit = true;
+        var desc = UiKit.Label(UiObject.Create("DescTxt", rt), null, 26f, ThemeStyle.Text,
             align: HorizontalTextAlignment.Left, vertical: VerticalTextAlignment.Top);
         desc.Wrap = true;
         desc.RichText = true;
-        desc.BestFit = true;
         var tip = rt.GameObject.With(new PlayInfoSkillTip { NameTxt = name, DescTxt = desc });
         rt.GameObject.SetActive(false);
         return tip;

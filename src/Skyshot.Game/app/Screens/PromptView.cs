@@ -3,6 +3,7 @@ using Skyshot.Game.Meta;
 using Skyshot.Platform;
 using Skyshot.Platform.Tweening;
 using Skyshot.Platform.UI;
+using Skyshot.Platform.UI.Audit;
 
 namespace Skyshot.Game.App.Screens;
 
@@ -16,6 +17,9 @@ public sealed class PromptView : Component
     public const float HoldSeconds = 1f;
     public const float FadeSeconds = 2f;
     public const float TextPadding = 300f;
+
+    /// <summary>Where the prompt may stand, in design pixels above the screen's centre, in the order tried.</summary>
+    public static readonly float[] Heights = [260f, -260f, 520f, -520f, 0f, 780f, -780f, 130f, -130f, 390f, -390f, 650f, -650f];
 
     private Vector2 _size;
 
@@ -51,6 +55,7 @@ public sealed class PromptView : Component
         if (BgTrans != null)
         {
             BgTrans.SizeDelta = new Vector2(_size.X, _size.Y);
+            PlaceClear(BgTrans);
         }
 
         var group = CanvasGroup;
@@ -67,6 +72,37 @@ public sealed class PromptView : Component
             .SetDelay(HoldSeconds)
             .SetUpdate(ignoreTimeScale: true)
             .SetTarget(group);
+    }
+
+    /// <summary>Whether the last prompt found a place clear of every text and button (a full list may leave none).</summary>
+    public bool StandsClear { get; private set; }
+
+    /// <summary>
+    /// Stands the prompt at the first of <see cref="Heights"/> where it covers no text or button of the
+    /// screens shown (a popup's title, the logo); where every one is taken, where it covers fewest.
+    /// </summary>
+    private void PlaceClear(RectTransform bg)
+    {
+        var parts = LayoutAudit.Collect(GameObject.Engine, go => ReferenceEquals(go, GameObject));
+        var bestY = Heights[0];
+        var fewest = int.MaxValue;
+        foreach (var y in Heights)
+        {
+            bg.AnchoredPosition = new Vector2(bg.AnchoredPosition.X, y);
+            var covered = LayoutAudit.Covered(LayoutAudit.CanvasBounds(bg), parts);
+            if (covered < fewest)
+            {
+                (bestY, fewest) = (y, covered);
+            }
+
+            if (covered == 0)
+            {
+                break;
+            }
+        }
+
+        StandsClear = fewest == 0;
+        bg.AnchoredPosition = new Vector2(bg.AnchoredPosition.X, bestY);
     }
 
     /// <summary>Takes the prompt away at once (a banner comes up where it sits).</summary>

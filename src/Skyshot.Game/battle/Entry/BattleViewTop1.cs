@@ -31,6 +31,9 @@ public sealed class BattleViewTop1 : Component
     public Text? ScoreLevelTxt;
     public GameObject? ScoreRewardTipObj;
     public Text? ScoreTitleTxt;
+
+    /// <summary>The ladder score and the next tier's score ("58 / 100"; the score alone at the top tier).</summary>
+    public Text? ScoreTxt;
     public GameObject? FirstRechargeBtnObj;
     public GameObject? HangUpRewardBtnObj;
     public GameObject? IsGoldFull;
@@ -50,7 +53,13 @@ public sealed class BattleViewTop1 : Component
     public void RefreshProgress()
     {
         var pvp = DataManager.Instance.PlayerSaveData.PvpData;
-        var p = pvp.GetScoreProgress(out _);
+        var p = pvp.GetScoreProgress(out var nextScore);
+        if (ScoreTxt != null)
+        {
+            var culture = System.Globalization.CultureInfo.InvariantCulture;
+            ScoreTxt.Value = nextScore < 0 ? pvp.Score.ToString(culture) : $"{pvp.Score.ToString(culture)} / {nextScore.ToString(culture)}";
+        }
+
         if (ProgressCoverImg != null)
         {
             ProgressCoverImg.FillAmount = p;

@@ -14,8 +14,12 @@ namespace Skyshot.Game.Battle.Field;
 /// </summary>
 public sealed class BattleCamera : Component
 {
-    /// <summary>What a battle needs in view, in world units: both hero columns and the air above them.</summary>
-    public static readonly Rect BattleArea = new(-5.4f, -4.3f, 10.8f, 11f);
+    /// <summary>
+    /// What a battle needs in view, in world units: both hero columns from the lowest ledge up, and the
+    /// air above them as high as a lead's steep throw climbs. Battlefield 2's bombs and the steepest
+    /// arcs go higher for a moment; <see cref="Feedback.OffscreenMarks"/> shows where they are.
+    /// </summary>
+    public static readonly Rect BattleArea = new(-5.4f, -4f, 10.8f, 11.6f);
 
     private bool _framed;
 

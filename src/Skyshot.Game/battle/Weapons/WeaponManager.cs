@@ -9,6 +9,9 @@ public sealed class WeaponManager : Singleton<WeaponManager>
 
     public int Count => _weaponList.Count;
 
+    /// <summary>The listed weapon at <paramref name="index"/> (0 to <see cref="Count"/> − 1), flying or not.</summary>
+    public WeaponBase this[int index] => _weaponList[index];
+
     public void Add(WeaponBase weapon)
     {
         // Destroyed weapons leave the list here, so a long battle keeps it short.

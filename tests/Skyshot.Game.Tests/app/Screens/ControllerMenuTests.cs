@@ -106,17 +106,19 @@ public sealed class ControllerMenuTests : IDisposable
     [Fact]
     public void Once_tab_shows_the_focus_enter_presses_the_focused_control_instead_of_the_main_button()
     {
+        // The name page: a name field (Escape ends its edit), the dice and the confirm button, which Enter presses without the ring.
         using var run = new GameRun(_temp.Path, """
-            0.5  key Tab
-            1.0  key Enter
+            0.5  key Enter
+            4.5  key Escape
+            4.8  key Tab
+            5.2  key Enter
             """);
-        run.RunUntil(() => FocusNavigator.For(run.Engine).PressedThisFrame, maxFrames: 120);
+        run.RunUntil(() => FocusNavigator.For(run.Engine).PressedThisFrame, maxFrames: 60 * 8);
         var focused = FocusNavigator.For(run.Engine).Focused!;
         Frames(run, 60);
 
         Assert.Null(focused.GetComponent<KeyboardShortcut>());
-        Assert.NotNull(GameManager.Instance!.LoginScreen);
-        Assert.Null(MainView.Instance);
+        Assert.Null(Skyshot.Game.Core.DataManager.Instance.PlayerSaveData.InfoData.Name);
     }
 
     private static ManualControllerSource Plug(GameRun run)

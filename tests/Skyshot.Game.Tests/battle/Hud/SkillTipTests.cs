@@ -2,7 +2,9 @@ using System.Numerics;
 using Skyshot.Game.Battle.Hud;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Core.Save;
+using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform.UI;
+using Skyshot.Platform.UI.Audit;
 using Transform = Skyshot.Platform.Transform;
 
 namespace Skyshot.Game.Tests.Battle.Hud;
@@ -52,6 +54,29 @@ public sealed class SkillTipTests : IDisposable
         _world.Press(new Vector2(0f, -2f));
         Assert.False(_world.Hud.PlayerPlayInfoView.InfoCellList[0].SkillTip!.IsShown);
         Assert.False(_world.Hud.AIPlayInfoView.InfoCellList[0].SkillTip!.IsShown);
+    }
+
+    [Theory]
+    [InlineData(LanguageEnum.En)]
+    [InlineData(LanguageEnum.Cn)]
+    public void Every_heros_skill_card_holds_its_whole_text_on_the_screen(LanguageEnum language)
+    {
+        SystemDataManager.Instance.SystemSaveData!.Language = language;
+        var tip = _world.Hud.AIPlayInfoView!.InfoCellList[0].SkillTip!;
+        var faults = new List<string>();
+        foreach (var id in RoleDataManager.Instance.ConfigDic.Keys)
+        {
+            var role = RoleDataManager.Instance.CreateRoleData(id, 1)!;
+            role.Level = 15; // the widest values
+            role.InitData();
+            tip.Show(role);
+            _world.Step(1);
+            faults.AddRange(LayoutAudit.Check(_world.Engine)
+                .Where(f => f.First.Owner.GetComponentInParent<PlayInfoSkillTip>() != null || f.Second?.Owner.GetComponentInParent<PlayInfoSkillTip>() != null)
+                .Select(f => $"hero {id}: {f}"));
+        }
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
     /// <summary>Where the centre of a rect is on the screen (pixels, origin bottom-left).</summary>

@@ -127,7 +127,7 @@ public sealed class ChestPaceTests : IDisposable
             var stored = SaveDataManager.LoadData<RoleSaveData>(RoleDataManager.FileName).RoleDataDic;
             foreach (var hero in reveal.GroupBy(e => e.HeroId))
             {
-                Assert.True(before.GetValueOrDefault(hero.Key) + hero.Sum(e => e.Count) == stored[hero.Key].Count + 1, $"hero {hero.Key}: before {before.GetValueOrDefault(hero.Key)} + {hero.Sum(e => e.Count)}, mem {RoleDataManager.Instance.RoleSaveData.RoleDataDic[hero.Key].Count + 1}, saved {stored[hero.Key].Count + 1}, i {i}, reveal {string.Join(",", reveal.Select(e => e.HeroId + "x" + e.Count))}");
+                Assert.Equal(before.GetValueOrDefault(hero.Key) + hero.Sum(e => e.Count), stored[hero.Key].Count + 1);
             }
         }
     }

@@ -357,7 +357,17 @@ public abstract class Collider2D : Component
         // may lag behind its transform, and is moved to it when it simulates again.
         var frame = _ownsBody ? Transform : _body!.Rigidbody!.Transform;
         var (position, angle) = PhysicsConvert.PoseOf(frame);
-        return PhysicsConvert.ToBodySpace(Transform, position, angle);
+        return OnGrid(PhysicsConvert.ToBodySpace(Transform, position, angle));
+    }
+
+    // Found through the world pose, the collider's place on its body carries float noise that follows the
+    // angle the body has (a weapon's launch angle): on a grid of 1/65536 unit the same collider always gets
+    // the same shapes, so a reused one keeps its fixtures instead of building new ones at every launch.
+    private static Matrix3x2 OnGrid(Matrix3x2 m)
+    {
+        const float cells = 65536f;
+        static float Snap(float v) => MathF.Round(v * cells) / cells;
+        return new Matrix3x2(Snap(m.M11), Snap(m.M12), Snap(m.M21), Snap(m.M22), Snap(m.M31), Snap(m.M32));
     }
 
     private void Rebuild()

@@ -25,6 +25,7 @@ public sealed class Rigidbody2D : Component
     private PhysicsWorld? _world;
     private PhysicsBody? _body;
     private bool _released;
+    private List<Collider2D>? _collidersBelow;
     private Vector2 _writtenPosition;
     private float _writtenAngle;
 
@@ -447,13 +448,18 @@ public sealed class Rigidbody2D : Component
     /// <summary>Colliders below that were placed on another body before this rigidbody woke now move to it.</summary>
     private void AdoptColliders()
     {
-        foreach (var collider in GetComponentsInChildren<Collider2D>())
+        // Kept between calls: a pooled weapon's rigidbody wakes at every throw.
+        _collidersBelow ??= [];
+        GameObject.GetComponentsInChildren(_collidersBelow);
+        foreach (var collider in _collidersBelow)
         {
             if (collider.Body is { } current && !ReferenceEquals(current.Rigidbody, this) && ReferenceEquals(collider.FindRigidbody(), this))
             {
                 collider.Reattach();
             }
         }
+
+        _collidersBelow.Clear();
     }
 
     /// <summary>

@@ -14,6 +14,11 @@ namespace Skyshot.Platform.Physics;
 /// nothing is ever reported. So a trigger on a static body never searches for its pairs with other
 /// triggers (the moving trigger's own search finds them), and searches at all only while a solid,
 /// non-trigger collider moves somewhere (a battle's colliders are all triggers: its floors never search).
+/// A fixture's candidates are judged in the order of their colliders' ids (so the enters of one step arrive
+/// newest collider first), not in the order the broadphase
+/// returns them: that order follows the broadphase tree's shape, which depends on every body that ever
+/// joined or left it, so a body reused from a pool, or the other side's mirrored placement, would change
+/// which of two colliders met in one step (a hero's body or the floor at its feet) is entered first.
 /// </summary>
 internal sealed class SensorDetector
 {
@@ -21,6 +26,7 @@ internal sealed class SensorDetector
     private readonly LayerCollisionMatrix _layers;
     private readonly ContactTracker _tracker;
     private readonly QueryReportFixtureDelegate _onCandidate;
+    private readonly List<Fixture> _candidates = [];
     private TOIInput _toiInput = new();
     private Fixture _fixture = null!;
     private FixtureInfo _info = null!;
@@ -53,6 +59,13 @@ internal sealed class SensorDetector
                 _info = (FixtureInfo)fixture.Tag;
                 SweptBounds(fixture, body, out _sweptBounds);
                 _world.QueryAABB(_onCandidate, ref _sweptBounds);
+                SortCandidates();
+                foreach (var candidate in _candidates)
+                {
+                    Judge(candidate);
+                }
+
+                _candidates.Clear();
             }
         }
 
@@ -63,11 +76,17 @@ internal sealed class SensorDetector
 
     private bool OnCandidate(Fixture other)
     {
-        if (ReferenceEquals(other.Body, _fixture.Body) || other.Tag is not FixtureInfo otherInfo)
+        if (!ReferenceEquals(other.Body, _fixture.Body) && other.Tag is FixtureInfo)
         {
-            return true;
+            _candidates.Add(other);
         }
 
+        return true;
+    }
+
+    private void Judge(Fixture other)
+    {
+        var otherInfo = (FixtureInfo)other.Tag;
         var own = _info.Collider;
         var them = otherInfo.Collider;
         var otherBody = (PhysicsBody)other.Body.Tag;
@@ -75,12 +94,12 @@ internal sealed class SensorDetector
         // Two triggers: a moving one handles the pair, the lower id of two moving ones.
         if (them.IsTrigger && (_body.IsStatic || (!otherBody.IsStatic && them.Id < own.Id)))
         {
-            return true;
+            return;
         }
 
         if ((_body.IsStatic && otherBody.IsStatic) || !_layers.Collides(own.GameObject.Layer, them.GameObject.Layer))
         {
-            return true;
+            return;
         }
 
         if (Overlaps(_fixture, _info, other, otherInfo))
@@ -91,8 +110,6 @@ internal sealed class SensorDetector
         {
             _tracker.TriggerSweptThrough(own, them);
         }
-
-        return true;
     }
 
     private bool HasSolidMovers()
@@ -157,5 +174,30 @@ internal sealed class SensorDetector
             fixture.Shape.ComputeAABB(out var before, ref start, 0);
             bounds.Combine(ref before);
         }
+    }
+
+    // An insertion sort: a fixture meets a handful of candidates, and a sort through a comparer allocates its delegate.
+    private void SortCandidates()
+    {
+        for (var i = 1; i < _candidates.Count; i++)
+        {
+            var item = _candidates[i];
+            var j = i - 1;
+            for (; j >= 0 && Compare(_candidates[j], item) > 0; j--)
+            {
+                _candidates[j + 1] = _candidates[j];
+            }
+
+            _candidates[j + 1] = item;
+        }
+    }
+
+    /// <summary>By the other collider's id, then by the fixture's place among that collider's fixtures.</summary>
+    private static int Compare(Fixture x, Fixture y)
+    {
+        var a = ((FixtureInfo)x.Tag).Collider;
+        var b = ((FixtureInfo)y.Tag).Collider;
+        var byId = a.Id.CompareTo(b.Id);
+        return byId != 0 || !ReferenceEquals(a, b) ? byId : a.Fixtures.IndexOf(x).CompareTo(a.Fixtures.IndexOf(y));
     }
 }

@@ -7,7 +7,7 @@ namespace Skyshot.Platform.Rendering;
 /// and spin, gravity, colour and size over life. Particles live in world space in a fixed pool.
 /// Drawn as the sprite when one is set, otherwise as soft round dots.
 /// </summary>
-public sealed class ParticleEmitter : Renderer
+public sealed class ParticleEmitter : Renderer, IRecyclable
 {
     private Particle[] _particles = new Particle[64];
     private int _count;
@@ -67,6 +67,46 @@ public sealed class ParticleEmitter : Renderer
         {
             Spawn();
         }
+    }
+
+    /// <summary>No particles, not emitting, and the template's settings (effects turn and tint their emitters).</summary>
+    public void ResetLike(Component template)
+    {
+        var t = (ParticleEmitter)template;
+        CopySortingFrom(t);
+        _count = 0;
+        _cycleTime = 0f;
+        _rateCarry = 0f;
+        _nextBurst = 0;
+        _emitting = false;
+        Duration = t.Duration;
+        Loop = t.Loop;
+        PlayOnEnable = t.PlayOnEnable;
+        RatePerSecond = t.RatePerSecond;
+        if (!ReferenceEquals(Bursts, t.Bursts))
+        {
+            Bursts.Clear();
+            Bursts.AddRange(t.Bursts);
+        }
+
+        LifetimeMin = t.LifetimeMin;
+        LifetimeMax = t.LifetimeMax;
+        SpeedMin = t.SpeedMin;
+        SpeedMax = t.SpeedMax;
+        Direction = t.Direction;
+        Spread = t.Spread;
+        ShapeRadius = t.ShapeRadius;
+        Gravity = t.Gravity;
+        Damping = t.Damping;
+        SizeMin = t.SizeMin;
+        SizeMax = t.SizeMax;
+        EndSizeFactor = t.EndSizeFactor;
+        SpinMin = t.SpinMin;
+        SpinMax = t.SpinMax;
+        StartColor = t.StartColor;
+        EndColor = t.EndColor;
+        Sprite = t.Sprite;
+        MaxParticles = t.MaxParticles;
     }
 
     protected internal override void OnEnable()
@@ -195,7 +235,7 @@ public sealed class ParticleEmitter : Renderer
             Array.Resize(ref _particles, Math.Min(MaxParticles, _particles.Length * 2));
         }
 
-        var random = RandomSource.Shared;
+        var random = RandomSource.World;
         var angle = (Direction + random.Range(-Spread * 0.5f, Spread * 0.5f)) * MathUtil.Deg2Rad;
         var (s, c) = MathF.SinCos(angle);
         var speed = random.Range(SpeedMin, SpeedMax);

@@ -39,6 +39,13 @@ public abstract class Renderer : Component
         }
     }
 
+    /// <summary>For a renderer reused as a fresh copy of <paramref name="template"/>.</summary>
+    protected void CopySortingFrom(Renderer template)
+    {
+        _sortingLayer = template._sortingLayer;
+        _sortingOrder = template._sortingOrder;
+    }
+
     protected internal override void OnEnable() => RenderSystem.For(GameObject.Engine).AddRenderer(this);
 
     protected internal override void OnDisable() => RenderSystem.For(GameObject.Engine).RemoveRenderer(this);

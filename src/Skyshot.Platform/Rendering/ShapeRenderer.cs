@@ -4,7 +4,7 @@ using Skyshot.Platform.Tweening;
 namespace Skyshot.Platform.Rendering;
 
 /// <summary>Draws a <see cref="ShapeMesh"/> (in the object's local space) tinted by <see cref="Color"/>.</summary>
-public sealed class ShapeRenderer : Renderer, IColorTarget, IFadeTarget
+public sealed class ShapeRenderer : Renderer, IColorTarget, IFadeTarget, IRecyclable
 {
     public ShapeMesh Mesh { get; set; } = new();
 
@@ -14,6 +14,14 @@ public sealed class ShapeRenderer : Renderer, IColorTarget, IFadeTarget
     {
         get => Color.A;
         set => Color = Color.WithAlpha(value);
+    }
+
+    public void ResetLike(Component template)
+    {
+        var t = (ShapeRenderer)template;
+        CopySortingFrom(t);
+        Mesh = t.Mesh;
+        Color = t.Color;
     }
 
     public override void Draw(DrawContext context)

@@ -79,11 +79,12 @@ public sealed class CallbackSafetyTests : IDisposable
 
         scene.Steps(5);
 
+        // Both are met in one step; the newer collider's enter comes first.
         Assert.Equal(2, events.Events.Count);
-        Assert.Equal("enter First", events.Events[0]);
-        Assert.Equal("exit First", events.Events[1]);
-        Assert.Equal(["enter Weapon", "exit Weapon"], PhysicsScene.EventsOf(first));
-        Assert.Empty(PhysicsScene.EventsOf(second));
+        Assert.Equal("enter Second", events.Events[0]);
+        Assert.Equal("exit Second", events.Events[1]);
+        Assert.Equal(["enter Weapon", "exit Weapon"], PhysicsScene.EventsOf(second));
+        Assert.Empty(PhysicsScene.EventsOf(first));
     }
 
     [Fact]

@@ -38,6 +38,33 @@ public sealed class PhysicsCloneTests
     }
 
     [Fact]
+    public void A_weapon_kept_for_reuse_keeps_its_physics_shapes_whatever_angle_it_is_launched_at()
+    {
+        var scene = new PhysicsScene();
+        var weapon = new GameObject("Weapon", new GameObject("Side").Transform);
+        weapon.Transform.Parent!.LocalMirrored = true;
+        weapon.AddComponent<Rigidbody2D>().GravityScale = 0f;
+        var capsule = weapon.AddComponent<CapsuleCollider2D>();
+        capsule.Size = new Vector2(0.3f, 0.12f);
+        capsule.Direction = CapsuleDirection2D.Horizontal;
+        capsule.IsTrigger = true;
+        capsule.KeepsShapesWhileOff = true;
+        scene.Steps();
+        var shapes = capsule.Fixtures.ToArray();
+        Assert.Equal(3, shapes.Length);
+
+        foreach (var angle in new[] { 10.669822f, 37.3f, -71.9f, 163.25f })
+        {
+            weapon.SetActive(false);
+            weapon.GetComponent<Rigidbody2D>()!.RenewBody();
+            weapon.Transform.Rotation = angle;
+            weapon.SetActive(true);
+            scene.Steps();
+            Assert.Equal(shapes, capsule.Fixtures);
+        }
+    }
+
+    [Fact]
     public void A_force_added_in_FixedUpdate_acts_in_that_same_step()
     {
         var scene = new PhysicsScene();

@@ -27,6 +27,41 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void Two_colliders_met_in_one_step_are_entered_in_the_same_order_whatever_the_broadphase_saw_before()
+    {
+        // Other colliders made and destroyed before give the broadphase tree another shape each time.
+        string[] EnterOrder(int churn)
+        {
+            var scene = new PhysicsScene();
+            var others = new List<BoxCollider2D>();
+            for (var i = 0; i < churn; i++)
+            {
+                others.Add(scene.Box($"Other{i}", new Vector2(-3f + 0.7f * i, 2f - 0.5f * (i % 3)), new Vector2(0.4f, 0.4f)));
+            }
+
+            scene.Steps();
+            for (var i = 0; i < churn; i += 2)
+            {
+                GameObject.Destroy(others[i].GameObject);
+            }
+
+            scene.Steps();
+            scene.Box("Body", new Vector2(1f, 0.3f), new Vector2(0.4f, 0.6f), trigger: true);
+            scene.Box("Floor", new Vector2(1f, -0.3f), new Vector2(2f, 0.4f), trigger: true);
+            var weapon = scene.Ball("Weapon", new Vector2(0.9f, 0f), radius: 0.15f, trigger: true);
+            scene.Steps();
+            return [.. PhysicsScene.EventsOf(weapon)];
+        }
+
+        var first = EnterOrder(0);
+        Assert.Equal(["enter Floor", "enter Body"], first);
+        for (var churn = 1; churn <= 12; churn++)
+        {
+            Assert.Equal(first, EnterOrder(churn));
+        }
+    }
+
+    [Fact]
     public void The_enter_arrives_in_the_step_the_overlap_begins()
     {
         var scene = new PhysicsScene();

@@ -5,7 +5,7 @@ using Skyshot.Platform.Rendering;
 namespace Skyshot.Content.Battle.Art;
 
 /// <summary>A shock ring that grows from its object and thins out: the punch of a burst. Draws nothing once spent.</summary>
-public sealed class BurstRing : Renderer
+public sealed class BurstRing : Renderer, IRecyclable
 {
     private const int Segments = 28;
     private float _age = float.MaxValue;
@@ -29,6 +29,18 @@ public sealed class BurstRing : Renderer
     }
 
     protected override void Update() => _age += Time.deltaTime;
+
+    public void ResetLike(Component template)
+    {
+        var t = (BurstRing)template;
+        CopySortingFrom(t);
+        _age = t._age;
+        Lifetime = t.Lifetime;
+        StartRadius = t.StartRadius;
+        EndRadius = t.EndRadius;
+        Thickness = t.Thickness;
+        Color = t.Color;
+    }
 
     public override void Draw(DrawContext context)
     {

@@ -26,6 +26,12 @@ public static class BattleSounds
             return;
         }
 
+        LoadAndPlay(source, address);
+    }
+
+    // Apart from the kept-clip path: the completion lambda's captures would otherwise be allocated on every play.
+    private static void LoadAndPlay(AudioSource? source, string address)
+    {
         if (!Engine.HasCurrent || !Loading.Add(address))
         {
             return;

@@ -91,7 +91,7 @@ public sealed class EffectManager : Singleton<EffectManager>
             return null;
         }
 
-        var effect = GameObject.Instantiate(template);
+        var effect = CopyPool.For(Engine.Current).Take(template, null);
         effect.Transform.Position = pos;
         GameObject.Destroy(effect, life);
         CreatedCount++;

@@ -135,7 +135,7 @@ public class PickEffectManager : Component
     {
         if (PlayResManager.Instance.GetPickUpEffectWeaponObj(bgIndex) is { } template)
         {
-            GameObject.Instantiate(template, weaponPlayer.SkillEffectPosTrans ?? weaponPlayer.Transform);
+            CopyPool.For(weaponPlayer.GameObject.Engine).Take(template, weaponPlayer.SkillEffectPosTrans ?? weaponPlayer.Transform);
         }
     }
 

@@ -103,7 +103,7 @@ public class PlayerRole : RoleBase
         _shadowSkillCount = 0;
         if (PlayResManager.Instance.GetSkillEffectObj(SkillType.Shadow) is [var effect, ..] && CenterTrans != null)
         {
-            GameObject.Destroy(GameObject.Instantiate(effect, CenterTrans), 5f);
+            GameObject.Destroy(CopyPool.For(GameObject.Engine).Take(effect, CenterTrans), 5f);
         }
     }
 

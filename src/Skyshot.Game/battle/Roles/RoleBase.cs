@@ -217,7 +217,7 @@ public class RoleBase : Component
         }
 
         // Templates are kept switched off, so the copy has to be switched on.
-        var effect = GameObject.Instantiate(CastEffectTemplateObj, CastEffectParentTrans);
+        var effect = CopyPool.For(GameObject.Engine).Take(CastEffectTemplateObj, CastEffectParentTrans);
         effect.Transform.LocalPosition = System.Numerics.Vector2.Zero;
         effect.SetActive(true);
         GameObject.Destroy(effect, 5f);

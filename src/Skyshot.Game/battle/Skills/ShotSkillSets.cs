@@ -20,7 +20,15 @@ public static class ShotSkillSets
     public static Dictionary<SkillType, RoleData> Rent(IReadOnlyDictionary<SkillType, RoleData>? source, WeaponPlayer owner)
     {
         var set = Free.Count > 0 ? Free.Pop() : [];
-        if (source != null)
+        if (source is Dictionary<SkillType, RoleData> dictionary)
+        {
+            // The dictionary's own enumerator: through the read-only interface it would be boxed.
+            foreach (var (kind, record) in dictionary)
+            {
+                set[kind] = record;
+            }
+        }
+        else if (source != null)
         {
             foreach (var (kind, record) in source)
             {

@@ -83,7 +83,7 @@ public partial class SkillEffectControl : Component
     }
 
     /// <summary>True when an integer drawn from 0 to <paramref name="maxRange"/> − 1 is below <paramref name="probability"/>.</summary>
-    public bool DoRandomTriggerSkill(int probability, int maxRange) => RandomSource.Shared.Range(0, maxRange) < probability;
+    public bool DoRandomTriggerSkill(int probability, int maxRange) => RandomSource.World.Range(0, maxRange) < probability;
 
     public static ITeamSide Side(bool isPlayer) => isPlayer ? PlayerMgr.Instance : AIMgr.Instance;
 
@@ -117,7 +117,7 @@ public partial class SkillEffectControl : Component
     {
         if (PlayResManager.Instance.GetSkillEffectWeaponObj(skillType) is { } template)
         {
-            var effect = GameObject.Instantiate(template, weapon.SkillEffectPosTrans ?? weapon.Transform);
+            var effect = CopyPool.For(weapon.GameObject.Engine).Take(template, weapon.SkillEffectPosTrans ?? weapon.Transform);
             effect.SetActive(true);
         }
     }
@@ -153,7 +153,30 @@ public partial class SkillEffectControl : Component
 
     /// <summary>A one-shot effect at the scene root, gone after <paramref name="lifetime"/> seconds.</summary>
     public static void FlashEffect(SkillType skill, int k, Vector2 pos, float lifetime = EffectLifetime) =>
-        GameObject.Destroy(SpawnEffect(skill, k, null, pos), lifetime);
+        ShowEffect(skill, k, null, lifetime, pos);
+
+    /// <summary>
+    /// Effect <paramref name="k"/> of a skill that nobody keeps a hold of, gone after <paramref name="lifetime"/>
+    /// seconds: it comes from the copy pool and goes back there.
+    /// </summary>
+    public static void ShowEffect(SkillType skill, int k, Transform? parent, float lifetime, Vector2? pos = null)
+    {
+        var templates = PlayResManager.Instance.GetSkillEffectObj(skill);
+        if (templates == null || k >= templates.Count)
+        {
+            GameObject.Destroy(SpawnEffect(skill, k, parent, pos), lifetime);
+            return;
+        }
+
+        var obj = CopyPool.For(Engine.Current).Take(templates[k], parent);
+        if (pos is { } at)
+        {
+            obj.Transform.Position = at;
+        }
+
+        obj.SetActive(true);
+        GameObject.Destroy(obj, lifetime);
+    }
 
     private static bool Has(Dictionary<SkillType, RoleData>? dic, SkillType type, out RoleData record)
     {

@@ -139,7 +139,7 @@ public class AssistControl : Component
 
         if (e.Name == RoleBase.EventNameCast && Role.CastEffectParentTrans != null && Role.CastEffectTemplateObj != null)
         {
-            GameObject.Destroy(GameObject.Instantiate(Role.CastEffectTemplateObj, Role.CastEffectParentTrans), 5f);
+            GameObject.Destroy(CopyPool.For(GameObject.Engine).Take(Role.CastEffectTemplateObj, Role.CastEffectParentTrans), 5f);
         }
     }
 

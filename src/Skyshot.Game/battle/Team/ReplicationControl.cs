@@ -50,7 +50,7 @@ public class ReplicationControl : RoleControlBase
         if (PlayResManager.Instance.GetSkillEffectObj(SkillType.Replication) is { Count: > 1 } effects)
         {
             var parent = Role.CenterTrans ?? Role.Transform;
-            var effect = GameObject.Instantiate(effects[1], parent);
+            var effect = CopyPool.For(GameObject.Engine).Take(effects[1], parent);
             effect.SetActive(true);
             GameObject.Destroy(effect, SkillEffectControl.EffectLifetime);
         }

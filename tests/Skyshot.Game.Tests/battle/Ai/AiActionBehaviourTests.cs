@@ -186,25 +186,27 @@ public sealed class AiActionBehaviourTests : IDisposable
     }
 
     [Theory]
-    [InlineData(4, 11.5f, 100, new[] { 79f })]
-    [InlineData(4, 11.5f, 0, new[] { 69f, 84f })]
-    [InlineData(1, 12.5f, 0, new[] { 69f, 84f })]
-    [InlineData(3, 9.3f, 100, new[] { 70f })]
-    [InlineData(3, 9.2f, 100, new[] { 66f })]
-    [InlineData(5, 7f, 100, new[] { 60f })]
-    [InlineData(5, 7f, 0, new[] { 50f, 65f })]
-    [InlineData(5, 10.5f, 0, new[] { 60f, 76f })]
-    public void A_pickup_shot_follows_the_height_of_the_pickup(int battlefield, float height, int bufRate, float[] angles)
+    [InlineData(4, 6.1f, 100, false, new[] { 66f })]
+    [InlineData(4, 6.1f, 100, true, new[] { 64f })]
+    [InlineData(1, 5.7f, 100, false, new[] { 62f })]
+    [InlineData(1, 5.7f, 100, true, new[] { 66f })]
+    [InlineData(3, 5.3f, 0, false, new[] { 58f, 74f })]
+    [InlineData(5, 4.2f, 100, true, new[] { 56f })]
+    [InlineData(7, 3.5f, 100, false, new[] { 52f })]
+    [InlineData(7, 3.5f, 0, true, new[] { 50f, 66f })]
+    public void A_pickup_shot_follows_the_height_of_the_pickup_and_the_side_it_comes_from(int battlefield, float height, int bufRate, bool playerSide, float[] angles)
     {
         var behaviour = Behaviour(new() { Id = 2, HitRate = 50, OffsetAngle = 5, AttackPickProbability = 100, BufRate = bufRate, AttackTime = 20 });
+        behaviour.IsPlayerSide = playerSide;
         BgControl.BgIndex = battlefield;
         var seen = new HashSet<float>();
         for (var i = 0; i < 200; i++)
         {
-            AiPickupSight.HasPickup = true;
-            AiPickupSight.PickupHeight = height;
+            var sight = AiPickupSight.For(playerSide);
+            sight.HasPickup = true;
+            sight.PickupHeight = height;
             seen.Add(behaviour.GenerateAngle());
-            Assert.False(AiPickupSight.HasPickup);
+            Assert.False(sight.HasPickup);
         }
 
         Assert.Equal(angles.OrderBy(a => a), seen.OrderBy(a => a));
@@ -221,7 +223,7 @@ public sealed class AiActionBehaviourTests : IDisposable
         Assert.True(AiPickupSight.HasPickup);
 
         BgControl.BgIndex = 4;
-        Assert.Equal(79f, behaviour.GenerateAngle());
+        Assert.Equal(66f, behaviour.GenerateAngle());
         Assert.Equal(14f, behaviour.GenerateAngle());
     }
 

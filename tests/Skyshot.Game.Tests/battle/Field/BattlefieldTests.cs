@@ -306,8 +306,9 @@ public sealed class BattlefieldTests : IDisposable
     [Fact]
     public void The_computer_aims_at_a_battlefield_one_pickup_by_its_height_and_takes_it()
     {
-        // Row 4's share of shots aimed to hit (the others fly just below or above the drifting pickup).
-        ComputerBehaviour(100, 1, bufRate: 50);
+        // Every pickup shot aimed to take it, after row 4's pause: a shot at once would meet the pickup still
+        // coming in, which no angle takes reliably.
+        ComputerBehaviour(100, 22);
         PickupTally.Current = new PickupTally();
         _world.Start(battlefield: 1);
         var energy = _world.Hud.AiEnergy!;

@@ -29,7 +29,7 @@ public sealed class BlessingSkill : ClockCastSkill
             if (!member.IsFullHp)
             {
                 member.RecoverHp(amount);
-                GameObject.Destroy(SkillEffectControl.SpawnEffect(Type, 0, member.CenterTrans ?? member.Transform), SkillEffectControl.CastEffectLifetime);
+                SkillEffectControl.ShowEffect(Type, 0, member.CenterTrans ?? member.Transform, SkillEffectControl.CastEffectLifetime);
                 Log.Info(BlessingEffectLog);
             }
         }

@@ -81,14 +81,13 @@ public static class SkillKinds
     /// The kinds whose class overrides the hook named <paramref name="hook"/>, in <see cref="SkillType"/>
     /// order. The others answer nothing there (0, no change), so a walk over a hook skips them.
     /// </summary>
-    public static ImmutableArray<SkillKind> Overriding(string hook)
-    {
-        if (!ByHook.TryGetValue(hook, out var kinds))
-        {
-            kinds = [.. All.Where(k => k.GetType().GetMethod(hook, BindingFlags.Public | BindingFlags.Instance)!.DeclaringType != typeof(SkillKind))];
-            ByHook[hook] = kinds;
-        }
+    public static ImmutableArray<SkillKind> Overriding(string hook) => ByHook.TryGetValue(hook, out var kinds) ? kinds : FindOverriding(hook);
 
+    // Apart from the lookup: the lambda's captured hook would otherwise be allocated on every call, found or not.
+    private static ImmutableArray<SkillKind> FindOverriding(string hook)
+    {
+        ImmutableArray<SkillKind> kinds = [.. All.Where(k => k.GetType().GetMethod(hook, BindingFlags.Public | BindingFlags.Instance)!.DeclaringType != typeof(SkillKind))];
+        ByHook[hook] = kinds;
         return kinds;
     }
 

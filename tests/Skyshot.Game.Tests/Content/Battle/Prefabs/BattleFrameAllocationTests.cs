@@ -67,7 +67,7 @@ public sealed class BattleFrameAllocationTests
 
     [Fact]
     [Trait("Category", SteadyAllocation.Trait)]
-    public void A_throw_takes_a_spent_weapon_back_and_allocates_at_most_2_KB()
+    public void A_throw_takes_a_spent_weapon_back_and_allocates_at_most_64_bytes()
     {
         SteadyBattle(() => { }, simulation =>
         {
@@ -86,9 +86,36 @@ public sealed class BattleFrameAllocationTests
 
             const int Throws = 20;
             var bytes = SteadyAllocation.Of(ThrowAndSpend, times: Throws, burstCalls: 10, warm: thrown.Clear);
-            Assert.True(bytes / Throws <= 2048, $"{bytes / Throws} B a throw");
+            Assert.True(bytes / Throws <= 64, $"{bytes / Throws} B a throw");
             Assert.All(thrown, w => Assert.Same(thrown[0], w));
             Assert.False(thrown[0].ActiveSelf, "the spent weapon waits switched off");
+        });
+    }
+
+    [Fact]
+    [Trait("Category", SteadyAllocation.Trait)]
+    public void Hit_effects_reuse_their_copies_and_allocate_nothing_once_warm()
+    {
+        SteadyBattle(() => { }, simulation =>
+        {
+            var at = PlayerMgr.Instance.Lead!.Transform.Position;
+            var pool = CopyPool.For(Engine.Current);
+            void Hits()
+            {
+                EffectManager.Instance.CreateBloodBody(at, Vector2.UnitX);
+                EffectManager.Instance.CreateHitSpark(at);
+                EffectManager.Instance.CreateHitFloor(at);
+                for (var i = 0; i < 10; i++)
+                {
+                    simulation.Step();
+                }
+            }
+
+            // Each effect lives up to 4 s, so the warm-up (at least 30 rounds of 10 frames) fills the pool.
+            var made = 0;
+            Assert.Equal(0, SteadyAllocation.Of(Hits, times: 10, burstCalls: 10, warm: () => made = pool.Made));
+            Assert.Equal(made, pool.Made);
+            Assert.True(pool.Reused > 30, $"{pool.Reused} reused");
         });
     }
 

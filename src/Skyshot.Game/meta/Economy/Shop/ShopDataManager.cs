@@ -282,15 +282,5 @@ public sealed class ShopDataManager : Singleton<ShopDataManager>
     private static int DrawHero(int rare, CollectionPace pace) =>
         pace.Pick(RoleDataManager.Instance.GetRoleConfigDataListByRare((RoleRareEnum)rare));
 
-    private void Prompt(string key)
-    {
-        var text = LanguageStrManager.GetStrByKey(key, string.Empty);
-        if (PromptRequested == null)
-        {
-            Log.Info("prompt: " + text);
-            return;
-        }
-
-        PromptRequested(text);
-    }
+    private void Prompt(string key) => PromptSender.Send(PromptRequested, key);
 }

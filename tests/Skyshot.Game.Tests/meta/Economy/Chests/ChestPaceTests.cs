@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Save;
@@ -102,18 +103,18 @@ public sealed class ChestPaceTests : IDisposable
     private static void OpenGoldenChests(GameRun run, int count)
     {
         var taps = new ScreenTaps(run);
-        run.RunUntil(() => LuaCommonView.GetInstance(ChestShowView.ViewName) != null && LuaCommonView.GetInstance(GetAwardView.ViewName) != null);
+        run.RunUntil(() => LuaCommonView.GetInstance(ScreenNames.ChestShowView) != null && LuaCommonView.GetInstance(ScreenNames.GetAwardView) != null);
         var input = InputSystem.For(run.Engine);
         for (var i = 0; i < count; i++)
         {
             var before = RoleDataManager.Instance.RoleSaveData.RoleDataDic.Values.ToDictionary(r => r.Id, r => r.Count + 1);
             ChestShowView.Show((int)ChestEnum.Golden, ChestShowView.AdsButton);
             taps.Frames(20);
-            taps.Tap(ChestShowView.ViewName, "OpenButton");
+            taps.Tap(ScreenNames.ChestShowView, "OpenButton");
             var reveal = ShopChestDataManager.Instance.LastReveal;
             Assert.Equal(reveal.Select(e => e.HeroId).Distinct().Where(id => !before.ContainsKey(id)).Order(), reveal.Where(e => e.IsNew).Select(e => e.HeroId).Order());
 
-            var opening = ScreenTaps.View(ChestShowView.ViewName).GetComponent<ChestOpening>()!;
+            var opening = ScreenTaps.View(ScreenNames.ChestShowView).GetComponent<ChestOpening>()!;
             taps.Seconds(ChestOpening.OpeningSeconds + 0.5f);
             var centre = new Vector2(270f, 480f);
             input.QueuePointerDown(centre);
@@ -121,7 +122,7 @@ public sealed class ChestPaceTests : IDisposable
             input.QueuePointerUp(centre);
             taps.Frames(3);
             Assert.False(opening.IsPlaying);
-            taps.Tap(GetAwardView.ViewName, "OkButton");
+            taps.Tap(ScreenNames.GetAwardView, "OkButton");
             taps.Frames(3);
 
             var stored = SaveDataManager.LoadData<RoleSaveData>(RoleDataManager.FileName).RoleDataDic;

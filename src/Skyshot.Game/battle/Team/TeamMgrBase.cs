@@ -301,7 +301,7 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
         for (var i = 0; i < 2; i++)
         {
             var pos = new Vector2(AttackerPos.X + ReplicationPosOffset.X, AttackerPos.Y + (i == 1 ? ReplicationPosOffset.Y : 0f));
-            if (Instantiate(record.Id, pos) is not { } obj)
+            if (Instantiate(record.Id, pos, replica: true) is not { } obj)
             {
                 return;
             }
@@ -361,13 +361,18 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
     {
     }
 
-    /// <summary>A hero template instantiated under the side's parent at a local place, facing the enemy.</summary>
-    protected GameObject? Instantiate(int id, Vector2 pos)
+    /// <summary>A hero template (or its replica's) instantiated under the side's parent at a local place, facing the enemy.</summary>
+    protected GameObject? Instantiate(int id, Vector2 pos, bool replica = false)
     {
         if (PlayResManager.Instance.GetPlayerRoleObj(id) is not { } template)
         {
             Log.Error($"the template of hero {id} is not loaded");
             return null;
+        }
+
+        if (replica)
+        {
+            template = ReplicaTemplates.For(Engine.Current).Of(template);
         }
 
         var obj = GameObject.Instantiate(template, _parenTransform);

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Skyshot.Game.Battle.Loading;
 using Skyshot.Game.Battle.Roles;
 using Skyshot.Game.Battle.Skills;
 using Skyshot.Game.Battle.Team;
 using Skyshot.Game.Battle.Weapons;
 using Skyshot.Game.Tests.Battle.Skills;
+using Skyshot.Platform;
 
 namespace Skyshot.Game.Tests.Battle.Team;
 
@@ -54,5 +56,40 @@ public sealed class AssistAndReplicaTests
         Assert.Equal(1, WeaponManager.Instance.Count);
         Assert.False(replica.IsShooting);
         Assert.Equal(ReplicationControl.ShotForce, replica.Role!.RecordedForce);
+    }
+
+    [Fact]
+    public void Replicas_carry_no_weapon_of_their_own_and_a_later_pair_throws_the_spent_weapons_again()
+    {
+        using var w = new SkillWorld();
+        var target = w.Computer.CenterTrans!.Position;
+        var thrown = new List<GameObject>();
+        void PairShoots()
+        {
+            w.World.Player.CreateReplication();
+            var replicas = w.World.Player.ReplicationRoleList.ToList();
+            Assert.Equal(2, replicas.Count);
+            Assert.All(replicas, r => Assert.Empty(r.GetComponentsInChildren<WeaponBase>(includeInactive: true)));
+            foreach (var replica in replicas)
+            {
+                replica.GetComponent<ReplicationControl>()!.AttackTarget(target);
+            }
+
+            w.Run(0.5f);
+            var weapons = Enumerable.Range(0, WeaponManager.Instance.Count).Select(i => (WeaponPlayer)WeaponManager.Instance[i]).ToList();
+            Assert.Equal(2, weapons.Count);
+            thrown.AddRange(weapons.Select(x => x.GameObject));
+            weapons.ForEach(x => x.DestroyThis());
+
+            w.World.Player.DestroyReplicationRole();
+            w.Step();
+        }
+
+        PairShoots();
+        PairShoots();
+
+        Assert.Equal(thrown.Take(2).ToHashSet(), thrown.Skip(2).ToHashSet());
+        Assert.Same(PlayResManager.Instance.GetPlayerRoleObj(w.Player.RoleData!.Id)!.GetComponent<PlayerRole>()!.WeaponTemplateObj,
+            ((WeaponPlayer)thrown[0].GetComponent<WeaponBase>()!).PoolTemplate);
     }
 }

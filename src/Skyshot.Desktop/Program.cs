@@ -72,7 +72,7 @@ StoragePaths.SetPersistentDataPath(options.DataDirectory);
 var dataDirectory = StoragePaths.PersistentDataPath;
 options = options with { DataDirectory = dataDirectory };
 // A simulation prints its results alone on the console; its log goes to the log file only.
-if (battleOptions.Simulate == null && battleOptions.Ladder == null && battleOptions.Progression == null)
+if (battleOptions.Simulate == null && battleOptions.Ladder == null && battleOptions.Progression == null && battleOptions.Replay == null)
 {
     Log.AddSink(ConsoleLogSink.Shared);
 }
@@ -123,6 +123,27 @@ try
         }
 
         return LadderRun.Run(ladder, options.Seed ?? 1, Console.Out, capture);
+    }
+
+    if (battleOptions.Replay is { } replayFile)
+    {
+        return ReplayRun.Run(replayFile, !options.Headless, Console.Out, Console.Error, playback =>
+        {
+            if (options.Headless)
+            {
+                var replayHost = playback.RunHeadless(options);
+                var saved = options.ScreenshotPath == null
+                    || Skyshot.Desktop.Rendering.SoftwareScreenshot.Save(replayHost.BuildDrawList(), replayHost.Render.Screen.Width, replayHost.Render.Screen.Height, options.ScreenshotPath);
+                replayHost.Shutdown();
+                var code = playback.ExitCode(Console.Error, stoppedEarly: options.Frames != null);
+                return code != 0 ? code : saved ? 0 : 1;
+            }
+
+            using var replayWindow = new SkyshotWindow(options, playback);
+            replayWindow.Run();
+            var verdict = playback.ExitCode(Console.Error, stoppedEarly: true);
+            return verdict != 0 ? verdict : replayWindow.ExitCode;
+        });
     }
 
     var bootstrap = new GameBootstrap();

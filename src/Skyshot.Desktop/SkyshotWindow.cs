@@ -23,12 +23,8 @@ internal sealed class SkyshotWindow : Microsoft.Xna.Framework.Game
     private readonly IGameBootstrap _bootstrap;
     private GameHost? _host;
     private DrawListRenderer? _renderer;
-    private SpriteBatch? _present;
-    private RenderTarget2D? _multisampled;
-    private RenderTarget2D? _still;
-    private bool _stillDrawn;
+    private WindowFrames? _frames;
     private bool _multisampling;
-    private readonly FrameChangeDetector _changes = new();
     private KeyboardState _previousKeys;
     private MouseState _previousMouse;
     private int _windowedWidth;
@@ -51,6 +47,9 @@ internal sealed class SkyshotWindow : Microsoft.Xna.Framework.Game
             HardwareModeSwitch = false,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
+        // The window draws only what changed over the frame before, so the back buffer must not be
+        // cleared behind its back.
+        _graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
         IsMouseVisible = true;
@@ -81,10 +80,10 @@ internal sealed class SkyshotWindow : Microsoft.Xna.Framework.Game
     {
         HasGraphicsDevice = true;
         _renderer = new DrawListRenderer(GraphicsDevice, Path.Combine(AppContext.BaseDirectory, "Fonts"));
-        _present = new SpriteBatch(GraphicsDevice);
         var rendererName = GlRendererName.Read();
         _multisampling = Multisampling.IsOn(Multisampling.Setting(_options.Multisampling), rendererName);
-        Log.Info($"renderer {rendererName ?? "unknown"}; multisampling {(_multisampling ? "on" : "off")}");
+        _frames = new WindowFrames(GraphicsDevice, _renderer, _multisampling, Multisampling.KeepsBackBuffer(rendererName));
+        Log.Info($"renderer {rendererName ?? "unknown"}; multisampling {(_multisampling ? "on" : "off")}; drawing into {_frames.Way}");
         _host = new GameHost(_options, _bootstrap);
         _host.Input.Clipboard = new SdlClipboard();
         _host.Input.ControllerSource = new GamePadSource(() => IsActive);
@@ -100,7 +99,9 @@ internal sealed class SkyshotWindow : Microsoft.Xna.Framework.Game
         }
 
         FeedInput();
-        _host.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        // The game's frames have one fixed length whatever the display does (MonoGame's fixed step already evens
+        // the ticks out; its 1/60 s is a tick count that would round to another float than the game's own).
+        _host.Advance(gameTime.ElapsedGameTime.TotalSeconds);
         if (_host.ShouldExit && _options.ScreenshotPath == null)
         {
             Exit();
@@ -116,29 +117,15 @@ internal sealed class SkyshotWindow : Microsoft.Xna.Framework.Game
             return;
         }
 
-        var pp = GraphicsDevice.PresentationParameters;
         var list = _host.BuildDrawList();
-        var change = _changes.Compare(list, pp.BackBufferWidth, pp.BackBufferHeight);
-        if (_multisampling)
-        {
-            DrawMultisampled(list, pp.BackBufferWidth, pp.BackBufferHeight, change.Same);
-        }
-        else if (change.Same || change.Area != null)
-        {
-            DrawStill(list, pp.BackBufferWidth, pp.BackBufferHeight, change);
-        }
-        else
-        {
-            _stillDrawn = false;
-            _renderer.Render(list, pp.BackBufferWidth, pp.BackBufferHeight);
-        }
+        _frames!.Draw(list);
 
         base.Draw(gameTime);
 
         if (_host.ShouldExit && _options.ScreenshotPath != null)
         {
             var samples = _multisampling ? Multisampling.SampleCount : 0;
-            ExitCode = Screenshot.Save(GraphicsDevice, _renderer, list, _options.ScreenshotPath, samples) ? 0 : 1;
+            ExitCode = Screenshot.Save(GraphicsDevice, _renderer, list, _options.ScreenshotPath, samples, _frames.LastDrawnInBackBuffer) ? 0 : 1;
             Exit();
         }
     }
@@ -147,68 +134,8 @@ internal sealed class SkyshotWindow : Microsoft.Xna.Framework.Game
     {
         _host?.Shutdown();
         _renderer?.Dispose();
-        _present?.Dispose();
-        _multisampled?.Dispose();
-        _still?.Dispose();
+        _frames?.Dispose();
         base.OnExiting(sender, args);
-    }
-
-    /// <summary>Draws into the multisampled target, unless it already holds this frame, and shows it.</summary>
-    private void DrawMultisampled(Skyshot.Platform.Rendering.DrawList list, int width, int height, bool repeat)
-    {
-        if (_multisampled == null || _multisampled.Width != width || _multisampled.Height != height)
-        {
-            _multisampled?.Dispose();
-            _multisampled = new RenderTarget2D(GraphicsDevice, width, height, false, SurfaceFormat.Color, DepthFormat.None, Multisampling.SampleCount, RenderTargetUsage.PreserveContents);
-            repeat = false;
-        }
-
-        if (!repeat)
-        {
-            DrawInto(_multisampled, list, width, height, null);
-        }
-
-        Present(_multisampled);
-    }
-
-    /// <summary>
-    /// A frame like the one before, or one where little moved: the first time it is drawn whole into a
-    /// target kept for it; after that only what changed is drawn into the target, which is copied to the screen.
-    /// </summary>
-    private void DrawStill(Skyshot.Platform.Rendering.DrawList list, int width, int height, FrameChange change)
-    {
-        if (_still == null || _still.Width != width || _still.Height != height)
-        {
-            _still?.Dispose();
-            _still = new RenderTarget2D(GraphicsDevice, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-            _stillDrawn = false;
-        }
-
-        if (!_stillDrawn)
-        {
-            DrawInto(_still, list, width, height, null);
-            _stillDrawn = true;
-        }
-        else if (change.Area is { IsEmpty: false } area)
-        {
-            DrawInto(_still, list, width, height, area);
-        }
-
-        Present(_still);
-    }
-
-    private void DrawInto(RenderTarget2D target, Skyshot.Platform.Rendering.DrawList list, int width, int height, Rectangle? only)
-    {
-        GraphicsDevice.SetRenderTarget(target);
-        _renderer!.Render(list, width, height, only);
-        GraphicsDevice.SetRenderTarget(null);
-    }
-
-    private void Present(RenderTarget2D frame)
-    {
-        _present!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-        _present.Draw(frame, Vector2.Zero, Microsoft.Xna.Framework.Color.White);
-        _present.End();
     }
 
     private void FeedInput()

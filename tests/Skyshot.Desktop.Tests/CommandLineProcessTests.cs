@@ -57,6 +57,8 @@ public sealed class CommandLineProcessTests
         { ["--simulate", "2", "--report", "{scratch}/folder"], "--report: '{scratch}/folder' is not a file in a folder that exists" },
         { ["--simulate", "2", "--report", "{scratch}/missing/r.png"], "--report: '{scratch}/missing/r.png' is not a file in a folder that exists" },
         { ["--report", "{scratch}/r.png"], "--report needs --simulate or --progression" },
+        { ["--replay", "{scratch}/missing.replay"], "replay '{scratch}/missing.replay': no such file" },
+        { ["--replay", "{scratch}/file.txt"], "replay '{scratch}/file.txt': not a replay file" },
     };
 
     // Arguments that name no row, screen argument or combination the game has.
@@ -75,6 +77,8 @@ public sealed class CommandLineProcessTests
         { ["--open", "ShopView:-1"], "ShopView takes a section" },
         { ["--simulate", "2", "--ladder", "2"], "--simulate and --ladder cannot go together" },
         { ["--ladder", "2", "--progression", "2"], "--ladder and --progression cannot go together" },
+        { ["--replay", "x.replay", "--simulate", "2"], "--replay and --simulate cannot go together" },
+        { ["--save-replays", "out"], "--save-replays needs --simulate" },
     };
 
     [Theory]

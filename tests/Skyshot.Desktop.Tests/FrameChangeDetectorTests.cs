@@ -43,14 +43,59 @@ public sealed class FrameChangeDetectorTests
         }
         else
         {
-            var r = Assert.NotNull(result.Area);
+            var areas = result.Areas;
+            Assert.NotNull(areas);
             Assert.False(result.Same);
+            var r = Assert.Single(areas);
             Assert.True(r.Left <= area[0] && r.Top <= area[1] && r.Right >= area[2] && r.Bottom >= area[3], $"{change}: {r} misses {string.Join(",", area)}");
             Assert.True(r.Width * r.Height < 540 * 960 / 10, $"{change}: {r} is far more than what changed");
         }
 
         // The changed frame is the one remembered now.
         Assert.True(detector.Compare(next, 540, height).Same);
+    }
+
+    [Fact]
+    public void Changes_far_apart_in_one_run_are_drawn_again_as_separate_narrow_areas()
+    {
+        // Two columns of heroes breathing at the left and right edges, drawn as one run of quads: one
+        // box around both would span the screen and redraw it all.
+        var detector = new FrameChangeDetector();
+        detector.Compare(Columns(0f), 540, 960);
+
+        var result = detector.Compare(Columns(1.5f), 540, 960);
+
+        var areas = result.Areas;
+        Assert.NotNull(areas);
+        Assert.Equal(2, areas.Count);
+        foreach (var (left, right) in new[] { (10, 90), (450, 530) })
+        {
+            Assert.Contains(areas, r => r.Left <= left && r.Right >= right && r.Top <= 198 && r.Bottom >= 640);
+        }
+
+        Assert.All(areas, r => Assert.True(r.Width < 120, $"{r} reaches into the middle, which did not change"));
+    }
+
+    private static DrawList Columns(float breath)
+    {
+        var list = new DrawList { ClearColor = Color.Black };
+        Quad(list, null, 0, 0, 540, 0xFF336699);
+        var heroes = list.AddTriangles(Icon, 2 * 5 * 6);
+        var n = 0;
+        foreach (var x in new[] { 10f, 450f })
+        {
+            for (var row = 0; row < 5; row++)
+            {
+                var y = 200f + (row * 90f);
+                ReadOnlySpan<Vector2> corners = [new(x, y - breath), new(x + 80f, y - breath), new(x + 80f, y + 80f), new(x, y - breath), new(x + 80f, y + 80f), new(x, y + 80f)];
+                foreach (var corner in corners)
+                {
+                    heroes[n++] = new DrawVertex(corner, Vector2.Zero, 0xFFFFFFFF);
+                }
+            }
+        }
+
+        return list;
     }
 
     private static DrawList Frame(string change)

@@ -32,25 +32,39 @@ internal sealed class DrawListRenderer : IDisposable
         _fonts = new FontRenderer(fontFolder);
     }
 
-    /// <param name="only">When set, only these pixels are drawn again (the rest of the target keeps the frame before).</param>
-    public void Render(DrawList list, int width, int height, Rectangle? only = null)
+    /// <param name="areas">When set, only these pixels are drawn again (the rest of the target keeps the frame before).</param>
+    public void Render(DrawList list, int width, int height, IReadOnlyList<Rectangle>? areas = null)
     {
-        var clear = list.ClearColor;
         _effect.Projection = Matrix.CreateOrthographicOffCenter(0, width, height, 0, 0, 1);
         _effect.View = Matrix.Identity;
         _effect.World = Matrix.Identity;
-
         CopyVertices(list);
-        _clips.Clear();
-        var full = only ?? new Rectangle(0, 0, width, height);
-        _device.ScissorRectangle = full;
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = _scissorOn;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
-        if (only is { } area)
+        var firstShown = _cover.FirstShown(list, width, height);
+        if (areas == null)
+        {
+            DrawPass(list, new Rectangle(0, 0, width, height), firstShown, partial: false);
+            return;
+        }
+
+        foreach (var area in areas)
+        {
+            DrawPass(list, area, firstShown, partial: true);
+        }
+    }
+
+    /// <summary>Draws the commands from <paramref name="firstShown"/> on, inside <paramref name="bounds"/>; a partial pass skips what lies outside.</summary>
+    private void DrawPass(DrawList list, Rectangle bounds, int firstShown, bool partial)
+    {
+        var clear = list.ClearColor;
+        _clips.Clear();
+        _device.ScissorRectangle = bounds;
+        if (partial)
         {
             // A clear ignores the scissor: paint the clear colour over the area instead.
-            FillOpaque(area, new XnaColor(clear.R, clear.G, clear.B, 1f));
+            FillOpaque(bounds, new XnaColor(clear.R, clear.G, clear.B, 1f));
         }
         else
         {
@@ -61,16 +75,20 @@ internal sealed class DrawListRenderer : IDisposable
 
         var commands = list.Commands;
         var texts = list.Texts;
-        var firstShown = _cover.FirstShown(list, width, height);
-        for (var i = 0; i < commands.Length; i++)
+        for (var i = firstShown; i < commands.Length; i++)
         {
             ref readonly var cmd = ref commands[i];
             switch (cmd.Kind)
             {
-                case DrawCommandKind.Triangles or DrawCommandKind.Text when i < firstShown:
-                    break; // hidden under an opaque picture that covers the frame
                 case DrawCommandKind.Triangles:
-                    if (only == null || Touches(list.Vertices.Slice(cmd.VertexStart, cmd.VertexCount), _device.ScissorRectangle))
+                    if (i == firstShown && firstShown > 0)
+                    {
+                        // The picture that covers the frame: nothing under it to blend with.
+                        _device.BlendState = BlendState.Opaque;
+                        DrawTriangles(cmd);
+                        _device.BlendState = BlendState.AlphaBlend;
+                    }
+                    else if (!partial || Touches(list.Vertices.Slice(cmd.VertexStart, cmd.VertexCount), _device.ScissorRectangle))
                     {
                         DrawTriangles(cmd);
                     }
@@ -82,7 +100,7 @@ internal sealed class DrawListRenderer : IDisposable
                     while (true)
                     {
                         ref readonly var run = ref texts[commands[i].TextIndex];
-                        if (only == null || run.RotationRadians != 0f || TextBox.Estimate(run).Intersects(_device.ScissorRectangle))
+                        if (!partial || run.RotationRadians != 0f || TextBox.Estimate(run).Intersects(_device.ScissorRectangle))
                         {
                             _fonts.Draw(_batch, run);
                         }
@@ -102,7 +120,7 @@ internal sealed class DrawListRenderer : IDisposable
                     _device.RasterizerState = _scissorOn;
                     break;
                 case DrawCommandKind.PushClip:
-                    var current = _clips.Count > 0 ? _clips.Peek() : full;
+                    var current = _clips.Count > 0 ? _clips.Peek() : bounds;
                     var r = cmd.Clip;
                     var rect = Rectangle.Intersect(current, new Rectangle((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height)));
                     _clips.Push(rect);
@@ -114,7 +132,7 @@ internal sealed class DrawListRenderer : IDisposable
                         _clips.Pop();
                     }
 
-                    _device.ScissorRectangle = _clips.Count > 0 ? _clips.Peek() : full;
+                    _device.ScissorRectangle = _clips.Count > 0 ? _clips.Peek() : bounds;
                     break;
             }
         }

@@ -8,6 +8,12 @@ namespace Skyshot.Desktop.Rendering;
 /// <summary>Draws text runs with FontStashSharp, one font system per face of the game's font folder.</summary>
 internal sealed class FontRenderer : IDisposable
 {
+    /// <summary>
+    /// Glyphs are cached on pages of this many pixels a side, a new page when one is full. A screen's
+    /// glyphs fill a fraction of the library's default 1024² page (4 MB a face, twice on a software renderer).
+    /// </summary>
+    private const int GlyphPageSize = 512;
+
     private readonly Dictionary<string, FontSystem?> _systems = [];
     private readonly string _fontFolder;
     private readonly Dictionary<(string Text, float Size), float> _widths = [];
@@ -88,7 +94,7 @@ internal sealed class FontRenderer : IDisposable
 
             try
             {
-                var system = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1f, KernelWidth = 0, KernelHeight = 0 });
+                var system = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1f, KernelWidth = 0, KernelHeight = 0, TextureWidth = GlyphPageSize, TextureHeight = GlyphPageSize });
                 system.AddFont(File.ReadAllBytes(path));
                 return system;
             }

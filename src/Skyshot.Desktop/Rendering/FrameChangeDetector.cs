@@ -1,20 +1,25 @@
 using System.Runtime.InteropServices;
 using Skyshot.Platform.Rendering;
-using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 using SysVector2 = System.Numerics.Vector2;
 
 namespace Skyshot.Desktop.Rendering;
 
 /// <summary>
 /// Compares a frame's draw list with the one before: the same vertices, runs, texture contents, texts and
-/// size mean the window can show the frame it drew already; when only a few runs or texts moved (a
-/// pulsing button), the area they covered before and cover now is all that needs drawing again.
+/// size mean the window can show the frame it drew already; when only some triangles or texts moved (a
+/// pulsing button, breathing heroes), the few rectangles around where they were and are now are all that
+/// needs drawing again.
 /// </summary>
 internal sealed class FrameChangeDetector
 {
-    /// <summary>Beyond this share of the screen a partial redraw saves too little to be worth it.</summary>
-    private const float MostOfTheScreen = 0.4f;
+    /// <summary>
+    /// Beyond this share of the screen (rectangles that overlap counted twice) a partial redraw saves too
+    /// little to be worth it, and the whole frame is reported changed. Half by default: a redraw into a kept
+    /// frame is copied to the screen whole after it.
+    /// </summary>
+    public float PartialUpTo { get; set; } = 0.5f;
 
+    private readonly ChangedAreas _areas = new();
     private DrawVertex[] _vertices = [];
     private int _vertexCount = -1;
     private DrawCommand[] _commands = [];
@@ -59,7 +64,7 @@ internal sealed class FrameChangeDetector
             return FrameChange.Everything;
         }
 
-        var area = new Bounds();
+        _areas.Clear();
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var cmd = ref commands[i];
@@ -70,10 +75,10 @@ internal sealed class FrameChangeDetector
 
             var now = vertices.Slice(cmd.VertexStart, cmd.VertexCount);
             var before = _vertices.AsSpan(cmd.VertexStart, cmd.VertexCount);
-            if ((cmd.Texture?.Version ?? 0) != _textureVersions[i] || !MemoryMarshal.AsBytes(now).SequenceEqual(MemoryMarshal.AsBytes(before)))
+            var textureChanged = (cmd.Texture?.Version ?? 0) != _textureVersions[i];
+            if (textureChanged || !MemoryMarshal.AsBytes(now).SequenceEqual(MemoryMarshal.AsBytes(before)))
             {
-                area.Add(now);
-                area.Add(before);
+                AddChangedTriangles(now, before, textureChanged);
             }
         }
 
@@ -88,15 +93,40 @@ internal sealed class FrameChangeDetector
                     return FrameChange.Everything;
                 }
 
-                area.Add(a);
-                area.Add(b);
+                _areas.Add(TextBox.Estimate(a));
+                _areas.Add(TextBox.Estimate(b));
             }
         }
 
-        var rect = area.ToRectangle(frame.Width, frame.Height);
-        return rect.Width * (float)rect.Height > MostOfTheScreen * frame.Width * frame.Height
+        var covered = _areas.Finish(frame.Width, frame.Height);
+        return covered > PartialUpTo * frame.Width * frame.Height
             ? FrameChange.Everything
-            : new FrameChange(false, rect);
+            : new FrameChange(false, _areas.Rectangles);
+    }
+
+    /// <summary>
+    /// Adds the box of each triangle that differs from the one drawn in its place before, and of the one
+    /// before it; every triangle of the run when its texture's pixels changed.
+    /// </summary>
+    private void AddChangedTriangles(ReadOnlySpan<DrawVertex> now, ReadOnlySpan<DrawVertex> before, bool all)
+    {
+        for (var t = 0; t + 3 <= now.Length; t += 3)
+        {
+            var a = now.Slice(t, 3);
+            var b = before.Slice(t, 3);
+            if (all || !MemoryMarshal.AsBytes(a).SequenceEqual(MemoryMarshal.AsBytes(b)))
+            {
+                AddBox(a);
+                AddBox(b);
+            }
+        }
+    }
+
+    private void AddBox(ReadOnlySpan<DrawVertex> triangle)
+    {
+        var min = SysVector2.Min(SysVector2.Min(triangle[0].Position, triangle[1].Position), triangle[2].Position);
+        var max = SysVector2.Max(SysVector2.Max(triangle[0].Position, triangle[1].Position), triangle[2].Position);
+        _areas.Add(min.X, min.Y, max.X, max.Y);
     }
 
     private bool SameLayout(ReadOnlySpan<DrawCommand> commands)
@@ -178,42 +208,5 @@ internal sealed class FrameChangeDetector
         texts.CopyTo(_texts);
         _textCount = texts.Length;
         _frame = frame;
-    }
-
-    /// <summary>The screen-pixel box around what changed, padded for antialiased edges and glyph overhangs.</summary>
-    private struct Bounds()
-    {
-        private SysVector2 _min = new(float.MaxValue);
-        private SysVector2 _max = new(float.MinValue);
-
-        public void Add(ReadOnlySpan<DrawVertex> vertices)
-        {
-            foreach (var v in vertices)
-            {
-                _min = SysVector2.Min(_min, v.Position);
-                _max = SysVector2.Max(_max, v.Position);
-            }
-        }
-
-        public void Add(in TextRun run)
-        {
-            var box = TextBox.Estimate(run);
-            _min = SysVector2.Min(_min, new SysVector2(box.Left, box.Top));
-            _max = SysVector2.Max(_max, new SysVector2(box.Right, box.Bottom));
-        }
-
-        public readonly XnaRectangle ToRectangle(int width, int height)
-        {
-            if (_min.X > _max.X)
-            {
-                return XnaRectangle.Empty;
-            }
-
-            var left = Math.Clamp((int)MathF.Floor(_min.X) - 2, 0, width);
-            var top = Math.Clamp((int)MathF.Floor(_min.Y) - 2, 0, height);
-            var right = Math.Clamp((int)MathF.Ceiling(_max.X) + 2, 0, width);
-            var bottom = Math.Clamp((int)MathF.Ceiling(_max.Y) + 2, 0, height);
-            return new XnaRectangle(left, top, right - left, bottom - top);
-        }
     }
 }

@@ -17,6 +17,8 @@ internal static class Multisampling
     // Names OpenGL drivers give renderers that run on the processor.
     private static readonly string[] SoftwareRendererNames = ["llvmpipe", "softpipe", "swrast", "software", "swiftshader", "gdi generic", "basic render"];
 
+    private static readonly string[] KeptBackBufferRenderers = ["llvmpipe", "softpipe"];
+
     public static MultisamplingMode Setting(string? commandLine)
     {
         var text = commandLine ?? Preferences.GetString(PreferenceKey, "auto");
@@ -48,6 +50,13 @@ internal static class Multisampling
         MultisamplingMode.Off => false,
         _ => !IsSoftwareRenderer(rendererName),
     };
+
+    /// <summary>
+    /// Whether the renderer keeps the back buffer's pixels across a swap: Mesa's software rasterizers on X11
+    /// draw into a buffer of their own and copy it to the window, so the next frame starts on the last.
+    /// </summary>
+    public static bool KeepsBackBuffer(string? rendererName) =>
+        OperatingSystem.IsLinux() && rendererName != null && KeptBackBufferRenderers.Any(name => rendererName.StartsWith(name, StringComparison.OrdinalIgnoreCase));
 
     public static bool IsSoftwareRenderer(string? rendererName) =>
         rendererName != null && SoftwareRendererNames.Any(name => rendererName.Contains(name, StringComparison.OrdinalIgnoreCase));

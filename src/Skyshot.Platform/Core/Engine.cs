@@ -120,6 +120,27 @@ public sealed class Engine
         TickSystems(EnginePhase.PreRender);
     }
 
+    /// <summary>Where the clocks stand now (between frames or inside one).</summary>
+    public EngineTiming Timing => new(Clock.Time, Clock.UnscaledTime, Clock.FrameCount, Clock.TimeScale, _fixedAccumulator);
+
+    /// <summary>Sets the clocks to <paramref name="timing"/>: the frames from here on step as they did after it was read.</summary>
+    public void RestoreTiming(EngineTiming timing)
+    {
+        Clock.Restore(timing);
+        _fixedAccumulator = timing.FixedAccumulator;
+    }
+
+    /// <summary>
+    /// A frame in which the world stands still: input is read and handed to the UI, layout runs, and nothing
+    /// else moves (no clock, update, routine or physics step), so a paused playback can still be controlled.
+    /// </summary>
+    public void Idle()
+    {
+        _current = this;
+        TickSystems(EnginePhase.EarlyUpdate);
+        TickSystems(EnginePhase.PreRender);
+    }
+
     /// <summary>Destroys every object (their OnDestroy runs), as on application exit.</summary>
     public void Shutdown()
     {

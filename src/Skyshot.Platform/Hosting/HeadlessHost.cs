@@ -20,7 +20,7 @@ public static class HeadlessHost
         var tail = 0;
         while (!host.ShouldExit && HostFailure.Reason == null)
         {
-            host.Frame(Clock.TargetFrameTime);
+            host.Frame();
             if (drawEveryFrame)
             {
                 host.BuildDrawList();

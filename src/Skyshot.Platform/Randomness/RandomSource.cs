@@ -16,6 +16,45 @@ public sealed class RandomSource
 
     public ulong Seed { get; private set; }
 
+    /// <summary>
+    /// The source of what happens in the game world (a battle, its effects): <see cref="Shared"/>, except while a
+    /// battle holds a source of its own, so that menus, scripts and screen effects drawing meanwhile leave the
+    /// battle's draws alone.
+    /// </summary>
+    public static RandomSource World { get; private set; } = Shared;
+
+    /// <summary>Gives the world a source of its own, starting from <paramref name="state"/>.</summary>
+    public static RandomSource HoldWorld(RandomState state)
+    {
+        ReleaseWorld();
+        var source = new RandomSource(0);
+        source.Restore(state);
+        World = source;
+        return source;
+    }
+
+    /// <summary>The world draws from <see cref="Shared"/> again, which goes on from where the world's source stopped.</summary>
+    public static void ReleaseWorld()
+    {
+        if (!ReferenceEquals(World, Shared))
+        {
+            Shared.Restore(World.State);
+            World = Shared;
+        }
+    }
+
+    public RandomState State => new(_s0, _s1, _s2, _s3);
+
+    /// <summary>Continues from <paramref name="state"/> (the seed stays what it was).</summary>
+    public void Restore(RandomState state)
+    {
+        (_s0, _s1, _s2, _s3) = (state.S0, state.S1, state.S2, state.S3);
+        if ((_s0 | _s1 | _s2 | _s3) == 0)
+        {
+            _s0 = 1;
+        }
+    }
+
     public void Reseed(ulong seed)
     {
         Seed = seed;

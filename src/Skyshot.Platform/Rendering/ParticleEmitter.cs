@@ -235,7 +235,7 @@ public sealed class ParticleEmitter : Renderer, IRecyclable
             Array.Resize(ref _particles, Math.Min(MaxParticles, _particles.Length * 2));
         }
 
-        var random = RandomSource.Shared;
+        var random = RandomSource.World;
         var angle = (Direction + random.Range(-Spread * 0.5f, Spread * 0.5f)) * MathUtil.Deg2Rad;
         var (s, c) = MathF.SinCos(angle);
         var speed = random.Range(SpeedMin, SpeedMax);

@@ -34,6 +34,14 @@ public sealed class Clock
         }
     }
 
+    internal void Restore(EngineTiming timing)
+    {
+        Time = timing.Time;
+        UnscaledTime = timing.UnscaledTime;
+        FrameCount = timing.FrameCount;
+        TimeScale = timing.TimeScale;
+    }
+
     internal void Advance(float unscaledDelta)
     {
         if (float.IsNaN(unscaledDelta) || unscaledDelta < 0f)

@@ -85,7 +85,7 @@ internal sealed class GameRun : IDisposable
     }
 
     /// <summary>What a fresh process starts with: no singletons, no open bundle, no listeners, no texts.</summary>
-    private static void ResetProcessState()
+    internal static void ResetProcessState()
     {
         Singletons.ResetAll();
         LanguageStrManager.Use(new Dictionary<string, LanguageData>());

@@ -47,6 +47,7 @@ public static class BattleSceneBuilder
         if (gameManager != null)
         {
             gameManager.GameControl = control;
+            control.ReplaySink = static replay => Skyshot.Game.Battle.Replay.ReplayFolder.Game().Keep(replay);
         }
 
         if (BattleLaunchOptions.Current.QuickBattle)

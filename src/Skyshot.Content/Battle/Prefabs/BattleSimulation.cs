@@ -8,6 +8,7 @@ using Skyshot.Game.Battle.Feedback;
 using Skyshot.Game.Battle.Field;
 using Skyshot.Game.Battle.Launch;
 using Skyshot.Game.Battle.Loading;
+using Skyshot.Game.Battle.Replay;
 using Skyshot.Game.Battle.Skills;
 using Skyshot.Game.Battle.Team;
 using Skyshot.Game.Battle.Weapons;
@@ -46,6 +47,7 @@ public sealed class BattleSimulation : IDisposable
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "skyshot-simulate", Guid.NewGuid().ToString("N"));
     private readonly ulong _seed;
     private readonly BattleLaunchOptions _options;
+    private readonly ReplayFolder? _replays;
     private Engine? _engine;
     private GameControl? _control;
     private AutoPlayer? _autoPlayer;
@@ -65,16 +67,9 @@ public sealed class BattleSimulation : IDisposable
         Directory.CreateDirectory(_dataFolder);
         StoragePaths.SetPersistentDataPath(_dataFolder);
         RandomSource.Shared.Reseed(seed);
-        ConfigDataManager.OpenBundle();
-        LanguageStrManager.Instance.Init();
-        SystemConfigDataManager.Init();
-        SystemDataManager.Instance.Init();
-        RoleDataManager.Instance.Init();
-        AiActionManager.Instance.Init();
-        DataManager.Instance.PlayerSaveData.IsFirstGetIn = false;
+        BattleStage.OpenTables();
         HitFeel.Enabled = false;
-        SkillTriggerStats.Reset();
-        QuickBattle.ReturnHome = false;
+        _replays = options.SaveReplays is { } folder ? new ReplayFolder(folder, int.MaxValue) : null;
         _autoPlayer = new AutoPlayer(options.PlayerAi);
         _autoPlayer.Attach();
         NewEngine(0);
@@ -82,6 +77,9 @@ public sealed class BattleSimulation : IDisposable
 
     /// <summary>The seed of battle <paramref name="number"/> of a run seeded with <paramref name="runSeed"/>.</summary>
     public static ulong BattleSeed(ulong runSeed, int number) => runSeed + (ulong)number * 0x9E3779B97F4A7C15UL;
+
+    /// <summary>The name of battle <paramref name="number"/>'s replay in <c>--save-replays</c>' folder.</summary>
+    public static string ReplayName(int number) => string.Create(CultureInfo.InvariantCulture, $"battle-{number:D5}");
 
     /// <summary>The number of the battle now loaded or fought (0 before the first).</summary>
     public int Number { get; private set; }
@@ -220,19 +218,12 @@ public sealed class BattleSimulation : IDisposable
         RandomSource.Shared.Reseed(BattleSeed(_seed, number));
         _engine = new Engine();
         _engine.MakeCurrent();
-        ScreenCatalog.Register(AssetCatalog.For(_engine));
-        using (_engine.Lifecycle.Suspend())
+        _control = BattleStage.Build(_engine, shown: false);
+        if (_replays is { } replays)
         {
-            new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
-            var ui = new GameObject("UIManager").AddComponent<UIManager>();
-            ui.Init();
-            var layer = UiObject.Create("UILayer0", null);
-            layer.Add<Canvas>();
-            ui.ContentParentTransList.Add(layer);
-            _control = BattleSceneBuilder.Build(null);
+            _control.ReplaySink = replay => replays.Keep(replay, ReplayName(number));
         }
 
-        _control.Init();
         _control.Decided += record =>
         {
             _last = record;

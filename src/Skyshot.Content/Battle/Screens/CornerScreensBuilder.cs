@@ -65,7 +65,7 @@ internal static class CornerScreensBuilder
         button.GameObject.AddComponent<Skyshot.Game.App.Screens.BackButton>();
     }
 
-    private static void PauseIcon(ShapeMesh m, Rect r)
+    internal static void PauseIcon(ShapeMesh m, Rect r)
     {
         var w = r.Width * 0.2f;
         m.RoundedRectangle(new Rect(r.X + r.Width * 0.22f, r.Y + r.Height * 0.18f, w, r.Height * 0.64f), w * 0.3f, Color.White);

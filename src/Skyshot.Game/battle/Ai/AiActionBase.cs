@@ -46,7 +46,7 @@ public abstract class AiActionBase
     /// <summary>Upper bound of the random pause before each aim, in seconds.</summary>
     public float AttackTime => _configData.AttackTime / 10f;
 
-    protected static RandomSource Random => RandomSource.Shared;
+    protected static RandomSource Random => RandomSource.World;
 
     public virtual void Init(AiActionConfigData configData)
     {

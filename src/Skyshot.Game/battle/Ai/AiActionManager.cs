@@ -88,7 +88,7 @@ public sealed class AiActionManager : Singleton<AiActionManager>
     private AiActionBase Build(int id, bool playerSide)
     {
         Log.Info(BehaviourLog + id);
-        var r = RandomSource.Shared.Range(0, 100);
+        var r = RandomSource.World.Range(0, 100);
         BCount = r < 40 ? 1 : r < 80 ? 2 : 3;
         var assistList = playerSide ? [.. AIMgr.Instance.FightRoleList.Skip(1).Take(3).Select(h => h.Id)] : PlayerMgr.Instance.AssistList;
         var sum = _configAssistantList.Count(row => assistList.Contains(row.HeroId));

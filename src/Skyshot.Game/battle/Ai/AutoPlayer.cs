@@ -78,14 +78,14 @@ public sealed class AutoPlayer
         if (float.IsNaN(_throwAt))
         {
             // The computer's cycle draws this at every start and holds fire through a wave by the row's chance.
-            var r = RandomSource.Shared.Range(0, 100);
+            var r = RandomSource.World.Range(0, 100);
             if (r < 100 - _behaviour.Map6Tmp && BgControl.BgIndex == AIControl.HoldFireField && BgControl.Instance?.bg6Buf == true)
             {
                 _holdingForWave = true;
                 return null;
             }
 
-            _throwAt = Time.time + RandomSource.Shared.Range(AIControl.MinPause, Math.Max(AIControl.MinPause, _behaviour.AttackTime));
+            _throwAt = Time.time + RandomSource.World.Range(AIControl.MinPause, Math.Max(AIControl.MinPause, _behaviour.AttackTime));
         }
 
         if (Time.time < _throwAt)

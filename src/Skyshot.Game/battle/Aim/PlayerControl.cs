@@ -56,6 +56,7 @@ public sealed class PlayerControl : RoleControlBase
     private DelayedCall? _delayCanShowLine;
     private DelayedCall? _delayCanAttack;
     private readonly List<Vector2> _points = [];
+    private Replay.BattleRecorder? _recorder;
 
     public float UseForece => _curForce;
 
@@ -223,8 +224,47 @@ public sealed class PlayerControl : RoleControlBase
             return;
         }
 
+        var control = Skyshot.Game.Battle.Control.GameControl.Instance;
+        if (control?.Replayer is { } replayer)
+        {
+            Replayed(replayer.Lead());
+            return;
+        }
+
+        _recorder = control?.Recorder;
         Swipe();
         Keyboard();
+    }
+
+    /// <summary>
+    /// A replay's step: the same changes, in the same order, as the swipe and the keys made in this step of the
+    /// battle (each one checks the lead's state as it did then, so a throw refused then is refused now).
+    /// </summary>
+    private void Replayed(Replay.LeadInputs input)
+    {
+        if (input.Press)
+        {
+            BeginSwipe();
+        }
+
+        if (input.Held && input.Swipe is { } reading && !HoldSwipe(reading, input.SwipeAngle))
+        {
+            // The swipe's step ended there, as it did in the battle.
+        }
+        else if (input.Release)
+        {
+            Release();
+        }
+
+        if (input.Turn != 0f && _isCanAttack && !_isStartShoot)
+        {
+            KeyTurn(input.Turn);
+        }
+
+        if (input.KeyThrow)
+        {
+            KeyThrow();
+        }
     }
 
     private bool Started { get; set; }
@@ -240,63 +280,109 @@ public sealed class PlayerControl : RoleControlBase
         ListenToAttackEvents(_skeletonAnimation);
     }
 
+    // The live input is read here and turned into the changes a replay repeats (BeginSwipe, HoldSwipe, Release,
+    // KeyTurn, KeyThrow); what only interprets the pointer (where the swipe began, its first direction) stays here.
     private void Swipe()
     {
         if (Input.GetMouseButtonDown(0))
         {
             if (JudgeClickUI.Instance.IsClickUI())
             {
+                _recorder?.Note(Replay.ReplayAct.Hold, 0f);
                 return;
             }
 
-            _isStartShoot = true;
-            _keyAiming = false;
             _lastPos = PointerLocal();
-            _curForce = -1f;
-            _lastAngle = float.MinValue;
+            _recorder?.Act(Replay.ReplayAct.Press);
+            BeginSwipe();
         }
 
         if (Input.GetMouseButton(0))
         {
+            _recorder?.Note(Replay.ReplayAct.Hold, 1f);
             if (!_isStartShoot || !_isCanAttack)
             {
                 return;
             }
 
-            _skeletonAnimation?.AnimationState.SetAnimation(0, RoleBase.AnimNameIdle, false);
-            var p = PointerLocal();
-            var d = Vector2.Distance(p, _lastPos);
-            if (d <= _forceMinPixel)
+            var (reading, angle) = ReadSwipe();
+            _recorder?.NoteSwipe(reading, angle);
+            if (!HoldSwipe(reading, angle))
             {
-                HideLine();
-                _curForce = -1f;
                 return;
             }
-
-            if (!_isOnceAttackHasJudgeOperate)
-            {
-                _isOnceAttackHasJudgeOperate = true;
-                _isOnceAttackForwordOperate = p.X >= _lastPos.X;
-            }
-            else if (_isOnceAttackForwordOperate != (p.X >= _lastPos.X))
-            {
-                DrawTrailLine();
-                return;
-            }
-
-            var a = MathF.Atan2(p.Y - _lastPos.Y, p.X - _lastPos.X) * 180f / 3.1415927f;
-            if (p.X < _lastPos.X)
-            {
-                a = a > 0f ? a - 180f : a + 180f;
-            }
-
-            Aim(a + _zeroAngleOffset);
+        }
+        else
+        {
+            _recorder?.Note(Replay.ReplayAct.Hold, 0f);
         }
 
         if (Input.GetMouseButtonUp(0))
         {
             _isOnceAttackHasJudgeOperate = false;
+            _recorder?.Act(Replay.ReplayAct.Release);
             Release();
+        }
+    }
+
+    private void BeginSwipe()
+    {
+        _isStartShoot = true;
+        _keyAiming = false;
+        _curForce = -1f;
+        _lastAngle = float.MinValue;
+    }
+
+    /// <summary>Where the held pointer stands against the swipe's start: too near to aim, turned back, or an angle.</summary>
+    private (Replay.ReplayAct Reading, float Angle) ReadSwipe()
+    {
+        var p = PointerLocal();
+        var d = Vector2.Distance(p, _lastPos);
+        if (d <= _forceMinPixel)
+        {
+            return (Replay.ReplayAct.Slack, 0f);
+        }
+
+        if (!_isOnceAttackHasJudgeOperate)
+        {
+            _isOnceAttackHasJudgeOperate = true;
+            _isOnceAttackForwordOperate = p.X >= _lastPos.X;
+        }
+        else if (_isOnceAttackForwordOperate != (p.X >= _lastPos.X))
+        {
+            return (Replay.ReplayAct.Reversed, 0f);
+        }
+
+        var a = MathF.Atan2(p.Y - _lastPos.Y, p.X - _lastPos.X) * 180f / 3.1415927f;
+        if (p.X < _lastPos.X)
+        {
+            a = a > 0f ? a - 180f : a + 180f;
+        }
+
+        return (Replay.ReplayAct.Aim, a + _zeroAngleOffset);
+    }
+
+    /// <summary>One step of a held swipe; false when the step's swipe handling ends here (not aimed yet, or turned back).</summary>
+    private bool HoldSwipe(Replay.ReplayAct reading, float angle)
+    {
+        if (!_isStartShoot || !_isCanAttack)
+        {
+            return false;
+        }
+
+        _skeletonAnimation?.AnimationState.SetAnimation(0, RoleBase.AnimNameIdle, false);
+        switch (reading)
+        {
+            case Replay.ReplayAct.Slack:
+                HideLine();
+                _curForce = -1f;
+                return false;
+            case Replay.ReplayAct.Reversed:
+                DrawTrailLine();
+                return false;
+            default:
+                Aim(angle);
+                return true;
         }
     }
 
@@ -305,31 +391,48 @@ public sealed class PlayerControl : RoleControlBase
         var pad = InputSystem.For(GameObject.Engine).Controller;
         var keys = (Input.GetKey(Key.Up) || Input.GetKey(Key.W) ? 1f : 0f) - (Input.GetKey(Key.Down) || Input.GetKey(Key.S) ? 1f : 0f);
         var turn = Math.Clamp(keys + pad.Vertical, -1f, 1f);
+        _recorder?.Note(Replay.ReplayAct.Turn, turn);
         if (turn != 0f && _isCanAttack && !_isStartShoot)
         {
-            if (!_keyAiming)
-            {
-                _keyAiming = true;
-                _recordUpperAngle = _lastAngle == float.MinValue || _curForce <= 0f ? KeyboardStartAngle : _recordUpperAngle;
-            }
-
-            _skeletonAnimation?.AnimationState.SetAnimation(0, RoleBase.AnimNameIdle, false);
-            Aim(Math.Clamp(_recordUpperAngle + turn * KeyboardTurnSpeed * Time.deltaTime, -85f, 85f));
+            KeyTurn(turn);
         }
 
         if (!_isStartShoot && (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter)
             || pad.GetButtonDown(ControllerButton.A | ControllerButton.RightTrigger)))
         {
-            if (!_keyAiming)
-            {
-                _keyAiming = true;
-                Aim(KeyboardStartAngle);
-            }
-
-            _isStartShoot = _isCanAttack;
-            Release();
-            _keyAiming = false;
+            _recorder?.Act(Replay.ReplayAct.KeyThrow);
+            KeyThrow();
         }
+    }
+
+    private void KeyTurn(float turn)
+    {
+        if (!_keyAiming)
+        {
+            _keyAiming = true;
+            _recordUpperAngle = _lastAngle == float.MinValue || _curForce <= 0f ? KeyboardStartAngle : _recordUpperAngle;
+        }
+
+        _skeletonAnimation?.AnimationState.SetAnimation(0, RoleBase.AnimNameIdle, false);
+        Aim(Math.Clamp(_recordUpperAngle + turn * KeyboardTurnSpeed * Time.deltaTime, -85f, 85f));
+    }
+
+    private void KeyThrow()
+    {
+        if (_isStartShoot)
+        {
+            return;
+        }
+
+        if (!_keyAiming)
+        {
+            _keyAiming = true;
+            Aim(KeyboardStartAngle);
+        }
+
+        _isStartShoot = _isCanAttack;
+        Release();
+        _keyAiming = false;
     }
 
     private void AutoShoot(float angle)
@@ -340,6 +443,7 @@ public sealed class PlayerControl : RoleControlBase
         }
 
         _isStartShoot = true;
+        Skyshot.Game.Battle.Control.GameControl.Instance?.Recorder?.Act(Replay.ReplayAct.AutoThrow, angle);
         Aim(angle);
         Release();
     }

@@ -4,6 +4,7 @@ using Skyshot.Game.App.Startup;
 using Skyshot.Game.Battle.Feedback;
 using Skyshot.Game.Battle.Field;
 using Skyshot.Game.Battle.Hud;
+using Skyshot.Game.Battle.Replay;
 using Skyshot.Game.Battle.Roles;
 using Skyshot.Game.Battle.Skills;
 using Skyshot.Game.Battle.Team;
@@ -55,6 +56,15 @@ public sealed class GameControl : Component, IGameControl
     /// <summary>Game seconds since the current battle started.</summary>
     public float BattleTime => Time.time - _startTime;
 
+    /// <summary>Where each decided battle's replay goes (the replay folder, a simulation's folder); null keeps none.</summary>
+    public Action<BattleReplay>? ReplaySink { get; set; }
+
+    /// <summary>The recorded battle the next battles play back, or null for battles of the player's own.</summary>
+    public BattleReplayer? Replayer { get; set; }
+
+    /// <summary>The record of the battle being fought, or null when none is kept.</summary>
+    public BattleRecorder? Recorder { get; private set; }
+
     /// <summary>Raised when a battle is decided.</summary>
     public event Action<BattleRecord>? Decided;
 
@@ -89,6 +99,21 @@ public sealed class GameControl : Component, IGameControl
         // The next PvE level starts without EndGame: what the decided battle left running must not act in this one.
         StopAllCoroutines();
         _battleNumber++;
+
+        // From here on the battle draws from a random source of its own, and is a function of where that source
+        // and the clocks stand now, the line-ups and the player's inputs: what a replay keeps.
+        if (Replayer != null)
+        {
+            Replayer.Begin(GameObject.Engine);
+        }
+        else
+        {
+            RandomSource.HoldWorld(RandomSource.Shared.State);
+        }
+
+        Recorder = ReplaySink != null && Replayer == null
+            ? new BattleRecorder(_playControl?.ModeName ?? "none", Time.unscaledDeltaTime, RandomSource.World.State, GameObject.Engine.Timing)
+            : null;
         IsStart = true;
         IsInGame = true;
         _startTime = Time.time;
@@ -99,12 +124,16 @@ public sealed class GameControl : Component, IGameControl
         SkillEffectControl.Current.Clear();
         PlayerMgr.Instance.StartGame(isActive);
         _playControl?.StartGame();
+        Recorder?.TakeTeams();
+        Replayer?.TeamsReady();
         PlayView.Instance?.Init(PlayerMgr.Instance.StartFightRoleList, AIMgr.Instance.StartFightRoleList);
         App.Home.MainView.Instance?.Hide();
     }
 
     public void EndGame()
     {
+        RandomSource.ReleaseWorld();
+        Recorder = null;
         BgControl?.DestroyBg();
         IsStart = false;
         IsInGame = false;
@@ -136,6 +165,17 @@ public sealed class GameControl : Component, IGameControl
 
     public void Fail() => Decide(playerWon: false);
 
+    /// <summary>The player gives the battle up (surrender, leaving the event battle or the paused level).</summary>
+    public void GiveUp()
+    {
+        if (IsStart)
+        {
+            Recorder?.Act(ReplayAct.GiveUp);
+        }
+
+        Fail();
+    }
+
     public void RoleDead(RoleBase role)
     {
         if (role is not PlayerRole hero)
@@ -158,6 +198,8 @@ public sealed class GameControl : Component, IGameControl
 
     public void DeadAI(PlayerRole role) => StartCoroutine(DelayDead(role, AIMgr.Instance.DeadPvp, AIMgr.Instance.AssistantRoleList2, AIMgr.Instance.ShowAttacker));
 
+    protected override void Update() => Replayer?.Tick(this);
+
     protected override void OnDestroy()
     {
         if (ReferenceEquals(Instance, this))
@@ -176,6 +218,12 @@ public sealed class GameControl : Component, IGameControl
         IsStart = false;
         var record = new BattleRecord(_playControl?.ModeName ?? "none", playerWon, BattleTime, PlayerShots, ComputerShots);
         Log.Info(record.ResultLine);
+        if (Recorder != null && ReplaySink != null)
+        {
+            ReplaySink(Recorder.Finish(record));
+        }
+
+        Replayer?.Decided(record);
         PlayView.Instance?.ShowResult(playerWon);
         Decided?.Invoke(record);
         if (playerWon)

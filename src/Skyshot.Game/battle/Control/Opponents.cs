@@ -89,6 +89,7 @@ public static class Opponents
     {
         var configs = RoleDataManager.Instance.ConfigDic.Values.OrderBy(c => c.Id).ToList();
         var shooters = configs.Where(c => c.IsShooter).ToList();
+        // A line-up is chosen before its battle and its replay names it: from the game's source, not the battle's.
         var random = RandomSource.Shared;
         var chosen = new List<int>();
         var skills = new HashSet<int>();

@@ -15,6 +15,15 @@ public static class HitFeel
     /// <summary>Off in headless simulations, where nobody watches.</summary>
     public static bool Enabled { get; set; } = true;
 
+    /// <summary>
+    /// Head shots and kills hold the game even with no game window around it (a replay of a battle fought in the
+    /// window, which must slow where the battle slowed).
+    /// </summary>
+    public static bool StopsWithoutWindow { get; set; }
+
+    /// <summary>Whether a head shot or a kill holds the game now; the hold changes game time, so a replay repeats it.</summary>
+    public static bool StopsTime => Enabled && (GameManager.Instance != null || StopsWithoutWindow);
+
     private static DelayedCall? _resume;
 
     public static void BodyHit()
@@ -45,7 +54,7 @@ public static class HitFeel
 
     private static void Pause()
     {
-        if (!Engine.HasCurrent || Time.timeScale != 1f || GameManager.Instance == null)
+        if (!Engine.HasCurrent || Time.timeScale != 1f || !StopsTime)
         {
             return;
         }

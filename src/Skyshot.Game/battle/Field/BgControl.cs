@@ -101,6 +101,7 @@ public sealed class BgControl : Component
             return BgIndex;
         }
 
+        // Chosen before the battle and named by its replay: from the game's source, not the battle's.
         var r = RandomSource.Shared.Range(0, 700);
         BgIndex = r / 100 + 1;
         return BgIndex;

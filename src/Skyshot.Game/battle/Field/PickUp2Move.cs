@@ -45,7 +45,7 @@ public sealed class PickUp2Move : PickUpBase
 
         _obj?.SetActive(true);
         SetVelocity(Vector2.Zero);
-        Strength = RandomSource.Shared.Range(0, 400) / 100 + 1;
+        Strength = RandomSource.World.Range(0, 400) / 100 + 1;
         AiPickupSight.For(playerSide: !isAI).Pickup2No = Strength;
 
         var c = StrengthFactor(Strength);

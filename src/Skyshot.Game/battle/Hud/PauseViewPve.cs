@@ -12,13 +12,14 @@ public sealed class PauseViewPve : BattleScreen
     {
         base.Show();
         Time.timeScale = 0f;
+        GameControl.Instance?.Recorder?.Act(Replay.ReplayAct.Pause);
     }
 
     public void OnClickExit()
     {
         ButtonSound();
         Time.timeScale = 1f;
-        GameControl.Instance?.Fail();
+        GameControl.Instance?.GiveUp();
         Hide();
     }
 
@@ -26,6 +27,7 @@ public sealed class PauseViewPve : BattleScreen
     {
         ButtonSound();
         Time.timeScale = 1f;
+        GameControl.Instance?.Recorder?.Act(Replay.ReplayAct.Resume);
         Hide();
     }
 

@@ -10,7 +10,7 @@ public sealed class PlayViewActive : BattleScreen
     public void OnClickReturn()
     {
         ButtonSound();
-        GameControl.Instance?.Fail();
+        GameControl.Instance?.GiveUp();
         Hide();
     }
 

@@ -11,7 +11,7 @@ public sealed class PvpTipsView : BattleScreen
     {
         ButtonSound();
         Hide();
-        GameControl.Instance?.Fail();
+        GameControl.Instance?.GiveUp();
     }
 
     public void OnClickCancel()

@@ -28,6 +28,9 @@ public sealed record BattleLaunchOptions
                                 battles follow one another untouched
           --swap-sides          with --random-lineups: each side gets the line-up the other would have had
           --jobs N              fight the simulated battles on N worker processes (default: one per core)
+          --replay FILE         play a recorded battle again (in the window, or with --headless at full
+                                speed) and print its result line
+          --save-replays DIR    with --simulate: write each battle's replay into DIR (battle-00001.replay…)
           --report FILE.png     with --simulate: draw the balance into FILE.png, its numbers into FILE.csv;
                                 with --progression: draw the days into FILE.png
         """;
@@ -72,6 +75,12 @@ public sealed record BattleLaunchOptions
 
     /// <summary>The PNG the balance of a simulation (a CSV of its numbers goes beside it) or the days of a progression run are drawn into.</summary>
     public string? Report { get; init; }
+
+    /// <summary>The replay file to play (<c>--replay</c>).</summary>
+    public string? Replay { get; init; }
+
+    /// <summary>The folder a simulation writes each battle's replay into (<c>--save-replays</c>).</summary>
+    public string? SaveReplays { get; init; }
 
     /// <summary>This process is worker <c>Index</c> of <c>Count</c> of a simulation run.</summary>
     public (int Index, int Count)? Worker { get; init; }
@@ -129,6 +138,12 @@ public sealed record BattleLaunchOptions
         {
             yield return "--swap-sides";
         }
+
+        if (SaveReplays is { } replays)
+        {
+            yield return "--save-replays";
+            yield return replays;
+        }
     }
 
     private sealed record NumberOption(int Min, int Max, Func<BattleLaunchOptions, int, BattleLaunchOptions> Apply);
@@ -171,6 +186,12 @@ public sealed record BattleLaunchOptions
                     break;
                 case "--report":
                     options = options with { Report = Text(args, ref i, "--report") };
+                    break;
+                case "--replay":
+                    options = options with { Replay = Text(args, ref i, "--replay") };
+                    break;
+                case "--save-replays":
+                    options = options with { SaveReplays = Path.GetFullPath(Text(args, ref i, "--save-replays")) };
                     break;
                 case "--simulate-worker":
                     options = options with { Worker = WorkerOf(Text(args, ref i, "--simulate-worker")) };

@@ -12,6 +12,9 @@ public static class BattleOptionChecks
         ("--simulate", o => o.Simulate != null, "--ladder", o => o.Ladder != null),
         ("--simulate", o => o.Simulate != null, "--progression", o => o.Progression != null),
         ("--ladder", o => o.Ladder != null, "--progression", o => o.Progression != null),
+        ("--replay", o => o.Replay != null, "--simulate", o => o.Simulate != null),
+        ("--replay", o => o.Replay != null, "--ladder", o => o.Ladder != null),
+        ("--replay", o => o.Replay != null, "--progression", o => o.Progression != null),
     ];
 
     /// <summary>Why the options cannot run, or null when they can.</summary>
@@ -21,6 +24,11 @@ public static class BattleOptionChecks
         if (options.ReportProblem() is { } report)
         {
             return report;
+        }
+
+        if (options.SaveReplays != null && options.Simulate == null)
+        {
+            return "--save-replays needs --simulate";
         }
 
         foreach (var (first, hasFirst, second, hasSecond) in Exclusive)

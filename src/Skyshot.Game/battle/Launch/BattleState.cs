@@ -5,6 +5,7 @@ using Skyshot.Game.Battle.Feedback;
 using Skyshot.Game.Battle.Loading;
 using Skyshot.Game.Battle.Team;
 using Skyshot.Game.Battle.Weapons;
+using Skyshot.Platform;
 
 namespace Skyshot.Game.Battle.Launch;
 
@@ -27,5 +28,10 @@ public static class BattleState
         AiPickupSight.Clear();
         PlayerControl.AutoAim = null;
         Field.BgControl.BgIndex = 1;
+        Field.BgControl.ForcedIndex = 0;
+        HitFeel.StopsWithoutWindow = false;
+
+        // A battle left undecided must not keep its own random source into the next world.
+        RandomSource.ReleaseWorld();
     }
 }

@@ -14,7 +14,7 @@ public static class HurtVoice
         return sex == RoleSex.Female ? Female[index] : Male[index];
     }
 
-    public static string Pick(RoleSex sex) => Address(sex, RandomSource.Shared.Range(0, 100));
+    public static string Pick(RoleSex sex) => Address(sex, RandomSource.World.Range(0, 100));
 
     private static string[] Addresses(string stem) =>
         [.. Enumerable.Range(1, 4).Select(n => $"Assets/AssetBundle/SoundEffects/{stem}{n}.mp3")];

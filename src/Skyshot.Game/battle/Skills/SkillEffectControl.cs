@@ -83,7 +83,7 @@ public partial class SkillEffectControl : Component
     }
 
     /// <summary>True when an integer drawn from 0 to <paramref name="maxRange"/> − 1 is below <paramref name="probability"/>.</summary>
-    public bool DoRandomTriggerSkill(int probability, int maxRange) => RandomSource.Shared.Range(0, maxRange) < probability;
+    public bool DoRandomTriggerSkill(int probability, int maxRange) => RandomSource.World.Range(0, maxRange) < probability;
 
     public static ITeamSide Side(bool isPlayer) => isPlayer ? PlayerMgr.Instance : AIMgr.Instance;
 

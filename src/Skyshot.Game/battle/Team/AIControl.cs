@@ -241,7 +241,7 @@ public class AIControl : RoleControlBase
     {
         if (_aiAction != null)
         {
-            var r = RandomSource.Shared.Range(0, 100);
+            var r = RandomSource.World.Range(0, 100);
             Log.Info(r.ToString(System.Globalization.CultureInfo.InvariantCulture));
             if (!stopShooting && r < 100 - _aiAction.Map6Tmp && BgControl.Instance?.bg6Buf == true)
             {
@@ -254,7 +254,7 @@ public class AIControl : RoleControlBase
             yield return null;
         }
 
-        yield return new WaitForSeconds(RandomSource.Shared.Range(MinPause, Math.Max(MinPause, _intervalTimeAttack)));
+        yield return new WaitForSeconds(RandomSource.World.Range(MinPause, Math.Max(MinPause, _intervalTimeAttack)));
         if (cycle == _cycle)
         {
             FindAngleAndPower(cycle);

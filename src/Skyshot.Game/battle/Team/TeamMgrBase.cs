@@ -243,7 +243,7 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
             return;
         }
 
-        var index = DeadNum.Count == 1 ? 0 : RandomSource.Shared.Range(1, DeadNum.Count);
+        var index = DeadNum.Count == 1 ? 0 : RandomSource.World.Range(1, DeadNum.Count);
         var entry = DeadNum[index];
         DeadNum.RemoveAt(index);
         var parts = entry.Split(',');

@@ -47,5 +47,5 @@ public static class WeaponSounds
         }
     }
 
-    public static string? Launch(WeaponStyle style) => Launch(style, RandomSource.Shared.Range(0, 75));
+    public static string? Launch(WeaponStyle style) => Launch(style, RandomSource.World.Range(0, 75));
 }

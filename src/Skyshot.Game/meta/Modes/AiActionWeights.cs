@@ -60,6 +60,8 @@ public sealed class AiActionWeights
     public int Generate()
     {
         var total = _aiWeightList.Count == 0 ? 0 : _aiWeightList[^1];
+        // The behaviour is chosen for a battle before it is fought, and its replay names the choice, so the draw
+        // comes from the game's source even while a battle is starting (a replay makes no such draw).
         var r = RandomSource.Shared.Range(0, total);
         for (var i = 0; i < _aiWeightList.Count; i++)
         {

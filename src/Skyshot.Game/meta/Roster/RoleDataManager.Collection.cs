@@ -122,6 +122,13 @@ public sealed partial class RoleDataManager
         LevelUpReward = levelUp;
     }
 
+    /// <summary>Sets both bonuses as a recorded battle had them (a replay fights with the collection of its day, not today's).</summary>
+    public void UseBonuses(int collect, int levelUp)
+    {
+        CollectReward = collect;
+        LevelUpReward = levelUp;
+    }
+
     /// <summary>Tells the hero list and the main screen's heroes badge that pieces or levels changed.</summary>
     public void HeroPieceChangeHanlder() => HeroPieceChanged?.Invoke();
 

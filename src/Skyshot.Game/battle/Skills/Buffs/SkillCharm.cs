@@ -55,7 +55,7 @@ public sealed class SkillCharm : SkillBuffBase
             Deactivate(false);
             if (candidates.Count > 0)
             {
-                var chosen = candidates[RandomSource.Shared.Range(0, candidates.Count)];
+                var chosen = candidates[RandomSource.World.Range(0, candidates.Count)];
                 SkillEffectControl.Current.AddSkillBuff(chosen, SkillType.Charm, float.MaxValue, 0f, 0, 0);
             }
 

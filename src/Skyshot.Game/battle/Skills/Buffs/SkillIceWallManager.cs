@@ -69,7 +69,7 @@ public sealed class SkillIceWallManager : Singleton<SkillIceWallManager>
             return;
         }
 
-        var chosen = roleList[RandomSource.Shared.Range(0, roleList.Count)];
+        var chosen = roleList[RandomSource.World.Range(0, roleList.Count)];
         if (_dic.TryGetValue(chosen, out var wall) && !wall.IsDestroyed)
         {
             wall.Activate();

@@ -13,7 +13,7 @@ public sealed class LightDanceSkill : SkillKind
 
     public override bool Dodges(SkillEffectControl engine, RoleData record, RoleBase role)
     {
-        var dodged = RandomSource.Shared.Range(0, 100) < record.Arg1Final;
+        var dodged = RandomSource.World.Range(0, 100) < record.Arg1Final;
         if (dodged)
         {
             SkillTriggerStats.Count(Type);

@@ -23,7 +23,7 @@ public sealed class WoosungSkill : TimedStanceSkill
         }
 
         Log.Info(RateLog);
-        if (RandomSource.Shared.Range(0, 100) <= CritDraw)
+        if (RandomSource.World.Range(0, 100) <= CritDraw)
         {
             engine.IsCrit = true;
         }

@@ -53,14 +53,14 @@ public sealed class PvpAIHeroGenerate : Singleton<PvpAIHeroGenerate>
     public int GenerateCollectReward()
     {
         var c = RoleDataManager.Instance.CollectReward;
-        return RandomSource.Shared.Range(c - 50, c + 100);
+        return RandomSource.World.Range(c - 50, c + 100);
     }
 
     /// <summary>A computer shooter's attack bonus (thousandths): the player's level-up bonus −50 (not below 0) to +99.</summary>
     public int GenerateLevelUpReward()
     {
         var l = RoleDataManager.Instance.LevelUpReward;
-        return RandomSource.Shared.Range(Math.Max(0, l - 50), l + 100);
+        return RandomSource.World.Range(Math.Max(0, l - 50), l + 100);
     }
 
     private (PvpLevelConfigData Level, PvpHeroConfigData Hero) Current =>

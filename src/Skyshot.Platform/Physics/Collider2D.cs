@@ -287,6 +287,16 @@ public abstract class Collider2D : Component
         }
     }
 
+    /// <summary>For a reused copy (switched off): the settings of <paramref name="template"/> and a new identity.</summary>
+    private protected void ResetColliderLike(Collider2D template)
+    {
+        Offset = template._offset;
+        IsTrigger = template._isTrigger;
+        Friction = template._friction;
+        Bounciness = template._bounciness;
+        RenewIdentity();
+    }
+
     protected internal override void OnCloned(CloneMap map)
     {
         _world = null;

@@ -8,7 +8,7 @@ using Skyshot.Platform;
 namespace Skyshot.Game.Battle.Roles;
 
 /// <summary>A hero with its record and skills; also keeps the state of the Shadow and Angry skills.</summary>
-public class PlayerRole : RoleBase
+public class PlayerRole : RoleBase, IRecyclable
 {
     public const float ShadowAlpha = 0.3f;
 
@@ -38,6 +38,18 @@ public class PlayerRole : RoleBase
     }
 
     public int ShadowSkillCount => _shadowSkillCount;
+
+    public void ResetLike(Component template)
+    {
+        var t = (PlayerRole)template;
+        ResetRoleLike(t);
+        RoleData = t.RoleData;
+        IsReplication = t.IsReplication;
+        SkillRoleDataDic = t.SkillRoleDataDic;
+        HpAdded = t.HpAdded;
+        _skillAngryEffectObjList.Clear();
+        _shadowSkillCount = t._shadowSkillCount;
+    }
 
     public bool HasSkill(SkillType type) => SkillRoleDataDic?.ContainsKey(type) == true;
 

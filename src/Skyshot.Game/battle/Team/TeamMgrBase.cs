@@ -306,7 +306,7 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
                 return;
             }
 
-            var control = obj.AddComponent<ReplicationControl>();
+            var control = obj.GetComponent<ReplicationControl>()!;
             control.Init(record, Side, skills, _lead.BaseAttack);
             if (control.Role != null)
             {
@@ -375,7 +375,7 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
             template = ReplicaTemplates.For(Engine.Current).Of(template);
         }
 
-        var obj = GameObject.Instantiate(template, _parenTransform);
+        var obj = replica ? CopyPool.For(Engine.Current).Take(template, _parenTransform) : GameObject.Instantiate(template, _parenTransform);
         obj.Transform.LocalPosition = pos;
         obj.Transform.LocalMirrored = Side == RoleType.AI;
         return obj;

@@ -4,21 +4,15 @@
 ChangeHeadPicView = {
     PortraitCount = 8,
 }
+tool.Popup(ChangeHeadPicView)
 
 function ChangeHeadPicView.Awake()
     local self = ChangeHeadPicView
-    tool.OnClick(self.CloseButton, ChangeHeadPicView.OnClickClose, self)
-    tool.OnClick(self.BackdropButton, ChangeHeadPicView.OnClickClose, self)
+    tool.OnClose(self)
     for i = 1, self.PortraitCount do
         local id = i
         tool.OnClick(self['Portrait' .. i], function(s) ChangeHeadPicView.OnClickPortrait(s, id) end, self)
     end
-end
-
-function ChangeHeadPicView.Show()
-    local self = ChangeHeadPicView
-    tool.ShowView(self.Self, self.Panel, self.Backdrop)
-    ChangeHeadPicView.RefreshView()
 end
 
 function ChangeHeadPicView.RefreshView()
@@ -40,9 +34,5 @@ function ChangeHeadPicView.OnClickPortrait(self, id)
     if playerInfo ~= nil then
         playerInfo:RefreshView()
     end
-    tool.HideView(self.Self)
-end
-
-function ChangeHeadPicView.OnClickClose(self)
     tool.HideView(self.Self)
 end

@@ -3,11 +3,11 @@
 -- opening moment plays, its heroes come out one by one, and the award screen sums them up. Bound by the screen: Panel, Backdrop, CloseButton,
 -- BackdropButton, NameTxt, ChestPic, ContentTxt, OpenButton, DiamondIcon, KeyIcon, AdIcon, PriceTxt, Opening.
 ChestShowView = {}
+tool.Popup(ChestShowView)
 
 function ChestShowView.Awake()
     local self = ChestShowView
-    tool.OnClick(self.CloseButton, ChestShowView.OnClickClose, self)
-    tool.OnClick(self.BackdropButton, ChestShowView.OnClickClose, self)
+    tool.OnClose(self)
     tool.OnClick(self.OpenButton, ChestShowView.OnClickOpen, self)
 end
 

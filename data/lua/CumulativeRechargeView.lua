@@ -3,6 +3,7 @@
 -- second, or first the legendary choice when the tier lets the player pick a hero. Bound by the screen:
 -- Panel, Backdrop, CloseButton, SpentTxt, Cells, LegListButton, and Layout, which fits the list to its rows.
 CumulativeRechargeView = {}
+tool.Popup(CumulativeRechargeView)
 
 -- Spending totals are prices: written as every screen writes them.
 local function money(hundredths)
@@ -48,12 +49,6 @@ function CumulativeRechargeView.Awake()
         tool.OnClick(cell.GetBtn, function() CumulativeRechargeView.OnClickGet(cell) end, self)
         tool.OnClick(cell.ChooseBtn, function() CumulativeRechargeView.OnClickChoose(cell) end, self)
     end
-end
-
-function CumulativeRechargeView.Show()
-    local self = CumulativeRechargeView
-    tool.ShowView(self.Self, self.Panel, self.Backdrop)
-    CumulativeRechargeView.RefreshView()
 end
 
 function CumulativeRechargeView.RefreshView()
@@ -123,8 +118,4 @@ function CumulativeRechargeView.OnClickLegList(self)
     if list ~= nil then
         list:Show()
     end
-end
-
-function CumulativeRechargeView.OnClickClose(self)
-    tool.HideView(self.Self)
 end

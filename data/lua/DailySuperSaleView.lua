@@ -6,20 +6,14 @@
 DailySuperSaleView = {
     LegendaryRare = 4,
 }
+tool.Popup(DailySuperSaleView)
 
 function DailySuperSaleView.Awake()
     local self = DailySuperSaleView
-    tool.OnClick(self.CloseButton, DailySuperSaleView.OnClickClose, self)
-    tool.OnClick(self.BackdropButton, DailySuperSaleView.OnClickClose, self)
+    tool.OnClose(self)
     tool.OnClick(self.HeroBuy, function(s) DailySuperSaleManager.Instance:BuyHeroPack(); DailySuperSaleView.RefreshView() end, self)
     tool.OnClick(self.CurrencyBuy, function(s) DailySuperSaleManager.Instance:BuyCurrencyPack(); DailySuperSaleView.RefreshView() end, self)
     tool.OnClick(self.HeroCurrencyBuy, function(s) DailySuperSaleManager.Instance:BuyHeroCurrencyPack(); DailySuperSaleView.RefreshView() end, self)
-end
-
-function DailySuperSaleView.Show()
-    local self = DailySuperSaleView
-    tool.ShowView(self.Self, self.Panel, self.Backdrop)
-    DailySuperSaleView.RefreshView()
 end
 
 local function showHero(head, nameTxt, id)
@@ -42,8 +36,4 @@ function DailySuperSaleView.RefreshView()
     self.HeroBought:SetActive(save.IsHasBoughtHero)
     self.CurrencyBought:SetActive(save.IsHasBoughtCurrency)
     self.HeroCurrencyBought:SetActive(save.IsHasBoughtHeroCurrency)
-end
-
-function DailySuperSaleView.OnClickClose(self)
-    tool.HideView(self.Self)
 end

@@ -7,20 +7,14 @@
 DailyTaskAwardGetView = {
     TaskId = 0,
 }
+tool.Popup(DailyTaskAwardGetView)
 
 function DailyTaskAwardGetView.Awake()
     local self = DailyTaskAwardGetView
-    tool.OnClick(self.CloseButton, DailyTaskAwardGetView.OnClickClose, self)
-    tool.OnClick(self.BackdropButton, DailyTaskAwardGetView.OnClickClose, self)
+    tool.OnClose(self)
     tool.OnClick(self.ClaimButton, DailyTaskAwardGetView.OnClickClaim, self)
     tool.OnClick(self.AdsDoubleButton, DailyTaskAwardGetView.OnClickAdsDouble, self)
     tool.OnClick(self.PassDoubleButton, DailyTaskAwardGetView.OnClickPassDouble, self)
-end
-
-function DailyTaskAwardGetView.Show()
-    local self = DailyTaskAwardGetView
-    tool.ShowView(self.Self, self.Panel, self.Backdrop)
-    DailyTaskAwardGetView.RefreshView()
 end
 
 function DailyTaskAwardGetView.RefreshView()

@@ -9,11 +9,11 @@ DailyTaskView = {
     TaskRows = 8,
     StageRewards = 4,
 }
+tool.Popup(DailyTaskView)
 
 function DailyTaskView.Awake()
     local self = DailyTaskView
-    tool.OnClick(self.CloseButton, DailyTaskView.OnClickClose, self)
-    tool.OnClick(self.BackdropButton, DailyTaskView.OnClickClose, self)
+    tool.OnClose(self)
     tool.OnClick(self.AdsButton, DailyTaskView.OnClickAds, self)
     for i = 1, self.TaskRows do
         local row = i
@@ -23,12 +23,6 @@ function DailyTaskView.Awake()
         local index = i
         tool.OnClick(self['Stage' .. i], function(s) DailyTaskView.OnClickStage(s, index) end, self)
     end
-end
-
-function DailyTaskView.Show()
-    local self = DailyTaskView
-    tool.ShowView(self.Self, self.Panel, self.Backdrop)
-    DailyTaskView.RefreshView()
 end
 
 function DailyTaskView.RefreshView()
@@ -112,8 +106,4 @@ end
 function DailyTaskView.OnClickAds(self)
     DailyTaskDataManager.Instance:GetAdsReward()
     DailyTaskView.RefreshView()
-end
-
-function DailyTaskView.OnClickClose(self)
-    tool.HideView(self.Self)
 end

@@ -7,21 +7,15 @@ EmailView = {
     Collected = 0,
     Uncollected = 1,
 }
+tool.Popup(EmailView)
 
 function EmailView.Awake()
     local self = EmailView
-    tool.OnClick(self.CloseButton, EmailView.OnClickClose, self)
-    tool.OnClick(self.BackdropButton, EmailView.OnClickClose, self)
+    tool.OnClose(self)
     for i = 1, self.Rows do
         local row = i
         tool.OnClick(self['MailCollect' .. i], function(s) EmailView.OnClickCollect(s, row) end, self)
     end
-end
-
-function EmailView.Show()
-    local self = EmailView
-    tool.ShowView(self.Self, self.Panel, self.Backdrop)
-    EmailView.RefreshView()
 end
 
 function EmailView.RefreshView()
@@ -64,8 +58,4 @@ function EmailView.OnClickCollect(self, row)
     end
     EmailDataManager.Instance:Collect(id)
     EmailView.RefreshView()
-end
-
-function EmailView.OnClickClose(self)
-    tool.HideView(self.Self)
 end

@@ -2,18 +2,12 @@
 -- (DataManager.BuyFirstRecharge pays the diamond chest, 2000 gold and 500 diamonds and shows them).
 -- Bound by the screen: Panel, Backdrop, CloseButton, BackdropButton, BuyButton, BoughtObj.
 FirstRechargeView = {}
+tool.Popup(FirstRechargeView)
 
 function FirstRechargeView.Awake()
     local self = FirstRechargeView
-    tool.OnClick(self.CloseButton, FirstRechargeView.OnClickClose, self)
-    tool.OnClick(self.BackdropButton, FirstRechargeView.OnClickClose, self)
+    tool.OnClose(self)
     tool.OnClick(self.BuyButton, FirstRechargeView.OnClickBuy, self)
-end
-
-function FirstRechargeView.Show()
-    local self = FirstRechargeView
-    tool.ShowView(self.Self, self.Panel, self.Backdrop)
-    FirstRechargeView.RefreshView()
 end
 
 function FirstRechargeView.RefreshView()

@@ -4,6 +4,7 @@
 -- LevelTxt, AttackTxt, HpTxt, SkillNameTxt, SkillDescTxt, SkillValueTxt, CostObj, PieceTxt,
 -- PieceBarImg, GoldTxt, NoteTxt, Celebration.
 HeroLevelUpView = {}
+tool.Popup(HeroLevelUpView)
 
 local nextColor = '5FD068'
 local shortColor = 'E0413A'
@@ -12,15 +13,8 @@ local commonNameColor = '666666'
 
 function HeroLevelUpView.Awake()
     local self = HeroLevelUpView
-    tool.OnClick(self.CloseButton, HeroLevelUpView.OnClickClose, self)
-    tool.OnClick(self.BackdropButton, HeroLevelUpView.OnClickClose, self)
+    tool.OnClose(self)
     tool.OnClick(self.LevelUpButton, HeroLevelUpView.OnClickLevelUp, self)
-end
-
-function HeroLevelUpView.Show()
-    local self = HeroLevelUpView
-    tool.ShowView(self.Self, self.Panel, self.Backdrop)
-    HeroLevelUpView.RefreshView()
 end
 
 -- "now" or "now → next" with the next value in green.
@@ -106,8 +100,4 @@ function HeroLevelUpView.OnClickLevelUp(self)
         self.Celebration:Play()
     end
     HeroLevelUpView.RefreshView()
-end
-
-function HeroLevelUpView.OnClickClose(self)
-    tool.HideView(self.Self)
 end

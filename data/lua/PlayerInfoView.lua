@@ -5,11 +5,11 @@
 PlayerInfoView = {
     MaxLength = 12,
 }
+tool.Popup(PlayerInfoView)
 
 function PlayerInfoView.Awake()
     local self = PlayerInfoView
-    tool.OnClick(self.CloseButton, PlayerInfoView.OnClickClose, self)
-    tool.OnClick(self.BackdropButton, PlayerInfoView.OnClickClose, self)
+    tool.OnClose(self)
     tool.OnClick(self.RenameButton, PlayerInfoView.OnClickRename, self)
     tool.OnClick(self.ResetWinRateButton, PlayerInfoView.OnClickResetWinRate, self)
     tool.OnClick(self.ChangeHeadButton, PlayerInfoView.OnClickChangeHead, self)

@@ -2,18 +2,12 @@
 -- clears the record and saves. Bound by the screen: Panel, Backdrop, CloseButton, BackdropButton,
 -- RateTxt, RecordTxt, NoteTxt, PriceTxt, ResetButton.
 ResetWinRateView = {}
+tool.Popup(ResetWinRateView)
 
 function ResetWinRateView.Awake()
     local self = ResetWinRateView
-    tool.OnClick(self.CloseButton, ResetWinRateView.OnClickClose, self)
-    tool.OnClick(self.BackdropButton, ResetWinRateView.OnClickClose, self)
+    tool.OnClose(self)
     tool.OnClick(self.ResetButton, ResetWinRateView.OnClickReset, self)
-end
-
-function ResetWinRateView.Show()
-    local self = ResetWinRateView
-    tool.ShowView(self.Self, self.Panel, self.Backdrop)
-    ResetWinRateView.RefreshView()
 end
 
 function ResetWinRateView.RefreshView()
@@ -40,8 +34,4 @@ function ResetWinRateView.OnClickReset(self)
     if info ~= nil then
         info:RefreshView()
     end
-end
-
-function ResetWinRateView.OnClickClose(self)
-    tool.HideView(self.Self)
 end

@@ -5,11 +5,11 @@
 SeasonEndView = {
     MailId = 0,
 }
+tool.Popup(SeasonEndView)
 
 function SeasonEndView.Awake()
     local self = SeasonEndView
-    tool.OnClick(self.CloseButton, SeasonEndView.OnClickClose, self)
-    tool.OnClick(self.BackdropButton, SeasonEndView.OnClickClose, self)
+    tool.OnClose(self)
     tool.OnClick(self.CollectButton, SeasonEndView.OnClickCollect, self)
 end
 
@@ -34,9 +34,5 @@ end
 
 function SeasonEndView.OnClickCollect(self)
     EmailDataManager.Instance:Collect(self.MailId)
-    tool.HideView(self.Self)
-end
-
-function SeasonEndView.OnClickClose(self)
     tool.HideView(self.Self)
 end

@@ -3,6 +3,7 @@
 -- FirstRechargeButton, MonthCardObj, MonthCardButton, MonthCardDayTxt, SuperSaleObj, SuperSaleButton,
 -- SuperSaleLeftTxt.
 ShopGiftView = {}
+tool.Popup(ShopGiftView)
 
 function ShopGiftView.Awake()
     local self = ShopGiftView
@@ -38,8 +39,4 @@ function ShopGiftView.Open(name)
     if view ~= nil then
         view:Show()
     end
-end
-
-function ShopGiftView.OnClickClose(self)
-    tool.HideView(self.Self)
 end

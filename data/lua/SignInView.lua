@@ -8,22 +8,16 @@ SignInView = {
     Claimable = 1,
     Claimed = 2,
 }
+tool.Popup(SignInView)
 
 function SignInView.Awake()
     local self = SignInView
-    tool.OnClick(self.CloseButton, SignInView.OnClickClose, self)
-    tool.OnClick(self.BackdropButton, SignInView.OnClickClose, self)
+    tool.OnClose(self)
     tool.OnClick(self.ClaimButton, SignInView.OnClickClaim, self)
     for i = 1, self.Days do
         local day = i
         tool.OnClick(self['Day' .. i], function(s) SignInView.OnClickDay(s, day) end, self)
     end
-end
-
-function SignInView.Show()
-    local self = SignInView
-    tool.ShowView(self.Self, self.Panel, self.Backdrop)
-    SignInView.RefreshView()
 end
 
 -- What a day's row gives, in words.

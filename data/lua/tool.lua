@@ -42,6 +42,30 @@ function tool.HideView(view)
     view.GameObject:SetActive(false)
 end
 
+-- Routes a popup's close and its backdrop button to its OnClickClose.
+function tool.OnClose(view)
+    tool.OnClick(view.CloseButton, view.OnClickClose, view)
+    tool.OnClick(view.BackdropButton, view.OnClickClose, view)
+end
+
+-- Gives a popup's module the usual Awake (tool.OnClose), Show (opens it, then fills it through its
+-- RefreshView) and OnClickClose (hides it). Called right after the module is made, so a function the
+-- script defines itself replaces the usual one.
+function tool.Popup(view)
+    function view.Awake()
+        tool.OnClose(view)
+    end
+
+    function view.Show()
+        tool.ShowView(view.Self, view.Panel, view.Backdrop)
+        view.RefreshView()
+    end
+
+    function view.OnClickClose(self)
+        tool.HideView(self.Self)
+    end
+end
+
 -- An amount beside its currency icon: the chip (the text's parent) shows only for an amount above 0.
 function tool.SetAmount(text, amount)
     text.Transform.Parent.GameObject:SetActive(amount > 0)

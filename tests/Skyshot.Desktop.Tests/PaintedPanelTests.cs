@@ -36,7 +36,7 @@ public sealed class PaintedPanelTests
 
         Assert.True(list.Vertices.Length <= 18, $"{name}: {list.Vertices.Length} vertices after settling ({geometryVertices} as geometry)");
         using var painted = SoftwareRendererTests.Render(list, Width, Height);
-        var (mean, worst, at) = Difference(geometry, painted);
+        var (mean, worst, at, _) = PixelDifference.Of(geometry, painted);
         Assert.True(mean < 0.5 && worst <= 48, $"{name}: mean difference {mean:F2}, worst {worst} at {at}");
 
         panel.RectTransform.SizeDelta += new Vector2(40, 0);
@@ -64,29 +64,5 @@ public sealed class PaintedPanelTests
         graphic.ShadowColor = new Color(0f, 0f, 0f, 0.45f);
         graphic.ShadowOffset = shadowOffset;
         return graphic;
-    }
-
-    private static (double Mean, int Worst, string At) Difference(SKBitmap a, SKBitmap b)
-    {
-        long total = 0;
-        var worst = 0;
-        var at = "";
-        for (var y = 0; y < a.Height; y++)
-        {
-            for (var x = 0; x < a.Width; x++)
-            {
-                var p = a.GetPixel(x, y);
-                var q = b.GetPixel(x, y);
-                var d = Math.Max(Math.Abs(p.Red - q.Red), Math.Max(Math.Abs(p.Green - q.Green), Math.Abs(p.Blue - q.Blue)));
-                total += d;
-                if (d > worst)
-                {
-                    worst = d;
-                    at = $"({x}, {y}): {p} vs {q}";
-                }
-            }
-        }
-
-        return ((double)total / (a.Width * a.Height), worst, at);
     }
 }

@@ -44,7 +44,7 @@ public sealed class PaintedRigTests
         Assert.Equal(4 * 6, list.VertexCount);
         Assert.True(geometryVertices > 200, $"{geometryVertices} vertices as geometry");
         using var painted = SoftwareRendererTests.Render(list, Width, Height);
-        var (mean, worst, wrong) = Difference(geometry, painted);
+        var (mean, worst, _, wrong) = PixelDifference.Of(geometry, painted);
         // Edges differ by their smoothing only: a shape drawn in the wrong place or way round shows as many wrong pixels.
         Assert.True(mean < 0.5 && wrong < 40, $"mean difference {mean:F2}, worst {worst}, {wrong} pixels off by more than 96");
         engine.Shutdown();
@@ -64,25 +64,4 @@ public sealed class PaintedRigTests
             .Slot("spike", "root")
             .Polygon("spike", "spike", Color.White.WithAlpha(0.8f), [new Vector2(-1f, -0.6f), new Vector2(-0.2f, -0.8f), new Vector2(-0.7f, 0.4f)])
             .Build();
-
-    private static (double Mean, int Worst, int Wrong) Difference(SKBitmap a, SKBitmap b)
-    {
-        long total = 0;
-        var worst = 0;
-        var wrong = 0;
-        for (var y = 0; y < a.Height; y++)
-        {
-            for (var x = 0; x < a.Width; x++)
-            {
-                var p = a.GetPixel(x, y);
-                var q = b.GetPixel(x, y);
-                var d = Math.Max(Math.Abs(p.Red - q.Red), Math.Max(Math.Abs(p.Green - q.Green), Math.Abs(p.Blue - q.Blue)));
-                total += d;
-                worst = Math.Max(worst, d);
-                wrong += d > 96 ? 1 : 0;
-            }
-        }
-
-        return ((double)total / (a.Width * a.Height), worst, wrong);
-    }
 }

@@ -10,12 +10,7 @@ public sealed class ScreenshotTests
         var demo = new Dictionary<string, string> { ["SKYSHOT_DEMO"] = "1" };
         var (code, output) = GameProcess.Run(TimeSpan.FromSeconds(120), demo, "--frames", "90", "--seed", "1", "--screenshot", png, "--data-dir", data, "--size", "540x960");
         Assert.True(code == 0, output);
-        var image = PngImage.Load(png);
-        Assert.Equal((540, 960), (image.Width, image.Height));
-        Assert.True(image.DistinctColours() > 20, "the frame looks blank");
-        Assert.True(PngImage.Near(image.At(20, 20), "#1E2A44"), $"background at the top-left is {image.At(20, 20)}");
-        Assert.True(PngImage.Near(image.At(50, 425), "#344679"), $"the panel's face is {image.At(50, 425)}");
-        Assert.True(PngImage.Near(image.At(160, 657), "#EFB440", 50), $"the button's face is {image.At(160, 657)}");
+        DemoFrame.AssertDrawn(png);
     }
 
     [DisplayFact]

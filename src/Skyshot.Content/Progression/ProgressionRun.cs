@@ -1,4 +1,5 @@
 using Skyshot.Content.Battle.Prefabs;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Battle.Entry;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Clock;
@@ -291,12 +292,12 @@ public sealed class ProgressionRun : IDisposable
     /// <summary>Closes what claims and days open on their own: the award screens, a chest screen, the sign-in calendar and the first-recharge offer.</summary>
     private void ClosePopups()
     {
-        for (var i = 0; i < 20 && LuaCommonViewShown(GetAwardView.ViewName); i++)
+        for (var i = 0; i < 20 && LuaCommonViewShown(ScreenNames.GetAwardView); i++)
         {
             GetAwardView.Hide();
         }
 
-        Skyshot.Game.App.Lua.LuaCommonView.GetInstance(ChestShowView.ViewName)?.Hide();
+        Skyshot.Game.App.Lua.LuaCommonView.GetInstance(ScreenNames.ChestShowView)?.Hide();
         LadderRun.CloseSignIn();
         _player.Frames(1);
     }

@@ -26,11 +26,11 @@ internal static class BattleViewBuilder
     private const float SideX = 80f;
     private static readonly Color Shadow = ThemeStyle.PageTextShadow.WithAlpha(0.6f);
 
-    public static readonly ScreenDeclaration Screen = new("BattleView", Build) { Opening = ScreenOpening.MainPage(MainView.BattlePage) };
+    public static readonly ScreenDeclaration Screen = new(ScreenNames.BattleView, Build) { Opening = ScreenOpening.MainPage(MainView.BattlePage) };
 
     public static GameObject Build(Transform? parent)
     {
-        var page = PageSlot.Place(UiObject.Create("BattleView", parent ?? throw new ArgumentNullException(nameof(parent))), MainView.BattlePage);
+        var page = PageSlot.Place(UiObject.Create(ScreenNames.BattleView, parent ?? throw new ArgumentNullException(nameof(parent))), MainView.BattlePage);
         var area = UiKit.Fill(page, "Area", 0f, MainViewBuilder.BottomInset, 0f, MainViewBuilder.TopInset);
         var view = new BattleView();
         view.BattleViewTop1 = Top1(area, view);

@@ -16,14 +16,14 @@ namespace Skyshot.Content.Screens;
 /// </summary>
 internal static class ChangeNameViewBuilder
 {
-    public const string ScriptPath = "ChangeNameView";
+    public const string ScriptPath = ScreenNames.ChangeNameView;
 
-    public static readonly ScreenDeclaration Screen = new("ChangeNameView", Build)
+    public static readonly ScreenDeclaration Screen = new(ScreenNames.ChangeNameView, Build)
         { Wave = ScreenWave.Main, Place = 2, Layer = 3, Opening = ScreenOpening.Script() };
 
     public static GameObject Build(Transform? parent)
     {
-        var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "ChangeNameView");
+        var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), ScreenNames.ChangeNameView);
         var backdrop = UiKit.Backdrop(root);
 
         var panel = UiKit.Node(root, "Panel", new Vector2(0f, 120f), new Vector2(920f, 860f));

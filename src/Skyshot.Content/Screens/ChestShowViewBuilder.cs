@@ -19,12 +19,12 @@ namespace Skyshot.Content.Screens;
 /// </summary>
 internal static class ChestShowViewBuilder
 {
-    public static readonly ScreenDeclaration Screen = new(ChestShowView.ViewName, Build)
+    public static readonly ScreenDeclaration Screen = new(ScreenNames.ChestShowView, Build)
         { Wave = ScreenWave.Background, Place = 11, Layer = 3, Opening = ScreenOpening.Script(OpenChest, CheckChest), RedrawsOnLanguageSwitch = true };
 
     public static GameObject Build(Transform? parent)
     {
-        var card = RewardCardKit.Build(parent, ChestShowView.ViewName, "ChestShowViewTitle", new Vector2(960f, 1380f), ThemeStyle.SecondaryButton);
+        var card = RewardCardKit.Build(parent, ScreenNames.ChestShowView, "ChestShowViewTitle", new Vector2(960f, 1380f), ThemeStyle.SecondaryButton);
         var panel = card.Panel;
         var chestName = RewardCardKit.Text(panel, "NameTxt", new Vector2(0f, -130f), new Vector2(760f, 90f), 60f, UiKit.Ink, anchor: new Vector2(0.5f, 1f));
         card.Bind("NameTxt", chestName);

@@ -16,7 +16,7 @@ namespace Skyshot.Content.Screens;
 /// </summary>
 internal static class DailySuperSaleViewBuilder
 {
-    public const string ViewName = "DailySuperSaleView";
+    public const string ViewName = ScreenNames.DailySuperSaleView;
     public static readonly string[] Panels = ["Hero", "Currency", "HeroCurrency"];
     private static readonly int[] Prices = [PurchaseMoney.SuperSaleHeroPack, PurchaseMoney.SuperSaleCurrencyPack, PurchaseMoney.SuperSaleHeroCurrencyPack];
 
@@ -34,7 +34,7 @@ internal static class DailySuperSaleViewBuilder
             var name = Panels[i];
             var pack = RewardCardKit.Row(panel, name + "Panel", new Vector2(-330f + i * 330f, -210f), new Vector2(310f, 760f), new Vector2(0.5f, 1f));
             RewardCardKit.Text(pack, "Title", new Vector2(0f, -20f), new Vector2(290f, 60f), 40f, UiKit.Ink, anchor: new Vector2(0.5f, 1f),
-                key: "DailySuperSaleView" + name);
+                key: ScreenNames.DailySuperSaleView + name);
             var hasHero = name != "Currency";
             if (hasHero)
             {

@@ -21,12 +21,12 @@ internal static class DailyTaskViewBuilder
     public const int StageRewards = 4;
     private const float RowHeight = 112f;
 
-    public static readonly ScreenDeclaration Screen = new("DailyTaskView", Build)
+    public static readonly ScreenDeclaration Screen = new(ScreenNames.DailyTaskView, Build)
         { Wave = ScreenWave.Background, Place = 16, Layer = 2, Opening = ScreenOpening.Script(), RedrawsOnLanguageSwitch = true };
 
     public static GameObject Build(Transform? parent)
     {
-        var card = RewardCardKit.Build(parent, RewardScreenSeams.DailyTaskViewName, "DailyTaskViewTitle", new Vector2(1000f, 1640f), ThemeStyle.SecondaryButton);
+        var card = RewardCardKit.Build(parent, ScreenNames.DailyTaskView, "DailyTaskViewTitle", new Vector2(1000f, 1640f), ThemeStyle.SecondaryButton);
         var panel = card.Panel;
 
         var stages = RewardCardKit.Row(panel, "Stages", new Vector2(0f, -130f), new Vector2(920f, 250f), new Vector2(0.5f, 1f));

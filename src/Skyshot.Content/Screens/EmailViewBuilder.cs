@@ -14,7 +14,7 @@ namespace Skyshot.Content.Screens;
 /// </summary>
 internal static class EmailViewBuilder
 {
-    public const string ViewName = "EmailView";
+    public const string ViewName = ScreenNames.EmailView;
 
     public static readonly ScreenDeclaration Screen = new(ViewName, Build)
         { Wave = ScreenWave.Background, Place = 27, Layer = 3, Opening = ScreenOpening.Script(), RedrawsOnLanguageSwitch = true };

@@ -20,11 +20,11 @@ internal static class EventScreensBuilder
     public const int EventPage = 3;
     private static readonly Color Shadow = ThemeStyle.PageTextShadow.WithAlpha(0.6f);
 
-    public static readonly ScreenDeclaration PageScreen = new("ActiveView", Page) { Opening = ScreenOpening.MainPage(MainView.ActivePage) };
+    public static readonly ScreenDeclaration PageScreen = new(ScreenNames.ActiveView, Page) { Opening = ScreenOpening.MainPage(MainView.ActivePage) };
 
     public static GameObject Page(Transform? parent)
     {
-        var (page, area) = PageArea(parent, "ActiveView");
+        var (page, area) = PageArea(parent, ScreenNames.ActiveView);
         var view = new ActiveView();
         var card = UiKit.Node(area, "Card", new Vector2(0f, 60f), new Vector2(900f, 1000f));
         UiKit.Face(card, ThemeStyle.Panel, 48f);
@@ -45,11 +45,11 @@ internal static class EventScreensBuilder
         return page.GameObject;
     }
 
-    public static readonly ScreenDeclaration MainScreen = new("ActiveMainView", Main);
+    public static readonly ScreenDeclaration MainScreen = new(ScreenNames.ActiveMainView, Main);
 
     public static GameObject Main(Transform? parent)
     {
-        var (page, area) = PageArea(parent, "ActiveMainView");
+        var (page, area) = PageArea(parent, ScreenNames.ActiveMainView);
         var view = new ActiveMainView();
         var card = UiKit.Fill(area, "Card", 30f, 20f, 30f, 20f);
         UiKit.Face(card, ThemeStyle.Panel, 48f);
@@ -89,11 +89,11 @@ internal static class EventScreensBuilder
         return page.GameObject;
     }
 
-    public static readonly ScreenDeclaration SelectScreen = new("SelectHeroView", Select);
+    public static readonly ScreenDeclaration SelectScreen = new(ScreenNames.SelectHeroView, Select);
 
     public static GameObject Select(Transform? parent)
     {
-        var (page, area) = PageArea(parent, "SelectHeroView");
+        var (page, area) = PageArea(parent, ScreenNames.SelectHeroView);
         var view = new SelectHeroView();
         var card = UiKit.Fill(area, "Card", 30f, 20f, 30f, 20f);
         UiKit.Face(card, ThemeStyle.Panel, 48f);

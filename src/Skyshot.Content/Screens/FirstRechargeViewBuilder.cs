@@ -15,12 +15,12 @@ namespace Skyshot.Content.Screens;
 /// </summary>
 internal static class FirstRechargeViewBuilder
 {
-    public static readonly ScreenDeclaration Screen = new("FirstRechargeView", Build)
+    public static readonly ScreenDeclaration Screen = new(ScreenNames.FirstRechargeView, Build)
         { Wave = ScreenWave.Main, Place = 4, Layer = 2, Opening = ScreenOpening.Script(), RedrawsOnLanguageSwitch = true };
 
     public static GameObject Build(Transform? parent)
     {
-        var card = RewardCardKit.Build(parent, FirstScreenChain.FirstRechargeViewName, "FirstRechargeViewTitle", new Vector2(960f, 1300f),
+        var card = RewardCardKit.Build(parent, ScreenNames.FirstRechargeView, "FirstRechargeViewTitle", new Vector2(960f, 1300f),
             ThemeStyle.DangerButton);
         var panel = card.Panel;
         var desc = RewardCardKit.Text(panel, "DescTxt", new Vector2(0f, -140f), new Vector2(820f, 120f), 44f, UiKit.Ink, bold: false,

@@ -35,12 +35,12 @@ internal static class GetAwardViewBuilder
 
     public const int PreviewDiamond = 80;
 
-    public static readonly ScreenDeclaration Screen = new(GetAwardView.ViewName, Build)
+    public static readonly ScreenDeclaration Screen = new(ScreenNames.GetAwardView, Build)
         { Wave = ScreenWave.Background, Place = 12, Layer = 3, Opening = ScreenOpening.Script(OpenPreview, CheckChest), RedrawsOnLanguageSwitch = true };
 
     public static GameObject Build(Transform? parent)
     {
-        var card = RewardCardKit.Build(parent, GetAwardView.ViewName, "GetAwardViewTitle", new Vector2(Width, 1320f), ThemeStyle.PrimaryButton);
+        var card = RewardCardKit.Build(parent, ScreenNames.GetAwardView, "GetAwardViewTitle", new Vector2(Width, 1320f), ThemeStyle.PrimaryButton);
         var panel = card.Panel;
         var layout = card.Root.Add<AwardCardLayout>();
         layout.Panel = panel;

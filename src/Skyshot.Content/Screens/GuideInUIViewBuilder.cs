@@ -64,11 +64,11 @@ internal static class GuideInUIViewBuilder
 
     private static readonly Color Dim = new(0.03f, 0.05f, 0.12f, 0.62f);
 
-    public static readonly ScreenDeclaration Screen = new("GuideInUIView", Build) { Wave = ScreenWave.Main, Place = 6, Layer = 3 };
+    public static readonly ScreenDeclaration Screen = new(ScreenNames.GuideInUIView, Build) { Wave = ScreenWave.Main, Place = 6, Layer = 3 };
 
     public static GameObject Build(Transform? parent)
     {
-        var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "GuideInUIView");
+        var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), ScreenNames.GuideInUIView);
         var view = new GuideInUIView();
         for (var i = 0; i < Steps.Length; i++)
         {
@@ -79,8 +79,8 @@ internal static class GuideInUIViewBuilder
 
         view.LedScreenClosers.Add(static () => PvpScoreRewardBuyView.Instance?.Hide());
         view.LedScreenClosers.Add(static () => PvpScoreRewardView.Instance?.Hide());
-        view.LedScreenClosers.Add(static () => HideLua(HeroLevelUpView.ViewName));
-        view.LedScreenClosers.Add(static () => HideLua(RewardScreenSeams.DailyTaskViewName));
+        view.LedScreenClosers.Add(static () => HideLua(ScreenNames.HeroLevelUpView));
+        view.LedScreenClosers.Add(static () => HideLua(ScreenNames.DailyTaskView));
         view.LineUpStepShown = static () => HeroView.Instance?.ShowTab(HeroView.LineUpTab);
         root.GameObject.AddComponent(view);
         return root.GameObject;
@@ -142,7 +142,7 @@ internal static class GuideInUIViewBuilder
 
     private static Transform? Own() => null;
 
-    private static Transform? NameScreen() => LuaCommonView.GetInstance("ChangeNameView")?.Transform;
+    private static Transform? NameScreen() => LuaCommonView.GetInstance(ScreenNames.ChangeNameView)?.Transform;
 
     private static Transform? MainScreen() => MainView.Instance?.Transform;
 

@@ -14,14 +14,14 @@ namespace Skyshot.Content.Screens;
 /// </summary>
 internal static class HangUpRewardViewBuilder
 {
-    public const string ScriptPath = "HangUpRewardView";
+    public const string ScriptPath = ScreenNames.HangUpRewardView;
 
-    public static readonly ScreenDeclaration Screen = new("HangUpRewardView", Build)
+    public static readonly ScreenDeclaration Screen = new(ScreenNames.HangUpRewardView, Build)
         { Wave = ScreenWave.Main, Place = 5, Layer = 3, Opening = ScreenOpening.Script() };
 
     public static GameObject Build(Transform? parent)
     {
-        var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "HangUpRewardView");
+        var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), ScreenNames.HangUpRewardView);
         var view = new LuaCommonView { LuaScriptPath = ScriptPath };
         var panel = PopupFrame.Build(root, view, "HangUpRewardViewTitle", new Vector2(900f, 1060f), closeButton: true);
 

@@ -20,15 +20,15 @@ namespace Skyshot.Content.Screens;
 /// </summary>
 internal static class HeroLevelUpViewBuilder
 {
-    public const string ScriptPath = "HeroLevelUpView";
+    public const string ScriptPath = ScreenNames.HeroLevelUpView;
     private static readonly Color RowFill = ThemeStyle.LightRow.WithAlpha(0.6f);
 
-    public static readonly ScreenDeclaration Screen = new("HeroLevelUpView", Build)
+    public static readonly ScreenDeclaration Screen = new(ScreenNames.HeroLevelUpView, Build)
         { Wave = ScreenWave.Background, Place = 4, Layer = 2, Opening = ScreenOpening.Script(OpenHero, CheckHero) };
 
     public static GameObject Build(Transform? parent)
     {
-        var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "HeroLevelUpView");
+        var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), ScreenNames.HeroLevelUpView);
         var backdrop = UiKit.Backdrop(root);
         var backdropClose = backdrop.GameObject.AddComponent<Button>();
         backdropClose.Transition = SelectableTransition.None;

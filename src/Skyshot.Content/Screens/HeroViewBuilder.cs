@@ -23,11 +23,11 @@ internal static class HeroViewBuilder
     private const float BonusHeight = 118f;
     private const float LineUpHeight = 370f;
 
-    public static readonly ScreenDeclaration Screen = new("HeroView", Build) { Opening = ScreenOpening.MainPage(MainView.HeroPage, OpenTab, CheckTab) };
+    public static readonly ScreenDeclaration Screen = new(ScreenNames.HeroView, Build) { Opening = ScreenOpening.MainPage(MainView.HeroPage, OpenTab, CheckTab) };
 
     public static GameObject Build(Transform? parent)
     {
-        var page = PageSlot.Place(UiObject.Create("HeroView", parent ?? throw new ArgumentNullException(nameof(parent))), MainView.HeroPage);
+        var page = PageSlot.Place(UiObject.Create(ScreenNames.HeroView, parent ?? throw new ArgumentNullException(nameof(parent))), MainView.HeroPage);
         var area = UiKit.Fill(page, "Area", 0f, MainViewBuilder.BottomInset, 0f, MainViewBuilder.TopInset);
         var heroView = new HeroView();
         var list = new HeroListView();

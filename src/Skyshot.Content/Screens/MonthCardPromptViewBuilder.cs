@@ -15,7 +15,7 @@ namespace Skyshot.Content.Screens;
 /// </summary>
 internal static class MonthCardPromptViewBuilder
 {
-    public const string ViewName = "MonthCardPromptView";
+    public const string ViewName = ScreenNames.MonthCardPromptView;
 
     public static readonly ScreenDeclaration Screen = new(ViewName, Build)
         { Wave = ScreenWave.Background, Place = 18, Layer = 3, Opening = ScreenOpening.Script(), RedrawsOnLanguageSwitch = true };

@@ -18,15 +18,15 @@ namespace Skyshot.Content.Screens;
 /// </summary>
 internal static class PlayerInfoViewBuilder
 {
-    public const string ScriptPath = "PlayerInfoView";
+    public const string ScriptPath = ScreenNames.PlayerInfoView;
     private static readonly Color RowFill = ThemeStyle.LightRow.WithAlpha(0.6f);
 
-    public static readonly ScreenDeclaration Screen = new("PlayerInfoView", Build)
+    public static readonly ScreenDeclaration Screen = new(ScreenNames.PlayerInfoView, Build)
         { Wave = ScreenWave.Background, Place = 13, Layer = 2, Opening = ScreenOpening.Script() };
 
     public static GameObject Build(Transform? parent)
     {
-        var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "PlayerInfoView");
+        var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), ScreenNames.PlayerInfoView);
         var view = new LuaCommonView { LuaScriptPath = ScriptPath };
         var backdrop = UiKit.Backdrop(root);
         var backdropButton = backdrop.GameObject.AddComponent<Button>();

@@ -12,7 +12,7 @@ namespace Skyshot.Content.Screens;
 /// </summary>
 internal static class PveTipsViewBuilder
 {
-    public const string ViewName = "PveTipsView";
+    public const string ViewName = ScreenNames.PveTipsView;
     private const int RuleCount = 3;
 
     public static readonly ScreenDeclaration Screen = new(ViewName, Build)

@@ -10,7 +10,7 @@ namespace Skyshot.Content.Screens;
 /// <summary>The season-end summary, driven by the script "SeasonEndView": the season, the tier its best score reached and the reward its mail carries.</summary>
 internal static class SeasonEndViewBuilder
 {
-    public const string ViewName = "SeasonEndView";
+    public const string ViewName = ScreenNames.SeasonEndView;
 
     public static readonly ScreenDeclaration Screen = new(ViewName, Build)
         { Wave = ScreenWave.Background, Place = 31, Layer = 3, Opening = ScreenOpening.Script(), RedrawsOnLanguageSwitch = true };

@@ -13,7 +13,7 @@ namespace Skyshot.Content.Screens;
 /// </summary>
 internal static class SetPopupViewBuilder
 {
-    public const string ViewName = "SetPopupView";
+    public const string ViewName = ScreenNames.SetPopupView;
 
     public static readonly ScreenDeclaration Screen = new(ViewName, Build)
         { Wave = ScreenWave.Background, Place = 17, Layer = 2, Opening = ScreenOpening.Script() };

@@ -17,12 +17,12 @@ namespace Skyshot.Content.Screens;
 /// </summary>
 internal static class SettingViewBuilder
 {
-    public static readonly ScreenDeclaration Screen = new("SettingView", Build)
+    public static readonly ScreenDeclaration Screen = new(ScreenNames.SettingView, Build)
         { Address = ScreenAddresses.SettingView, Wave = ScreenWave.Background, Place = 26, Layer = 3, Opening = ScreenOpening.When(IsReady, Open) };
 
     public static GameObject Build(Transform? parent)
     {
-        var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "SettingView");
+        var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), ScreenNames.SettingView);
         var view = new SettingView();
         var backdrop = UiKit.Backdrop(root);
         var backdropButton = backdrop.GameObject.AddComponent<Button>();

@@ -18,7 +18,7 @@ namespace Skyshot.Content.Screens;
 /// </summary>
 internal static class ShopGiftViewBuilder
 {
-    public const string ViewName = "ShopGiftView";
+    public const string ViewName = ScreenNames.ShopGiftView;
 
     public static readonly ScreenDeclaration Screen = new(ViewName, Build) { Opening = ScreenOpening.Script(), RedrawsOnLanguageSwitch = true };
 

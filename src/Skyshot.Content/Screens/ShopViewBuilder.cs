@@ -37,11 +37,11 @@ internal static class ShopViewBuilder
     private static readonly Color Shade = ThemeStyle.LockedCover;
     private static readonly Color TitleInk = ThemeStyle.ShopTitle;
 
-    public static readonly ScreenDeclaration Screen = new("ShopView", Build) { Opening = ScreenOpening.MainPage(MainView.ShopPage, OpenSection, CheckSection) };
+    public static readonly ScreenDeclaration Screen = new(ScreenNames.ShopView, Build) { Opening = ScreenOpening.MainPage(MainView.ShopPage, OpenSection, CheckSection) };
 
     public static GameObject Build(Transform? parent)
     {
-        var page = PageSlot.Place(UiObject.Create("ShopView", parent ?? throw new ArgumentNullException(nameof(parent))), MainView.ShopPage);
+        var page = PageSlot.Place(UiObject.Create(ScreenNames.ShopView, parent ?? throw new ArgumentNullException(nameof(parent))), MainView.ShopPage);
         var area = UiKit.Fill(page, "Area", 0f, MainViewBuilder.BottomInset, 0f, MainViewBuilder.TopInset);
         var viewport = UiKit.Fill(area, "ListView");
         viewport.Add<HitArea>();

@@ -17,12 +17,12 @@ internal static class SignInViewBuilder
 {
     public const int Days = 7;
 
-    public static readonly ScreenDeclaration Screen = new("SignInView", Build)
+    public static readonly ScreenDeclaration Screen = new(ScreenNames.SignInView, Build)
         { Wave = ScreenWave.Main, Place = 3, Layer = 2, Opening = ScreenOpening.Script(), RedrawsOnLanguageSwitch = true };
 
     public static GameObject Build(Transform? parent)
     {
-        var card = RewardCardKit.Build(parent, SignInDataManager.ViewName, "SignInViewTitle", new Vector2(980f, 1500f), ThemeStyle.PositiveButton);
+        var card = RewardCardKit.Build(parent, ScreenNames.SignInView, "SignInViewTitle", new Vector2(980f, 1500f), ThemeStyle.PositiveButton);
         var panel = card.Panel;
         for (var day = 1; day <= Days; day++)
         {

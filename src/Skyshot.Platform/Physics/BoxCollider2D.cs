@@ -18,14 +18,7 @@ public sealed class BoxCollider2D : Collider2D, IRecyclable
     public Vector2 Size
     {
         get => _size;
-        set
-        {
-            if (_size != value)
-            {
-                _size = value;
-                ShapeChanged();
-            }
-        }
+        set => SetShape(ref _size, value);
     }
 
     internal override void BuildShapes(in Matrix3x2 toBody, List<Shape> shapes)

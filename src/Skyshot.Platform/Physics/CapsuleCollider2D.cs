@@ -23,27 +23,13 @@ public sealed class CapsuleCollider2D : Collider2D, IRecyclable
     public Vector2 Size
     {
         get => _size;
-        set
-        {
-            if (_size != value)
-            {
-                _size = value;
-                ShapeChanged();
-            }
-        }
+        set => SetShape(ref _size, value);
     }
 
     public CapsuleDirection2D Direction
     {
         get => _direction;
-        set
-        {
-            if (_direction != value)
-            {
-                _direction = value;
-                ShapeChanged();
-            }
-        }
+        set => SetShape(ref _direction, value);
     }
 
     internal override void BuildShapes(in Matrix3x2 toBody, List<Shape> shapes)

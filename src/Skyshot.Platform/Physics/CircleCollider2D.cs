@@ -18,14 +18,7 @@ public sealed class CircleCollider2D : Collider2D, IRecyclable
     public float Radius
     {
         get => _radius;
-        set
-        {
-            if (_radius != value)
-            {
-                _radius = value;
-                ShapeChanged();
-            }
-        }
+        set => SetShape(ref _radius, value);
     }
 
     internal override void BuildShapes(in Matrix3x2 toBody, List<Shape> shapes)

@@ -39,14 +39,7 @@ public abstract class Collider2D : Component
     public Vector2 Offset
     {
         get => _offset;
-        set
-        {
-            if (_offset != value)
-            {
-                _offset = value;
-                ShapeChanged();
-            }
-        }
+        set => SetShape(ref _offset, value);
     }
 
     public bool IsTrigger
@@ -237,6 +230,16 @@ public abstract class Collider2D : Component
         {
             _body.Rigidbody?.SyncFromTransform();
             SyncFromTransform();
+        }
+    }
+
+    /// <summary>Stores a shape setting and rebuilds the fixtures when it changed.</summary>
+    private protected void SetShape<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            ShapeChanged();
         }
     }
 

@@ -93,26 +93,7 @@ internal sealed class PhysicsQueries(PhysicsWorld owner, World world)
 
         var p = point.ToAether();
         var box = new AABB(p - new AVector2(Settings.Epsilon), p + new AVector2(Settings.Epsilon));
-        Collider2D? first = null;
-        world.QueryAABB(
-            fixture =>
-            {
-                if (!Accepts(fixture, layerMask, out var collider) || !fixture.TestPoint(ref p))
-                {
-                    return true;
-                }
-
-                first ??= collider;
-                if (all == null)
-                {
-                    return false;
-                }
-
-                AddOnce(all, collider);
-                return true;
-            },
-            ref box);
-        return first;
+        return FirstOverlap(box, layerMask, all, fixture => fixture.TestPoint(ref p));
     }
 
     public Collider2D? OverlapCircle(Vector2 center, float radius, int layerMask, List<Collider2D>? all)
@@ -132,19 +113,30 @@ internal sealed class PhysicsQueries(PhysicsWorld owner, World world)
         };
         var c = center.ToAether();
         var box = new AABB(c - new AVector2(radius), c + new AVector2(radius));
+        return FirstOverlap(
+            box,
+            layerMask,
+            all,
+            fixture =>
+            {
+                input.ProxyB = ((FixtureInfo)fixture.Tag).Proxy;
+                input.TransformB = fixture.Body.GetTransform();
+                Distance.ComputeDistance(out var output, out _, input);
+                return !(output.Distance >= 10f * Settings.Epsilon);
+            });
+    }
+
+    /// <summary>
+    /// The first accepted collider in the box that <paramref name="touches"/> says is really hit; with
+    /// <paramref name="all"/>, every such collider is added to it once and the search goes on.
+    /// </summary>
+    private Collider2D? FirstOverlap(AABB box, int layerMask, List<Collider2D>? all, Func<Fixture, bool> touches)
+    {
         Collider2D? first = null;
         world.QueryAABB(
             fixture =>
             {
-                if (!Accepts(fixture, layerMask, out var collider))
-                {
-                    return true;
-                }
-
-                input.ProxyB = ((FixtureInfo)fixture.Tag).Proxy;
-                input.TransformB = fixture.Body.GetTransform();
-                Distance.ComputeDistance(out var output, out _, input);
-                if (output.Distance >= 10f * Settings.Epsilon)
+                if (!Accepts(fixture, layerMask, out var collider) || !touches(fixture))
                 {
                     return true;
                 }

@@ -208,36 +208,10 @@ public sealed class PreferenceStore
     }
 
     /// <summary>A folder where the file (or one of its versions) belongs would fail every save: it is kept aside like a damaged file.</summary>
-    private static void MoveFolderAside(string path)
-    {
-        if (!Directory.Exists(path))
-        {
-            return;
-        }
+    private static void MoveFolderAside(string path) =>
+        SetAside.Folder(path, DateTime.UtcNow, $"the preferences file {path}", static aside => aside);
 
-        var aside = AsideName(path);
-        try
-        {
-            Directory.Move(path, aside);
-            Log.Warning($"a folder stood in the place of the preferences file {path}; it is kept as {aside}");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"the folder in the place of the preferences file {path} cannot be moved aside: {ex.Message}");
-        }
-    }
-
-    private static string AsideName(string path)
-    {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = $"{path}.damaged-{stamp}";
-        for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
-        {
-            aside = $"{path}.damaged-{stamp}-{n}";
-        }
-
-        return aside;
-    }
+    private static string AsideName(string path) => SetAside.NameFor(path, DateTime.UtcNow);
 
     private static void Damaged(string path, string problem)
     {

@@ -87,24 +87,14 @@ public readonly struct Tween : IEquatable<Tween>
     public Tween SetEase(Ease ease, float parameter)
     {
         SetEase(ease);
-        if (Live is { } p)
-        {
-            p.EaseParameter = parameter;
-        }
-
-        return this;
+        return With(parameter, static (p, value) => p.EaseParameter = value);
     }
 
     /// <summary>A custom curve from progress (0 to 1) to the share of the change.</summary>
     public Tween SetEase(Func<float, float> curve)
     {
         ArgumentNullException.ThrowIfNull(curve);
-        if (Live is { } p)
-        {
-            p.CustomEase = curve;
-        }
-
-        return this;
+        return With(curve, static (p, value) => p.CustomEase = value);
     }
 
     /// <summary>Waits this long before starting (once, not before every loop).</summary>
@@ -131,15 +121,7 @@ public readonly struct Tween : IEquatable<Tween>
     }
 
     /// <summary>With true the tween runs on unscaled time, so it keeps moving while the game is paused.</summary>
-    public Tween SetUpdate(bool ignoreTimeScale)
-    {
-        if (Live is { } p)
-        {
-            p.IgnoreTimeScale = ignoreTimeScale;
-        }
-
-        return this;
-    }
+    public Tween SetUpdate(bool ignoreTimeScale) => With(ignoreTimeScale, static (p, value) => p.IgnoreTimeScale = value);
 
     /// <summary>Treats the end value as an offset from the start value.</summary>
     public Tween SetRelative(bool relative = true)
@@ -167,91 +149,27 @@ public readonly struct Tween : IEquatable<Tween>
     }
 
     /// <summary>With false a completed tween stays alive (paused at its end) until killed, and can be restarted.</summary>
-    public Tween SetAutoKill(bool autoKill)
-    {
-        if (Live is { } p)
-        {
-            p.AutoKill = autoKill;
-        }
-
-        return this;
-    }
+    public Tween SetAutoKill(bool autoKill) => With(autoKill, static (p, value) => p.AutoKill = value);
 
     /// <summary>What kill-by-target and complete-by-target match; a destroyed target kills the tween in safe mode.</summary>
-    public Tween SetTarget(object? target)
-    {
-        if (Live is { } p)
-        {
-            p.Target = target;
-        }
+    public Tween SetTarget(object? target) => With(target, static (p, value) => p.Target = value);
 
-        return this;
-    }
-
-    public Tween SetId(object? id)
-    {
-        if (Live is { } p)
-        {
-            p.Id = id;
-        }
-
-        return this;
-    }
+    public Tween SetId(object? id) => With(id, static (p, value) => p.Id = value);
 
     /// <summary>Called once, when the delay is over and the tween first moves.</summary>
-    public Tween OnStart(Action callback)
-    {
-        if (Live is { } p)
-        {
-            p.StartCallback = callback;
-        }
-
-        return this;
-    }
+    public Tween OnStart(Action callback) => With(callback, static (p, value) => p.StartCallback = value);
 
     /// <summary>Called every frame after the new value was applied.</summary>
-    public Tween OnUpdate(Action callback)
-    {
-        if (Live is { } p)
-        {
-            p.UpdateCallback = callback;
-        }
-
-        return this;
-    }
+    public Tween OnUpdate(Action callback) => With(callback, static (p, value) => p.UpdateCallback = value);
 
     /// <summary>Called at the end of every pass, the last one included.</summary>
-    public Tween OnStepComplete(Action callback)
-    {
-        if (Live is { } p)
-        {
-            p.StepCompleteCallback = callback;
-        }
-
-        return this;
-    }
+    public Tween OnStepComplete(Action callback) => With(callback, static (p, value) => p.StepCompleteCallback = value);
 
     /// <summary>Called once when the tween reaches its end (never for an endless tween unless completed by hand).</summary>
-    public Tween OnComplete(Action callback)
-    {
-        if (Live is { } p)
-        {
-            p.CompleteCallback = callback;
-        }
-
-        return this;
-    }
+    public Tween OnComplete(Action callback) => With(callback, static (p, value) => p.CompleteCallback = value);
 
     /// <summary>Called when the tween is killed, also after it completed and was auto-killed.</summary>
-    public Tween OnKill(Action callback)
-    {
-        if (Live is { } p)
-        {
-            p.KillCallback = callback;
-        }
-
-        return this;
-    }
+    public Tween OnKill(Action callback) => With(callback, static (p, value) => p.KillCallback = value);
 
     public void Pause() => Control(TweenOperation.Pause);
 
@@ -271,6 +189,17 @@ public readonly struct Tween : IEquatable<Tween>
     public override bool Equals(object? obj) => obj is Tween other && Equals(other);
 
     public override int GetHashCode() => HashCode.Combine(_playable, _version);
+
+    /// <summary>Sets one setting of the live tween (nothing once it is gone) and returns it for chaining.</summary>
+    private Tween With<T>(T value, Action<Playable, T> set)
+    {
+        if (Live is { } p)
+        {
+            set(p, value);
+        }
+
+        return this;
+    }
 
     internal Playable? Resolve() => Live;
 

@@ -23,7 +23,7 @@ internal static class HomeRun
         run.RunUntil(() => SettingView.Instance != null && CurrencyView.Instance != null
             && Skyshot.Game.Core.DataManager.Instance.PlayerSaveData.InfoData.Name != null, maxFrames: 60 * 12);
         run.Frame();
-        Skyshot.Game.App.Lua.LuaCommonView.GetInstance(Skyshot.Game.App.Screens.FirstScreenChain.SignInViewName)?.Hide();
+        Skyshot.Game.App.Lua.LuaCommonView.GetInstance(Skyshot.Game.App.Screens.ScreenNames.SignInView)?.Hide();
         run.Frame();
 
         if (!stayInFirstRun && GuideInUIView.Instance is { } guide)
@@ -32,7 +32,7 @@ internal static class HomeRun
             guide.RefreshView();
             run.Frame();
             // The end of the first run opens the popups it held (the first-recharge offer); closed here as well.
-            Skyshot.Game.App.Lua.LuaCommonView.GetInstance(FirstScreenChain.FirstRechargeViewName)?.Hide();
+            Skyshot.Game.App.Lua.LuaCommonView.GetInstance(ScreenNames.FirstRechargeView)?.Hide();
             run.Frame();
         }
 

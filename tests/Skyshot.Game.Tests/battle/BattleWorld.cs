@@ -48,12 +48,7 @@ public sealed class BattleWorld : IDisposable
         Log.AddSink(Logs);
         // A fresh player record and no mode opponent: an earlier test's first run or ladder opponent must not change how the computer plays.
         Singletons.ResetAll();
-        ConfigDataManager.OpenBundle();
-        LanguageStrManager.Instance.Init();
-        SystemConfigDataManager.Init();
-        SystemDataManager.Instance.Init();
-        RoleDataManager.Instance.Init();
-        AiActionManager.Instance.Init();
+        BattleTables.Load();
         ScreenCatalog.Register(AssetCatalog.For(Engine));
         using (Engine.Lifecycle.Suspend())
         {
@@ -174,6 +169,14 @@ public sealed class BattleWorld : IDisposable
         Move(Vector2.Lerp(from, to, 0.5f));
         Move(to);
         Release(to);
+    }
+
+    /// <summary>Kills a hero the way a lethal hit does, and reports the death to the battle.</summary>
+    public void Kill(PlayerRole role)
+    {
+        role.Hit(role.Hp, DamageTipType.OneKill, false);
+        role.SetStatus(true);
+        Control.RoleDead(role);
     }
 
     public void Dispose()

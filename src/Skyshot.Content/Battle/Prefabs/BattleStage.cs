@@ -4,6 +4,7 @@ using Skyshot.Game.App.Startup;
 using Skyshot.Game.Battle.Ai;
 using Skyshot.Game.Battle.Control;
 using Skyshot.Game.Battle.Feedback;
+using Skyshot.Game.Battle.Launch;
 using Skyshot.Game.Battle.Skills;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Config;
@@ -27,12 +28,7 @@ public static class BattleStage
     /// <summary>Opens the bundle and the managers a battle reads; the player is past the guided first battle.</summary>
     public static void OpenTables()
     {
-        ConfigDataManager.OpenBundle();
-        LanguageStrManager.Instance.Init();
-        SystemConfigDataManager.Init();
-        SystemDataManager.Instance.Init();
-        RoleDataManager.Instance.Init();
-        AiActionManager.Instance.Init();
+        BattleTables.Load();
         DataManager.Instance.PlayerSaveData.IsFirstGetIn = false;
         SkillTriggerStats.Reset();
         QuickBattle.ReturnHome = false;

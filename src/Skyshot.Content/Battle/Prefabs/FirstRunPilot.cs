@@ -61,7 +61,7 @@ public sealed class FirstRunPilot
             return;
         }
 
-        if (LuaCommonView.GetInstance("ChangeNameView") is { GameObject.ActiveInHierarchy: true } name)
+        if (LuaCommonView.GetInstance(ScreenNames.ChangeNameView) is { GameObject.ActiveInHierarchy: true } name)
         {
             Name(name, now);
             return;

@@ -37,7 +37,6 @@ public sealed class LadderRun : IDisposable
     public const int MaxFramesPerBattle = 40_000;
 
     private const string LadderMode = "pvp";
-    private const string ChangeNameViewName = "ChangeNameView";
     private bool _loginPressed;
     private GameHost _host;
     private readonly TempRunFolder _folder;
@@ -468,7 +467,7 @@ public sealed class LadderRun : IDisposable
     /// <summary>The first-recharge offer and the daily sign-in open on the hub once the first-run guide is over; a player closes them before the next battle.</summary>
     public static void CloseSignIn()
     {
-        foreach (var name in new[] { FirstScreenChain.FirstRechargeViewName, FirstScreenChain.SignInViewName })
+        foreach (var name in new[] { ScreenNames.FirstRechargeView, ScreenNames.SignInView })
         {
             if (LuaCommonView.GetInstance(name) is { } popup && popup.GameObject.ActiveInHierarchy)
             {
@@ -487,7 +486,7 @@ public sealed class LadderRun : IDisposable
             return;
         }
 
-        if (LuaCommonView.GetInstance(ChangeNameViewName) is { } name && name.GameObject.ActiveInHierarchy
+        if (LuaCommonView.GetInstance(ScreenNames.ChangeNameView) is { } name && name.GameObject.ActiveInHierarchy
             && name.Transform.FindDeep("NameInput")?.GameObject.GetComponent<InputField>() is { } field
             && name.Transform.FindDeep("ConfirmButton")?.GameObject.GetComponent<Button>() is { } confirm)
         {

@@ -36,8 +36,8 @@ public sealed class QuickBattleLauncher : Component
         {
             _started = true;
             // The home screen's button cannot be pressed under the screens the first run opens on top.
-            LuaCommonView.GetInstance(FirstScreenChain.SignInViewName)?.Hide();
-            LuaCommonView.GetInstance(FirstScreenChain.FirstRechargeViewName)?.Hide();
+            LuaCommonView.GetInstance(ScreenNames.SignInView)?.Hide();
+            LuaCommonView.GetInstance(ScreenNames.FirstRechargeView)?.Hide();
             QuickBattle.Start(skipGuide: true);
         }
     }

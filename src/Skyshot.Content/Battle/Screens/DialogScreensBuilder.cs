@@ -10,21 +10,21 @@ namespace Skyshot.Content.Battle.Screens;
 /// <summary>The PvE pause and the PvP surrender question: a dimmed battlefield with a card of two buttons.</summary>
 internal static class DialogScreensBuilder
 {
-    public static readonly ScreenDeclaration PauseScreen = new("PauseViewPve", Pause) { Wave = ScreenWave.Background, Place = 7, Layer = 3 };
+    public static readonly ScreenDeclaration PauseScreen = new(ScreenNames.PauseViewPve, Pause) { Wave = ScreenWave.Background, Place = 7, Layer = 3 };
 
     public static GameObject Pause(Transform? parent)
     {
-        var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "PauseViewPve");
+        var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), ScreenNames.PauseViewPve);
         var view = root.GameObject.AddComponent<PauseViewPve>();
         Card(root, "PauseViewPveTitle", null, "PauseViewPveContinue", view.OnClickContinue, "PauseViewPveExit", view.OnClickExit);
         return root.GameObject;
     }
 
-    public static readonly ScreenDeclaration SurrenderScreen = new("PvpTipsView", Surrender) { Wave = ScreenWave.Background, Place = 8, Layer = 3 };
+    public static readonly ScreenDeclaration SurrenderScreen = new(ScreenNames.PvpTipsView, Surrender) { Wave = ScreenWave.Background, Place = 8, Layer = 3 };
 
     public static GameObject Surrender(Transform? parent)
     {
-        var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "PvpTipsView");
+        var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), ScreenNames.PvpTipsView);
         var view = root.GameObject.AddComponent<PvpTipsView>();
         Card(root, "PvpTipsViewTitle", "PvpTipsViewText", "PvpTipsViewCancel", view.OnClickCancel, "PvpTipsViewSurrender", view.OnClickSurrender);
         return root.GameObject;

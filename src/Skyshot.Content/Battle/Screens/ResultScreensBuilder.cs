@@ -28,11 +28,11 @@ internal static class ResultScreensBuilder
 
     private static readonly Color Shadow = Color.FromHex("#18203A").WithAlpha(0.6f);
 
-    public static readonly ScreenDeclaration MatchScreen = new("MatchView", Match) { Wave = ScreenWave.Background, Place = 3, Layer = 2 };
+    public static readonly ScreenDeclaration MatchScreen = new(ScreenNames.MatchView, Match) { Wave = ScreenWave.Background, Place = 3, Layer = 2 };
 
     public static GameObject Match(Transform? parent)
     {
-        var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), "MatchView");
+        var root = UiKit.Fill(parent ?? throw new ArgumentNullException(nameof(parent)), ScreenNames.MatchView);
         UiKit.Backdrop(root, 0.8f);
         var card = UiKit.Node(root, "Card", Vector2.Zero, new Vector2(900f, 720f));
         UiKit.Face(card, ThemeStyle.Panel);
@@ -121,10 +121,10 @@ internal static class ResultScreensBuilder
         glow.SetGradient(ThemeStyle.Accent.WithAlpha(0.35f), ThemeStyle.Accent.WithAlpha(0.05f));
         glow.CornerRadius = 75f;
         glow.RaycastTarget = false;
-        view.LightTrans = light;
+        view.Light = new OutcomePlacement(light, new Vector2(0f, 181f), light.AnchoredPosition);
         var key = UiKit.Node(keys, "Key", new Vector2(-85f, 73f), new Vector2(110f, 110f));
         UiKit.SpriteIcon(key, "Icon", IconSprites.Key, Vector2.Zero, 110f);
-        view.KeyTrans = key;
+        view.Key = new OutcomePlacement(key, new Vector2(-85f, 199f), key.AnchoredPosition);
         view.KeyTxt = UiKit.Label(UiKit.Node(key, "Count", new Vector2(150f, 0f), new Vector2(200f, 90f)), null, ThemeStyle.HeadlineSize, Color.White,
             bold: true, align: HorizontalTextAlignment.Left, shadow: Shadow);
         var confirm = Confirm(card, () => view.OnClickConfirm());

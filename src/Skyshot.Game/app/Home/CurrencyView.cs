@@ -1,3 +1,4 @@
+using Skyshot.Game.App.Screens;
 using System.Globalization;
 using Skyshot.Game.App.Lua;
 using Skyshot.Game.Core;
@@ -19,7 +20,6 @@ public sealed class CurrencyView : Component
 {
     public const string LevelKey = "HomeViewLevel";
     public const string HeadPicAddressPrefix = "Assets/AssetBundle/SpritesLoad/ChangeHeadPicView/PlayerHeadPic";
-    public const string PlayerInfoViewName = "PlayerInfoView";
 
     private int _shownGold = -1;
     private int _shownDiamond = -1;
@@ -100,7 +100,7 @@ public sealed class CurrencyView : Component
     public void OnClickPlayerInfo()
     {
         AudioDataManager.Instance?.ButtonOnClick();
-        var view = LuaCommonView.GetInstance(PlayerInfoViewName);
+        var view = LuaCommonView.GetInstance(ScreenNames.PlayerInfoView);
         if (view == null)
         {
             Log.Info("currency bar: the player info screen is not built yet");

@@ -36,13 +36,13 @@ public sealed class MainView : Component, IKeptFromScripts
     /// <summary>The page screens, instantiated under <see cref="ContentParentTrans"/> in this order.</summary>
     public static readonly IReadOnlyList<string> PageAddresses =
     [
-        ScreenAddresses.Ui("BattleView"),
-        ScreenAddresses.Ui("HeroView"),
-        ScreenAddresses.Ui("ShopView"),
-        ScreenAddresses.Ui("ShopGiftView"),
-        ScreenAddresses.Ui("ActiveView"),
-        ScreenAddresses.Ui("ActiveMainView"),
-        ScreenAddresses.Ui("SelectHeroView"),
+        ScreenAddresses.Ui(ScreenNames.BattleView),
+        ScreenAddresses.Ui(ScreenNames.HeroView),
+        ScreenAddresses.Ui(ScreenNames.ShopView),
+        ScreenAddresses.Ui(ScreenNames.ShopGiftView),
+        ScreenAddresses.Ui(ScreenNames.ActiveView),
+        ScreenAddresses.Ui(ScreenNames.ActiveMainView),
+        ScreenAddresses.Ui(ScreenNames.SelectHeroView),
     ];
 
     private static int _generation;

@@ -9,7 +9,6 @@ namespace Skyshot.Game.App.Screens;
 /// </summary>
 public static class FirstRunGuide
 {
-    public const string ViewName = "GuideInUIView";
 
     public static bool IsRunning =>
         DataManager.Instance.PlayerSaveData.IsFirstGetIn && GuideInUIView.Instance != null;

@@ -12,8 +12,8 @@ public static class FirstRunHold
     /// <summary>The order held screens open in; a name not listed comes after these.</summary>
     public static IReadOnlyList<string> Order { get; } =
     [
-        FirstScreenChain.FirstRechargeViewName, FirstScreenChain.SignInViewName, FirstScreenChain.HangUpRewardViewName,
-        "MonthCardPromptView", "DailySuperSaleView",
+        ScreenNames.FirstRechargeView, ScreenNames.SignInView, ScreenNames.HangUpRewardView,
+        ScreenNames.MonthCardPromptView, ScreenNames.DailySuperSaleView,
     ];
 
     private static readonly List<(string Name, Action Open)> Held = [];

@@ -11,9 +11,6 @@ namespace Skyshot.Game.App.Screens;
 /// </summary>
 public sealed class FirstScreenChain
 {
-    public const string FirstRechargeViewName = "FirstRechargeView";
-    public const string SignInViewName = "SignInView";
-    public const string HangUpRewardViewName = "HangUpRewardView";
 
     private readonly Func<IFirstScreenChainState?> _state;
     private readonly Func<string, bool> _openView;
@@ -36,15 +33,15 @@ public sealed class FirstScreenChain
     /// <summary>Step 1, after the name screen: the offer, unless it was bought or this is the first run.</summary>
     public void AfterChangeName()
     {
-        if (FirstRunHold.Hold(FirstRechargeViewName, AfterChangeName))
+        if (FirstRunHold.Hold(ScreenNames.FirstRechargeView, AfterChangeName))
         {
             WaitingFor = null;
             return;
         }
 
         var state = Current();
-        WaitingFor = FirstRechargeViewName;
-        if (state == null || state.IsBuyFirstRecharge || state.IsFirstGetIn || !_openView(FirstRechargeViewName))
+        WaitingFor = ScreenNames.FirstRechargeView;
+        if (state == null || state.IsBuyFirstRecharge || state.IsFirstGetIn || !_openView(ScreenNames.FirstRechargeView))
         {
             AfterFirstRecharge();
         }
@@ -54,7 +51,7 @@ public sealed class FirstScreenChain
     public void AfterFirstRecharge()
     {
         var state = Current();
-        if (state != null && !_isLoginShowSignIn && state.CanTakeSignInReward && SignInDeferral.OpenOrHold(() => _openView(SignInViewName)))
+        if (state != null && !_isLoginShowSignIn && state.CanTakeSignInReward && SignInDeferral.OpenOrHold(() => _openView(ScreenNames.SignInView)))
         {
             _isLoginShowSignIn = true;
         }
@@ -74,7 +71,7 @@ public sealed class FirstScreenChain
 
         if (state.MinutesSinceLastExit > 0 || state.IdleGold > 0)
         {
-            _openView(HangUpRewardViewName);
+            _openView(ScreenNames.HangUpRewardView);
         }
     }
 

@@ -19,7 +19,7 @@ public static class SignInDeferral
     /// <summary>Opens the calendar through <paramref name="open"/> now, or holds it while a battle is busy (and reports it as opened).</summary>
     public static bool OpenOrHold(Func<bool> open)
     {
-        if (FirstRunHold.Hold(FirstScreenChain.SignInViewName, () => open()))
+        if (FirstRunHold.Hold(ScreenNames.SignInView, () => open()))
         {
             return true;
         }

@@ -27,8 +27,6 @@ namespace Skyshot.Game.App.Startup;
 public sealed class GameManager : Component, IKeptFromScripts
 {
     public const string ReadyLabel = "初始化完成..";
-    public const string ChangeNameViewName = "ChangeNameView";
-    public const string GuideInUIViewName = "GuideInUIView";
     public const int TweenCapacity = 20000;
     public const int SequenceCapacity = 500;
 
@@ -117,13 +115,13 @@ public sealed class GameManager : Component, IKeptFromScripts
         var player = DataManager.Instance.PlayerSaveData;
         if (string.IsNullOrEmpty(player.InfoData.Name))
         {
-            if (LuaCommonView.GetInstance(ChangeNameViewName) is { } changeName)
+            if (LuaCommonView.GetInstance(ScreenNames.ChangeNameView) is { } changeName)
             {
                 changeName.Show();
             }
             else
             {
-                Log.Error($"{ChangeNameViewName} is not loaded; the player goes on without a name");
+                Log.Error($"{ScreenNames.ChangeNameView} is not loaded; the player goes on without a name");
                 UIManager?.ChangeNameViewCloseHandler();
             }
         }
@@ -140,7 +138,7 @@ public sealed class GameManager : Component, IKeptFromScripts
             }
             else
             {
-                Log.Warning($"{GuideInUIViewName} is not loaded; the first run goes without the guide");
+                Log.Warning($"{ScreenNames.GuideInUIView} is not loaded; the first run goes without the guide");
             }
         }
 

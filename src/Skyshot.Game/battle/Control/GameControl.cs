@@ -24,7 +24,6 @@ namespace Skyshot.Game.Battle.Control;
 public sealed class GameControl : Component, IGameControl
 {
     public const float SubstituteDelay = 2f;
-    public const string GuideInUIViewName = "GuideInUIView";
 
     public static GameControl? Instance { get; private set; }
 

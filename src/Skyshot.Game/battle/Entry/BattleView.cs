@@ -29,11 +29,6 @@ namespace Skyshot.Game.Battle.Entry;
 /// </summary>
 public sealed class BattleView : Component
 {
-    public const string SetPopupViewName = "SetPopupView";
-    public const string PveTipsViewName = "PveTipsView";
-    public const string FirstRechargeViewName = "FirstRechargeView";
-    public const string HangUpRewardViewName = "HangUpRewardView";
-    public const string DailyTaskViewName = "DailyTaskView";
     public const string LoadFailedKey = "QuickBattleLoadFailed";
     public const string ScreenMissingKey = "HomeViewBattleSoon";
 
@@ -171,7 +166,7 @@ public sealed class BattleView : Component
             _ => LoadFailed(start)));
     }
 
-    public void OnClickTipsPve() => OpenLuaScreen(PveTipsViewName);
+    public void OnClickTipsPve() => OpenLuaScreen(ScreenNames.PveTipsView);
 
     public void OnClickPveAddCount()
     {
@@ -217,7 +212,7 @@ public sealed class BattleView : Component
     public void OnClickSet()
     {
         AudioDataManager.Instance?.ButtonOnClick();
-        if (LuaCommonView.GetInstance(SetPopupViewName) is { } popup)
+        if (LuaCommonView.GetInstance(ScreenNames.SetPopupView) is { } popup)
         {
             popup.Show();
         }
@@ -230,13 +225,13 @@ public sealed class BattleView : Component
     public void OnClickFirstRecharge()
     {
         AudioDataManager.Instance?.ButtonOnClick();
-        OpenLuaScreen(FirstRechargeViewName);
+        OpenLuaScreen(ScreenNames.FirstRechargeView);
     }
 
     public void OnClickHangUpReward()
     {
         AudioDataManager.Instance?.ButtonOnClick();
-        OpenLuaScreen(HangUpRewardViewName);
+        OpenLuaScreen(ScreenNames.HangUpRewardView);
     }
 
     /// <summary>
@@ -248,7 +243,7 @@ public sealed class BattleView : Component
     {
         using var commit = ClaimCommit.Begin();
         AudioDataManager.Instance?.ButtonOnClick();
-        if (LuaCommonView.GetInstance(ChestShowView.ViewName) != null)
+        if (LuaCommonView.GetInstance(ScreenNames.ChestShowView) != null)
         {
             ChestShowView.Show(PveDataManager.KeyChestId, ChestShowView.KeyButton);
             return;
@@ -269,7 +264,7 @@ public sealed class BattleView : Component
     public void OnClickDailyTask()
     {
         AudioDataManager.Instance?.ButtonOnClick();
-        OpenLuaScreen(DailyTaskViewName);
+        OpenLuaScreen(ScreenNames.DailyTaskView);
         GuideInUIView.Instance?.Press(GuideControl.DailyTask);
     }
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Skyshot.Game.Battle.Hud;
-using Skyshot.Game.Core.Audio;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Meta.Modes.Pvp;
 using Skyshot.Game.Meta.Roster;
@@ -15,7 +14,7 @@ namespace Skyshot.Game.Battle.Entry;
 /// Cancelling hides it; the loading goes on (what it loads stays cached for the next start) but its
 /// callback then does not start the battle.
 /// </summary>
-public sealed class MatchView : Component
+public sealed class MatchView : BattleScreen<MatchView>
 {
     public const string FoundKey = "MatchViewFound";
     public const string WinRateKey = "MatchViewWinRate";
@@ -23,8 +22,6 @@ public sealed class MatchView : Component
 
     /// <summary>How long the opponent found stays in view before the battle starts.</summary>
     public const float OpponentSeconds = 1.5f;
-
-    public static MatchView? Instance { get; private set; }
 
     public Text? Title;
     public GameObject? Spinner;
@@ -37,14 +34,12 @@ public sealed class MatchView : Component
 
     public bool IsCancel { get; private set; }
 
-    public bool IsShown => GameObject.ActiveSelf;
-
     public bool IsOpponentShown => Opponent?.ActiveSelf == true;
 
     /// <summary>Seconds the opponent must still stay in view before the battle may start (0 when none is shown).</summary>
     public float OpponentSecondsLeft => IsShown && IsOpponentShown ? Math.Max(0f, OpponentSeconds - (Time.unscaledTime - _foundAt)) : 0f;
 
-    public void Show()
+    public override void Show()
     {
         IsCancel = false;
         Opponent?.SetActive(false);
@@ -54,7 +49,7 @@ public sealed class MatchView : Component
             Title.Value = LanguageStrManager.GetStrByKey(SearchingKey, string.Empty);
         }
 
-        GameObject.SetActive(true);
+        base.Show();
     }
 
     /// <summary>The opponent is found: its name, win rate and five heroes replace the search.</summary>
@@ -85,26 +80,10 @@ public sealed class MatchView : Component
         Opponent?.SetActive(true);
     }
 
-    public void Hide() => GameObject.SetActive(false);
-
     public void OnClickCancel()
     {
-        AudioDataManager.Instance?.ButtonOnClick();
+        ButtonSound();
         IsCancel = true;
         Hide();
-    }
-
-    protected override void Awake()
-    {
-        Instance = this;
-        Hide();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
     }
 }

@@ -4,10 +4,8 @@ using Skyshot.Platform;
 namespace Skyshot.Game.Battle.Hud;
 
 /// <summary>The PvE pause: game time stands still until the player goes on or leaves.</summary>
-public sealed class PauseViewPve : BattleScreen
+public sealed class PauseViewPve : BattleScreen<PauseViewPve>
 {
-    public static PauseViewPve? Instance { get; private set; }
-
     public override void Show()
     {
         base.Show();
@@ -29,15 +27,5 @@ public sealed class PauseViewPve : BattleScreen
         Time.timeScale = 1f;
         GameControl.Instance?.Recorder?.Act(Replay.ReplayAct.Resume);
         Hide();
-    }
-
-    protected override void Publish() => Instance = this;
-
-    protected override void Unpublish()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
     }
 }

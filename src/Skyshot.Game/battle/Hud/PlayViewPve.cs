@@ -5,11 +5,9 @@ using Skyshot.Platform.UI;
 namespace Skyshot.Game.Battle.Hud;
 
 /// <summary>The PvE battle's corner screen: level banner, key count and the pause button.</summary>
-public sealed class PlayViewPve : BattleScreen
+public sealed class PlayViewPve : BattleScreen<PlayViewPve>
 {
     public const string LevelKey = "PlayViewPveLevel";
-
-    public static PlayViewPve? Instance { get; private set; }
 
     public Text? KeyTxt;
     public Text? LevelTxt;
@@ -35,20 +33,9 @@ public sealed class PlayViewPve : BattleScreen
         ButtonSound();
     }
 
-    protected override void Publish()
-    {
-        Instance = this;
-        EventDispatcher.AddEventListener(EventDispatcher.SwitchLanguage, RefreshTexts);
-    }
+    protected override void Wake() => EventDispatcher.AddEventListener(EventDispatcher.SwitchLanguage, RefreshTexts);
 
-    protected override void Unpublish()
-    {
-        EventDispatcher.RemoveEventListener(EventDispatcher.SwitchLanguage, RefreshTexts);
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void Sleep() => EventDispatcher.RemoveEventListener(EventDispatcher.SwitchLanguage, RefreshTexts);
 
     private void RefreshTexts()
     {

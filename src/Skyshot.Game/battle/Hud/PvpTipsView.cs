@@ -3,10 +3,8 @@ using Skyshot.Game.Battle.Control;
 namespace Skyshot.Game.Battle.Hud;
 
 /// <summary>The surrender confirmation of a PvP battle; the battle runs on behind it.</summary>
-public sealed class PvpTipsView : BattleScreen
+public sealed class PvpTipsView : BattleScreen<PvpTipsView>
 {
-    public static PvpTipsView? Instance { get; private set; }
-
     public void OnClickSurrender()
     {
         ButtonSound();
@@ -18,15 +16,5 @@ public sealed class PvpTipsView : BattleScreen
     {
         ButtonSound();
         Hide();
-    }
-
-    protected override void Publish() => Instance = this;
-
-    protected override void Unpublish()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
     }
 }

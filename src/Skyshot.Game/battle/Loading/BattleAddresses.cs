@@ -1,3 +1,5 @@
+using Skyshot.Game.App.Screens;
+
 namespace Skyshot.Game.Battle.Loading;
 
 /// <summary>The catalog addresses of everything a battle instantiates.</summary>
@@ -8,8 +10,8 @@ public static class BattleAddresses
     public const string PlayViewPve = "Assets/AssetBundle/Prefabs/UI/PlayView/PlayViewPve.prefab";
     public const string PlayViewActive = "Assets/AssetBundle/Prefabs/UI/PlayView/PlayViewActive.prefab";
     /// <summary>The pause and surrender screens sit over the HUD, among the screens the screen manager builds in the background.</summary>
-    public static readonly string PvpTipsView = App.Screens.ScreenAddresses.Ui("PvpTipsView");
-    public static readonly string PauseViewPve = App.Screens.ScreenAddresses.Ui("PauseViewPve");
+    public static readonly string PvpTipsView = App.Screens.ScreenAddresses.Ui(ScreenNames.PvpTipsView);
+    public static readonly string PauseViewPve = App.Screens.ScreenAddresses.Ui(ScreenNames.PauseViewPve);
     public const int DialogLayer = 3;
     public const string AimLinePlayer = "Assets/AssetBundle/Prefabs/Other/AimLinePlayer.prefab";
 

@@ -1,5 +1,4 @@
 using Skyshot.Game.Battle.Control;
-using Skyshot.Game.Core.Audio;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Platform;
 using Skyshot.Platform.Audio;
@@ -8,27 +7,20 @@ namespace Skyshot.Game.Battle.Results;
 
 /// <summary>
 /// A result screen with a defeat banner in each language: it follows a language switch, opens when
-/// its mode's result manager shows a result, and its button leaves the battle. <typeparamref name="T"/>
-/// is the screen itself, which publishes itself as <see cref="Instance"/> when it wakes.
+/// its mode's result manager shows a result, and its button leaves the battle.
 /// </summary>
-public abstract class LanguageResultView<T> : Component
+public abstract class LanguageResultView<T> : ResultView<T>
     where T : LanguageResultView<T>
 {
-    public static T? Instance { get; private set; }
-
     public AudioSource? resultSource;
 
     /// <summary>The defeat banner in English and in Chinese; the one of the current language shows.</summary>
     public GameObject? FailEn;
     public GameObject? FailCn;
 
-    public bool IsShown => GameObject.ActiveSelf;
-
-    public void Hide() => GameObject.SetActive(false);
-
     public void OnClickBtn()
     {
-        AudioDataManager.Instance?.ButtonOnClick();
+        ButtonSound();
         Hide();
         GameControl.Instance?.EndGame();
         AfterLeaving();
@@ -53,22 +45,16 @@ public abstract class LanguageResultView<T> : Component
     {
     }
 
-    protected override void Awake()
+    protected override void Wake()
     {
-        Instance = (T)this;
         OnLanguageChange();
         EventDispatcher.AddEventListener(EventDispatcher.SwitchLanguage, OnLanguageChange);
         ListenToResults(true);
-        Hide();
     }
 
-    protected override void OnDestroy()
+    protected override void Sleep()
     {
         EventDispatcher.RemoveEventListener(EventDispatcher.SwitchLanguage, OnLanguageChange);
         ListenToResults(false);
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
     }
 }

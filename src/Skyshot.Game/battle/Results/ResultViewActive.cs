@@ -1,3 +1,4 @@
+using Skyshot.Game.App.Screens;
 using System.Numerics;
 using Skyshot.Game.App.Lua;
 using Skyshot.Game.Meta.Modes.Active;
@@ -8,7 +9,6 @@ namespace Skyshot.Game.Battle.Results;
 /// <summary>The event battle's result: a victory or defeat banner with its jingle; the button goes back to the event run's screen.</summary>
 public sealed class ResultViewActive : LanguageResultView<ResultViewActive>
 {
-    public const string ActiveMainViewName = "ActiveMainView";
 
     public GameObject? WinObj;
     public GameObject? LoseObj;
@@ -36,7 +36,7 @@ public sealed class ResultViewActive : LanguageResultView<ResultViewActive>
         }
         else
         {
-            LuaCommonView.GetInstance(ActiveMainViewName)?.Show();
+            LuaCommonView.GetInstance(ScreenNames.ActiveMainView)?.Show();
         }
     }
 

@@ -1,7 +1,5 @@
 using System.Globalization;
-using System.Numerics;
 using Skyshot.Game.Battle.Control;
-using Skyshot.Game.Core.Audio;
 using Skyshot.Game.Meta.Modes.Pve;
 using Skyshot.Platform;
 using Skyshot.Platform.UI;
@@ -13,22 +11,20 @@ namespace Skyshot.Game.Battle.Results;
 /// once it has loaded (until then the confirm shows that it is waiting); after a defeat the level reached,
 /// the keys of the run and a confirm back to the hub.
 /// </summary>
-public sealed class ResultViewPve : Component
+public sealed class ResultViewPve : ResultView<ResultViewPve>
 {
-    public static ResultViewPve? Instance { get; private set; }
-
     public GameObject? TitleObj;
     public Text? LevelTxt;
     public Text? KeyTxt;
-    public RectTransform? LightTrans;
-    public RectTransform? KeyTrans;
+
+    /// <summary>The keys' glow and icon: a victory shows the keys of the level won higher up, where the level row would be.</summary>
+    public OutcomePlacement Light;
+    public OutcomePlacement Key;
 
     /// <summary>Shown on the confirm button while the next level is still loading.</summary>
     public GameObject? WaitingObj;
 
     private bool _isSuccess;
-
-    public bool IsShown => GameObject.ActiveSelf;
 
     public bool IsSuccess => _isSuccess;
 
@@ -48,24 +44,14 @@ public sealed class ResultViewPve : Component
             KeyTxt.Value = "X" + (isSuccess ? pve.GetKeyCountCurLevel() : pve.KeyCount).ToString(CultureInfo.InvariantCulture);
         }
 
-        if (LightTrans != null)
-        {
-            LightTrans.AnchoredPosition = isSuccess ? new Vector2(0f, 181f) : new Vector2(0f, 55f);
-        }
-
-        if (KeyTrans != null)
-        {
-            KeyTrans.AnchoredPosition = isSuccess ? new Vector2(-85f, 199f) : new Vector2(-85f, 73f);
-        }
-
+        Light.Apply(isSuccess);
+        Key.Apply(isSuccess);
         RefreshWaiting();
     }
 
-    public void Hide() => GameObject.SetActive(false);
-
     public void OnClickConfirm()
     {
-        AudioDataManager.Instance?.ButtonOnClick();
+        ButtonSound();
         var control = GameControl.Instance;
         if (_isSuccess)
         {
@@ -83,21 +69,7 @@ public sealed class ResultViewPve : Component
         control?.EndGame();
     }
 
-    protected override void Awake()
-    {
-        Instance = this;
-        Hide();
-    }
-
     protected override void Update() => RefreshWaiting();
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
 
     private void RefreshWaiting() => WaitingObj?.SetActive(_isSuccess && !PveDataManager.Instance.IsLoadNextLevelComplete);
 }

@@ -1,4 +1,4 @@
-using Skyshot.Game.Battle.Loading;
+using System.Collections.Immutable;
 using Skyshot.Game.Battle.Skills;
 using Skyshot.Game.Battle.Skills.Kinds;
 using Skyshot.Game.Battle.Weapons;
@@ -7,18 +7,22 @@ using Skyshot.Platform;
 
 namespace Skyshot.Game.Battle.Roles;
 
-/// <summary>A hero with its record and skills; also keeps the state of the Shadow and Angry skills.</summary>
+/// <summary>A hero with its record and skills; what a kind keeps on the hero lives in <see cref="KindState{T}"/>.</summary>
 public class PlayerRole : RoleBase, IRecyclable
 {
-    public const float ShadowAlpha = 0.3f;
-
     public RoleData? RoleData;
     public bool IsReplication;
     public Dictionary<SkillType, RoleData>? SkillRoleDataDic;
     public bool HpAdded;
 
-    private readonly List<GameObject> _skillAngryEffectObjList = [];
-    private int _shadowSkillCount;
+    // The kinds acting on each of a lead's own hooks, found once: a lookup in a battle frame would allocate the first time.
+    private static readonly ImmutableArray<SkillKind> ArmedKinds = SkillKinds.Overriding(nameof(SkillKind.Armed));
+    private static readonly ImmutableArray<SkillKind> LandedKinds = SkillKinds.Overriding(nameof(SkillKind.ShooterLanded));
+    private static readonly ImmutableArray<SkillKind> ThrewKinds = SkillKinds.Overriding(nameof(SkillKind.Threw));
+    private static readonly ImmutableArray<SkillKind> TickKinds = SkillKinds.Overriding(nameof(SkillKind.Tick));
+    private static readonly ImmutableArray<SkillKind> LostKinds = SkillKinds.Overriding(nameof(SkillKind.Lost));
+
+    private readonly Dictionary<Type, object> _kindStates = [];
 
     public override int Attack
     {
@@ -37,8 +41,6 @@ public class PlayerRole : RoleBase, IRecyclable
         }
     }
 
-    public int ShadowSkillCount => _shadowSkillCount;
-
     public void ResetLike(Component template)
     {
         var t = (PlayerRole)template;
@@ -47,83 +49,63 @@ public class PlayerRole : RoleBase, IRecyclable
         IsReplication = t.IsReplication;
         SkillRoleDataDic = t.SkillRoleDataDic;
         HpAdded = t.HpAdded;
-        _skillAngryEffectObjList.Clear();
-        _shadowSkillCount = t._shadowSkillCount;
+        _kindStates.Clear();
     }
 
     public bool HasSkill(SkillType type) => SkillRoleDataDic?.ContainsKey(type) == true;
 
+    /// <summary>What a skill kind keeps on this hero (made on first use).</summary>
+    public T KindState<T>()
+        where T : class, new()
+    {
+        if (!_kindStates.TryGetValue(typeof(T), out var state))
+        {
+            state = new T();
+            _kindStates[typeof(T)] = state;
+        }
+
+        return (T)state;
+    }
+
+    /// <summary>What a skill kind keeps on this hero, or null when it has kept nothing yet.</summary>
+    public T? FindKindState<T>()
+        where T : class => _kindStates.TryGetValue(typeof(T), out var state) ? (T)state : null;
+
     public void SetAttacker(Dictionary<SkillType, RoleData> skillRoleDataDic)
     {
         SkillRoleDataDic = skillRoleDataDic;
-        if (IsReplication)
+        if (!IsReplication)
         {
-            return;
+            ForCarried(ArmedKinds, static (kind, role, record) => kind.Armed(role, record));
         }
-
-        if (HasSkill(SkillType.Shadow))
-        {
-            SetShadowStatus(true);
-        }
-
-        AngrySkill.CreateStageEffects(SkillRoleDataDic, _skillAngryEffectObjList, Transform);
     }
 
     /// <summary>One of this hero's weapons landed on an enemy.</summary>
-    public void WeaponHitPerson(bool isTriggerShadow)
+    public void WeaponHitPerson(bool fromHiding)
     {
-        if (IsDead || isTriggerShadow || SkillRoleDataDic == null
-            || !SkillRoleDataDic.TryGetValue(SkillType.Shadow, out var shadow))
+        if (IsDead || SkillRoleDataDic == null)
         {
             return;
         }
 
-        _shadowSkillCount++;
-        if (_shadowSkillCount >= (shadow.SkillConfigData?.Arg2 ?? int.MaxValue))
+        foreach (var kind in LandedKinds)
         {
-            SetShadowStatus(true);
+            if (SkillRoleDataDic.TryGetValue(kind.Type, out var record))
+            {
+                kind.ShooterLanded(this, record, fromHiding);
+            }
         }
     }
 
     /// <summary>The side's skills changed (an assistant died, a charm or silence): drop what is gone.</summary>
     public void SkillChange()
     {
-        if (IsDisappeared && !HasSkill(SkillType.Shadow))
+        foreach (var kind in LostKinds)
         {
-            SetShadowStatus(false);
-        }
-
-        if (_skillAngryEffectObjList.Count > 0 && !HasSkill(SkillType.Angry))
-        {
-            SetSkillAngryEffectObjVisible(-1);
-        }
-    }
-
-    public void SetShadowStatus(bool isShadow)
-    {
-        IsDisappeared = isShadow;
-        if (SkeletonAnimation != null)
-        {
-            SkeletonAnimation.Skeleton.Color = SkeletonAnimation.Skeleton.Color.WithAlpha(isShadow ? ShadowAlpha : 1f);
-        }
-
-        if (!isShadow)
-        {
-            return;
-        }
-
-        _shadowSkillCount = 0;
-        if (PlayResManager.Instance.GetSkillEffectObj(SkillType.Shadow) is [var effect, ..] && CenterTrans != null)
-        {
-            GameObject.Destroy(CopyPool.For(GameObject.Engine).Take(effect, CenterTrans), 5f);
-        }
-    }
-
-    public void SetSkillAngryEffectObjVisible(int index)
-    {
-        for (var i = 0; i < _skillAngryEffectObjList.Count; i++)
-        {
-            _skillAngryEffectObjList[i].SetActive(i == index);
+            if (!HasSkill(kind.Type))
+            {
+                kind.Lost(this);
+            }
         }
     }
 
@@ -131,17 +113,33 @@ public class PlayerRole : RoleBase, IRecyclable
 
     public override void AttackOnceJudge(WeaponBase weapon)
     {
-        if (IsDisappeared)
+        foreach (var kind in ThrewKinds)
         {
-            SetShadowStatus(false);
+            kind.Threw(this);
         }
     }
 
     protected override void OnUpdate()
     {
-        if (SkillRoleDataDic != null && !IsReplication && HasSkill(SkillType.Angry))
+        if (!IsReplication)
         {
-            SetSkillAngryEffectObjVisible(AngrySkill.EffectIndex(this));
+            ForCarried(TickKinds, static (kind, role, record) => kind.Tick(role, record));
+        }
+    }
+
+    private void ForCarried(ImmutableArray<SkillKind> kinds, Action<SkillKind, PlayerRole, RoleData> act)
+    {
+        if (SkillRoleDataDic == null)
+        {
+            return;
+        }
+
+        foreach (var kind in kinds)
+        {
+            if (SkillRoleDataDic.TryGetValue(kind.Type, out var record))
+            {
+                act(kind, this, record);
+            }
         }
     }
 }

@@ -20,6 +20,20 @@ public partial class SkillEffectControl
     // Hidden extra weapons not launched yet: the weapon list does not know them, so the end of a battle clears them here.
     private readonly List<GameObject> _waitingCopies = [];
 
+    /// <summary>The tip of a landing hit of <paramref name="weapon"/> before its rate and a head shot change it: the first kind with a say decides.</summary>
+    public static DamageTipType ShotTip(Dictionary<SkillType, RoleData> skillDic, WeaponPlayer weapon)
+    {
+        foreach (var kind in SkillKinds.ShotTips)
+        {
+            if (kind.ShotTip(weapon, skillDic.ContainsKey(kind.Type)) is { } tip)
+            {
+                return tip;
+            }
+        }
+
+        return DamageTipType.Normal;
+    }
+
     /// <summary>Puts a status effect of <paramref name="skillType"/> on a hero, or re-activates the one it carries.</summary>
     public void AddSkillBuff(RoleBase targetRole, SkillType skillType, float duration, float cdTime, int effectArg1, int effectArg2)
     {

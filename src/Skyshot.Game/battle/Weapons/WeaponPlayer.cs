@@ -165,27 +165,7 @@ public partial class WeaponPlayer : WeaponBase, ITriggerHandler
         }
 
         var rate = _attackRate;
-        var tip = DamageTipType.Normal;
-        if (_skillDic.ContainsKey(SkillType.Lightning))
-        {
-            tip = DamageTipType.Normal;
-        }
-
-        if (_skillDic.ContainsKey(SkillType.ChainLightning))
-        {
-            tip = DamageTipType.ChainLightning;
-        }
-
-        if (IsTriggerShadow)
-        {
-            tip = DamageTipType.Shadow;
-        }
-
-        if (_skillDic.ContainsKey(SkillType.DemonThunder))
-        {
-            tip = DamageTipType.ChainLightning;
-        }
-
+        var tip = SkillEffectControl.ShotTip(_skillDic, this);
         if (role.IsDisappeared && !skills.IsTriggerHolyLight(_skillDic, ref rate, ref tip))
         {
             return;

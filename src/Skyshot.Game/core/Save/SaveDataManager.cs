@@ -22,7 +22,7 @@ public static class SaveDataManager
 
     public const string PreviousVersionSuffix = SafeFileWriter.PreviousVersionSuffix;
     public const string PendingSuffix = SafeFileWriter.PendingSuffix;
-    public const string DamagedSuffix = ".damaged-";
+    public const string DamagedSuffix = SetAside.DamagedSuffix;
 
     /// <summary>Larger than any save can grow (the largest, a full roster, is a few tens of kilobytes): a bigger file is damaged.</summary>
     public const long MaxFileBytes = 16L << 20;
@@ -254,36 +254,10 @@ public static class SaveDataManager
     }
 
     /// <summary>A folder (or anything else that is not a file) where a save file belongs blocks every save: it is moved aside.</summary>
-    private static void MoveNonFileAside(string path)
-    {
-        if (!Directory.Exists(path))
-        {
-            return;
-        }
+    private static void MoveNonFileAside(string path) =>
+        SetAside.Folder(path, WallClock.Now.ToUniversalTime(), Path.GetFileName(path), Path.GetFileName);
 
-        var aside = AsideName(path);
-        try
-        {
-            Directory.Move(path, aside);
-            Log.Warning($"a folder stood in the place of {Path.GetFileName(path)}; it is kept as {Path.GetFileName(aside)}");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"the folder in the place of {Path.GetFileName(path)} cannot be moved aside: {ex.Message}");
-        }
-    }
-
-    private static string AsideName(string path)
-    {
-        var stamp = WallClock.Now.ToUniversalTime().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = path + DamagedSuffix + stamp;
-        for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
-        {
-            aside = $"{path}{DamagedSuffix}{stamp}-{n}";
-        }
-
-        return aside;
-    }
+    private static string AsideName(string path) => SetAside.NameFor(path, WallClock.Now.ToUniversalTime());
 
     /// <summary>Renames an unreadable file so that no save overwrites it; it stays for inspection.</summary>
     private static void MoveAside(string path)

@@ -1,4 +1,5 @@
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 using Skyshot.Game.Core.Save;
@@ -12,7 +13,6 @@ namespace Skyshot.Game.Meta.Heroes;
 /// </summary>
 public static class HeroLevelUpView
 {
-    public const string ViewName = "HeroLevelUpView";
     public const int ActiveLevel = 8;
 
     /// <summary>The hero the screen shows.</summary>
@@ -86,10 +86,10 @@ public static class HeroLevelUpView
 
     private static void Open()
     {
-        var view = LuaCommonView.GetInstance(ViewName);
+        var view = LuaCommonView.GetInstance(ScreenNames.HeroLevelUpView);
         if (view == null)
         {
-            Log.Warning($"{ViewName} is not loaded yet; the hero screen cannot open");
+            Log.Warning($"{ScreenNames.HeroLevelUpView} is not loaded yet; the hero screen cannot open");
             return;
         }
 

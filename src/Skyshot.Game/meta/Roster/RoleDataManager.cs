@@ -185,15 +185,5 @@ public sealed partial class RoleDataManager : Singleton<RoleDataManager>
         RefreshCollectLevelUpReward();
     }
 
-    private void Prompt(string key)
-    {
-        var text = LanguageStrManager.GetStrByKey(key, string.Empty);
-        if (PromptRequested == null)
-        {
-            Log.Info("prompt: " + text);
-            return;
-        }
-
-        PromptRequested(text);
-    }
+    private void Prompt(string key) => PromptSender.Send(PromptRequested, key);
 }

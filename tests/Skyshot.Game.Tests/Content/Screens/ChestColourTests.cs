@@ -1,3 +1,4 @@
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.App.Lua;
 using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Game.Meta.Economy.Shop.Page;
@@ -19,8 +20,8 @@ public sealed class ChestColourTests : IDisposable
     public void Every_chest_the_shop_sells_opens_in_the_wood_colour_the_shop_paints_it_in()
     {
         using var run = HomeRun.Start(_temp.Path);
-        run.RunUntil(() => LuaCommonView.GetInstance(ChestShowView.ViewName) != null);
-        var opening = LuaCommonView.GetInstance(ChestShowView.ViewName)!.Transform.FindDeep("Stage")!.GameObject.GetComponentInChildren<ChestPicture>(includeInactive: true)!;
+        run.RunUntil(() => LuaCommonView.GetInstance(ScreenNames.ChestShowView) != null);
+        var opening = LuaCommonView.GetInstance(ScreenNames.ChestShowView)!.Transform.FindDeep("Stage")!.GameObject.GetComponentInChildren<ChestPicture>(includeInactive: true)!;
         var cells = ShopView.Instance!.ChestCells;
         Assert.Equal(4, cells.Count);
 

@@ -1,3 +1,4 @@
+using Skyshot.Game.App.Screens;
 using Skyshot.Platform.Tests.Storage;
 using System.Numerics;
 using Skyshot.Game.App.Home;
@@ -24,11 +25,11 @@ public sealed class PlayerInfoViewTests : IDisposable
     public void The_portrait_opens_the_screen_whose_portrait_opens_the_choice_and_a_chosen_portrait_and_a_new_name_are_kept_and_shown_on_the_bar()
     {
         using var run = HomeRun.Start(_folder);
-        run.RunUntil(() => LuaCommonView.GetInstance(CurrencyView.PlayerInfoViewName) != null && LuaCommonView.GetInstance("ChangeHeadPicView") != null);
+        run.RunUntil(() => LuaCommonView.GetInstance(ScreenNames.PlayerInfoView) != null && LuaCommonView.GetInstance("ChangeHeadPicView") != null);
         var input = InputSystem.For(run.Engine);
         var bar = CurrencyView.Instance!;
         Tap(run, input, Centre(bar.HeadImg!.Transform));
-        var view = LuaCommonView.GetInstance(CurrencyView.PlayerInfoViewName)!;
+        var view = LuaCommonView.GetInstance(ScreenNames.PlayerInfoView)!;
         Assert.True(view.GameObject.ActiveSelf);
         Frames(run, 20);
 
@@ -63,16 +64,16 @@ public sealed class PlayerInfoViewTests : IDisposable
     public void The_win_rate_reset_refuses_a_player_short_of_diamonds_and_a_paid_one_clears_the_record_and_doubles_the_price()
     {
         using var run = HomeRun.Start(_folder);
-        run.RunUntil(() => LuaCommonView.GetInstance(CurrencyView.PlayerInfoViewName) != null && LuaCommonView.GetInstance(ResetWinRateViewName) != null);
+        run.RunUntil(() => LuaCommonView.GetInstance(ScreenNames.PlayerInfoView) != null && LuaCommonView.GetInstance(ResetWinRateViewName) != null);
         var input = InputSystem.For(run.Engine);
         var player = DataManager.Instance.PlayerSaveData;
         player.PvpData.WinCount = 3;
         player.PvpData.FailCount = 1;
         player.PvpData.ContinuityWin = 2;
         player.CurrencyData.Diamond = 49;
-        LuaCommonView.GetInstance(CurrencyView.PlayerInfoViewName)!.Show();
+        LuaCommonView.GetInstance(ScreenNames.PlayerInfoView)!.Show();
         Frames(run, 20);
-        Tap(run, input, Centre(LuaCommonView.GetInstance(CurrencyView.PlayerInfoViewName)!.Transform.FindDeep("ResetWinRateButton")!));
+        Tap(run, input, Centre(LuaCommonView.GetInstance(ScreenNames.PlayerInfoView)!.Transform.FindDeep("ResetWinRateButton")!));
         var view = LuaCommonView.GetInstance(ResetWinRateViewName)!;
         Assert.True(view.GameObject.ActiveSelf);
         Frames(run, 20);
@@ -107,10 +108,10 @@ public sealed class PlayerInfoViewTests : IDisposable
     public void A_blank_or_masked_name_is_refused_and_an_overlong_one_is_cut_at_the_limit(string typed, string? renamed)
     {
         using var run = HomeRun.Start(_folder);
-        run.RunUntil(() => LuaCommonView.GetInstance(CurrencyView.PlayerInfoViewName) != null && LuaCommonView.GetInstance("ChangeHeadPicView") != null);
+        run.RunUntil(() => LuaCommonView.GetInstance(ScreenNames.PlayerInfoView) != null && LuaCommonView.GetInstance("ChangeHeadPicView") != null);
         var input = InputSystem.For(run.Engine);
         Tap(run, input, Centre(CurrencyView.Instance!.HeadImg!.Transform));
-        var view = LuaCommonView.GetInstance(CurrencyView.PlayerInfoViewName)!;
+        var view = LuaCommonView.GetInstance(ScreenNames.PlayerInfoView)!;
         Frames(run, 20);
         var before = DataManager.Instance.PlayerSaveData.InfoData.Name;
 

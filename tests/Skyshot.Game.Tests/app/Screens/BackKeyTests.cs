@@ -26,9 +26,9 @@ public sealed class BackKeyTests : IDisposable
     public void Escape_closes_the_top_most_screen_first_then_the_one_below_and_never_leaves_the_main_view()
     {
         using var run = HomeRun.Start(_folder);
-        run.RunUntil(() => LuaCommonView.GetInstance(CurrencyView.PlayerInfoViewName) != null);
+        run.RunUntil(() => LuaCommonView.GetInstance(ScreenNames.PlayerInfoView) != null);
         var input = InputSystem.For(run.Engine);
-        var info = LuaCommonView.GetInstance(CurrencyView.PlayerInfoViewName)!;
+        var info = LuaCommonView.GetInstance(ScreenNames.PlayerInfoView)!;
         var settings = SettingView.Instance!;
         Tap(run, input, Centre(CurrencyView.Instance!.HeadImg!.Transform));
         settings.Show();
@@ -50,8 +50,8 @@ public sealed class BackKeyTests : IDisposable
     }
 
     [Theory]
-    [InlineData(FirstScreenChain.FirstRechargeViewName)]
-    [InlineData(SignInDataManager.ViewName)]
+    [InlineData(ScreenNames.FirstRechargeView)]
+    [InlineData(ScreenNames.SignInView)]
     public void Escape_closes_a_reward_card_over_the_main_view(string screen)
     {
         using var run = HomeRun.Start(_folder);
@@ -88,10 +88,10 @@ public sealed class BackKeyTests : IDisposable
     public void Escape_in_a_text_field_only_ends_the_edit()
     {
         using var run = HomeRun.Start(_folder);
-        run.RunUntil(() => LuaCommonView.GetInstance(CurrencyView.PlayerInfoViewName) != null);
+        run.RunUntil(() => LuaCommonView.GetInstance(ScreenNames.PlayerInfoView) != null);
         var input = InputSystem.For(run.Engine);
         Tap(run, input, Centre(CurrencyView.Instance!.HeadImg!.Transform));
-        var view = LuaCommonView.GetInstance(CurrencyView.PlayerInfoViewName)!;
+        var view = LuaCommonView.GetInstance(ScreenNames.PlayerInfoView)!;
         Frames(run, 20);
         var field = view.Transform.FindDeep("NameInput")!.GameObject.GetComponent<InputField>()!;
         Tap(run, input, Centre(field.Transform));

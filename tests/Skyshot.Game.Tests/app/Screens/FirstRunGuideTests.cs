@@ -41,19 +41,19 @@ public sealed class FirstRunGuideTests : IDisposable
             var end = lines.IndexOf(GuideInUIView.FinishedLog);
             var popups = FirstRunHold.Order.Append("GetAwardView").Select(v => v + ".Show").ToList();
             Assert.DoesNotContain(lines.Take(end), popups.Contains);
-            Assert.True(Shown(FirstScreenChain.FirstRechargeViewName));
-            Assert.False(Shown(FirstScreenChain.SignInViewName));
+            Assert.True(Shown(ScreenNames.FirstRechargeView));
+            Assert.False(Shown(ScreenNames.SignInView));
             Assert.False(GuideInUIView.Instance!.IsShown);
 
-            Press(run, FirstScreenChain.FirstRechargeViewName, "CloseButton");
-            run.PlayUntil(() => Shown(FirstScreenChain.SignInViewName), 120);
+            Press(run, ScreenNames.FirstRechargeView, "CloseButton");
+            run.PlayUntil(() => Shown(ScreenNames.SignInView), 120);
             Assert.Equal(0, SignInDataManager.Instance.GetOldestIndexCanGet());
-            Press(run, FirstScreenChain.SignInViewName, "ClaimButton");
+            Press(run, ScreenNames.SignInView, "ClaimButton");
             run.PlayUntil(() => SignInDataManager.Instance.SignInSaveData.DataList[0] == SignInSaveData.Claimed, 120);
         }
 
         using var again = new PilotedRun(_temp.Path);
-        again.PlayUntil(() => Shown(FirstScreenChain.FirstRechargeViewName), 60 * 15);
+        again.PlayUntil(() => Shown(ScreenNames.FirstRechargeView), 60 * 15);
         again.Frames(120);
         Assert.Empty(again.StepsLogged);
         Assert.False(GuideInUIView.Instance!.IsShown);
@@ -71,12 +71,12 @@ public sealed class FirstRunGuideTests : IDisposable
         SignInDataManager.Instance.RequestViewIfClaimable();
         Skyshot.Game.Meta.Economy.Awards.GetAwardView.ShowCurrency(10, 0);
         run.Frames(5);
-        Assert.False(Shown(FirstScreenChain.SignInViewName));
+        Assert.False(Shown(ScreenNames.SignInView));
         Assert.False(Shown("GetAwardView"));
 
         run.PlayUntil(() => run.IsFinished);
         run.Frames(5);
-        Assert.True(Shown(FirstScreenChain.SignInViewName));
+        Assert.True(Shown(ScreenNames.SignInView));
         Assert.True(Shown("GetAwardView"));
         Assert.Single(run.Run.Log.Lines, l => l.Message == "SignInView.Show");
     }

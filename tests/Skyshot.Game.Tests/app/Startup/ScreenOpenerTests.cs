@@ -1,3 +1,4 @@
+using Skyshot.Game.App.Screens;
 using Skyshot.Platform.Tests.Storage;
 using Skyshot.Content.Screens;
 using Skyshot.Game.App.Home;
@@ -36,7 +37,7 @@ public sealed class ScreenOpenerTests : IDisposable
         }
         else
         {
-            Assert.True(LuaCommonView.GetInstance(HeroLevelUpView.ViewName)!.GameObject.ActiveSelf);
+            Assert.True(LuaCommonView.GetInstance(ScreenNames.HeroLevelUpView)!.GameObject.ActiveSelf);
             Assert.Equal(41, HeroLevelUpView.RoleData!.Id);
             Assert.True(HeroLevelUpView.RoleData.IsUseInNoGot);
         }
@@ -49,7 +50,7 @@ public sealed class ScreenOpenerTests : IDisposable
         // A page with an argument, a screen that is no script screen, a script screen that reads its argument.
         { "ShopView:1", () => MainView.Instance!.CurPage == MainView.ShopPage },
         { "SettingView", () => SettingView.Instance!.GameObject.ActiveInHierarchy },
-        { "GetAwardView:3", () => LuaCommonView.GetInstance(GetAwardView.ViewName)!.GameObject.ActiveSelf && GetAwardView.ChestId == 3 },
+        { "GetAwardView:3", () => LuaCommonView.GetInstance(ScreenNames.GetAwardView)!.GameObject.ActiveSelf && GetAwardView.ChestId == 3 },
     };
 
     [Theory]

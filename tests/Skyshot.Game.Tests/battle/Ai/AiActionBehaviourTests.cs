@@ -59,6 +59,9 @@ public sealed class AiActionBehaviourTests : IDisposable
     // Any shot at an assistant window (25 degrees and up, less the widest miss band) lies above every shot at the lead.
     private static bool AtAssistant(float angle) => angle > 24.5f;
 
+    /// <summary>The ids of the eight aiming rows.</summary>
+    public static TheoryData<int> Rows => [.. Enumerable.Range(1, 8)];
+
     private static AiActionBase Behaviour(AiActionConfigData row)
     {
         AiActionManager.Instance.Init(new() { [row.Id] = row, [AiActionManager.FallbackId] = row }, []);
@@ -66,14 +69,7 @@ public sealed class AiActionBehaviourTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
+    [MemberData(nameof(Rows))]
     public void Over_ten_thousand_shots_at_the_lead_the_shares_match_the_row(int id)
     {
         var row = AiActionManager.Instance.ConfigDic[id];
@@ -110,14 +106,7 @@ public sealed class AiActionBehaviourTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
+    [MemberData(nameof(Rows))]
     public void Over_ten_thousand_target_choices_the_assistant_share_matches_the_row_and_the_ration(int id)
     {
         var p = AiActionManager.Instance.ConfigDic[id].AttackAssistantProbability;

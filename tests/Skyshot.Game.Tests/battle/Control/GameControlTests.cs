@@ -17,19 +17,12 @@ public sealed class GameControlTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    private void Kill(PlayerRole role)
-    {
-        role.Hit(role.Hp, DamageTipType.OneKill, false);
-        role.SetStatus(true);
-        _world.Control.RoleDead(role);
-    }
-
     [Fact]
     public void The_substitute_takes_over_two_seconds_after_the_first_lead_death_and_is_invincible_for_a_second()
     {
         var first = _world.ComputerLead;
         var substitute = _world.Computer.Substitute!;
-        Kill(first);
+        _world.Kill(first);
 
         Assert.Same(substitute, _world.ComputerLead);
         _world.Run(1.9f);
@@ -46,9 +39,9 @@ public sealed class GameControlTests : IDisposable
     [Fact]
     public void The_second_lead_death_decides_the_battle_at_once_and_logs_it()
     {
-        Kill(_world.ComputerLead);
+        _world.Kill(_world.ComputerLead);
         _world.Run(2.1f);
-        Kill(_world.ComputerLead);
+        _world.Kill(_world.ComputerLead);
 
         Assert.False(_world.Control.IsStart);
         Assert.True(_world.Control.IsInGame);
@@ -60,15 +53,15 @@ public sealed class GameControlTests : IDisposable
     [Fact]
     public void A_decided_battle_ignores_late_deaths_and_a_waiting_substitute_never_comes()
     {
-        Kill(_world.ComputerLead);
+        _world.Kill(_world.ComputerLead);
         _world.Run(2.1f);
-        Kill(_world.PlayerLead);
+        _world.Kill(_world.PlayerLead);
         var substitute = _world.PlayerLead;
         _world.Run(0.5f);
-        Kill(_world.ComputerLead);
+        _world.Kill(_world.ComputerLead);
         _world.Control.Fail();
         _world.Control.Fail();
-        Kill(_world.PlayerLead);
+        _world.Kill(_world.PlayerLead);
         _world.Run(2.5f);
 
         var record = Assert.Single(_world.Records);
@@ -83,7 +76,7 @@ public sealed class GameControlTests : IDisposable
         var skill = (Skyshot.Game.Battle.Skills.SkillType)assistant.RoleData!.ConfigData!.Skill;
         Assert.True(_world.PlayerLead.HasSkill(skill));
 
-        Kill(assistant);
+        _world.Kill(assistant);
         _world.Run(2.1f);
 
         Assert.False(_world.PlayerLead.HasSkill(skill));
@@ -96,7 +89,7 @@ public sealed class GameControlTests : IDisposable
     [Fact]
     public void A_next_battle_started_without_ending_the_last_one_is_not_touched_by_its_routines()
     {
-        Kill(_world.PlayerLead);
+        _world.Kill(_world.PlayerLead);
         _world.Run(1f);
         _world.Control.Success();
         _world.Start();

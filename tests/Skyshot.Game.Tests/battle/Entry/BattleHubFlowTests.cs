@@ -203,7 +203,7 @@ public sealed class BattleHubFlowTests : IDisposable
     {
         using var run = StartAtHub();
         var control = GameControl.Instance!;
-        var signIn = Skyshot.Game.App.Lua.LuaCommonView.GetInstance(FirstScreenChain.SignInViewName)!;
+        var signIn = Skyshot.Game.App.Lua.LuaCommonView.GetInstance(ScreenNames.SignInView)!;
         var calendar = Skyshot.Game.Meta.Economy.SignIn.SignInDataManager.Instance;
         calendar.SetNewDayCanGet();
 

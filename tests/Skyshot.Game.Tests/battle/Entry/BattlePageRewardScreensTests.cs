@@ -34,7 +34,7 @@ public sealed class BattlePageRewardScreensTests : IDisposable
         var control = GameControl.Instance!;
         for (var loss = 1; loss <= PvpResultManager.FailChestLossCount; loss++)
         {
-            Assert.False(ScreenTaps.IsOpen(ChestShowView.ViewName), $"no chest before loss {loss}");
+            Assert.False(ScreenTaps.IsOpen(ScreenNames.ChestShowView), $"no chest before loss {loss}");
             BattleView.Instance!.OnClickStartPvp();
             run.RunUntil(() => control.IsStart);
             control.Fail();
@@ -43,14 +43,14 @@ public sealed class BattlePageRewardScreensTests : IDisposable
             run.Frame();
         }
 
-        Assert.True(ScreenTaps.IsOpen(ChestShowView.ViewName));
+        Assert.True(ScreenTaps.IsOpen(ScreenNames.ChestShowView));
         Assert.Equal(PvpResultManager.FailChestId, ChestShowView.Data!.Id);
         Assert.Equal(ChestShowView.AdsButton, ChestShowView.BtnShowTag);
 
         taps.Frames(20);
-        taps.Tap(ChestShowView.ViewName, "OpenButton");
-        taps.Seconds(ScreenTaps.View(ChestShowView.ViewName).GetComponent<ChestOpening>()!.TotalSeconds);
-        Assert.True(ScreenTaps.IsOpen(GetAwardView.ViewName));
+        taps.Tap(ScreenNames.ChestShowView, "OpenButton");
+        taps.Seconds(ScreenTaps.View(ScreenNames.ChestShowView).GetComponent<ChestOpening>()!.TotalSeconds);
+        Assert.True(ScreenTaps.IsOpen(ScreenNames.GetAwardView));
         Assert.Equal(PvpResultManager.FailChestId, GetAwardView.ChestId);
         Assert.Empty(run.Errors);
     }
@@ -64,21 +64,21 @@ public sealed class BattlePageRewardScreensTests : IDisposable
         pve.ChangeKeyCount(PlayerPveData.NeedKeyCount - 1 - pve.KeyCount, true);
 
         BattleView.Instance!.OnClickPveTreasure();
-        Assert.True(ScreenTaps.IsOpen(ChestShowView.ViewName));
+        Assert.True(ScreenTaps.IsOpen(ScreenNames.ChestShowView));
         Assert.Equal(PveDataManager.KeyChestId, ChestShowView.Data!.Id);
         Assert.Equal(ChestShowView.KeyButton, ChestShowView.BtnShowTag);
         taps.Frames(20);
-        taps.Tap(ChestShowView.ViewName, "OpenButton");
-        Assert.True(ScreenTaps.IsOpen(ChestShowView.ViewName), "one key short: the chest stays shut");
+        taps.Tap(ScreenNames.ChestShowView, "OpenButton");
+        Assert.True(ScreenTaps.IsOpen(ScreenNames.ChestShowView), "one key short: the chest stays shut");
         Assert.Equal(PlayerPveData.NeedKeyCount - 1, pve.KeyCount);
         Assert.Equal(LanguageStrManager.GetStrByKey(ChestShowView.KeyNotEnoughKey, string.Empty), PromptView.Instance!.Txt!.Value);
 
         pve.ChangeKeyCount(1, true);
-        taps.Tap(ChestShowView.ViewName, "OpenButton");
+        taps.Tap(ScreenNames.ChestShowView, "OpenButton");
         Assert.Equal(0, pve.KeyCount);
         Assert.Equal("0/" + PlayerPveData.NeedKeyCount, BattleView.Instance.BattleViewTop2!.KeyCountTxt!.Value);
-        taps.Seconds(ScreenTaps.View(ChestShowView.ViewName).GetComponent<ChestOpening>()!.TotalSeconds);
-        Assert.True(ScreenTaps.IsOpen(GetAwardView.ViewName));
+        taps.Seconds(ScreenTaps.View(ScreenNames.ChestShowView).GetComponent<ChestOpening>()!.TotalSeconds);
+        Assert.True(ScreenTaps.IsOpen(ScreenNames.GetAwardView));
         Assert.Equal(PveDataManager.KeyChestId, GetAwardView.ChestId);
         Assert.Empty(run.Errors);
     }
@@ -99,14 +99,14 @@ public sealed class BattlePageRewardScreensTests : IDisposable
     }
 
     [Theory]
-    [InlineData(BattleView.FirstRechargeViewName)]
-    [InlineData(BattleView.DailyTaskViewName)]
+    [InlineData(ScreenNames.FirstRechargeView)]
+    [InlineData(ScreenNames.DailyTaskView)]
     public void The_battle_page_offer_buttons_open_their_screens(string viewName)
     {
         using var run = StartAtHub();
         run.RunUntil(() => LuaCommonView.GetInstance(viewName) != null);
 
-        if (viewName == BattleView.FirstRechargeViewName)
+        if (viewName == ScreenNames.FirstRechargeView)
         {
             BattleView.Instance!.OnClickFirstRecharge();
         }
@@ -124,18 +124,18 @@ public sealed class BattlePageRewardScreensTests : IDisposable
     {
         using var run = StartAtHub();
         var taps = new ScreenTaps(run);
-        run.RunUntil(() => LuaCommonView.GetInstance(BattleView.PveTipsViewName) != null);
+        run.RunUntil(() => LuaCommonView.GetInstance(ScreenNames.PveTipsView) != null);
 
         BattleView.Instance!.OnClickTipsPve();
         taps.Frames(20);
 
-        Assert.True(ScreenTaps.IsOpen(BattleView.PveTipsViewName));
-        var rules = ScreenTaps.View(BattleView.PveTipsViewName).Transform;
+        Assert.True(ScreenTaps.IsOpen(ScreenNames.PveTipsView));
+        var rules = ScreenTaps.View(ScreenNames.PveTipsView).Transform;
         Assert.Equal(LanguageStrManager.GetStrByKey("PveTipsViewRule1", "5"), rules.FindDeep("RuleTxt1")!.GameObject.GetComponent<Skyshot.Platform.UI.Text>()!.Value);
         Assert.Equal(LanguageStrManager.GetStrByKey("PveTipsViewRule3", PlayerPveData.NeedKeyCount.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             rules.FindDeep("RuleTxt3")!.GameObject.GetComponent<Skyshot.Platform.UI.Text>()!.Value);
-        taps.Tap(BattleView.PveTipsViewName, "OkButton");
-        Assert.False(ScreenTaps.IsOpen(BattleView.PveTipsViewName));
+        taps.Tap(ScreenNames.PveTipsView, "OkButton");
+        Assert.False(ScreenTaps.IsOpen(ScreenNames.PveTipsView));
         Assert.Empty(run.Errors);
     }
 
@@ -143,8 +143,8 @@ public sealed class BattlePageRewardScreensTests : IDisposable
     {
         var run = HomeRun.Start(_folder);
         run.RunUntil(() => BattleView.Instance != null && GameControl.Instance != null && MatchView.Instance != null
-            && ResultViewPvp.Instance != null && LuaCommonView.GetInstance(ChestShowView.ViewName) != null
-            && LuaCommonView.GetInstance(GetAwardView.ViewName) != null);
+            && ResultViewPvp.Instance != null && LuaCommonView.GetInstance(ScreenNames.ChestShowView) != null
+            && LuaCommonView.GetInstance(ScreenNames.GetAwardView) != null);
         run.Frame();
         return run;
     }

@@ -28,13 +28,6 @@ public sealed class BattlefieldTests : IDisposable
 
     private void RunTo(float fieldTime) => _world.StepUntil(() => Time.time >= fieldTime, 4000);
 
-    private void Kill(PlayerRole role)
-    {
-        role.Hit(role.Hp, DamageTipType.OneKill, false);
-        role.SetStatus(true);
-        _world.Control.RoleDead(role);
-    }
-
     [Theory]
     [InlineData(1, 9f)]
     [InlineData(2, 5f)]
@@ -249,7 +242,7 @@ public sealed class BattlefieldTests : IDisposable
         _world.Start(battlefield: 5);
         var lead = _world.PlayerLead;
         var assistants = _world.Player.AssistantRoleList.Take(2).ToList();
-        assistants.ForEach(Kill);
+        assistants.ForEach(_world.Kill);
         var first = _world.Player.DeadNum[0];
         lead.Hp = lead.MaxHp - 700;
 

@@ -98,7 +98,7 @@ public sealed class SkillKindTests
         [SkillType.Shadow] = (null, w =>
         {
             w.Give(w.Player, SkillType.Shadow, 50, 2);
-            w.Player.SetShadowStatus(true);
+            ShadowSkill.SetHidden(w.Player, true);
             Assert.Equal((int)(1.5f * w.Player.Attack), w.Hit(w.Player, w.Computer));
             Assert.Equal(DamageTipType.Shadow, w.Tips[^1].Type);
         }),
@@ -135,7 +135,7 @@ public sealed class SkillKindTests
         [SkillType.HolyLight] = (null, w =>
         {
             w.Give(w.Player, SkillType.HolyLight, 50);
-            w.Computer.SetShadowStatus(true);
+            ShadowSkill.SetHidden(w.Computer, true);
             Assert.Equal((int)(1.5f * w.Player.Attack), w.Hit(w.Player, w.Computer));
             Assert.Equal(DamageTipType.HolyLight, w.Tips[^1].Type);
         }),
@@ -369,7 +369,7 @@ public sealed class SkillKindTests
         {
             w.Give(w.Player, SkillType.HeavenLight, 50, 30);
             w.Give(w.Player, SkillType.HolyLight, 10);
-            w.Computer.SetShadowStatus(true);
+            ShadowSkill.SetHidden(w.Computer, true);
             Assert.Equal((int)(1.5f * w.Player.Attack) + 30, w.Hit(w.Player, w.Computer));
         }),
     };

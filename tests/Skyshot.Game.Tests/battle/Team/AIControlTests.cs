@@ -28,13 +28,6 @@ public sealed class AIControlTests : IDisposable
 
     private AIControl ComputerControl => _world.ComputerLead.GetComponent<AIControl>()!;
 
-    private void Kill(PlayerRole role)
-    {
-        role.Hit(role.Hp, DamageTipType.OneKill, false);
-        role.SetStatus(true);
-        _world.Control.RoleDead(role);
-    }
-
     private void KeepComputerEnergyFull() => _world.Hud.AiEnergy!._curEnergy = _world.Hud.AiEnergy._maxEnergy;
 
     [Theory]
@@ -87,11 +80,11 @@ public sealed class AIControlTests : IDisposable
         SureShot(0);
         _world.Start();
         var players = _world.Player.StartFightRoleList;
-        Kill(_world.ComputerLead);
+        _world.Kill(_world.ComputerLead);
         _world.Run(0.5f);
-        Kill(_world.Player.AssistantRoleList[0]);
+        _world.Kill(_world.Player.AssistantRoleList[0]);
         _world.Run(0.5f);
-        Kill(_world.Player.AssistantRoleList[0]);
+        _world.Kill(_world.Player.AssistantRoleList[0]);
 
         var shots = new List<float>();
         var last = _world.Control.ComputerShots;

@@ -12,13 +12,6 @@ public sealed class PlayerMgrTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    private void Kill(PlayerRole role)
-    {
-        role.Hit(role.Hp, DamageTipType.OneKill, false);
-        role.SetStatus(true);
-        _world.Control.RoleDead(role);
-    }
-
     [Fact]
     public void The_heroes_stand_at_their_places_the_computer_facing_left()
     {
@@ -42,7 +35,7 @@ public sealed class PlayerMgrTests : IDisposable
         var energy = _world.Hud.PlayerEnergy!;
         energy._curEnergy = 20;
 
-        Kill(_world.PlayerLead);
+        _world.Kill(_world.PlayerLead);
 
         var skills = _world.PlayerLead.SkillRoleDataDic!;
         Assert.DoesNotContain(dead, skills.Keys);
@@ -58,7 +51,7 @@ public sealed class PlayerMgrTests : IDisposable
         var assistants = _world.Player.AssistantRoleList.ToList();
         foreach (var a in assistants)
         {
-            Kill(a);
+            _world.Kill(a);
         }
 
         var first = _world.Player.DeadNum[0];
@@ -78,13 +71,13 @@ public sealed class PlayerMgrTests : IDisposable
     public void A_revived_assistant_that_dies_again_can_be_revived_again()
     {
         _world.Start();
-        Kill(_world.Player.AssistantRoleList[1]);
+        _world.Kill(_world.Player.AssistantRoleList[1]);
         _world.Player.MapRevive();
         var revived = _world.Player.AssistantRoleList[^1];
 
         // Its skill works through the lead again, so its second death finds it there to take away.
         Assert.True(_world.Player.Lead!.SkillRoleDataDic!.ContainsKey(revived.RoleData!.SkillType));
-        Kill(revived);
+        _world.Kill(revived);
 
         Assert.Single(_world.Player.DeadNum);
         Assert.Equal("1," + revived.RoleData!.Id, _world.Player.DeadNum[0]);
@@ -99,7 +92,7 @@ public sealed class PlayerMgrTests : IDisposable
         var record = _world.PlayerLead.SkillRoleDataDic![SkillType.SoulDrain];
         var victim = _world.Computer.AssistantRoleList[0];
 
-        Kill(victim);
+        _world.Kill(victim);
 
         Assert.Equal(victim.BaseAttack * record.Arg1Final / 100, record.PlayEffectArg1);
     }

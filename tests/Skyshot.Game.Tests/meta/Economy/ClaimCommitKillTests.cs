@@ -85,36 +85,19 @@ public sealed class ClaimCommitKillTests(ITestOutputHelper output) : IDisposable
     /// <summary>Everything a claim marks or pays, as the next start reads it (after the commit recovery).</summary>
     private static string ReadState(string folder)
     {
-        var previous = StoragePaths.PersistentDataPath;
-        StoragePaths.SetPersistentDataPath(folder);
-        try
-        {
-            SaveDataManager.RecoverCutOffCommit();
-            var player = SaveDataManager.LoadData<PlayerSaveData>(SaveDataManager.PlayerSaveFileName);
-            var roles = SaveDataManager.LoadData<RoleSaveData>(RoleDataManager.FileName);
-            var tasks = SaveDataManager.LoadData<DailyTaskSaveData>(DailyTaskDataManager.FileName);
-            var signIn = SaveDataManager.LoadData<SignInSaveData>(SignInDataManager.FileName);
-            var sale = SaveDataManager.LoadData<DailySuperSaleSaveData>(DailySuperSaleManager.FileName);
-            var card = SaveDataManager.LoadData<MonthCardData>(MonthCardDataManager.FileName);
-            var shop = SaveDataManager.LoadData<ShopTimeLimitDataSave>(ShopDataManager.FileName);
-            var preferences = new PreferenceStore(Path.Combine(folder, Preferences.FileName));
-            var c = player.CurrencyData;
-            var pvp = player.PvpData;
-            return string.Join(
-                " | ",
-                $"gold {c.Gold} diamond {c.Diamond} money {c.Money} tiers {string.Join(",", c.RewardGotList ?? [])} choices {string.Join(",", c.LegendChoiceList ?? [])}",
-                $"heroes {string.Join(",", roles.RoleDataDic.Values.OrderBy(r => r.Id).Select(r => $"{r.Id}:{r.Level}:{r.Count}"))}",
-                $"signin {string.Join(",", signIn.DataList)}",
-                $"tasks {string.Join(",", tasks.TaskDataDic.OrderBy(t => t.Key).Select(t => $"{t.Key}:{t.Value.CountGetAward}"))} stages {tasks.RewardGetTag} ads {tasks.AdsRewardGetTag}",
-                $"sale {sale.IsHasBoughtHero}{sale.IsHasBoughtCurrency}{sale.IsHasBoughtHeroCurrency} card {card.BuyCount} recharge {player.IsBuyFirstRecharge} freegold {player.GoldCount}",
-                $"offers {string.Join(",", shop.DataList.Select(d => d.IsBuy))} diamondpack {preferences.GetInt(ShopCellPurchases.DiamondBuyFirstKey + ShopCellPurchases.DiamondPacks[0].Index)}",
-                $"pvp {pvp.WinCount}/{pvp.FailCount} resets {pvp.WinRateResetCount} pass {pvp.IsBuyScore} got {string.Join(",", pvp.NormalRewardGotList)};{string.Join(",", pvp.SpecialRewardGotList)}",
-                $"event {string.Join(",", player.ActiveData.RewardGotList ?? [])} idle {player.goldNum} keys {player.PveData.KeyCount}");
-        }
-        finally
-        {
-            StoragePaths.SetPersistentDataPath(previous);
-            SaveDataManager.ForgetRecovery();
-        }
+        var (player, roles, tasks, signIn, sale, card, shop) = SavedGame.Read(folder, recoverCommit: true);
+        var preferences = new PreferenceStore(Path.Combine(folder, Preferences.FileName));
+        var c = player.CurrencyData;
+        var pvp = player.PvpData;
+        return string.Join(
+            " | ",
+            $"gold {c.Gold} diamond {c.Diamond} money {c.Money} tiers {string.Join(",", c.RewardGotList ?? [])} choices {string.Join(",", c.LegendChoiceList ?? [])}",
+            $"heroes {string.Join(",", roles.RoleDataDic.Values.OrderBy(r => r.Id).Select(r => $"{r.Id}:{r.Level}:{r.Count}"))}",
+            $"signin {string.Join(",", signIn.DataList)}",
+            $"tasks {string.Join(",", tasks.TaskDataDic.OrderBy(t => t.Key).Select(t => $"{t.Key}:{t.Value.CountGetAward}"))} stages {tasks.RewardGetTag} ads {tasks.AdsRewardGetTag}",
+            $"sale {sale.IsHasBoughtHero}{sale.IsHasBoughtCurrency}{sale.IsHasBoughtHeroCurrency} card {card.BuyCount} recharge {player.IsBuyFirstRecharge} freegold {player.GoldCount}",
+            $"offers {string.Join(",", shop.DataList.Select(d => d.IsBuy))} diamondpack {preferences.GetInt(ShopCellPurchases.DiamondBuyFirstKey + ShopCellPurchases.DiamondPacks[0].Index)}",
+            $"pvp {pvp.WinCount}/{pvp.FailCount} resets {pvp.WinRateResetCount} pass {pvp.IsBuyScore} got {string.Join(",", pvp.NormalRewardGotList)};{string.Join(",", pvp.SpecialRewardGotList)}",
+            $"event {string.Join(",", player.ActiveData.RewardGotList ?? [])} idle {player.goldNum} keys {player.PveData.KeyCount}");
     }
 }

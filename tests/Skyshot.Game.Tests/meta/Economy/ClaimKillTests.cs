@@ -47,34 +47,20 @@ public sealed class ClaimKillTests(ITestOutputHelper output) : IDisposable
 
     private static State ReadState(string folder)
     {
-        var previous = StoragePaths.PersistentDataPath;
-        StoragePaths.SetPersistentDataPath(folder);
-        try
-        {
-            var player = SaveDataManager.LoadData<PlayerSaveData>(SaveDataManager.PlayerSaveFileName);
-            var roles = SaveDataManager.LoadData<RoleSaveData>(RoleDataManager.FileName);
-            var tasks = SaveDataManager.LoadData<DailyTaskSaveData>(DailyTaskDataManager.FileName);
-            var signIn = SaveDataManager.LoadData<SignInSaveData>(SignInDataManager.FileName);
-            var sale = SaveDataManager.LoadData<DailySuperSaleSaveData>(DailySuperSaleManager.FileName);
-            var card = SaveDataManager.LoadData<MonthCardData>(MonthCardDataManager.FileName);
-            return new State(
-                player.CurrencyData.Gold,
-                player.CurrencyData.Diamond,
-                player.CurrencyData.Money,
-                player.IsBuyFirstRecharge,
-                roles.RoleDataDic.Values.Sum(r => r.Count + 1),
-                string.Join(",", signIn.DataList),
-                tasks.TaskDataDic[(int)DailyTaskEnum.Pvp].CountGetAward,
-                tasks.AdsRewardGetTag,
-                tasks.TaskDataDic[(int)DailyTaskEnum.BuyInShop].CountStat,
-                sale.IsHasBoughtHero && sale.IsHasBoughtCurrency && sale.IsHasBoughtHeroCurrency,
-                card.BuyCount,
-                player.GoldCount);
-        }
-        finally
-        {
-            StoragePaths.SetPersistentDataPath(previous);
-        }
+        var (player, roles, tasks, signIn, sale, card, _) = SavedGame.Read(folder);
+        return new State(
+            player.CurrencyData.Gold,
+            player.CurrencyData.Diamond,
+            player.CurrencyData.Money,
+            player.IsBuyFirstRecharge,
+            roles.RoleDataDic.Values.Sum(r => r.Count + 1),
+            string.Join(",", signIn.DataList),
+            tasks.TaskDataDic[(int)DailyTaskEnum.Pvp].CountGetAward,
+            tasks.AdsRewardGetTag,
+            tasks.TaskDataDic[(int)DailyTaskEnum.BuyInShop].CountStat,
+            sale.IsHasBoughtHero && sale.IsHasBoughtCurrency && sale.IsHasBoughtHeroCurrency,
+            card.BuyCount,
+            player.GoldCount);
     }
 
     /// <summary>Starts the game on the folder, makes the claims one by one and kills it at once after the last answer.</summary>

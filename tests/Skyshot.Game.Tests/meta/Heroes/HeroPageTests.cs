@@ -152,7 +152,7 @@ public sealed class HeroPageTests : IDisposable
         var input = InputSystem.For(run.Engine);
         var cell = HeroListView.Instance!.HasGotCells.Single(c => c.RoleData!.Id == 1);
         Tap(run, input, Centre(cell.HeadPic!.Transform));
-        var view = LuaCommonView.GetInstance(HeroLevelUpView.ViewName)!;
+        var view = LuaCommonView.GetInstance(ScreenNames.HeroLevelUpView)!;
         Assert.True(view.GameObject.ActiveSelf);
         Frames(run, 20);
         var button = view.Transform.FindDeep("LevelUpButton")!;
@@ -183,7 +183,7 @@ public sealed class HeroPageTests : IDisposable
         var cell = HeroListView.Instance!.HasGotCells.First(c => c.RoleData!.ConfigData!.Rare == 1);
         Tap(run, input, Centre(cell.HeadPic!.Transform));
         Frames(run, 20);
-        var view = LuaCommonView.GetInstance(HeroLevelUpView.ViewName)!;
+        var view = LuaCommonView.GetInstance(ScreenNames.HeroLevelUpView)!;
         var name = view.Transform.FindDeep("NameTxt")!.GameObject.GetComponentInChildren<Skyshot.Platform.UI.Text>()!.Value;
 
         var match = System.Text.RegularExpressions.Regex.Match(name, "<color=#([0-9A-Fa-f]{6})>");
@@ -204,7 +204,7 @@ public sealed class HeroPageTests : IDisposable
     private GameRun StartOnHeroPage()
     {
         var run = HomeRun.Start(_folder);
-        run.RunUntil(() => HeroListView.Instance != null && LuaCommonView.GetInstance(HeroLevelUpView.ViewName) != null);
+        run.RunUntil(() => HeroListView.Instance != null && LuaCommonView.GetInstance(ScreenNames.HeroLevelUpView) != null);
         MainView.Instance!.JumpToPage(MainView.HeroPage);
         Frames(run, 2);
         return run;

@@ -42,19 +42,33 @@ public sealed class AngrySkill : SkillKind
         _ => -1,
     };
 
-    /// <summary>Creates a lead's Angry stage objects (one per stage, hidden until its stage comes).</summary>
-    public static void CreateStageEffects(Dictionary<SkillType, RoleData>? skillRoleDataDic, List<GameObject> list, Transform parentTrans)
+    /// <summary>Creates the lead's stage objects (one per stage, hidden until its stage comes).</summary>
+    public override void Armed(PlayerRole lead, RoleData record)
     {
-        if (skillRoleDataDic?.ContainsKey(SkillType.Angry) != true)
+        var stages = lead.KindState<StageObjects>().List;
+        for (var k = 0; k < 3; k++)
+        {
+            var obj = SkillEffectControl.SpawnEffect(SkillType.Angry, k, lead.Transform);
+            obj.SetActive(false);
+            stages.Add(obj);
+        }
+    }
+
+    public override void Tick(PlayerRole lead, RoleData record) => ShowStage(lead, EffectIndex(lead));
+
+    public override void Lost(PlayerRole role) => ShowStage(role, -1);
+
+    /// <summary>Shows the stage object at <paramref name="index"/> and hides the others (all of them for −1).</summary>
+    private static void ShowStage(PlayerRole role, int index)
+    {
+        if (role.FindKindState<StageObjects>() is not { List: var stages })
         {
             return;
         }
 
-        for (var k = 0; k < 3; k++)
+        for (var i = 0; i < stages.Count; i++)
         {
-            var obj = SkillEffectControl.SpawnEffect(SkillType.Angry, k, parentTrans);
-            obj.SetActive(false);
-            list.Add(obj);
+            stages[i].SetActive(i == index);
         }
     }
 
@@ -62,5 +76,11 @@ public sealed class AngrySkill : SkillKind
     {
         var stage = Stage(role);
         return stage > 0 ? (record.Arg1Final + 10 * stage) / 100f : 0f;
+    }
+
+    /// <summary>The lead's stage objects, one per stage.</summary>
+    private sealed class StageObjects
+    {
+        public List<GameObject> List { get; } = [];
     }
 }

@@ -19,6 +19,10 @@ public sealed class ChainLightningSkill : SkillKind
 
     public override int TriggerRank => 6;
 
+    public override int ShotTipRank => 3;
+
+    public override DamageTipType? ShotTip(WeaponPlayer weapon, bool carried) => carried ? DamageTipType.ChainLightning : null;
+
     public override int HitRank => 4;
 
     public override bool Roll(SkillEffectControl engine, Dictionary<SkillType, RoleData> shot, bool isPlayer, RoleData record, WeaponPlayer weapon) =>

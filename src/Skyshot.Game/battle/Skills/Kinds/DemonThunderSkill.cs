@@ -20,6 +20,10 @@ public sealed class DemonThunderSkill : SkillKind
 
     public override int TriggerRank => 5;
 
+    public override int ShotTipRank => 1;
+
+    public override DamageTipType? ShotTip(WeaponPlayer weapon, bool carried) => carried ? DamageTipType.ChainLightning : null;
+
     public override int HitRank => 3;
 
     public override bool Roll(SkillEffectControl engine, Dictionary<SkillType, RoleData> shot, bool isPlayer, RoleData record, WeaponPlayer weapon)

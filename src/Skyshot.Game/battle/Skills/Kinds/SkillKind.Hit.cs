@@ -6,6 +6,12 @@ namespace Skyshot.Game.Battle.Skills.Kinds;
 /// <summary>The hooks of a hit: dodges, hidden targets, the hit's rate and tip, what follows it, the marks a hero carries, and the other side's losses.</summary>
 public abstract partial class SkillKind
 {
+    /// <summary>
+    /// The tip of a landing hit of <paramref name="weapon"/> before its rate and a head shot change it, or
+    /// null where the kind has no say; <paramref name="carried"/> tells whether the shot carries the kind.
+    /// </summary>
+    public virtual DamageTipType? ShotTip(Weapons.WeaponPlayer weapon, bool carried) => null;
+
     /// <summary>What the kind adds to a landing hit's damage rate (it may change the tip).</summary>
     public virtual float DamageRate(SkillEffectControl engine, RoleData record, ref DamageTipType tip) => 0f;
 

@@ -23,6 +23,9 @@ public abstract partial class SkillKind
     /// <summary>Place in the order of a weapon's extra weapons (1 first); 0 for a kind that adds none.</summary>
     public virtual int ExtraWeaponRank => 0;
 
+    /// <summary>Place in the order that picks a landing hit's tip (1 first); 0 for a kind with no say in it.</summary>
+    public virtual int ShotTipRank => 0;
+
     /// <summary>
     /// Which of the hero's values fill the skill's value lines on the hero screens (the language keys Str2,
     /// Str3 and Str4 of the "skill" table, in that order).

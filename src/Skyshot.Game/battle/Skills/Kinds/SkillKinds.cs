@@ -34,6 +34,7 @@ public static class SkillKinds
         AfterHit = Ranked(All, static k => k.HitRank, "after-hit");
         HiddenHit = Ranked(All, static k => k.HiddenHitRank, "hidden-hit");
         ExtraWeapons = Ranked(All, static k => k.ExtraWeaponRank, "extra-weapon");
+        ShotTips = Ranked(All, static k => k.ShotTipRank, "shot-tip");
     }
 
     /// <summary>Every kind, in <see cref="SkillType"/> order (the order the modifiers apply in).</summary>
@@ -50,6 +51,9 @@ public static class SkillKinds
 
     /// <summary>The kinds that add extra weapons to a launched one, in the order they roll.</summary>
     public static ImmutableArray<SkillKind> ExtraWeapons { get; }
+
+    /// <summary>The kinds that may pick a landing hit's tip, the first with a say deciding it.</summary>
+    public static ImmutableArray<SkillKind> ShotTips { get; }
 
     /// <summary>
     /// The kinds with a place in one order (a rank above 0), first place first. Two kinds on one place

@@ -1,4 +1,5 @@
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Meta.Economy.Ads;
 using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Platform;
@@ -13,7 +14,6 @@ namespace Skyshot.Game.Meta.Economy.Awards;
 /// </summary>
 public static class GetAwardView
 {
-    public const string ViewName = "GetAwardView";
 
     private static readonly Queue<(GetAwardData Award, int ChestId, bool Paid)> Waiting = new();
     private static int _holds;
@@ -98,7 +98,7 @@ public static class GetAwardView
     /// <summary>Closes the screen; the next waiting award, if any, shows at once.</summary>
     public static void Hide()
     {
-        LuaCommonView.GetInstance(ViewName)?.Hide();
+        LuaCommonView.GetInstance(ScreenNames.GetAwardView)?.Hide();
         if (_holds == 0)
         {
             ShowNext();
@@ -127,7 +127,7 @@ public static class GetAwardView
         _secondClaimed = false;
     }
 
-    private static bool IsOpen() => LuaCommonView.GetInstance(ViewName) is { GameObject.ActiveSelf: true };
+    private static bool IsOpen() => LuaCommonView.GetInstance(ScreenNames.GetAwardView) is { GameObject.ActiveSelf: true };
 
     private static void ShowNext()
     {
@@ -137,11 +137,11 @@ public static class GetAwardView
             return;
         }
 
-        var view = LuaCommonView.GetInstance(ViewName);
+        var view = LuaCommonView.GetInstance(ScreenNames.GetAwardView);
         if (view == null)
         {
             var (skipped, chest, _) = Waiting.Dequeue();
-            Log.Warning($"{ViewName} is not loaded; an award of {skipped.Gold} gold and {skipped.Diamond} diamonds (chest {chest}) is paid but not shown");
+            Log.Warning($"{ScreenNames.GetAwardView} is not loaded; an award of {skipped.Gold} gold and {skipped.Diamond} diamonds (chest {chest}) is paid but not shown");
             ShowNext();
             return;
         }

@@ -1,4 +1,5 @@
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy.Ads;
@@ -16,7 +17,6 @@ namespace Skyshot.Game.Meta.Economy.Chests;
 /// </summary>
 public static class ChestShowView
 {
-    public const string ViewName = "ChestShowView";
     public const int DiamondButton = 1;
     public const int KeyButton = 2;
     public const int AdsButton = 3;
@@ -34,16 +34,16 @@ public static class ChestShowView
         ArgumentNullException.ThrowIfNull(data);
         if (btnShowTag is < DiamondButton or > AdsButton)
         {
-            Log.Error($"{ViewName}: button {btnShowTag} is none of 1 (diamonds), 2 (keys), 3 (advertisement); the diamond price is shown");
+            Log.Error($"{ScreenNames.ChestShowView}: button {btnShowTag} is none of 1 (diamonds), 2 (keys), 3 (advertisement); the diamond price is shown");
             btnShowTag = DiamondButton;
         }
 
         Data = data;
         BtnShowTag = btnShowTag;
-        var view = LuaCommonView.GetInstance(ViewName);
+        var view = LuaCommonView.GetInstance(ScreenNames.ChestShowView);
         if (view == null)
         {
-            Log.Warning($"{ViewName} is not loaded yet; the chest screen cannot open");
+            Log.Warning($"{ScreenNames.ChestShowView} is not loaded yet; the chest screen cannot open");
             return;
         }
 

@@ -1,4 +1,5 @@
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Core;
 using Skyshot.Game.Meta.Economy.CumuReward;
 using Skyshot.Platform;
@@ -13,7 +14,6 @@ namespace Skyshot.Game.Meta.Economy.HangUp;
 /// </summary>
 public static class IdleRewardButton
 {
-    public const string ViewName = "HangUpRewardView";
 
     public static bool IsShown => DataManager.Instance.PlayerSaveData.IsBuyFirstRecharge;
 
@@ -25,9 +25,9 @@ public static class IdleRewardButton
     public static bool Open()
     {
         using var commit = ClaimCommit.Begin();
-        if (LuaCommonView.GetInstance(ViewName) is not { } view)
+        if (LuaCommonView.GetInstance(ScreenNames.HangUpRewardView) is not { } view)
         {
-            Log.Warning($"{ViewName} is not loaded; the idle reward cannot open");
+            Log.Warning($"{ScreenNames.HangUpRewardView} is not loaded; the idle reward cannot open");
             return false;
         }
 

@@ -1,4 +1,5 @@
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Core.Audio;
 using Skyshot.Platform;
 
@@ -7,14 +8,13 @@ namespace Skyshot.Game.Meta.Economy.Mail;
 /// <summary>The way to the mail box: opens "EmailView", and shows its badge while a mail's attachment waits.</summary>
 public sealed class MailButton : Component
 {
-    public const string ViewName = "EmailView";
 
     public GameObject? Badge;
 
     public void OnClick()
     {
         AudioDataManager.Instance?.ButtonOnClick();
-        if (LuaCommonView.GetInstance(ViewName) is { } view)
+        if (LuaCommonView.GetInstance(ScreenNames.EmailView) is { } view)
         {
             view.Show();
         }

@@ -11,7 +11,6 @@ namespace Skyshot.Game.Meta.Economy.Mail;
 /// </summary>
 public sealed class SeasonEndSummary : Component
 {
-    public const string ViewName = "SeasonEndView";
     private const float CheckSeconds = 0.5f;
 
     private float _sinceCheck;
@@ -27,7 +26,7 @@ public sealed class SeasonEndSummary : Component
         _sinceCheck = 0f;
         if (FirstRunHold.IsHolding || MainView.Instance?.CurPage != MainView.BattlePage
             || EmailDataManager.Instance.PendingSeasonSummary is null
-            || LuaCommonView.GetInstance(ViewName) is not { } view || view.GameObject.ActiveSelf)
+            || LuaCommonView.GetInstance(ScreenNames.SeasonEndView) is not { } view || view.GameObject.ActiveSelf)
         {
             return;
         }

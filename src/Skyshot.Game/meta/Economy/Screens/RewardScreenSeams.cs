@@ -18,7 +18,6 @@ namespace Skyshot.Game.Meta.Economy.Screens;
 /// </summary>
 public static class RewardScreenSeams
 {
-    public const string DailyTaskViewName = "DailyTaskView";
     public const string AdsRewardGrantedKey = "AdsRewardGranted";
 
     public static void Connect()
@@ -60,7 +59,7 @@ public static class RewardScreenSeams
 
     private static void OpenSignIn() => SignInDeferral.OpenOrHold(static () =>
     {
-        LuaCommonView.GetInstance(SignInDataManager.ViewName)?.Show();
+        LuaCommonView.GetInstance(ScreenNames.SignInView)?.Show();
         return true;
     });
 
@@ -69,9 +68,9 @@ public static class RewardScreenSeams
 
     private static void ShowRewardGranted(string type) => PromptRelay.ShowKey(AdsRewardGrantedKey);
 
-    private static void RefreshFirstRecharge() => RefreshIfOpen(FirstScreenChain.FirstRechargeViewName);
+    private static void RefreshFirstRecharge() => RefreshIfOpen(ScreenNames.FirstRechargeView);
 
-    private static void RefreshDailyTasks() => RefreshIfOpen(DailyTaskViewName);
+    private static void RefreshDailyTasks() => RefreshIfOpen(ScreenNames.DailyTaskView);
 
     private static void RefreshIfOpen(string viewName)
     {

@@ -280,15 +280,5 @@ public sealed class ShopDataManager : Singleton<ShopDataManager>
         return heroes.Count == 0 ? 0 : heroes[RandomSource.Shared.Range(0, heroes.Count)].Id;
     }
 
-    private void Prompt(string key)
-    {
-        var text = LanguageStrManager.GetStrByKey(key, string.Empty);
-        if (PromptRequested == null)
-        {
-            Log.Info("prompt: " + text);
-            return;
-        }
-
-        PromptRequested(text);
-    }
+    private void Prompt(string key) => PromptSender.Send(PromptRequested, key);
 }

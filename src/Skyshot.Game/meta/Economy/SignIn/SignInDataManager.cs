@@ -19,7 +19,6 @@ public sealed class SignInDataManager : Singleton<SignInDataManager>
     public const string FileName = "SignInData.save";
 
     public const string SaveLabel = "存储SignInSaveData";
-    public const string ViewName = "SignInView";
 
     public List<SignInConfigData> ConfigList { get; } = [];
 

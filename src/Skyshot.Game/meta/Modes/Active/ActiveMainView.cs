@@ -14,13 +14,11 @@ namespace Skyshot.Game.Meta.Modes.Active;
 /// The event run: the picked team, wins and losses, the next win-count reward with its claim, and the
 /// buttons to pick heroes, fight, end the run or go back to the event page.
 /// </summary>
-public sealed class ActiveMainView : EventScreen
+public sealed class ActiveMainView : EventScreen<ActiveMainView>
 {
     public const string RecordKey = "ActiveMainViewRecord";
     public const string RewardKey = "ActiveMainViewReward";
     public const string AllClaimedKey = "ActiveMainViewAllClaimed";
-
-    public static ActiveMainView? Instance { get; private set; }
 
     /// <summary>The fight button: the battle page starts the event battle.</summary>
     public static event Action? StartRequested;
@@ -130,21 +128,16 @@ public sealed class ActiveMainView : EventScreen
     /// <summary>A tap outside the buttons: the guide's hint.</summary>
     public void OnClickGuideTips() => PromptView.ShowText(LanguageStrManager.GetStrByKey(GuideInUIView.TipsKey, string.Empty));
 
-    protected override void Publish()
+    protected override void Wake()
     {
-        Instance = this;
         ActiveDataManager.Instance.TeamCompleted += RefreshIfShown;
         EventDispatcher.AddEventListener(EventDispatcher.SwitchLanguage, RefreshIfShown);
     }
 
-    protected override void Unpublish()
+    protected override void Sleep()
     {
         ActiveDataManager.Instance.TeamCompleted -= RefreshIfShown;
         EventDispatcher.RemoveEventListener(EventDispatcher.SwitchLanguage, RefreshIfShown);
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
     }
 
     /// <summary>The first reward row not claimed yet, in win-count order.</summary>

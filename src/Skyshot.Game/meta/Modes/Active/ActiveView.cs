@@ -3,10 +3,8 @@ using Skyshot.Game.Core;
 namespace Skyshot.Game.Meta.Modes.Active;
 
 /// <summary>The event page of the main screen: the arena button (ticket first, then the event run) and the details button.</summary>
-public sealed class ActiveView : EventScreen
+public sealed class ActiveView : EventScreen<ActiveView>
 {
-    public static ActiveView? Instance { get; private set; }
-
     public void OnClickArena()
     {
         ButtonSound();
@@ -27,14 +25,4 @@ public sealed class ActiveView : EventScreen
     }
 
     protected override bool StartsShown => true;
-
-    protected override void Publish() => Instance = this;
-
-    protected override void Unpublish()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
 }

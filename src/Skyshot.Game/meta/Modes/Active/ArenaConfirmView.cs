@@ -6,13 +6,11 @@ using Skyshot.Platform.UI;
 namespace Skyshot.Game.Meta.Modes.Active;
 
 /// <summary>The event ticket: priced in diamonds; buying it opens the event run.</summary>
-public sealed class ArenaConfirmView : EventScreen
+public sealed class ArenaConfirmView : EventScreen<ArenaConfirmView>
 {
     // The price is drawn in the bold title face, about 28 design pixels a digit; the diamond sits just left of it.
     private const float DigitWidth = 28f;
     private const float DiamondGap = 45f;
-
-    public static ArenaConfirmView? Instance { get; private set; }
 
     /// <summary>The diamond beside the price.</summary>
     public Transform? Diamond;
@@ -46,19 +44,7 @@ public sealed class ArenaConfirmView : EventScreen
         Hide();
     }
 
-    protected override void Publish()
-    {
-        Instance = this;
-        ShowPrice();
-    }
-
-    protected override void Unpublish()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void Wake() => ShowPrice();
 
     private void ShowPrice()
     {

@@ -3,9 +3,15 @@ using Skyshot.Platform;
 
 namespace Skyshot.Game.Meta.Modes.Active;
 
-/// <summary>A screen of the event mode: hidden when it wakes, shown and hidden by the mode's flow.</summary>
-public abstract class EventScreen : Component
+/// <summary>
+/// A screen of the event mode: hidden when it wakes, shown and hidden by the mode's flow.
+/// <typeparamref name="TSelf"/> is the screen itself, published as <see cref="Instance"/> while it lives.
+/// </summary>
+public abstract class EventScreen<TSelf> : Component
+    where TSelf : EventScreen<TSelf>
 {
+    public static TSelf? Instance { get; private set; }
+
     public bool IsShown => GameObject.ActiveSelf;
 
     public virtual void Show() => GameObject.SetActive(true);
@@ -16,18 +22,32 @@ public abstract class EventScreen : Component
 
     protected virtual bool StartsShown => false;
 
+    /// <summary>When the screen wakes, before it hides: what it listens to.</summary>
+    protected virtual void Wake()
+    {
+    }
+
+    /// <summary>When the screen is destroyed: stops what <see cref="Wake"/> started.</summary>
+    protected virtual void Sleep()
+    {
+    }
+
     protected override void Awake()
     {
-        Publish();
+        Instance = (TSelf)this;
+        Wake();
         if (!StartsShown)
         {
             Hide();
         }
     }
 
-    protected override void OnDestroy() => Unpublish();
-
-    protected abstract void Publish();
-
-    protected abstract void Unpublish();
+    protected override void OnDestroy()
+    {
+        Sleep();
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+    }
 }

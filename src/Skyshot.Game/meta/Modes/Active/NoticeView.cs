@@ -1,10 +1,8 @@
 namespace Skyshot.Game.Meta.Modes.Active;
 
 /// <summary>Ending the run was refused: a reward is waiting to be claimed first.</summary>
-public sealed class NoticeView : EventScreen
+public sealed class NoticeView : EventScreen<NoticeView>
 {
-    public static NoticeView? Instance { get; private set; }
-
     public void OnClickBtn()
     {
         ButtonSound();
@@ -12,18 +10,7 @@ public sealed class NoticeView : EventScreen
         Hide();
     }
 
-    protected override void Publish()
-    {
-        Instance = this;
-        ActiveDataManager.Instance.NoticeRequested += Show;
-    }
+    protected override void Wake() => ActiveDataManager.Instance.NoticeRequested += Show;
 
-    protected override void Unpublish()
-    {
-        ActiveDataManager.Instance.NoticeRequested -= Show;
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void Sleep() => ActiveDataManager.Instance.NoticeRequested -= Show;
 }

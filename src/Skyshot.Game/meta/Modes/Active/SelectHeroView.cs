@@ -11,10 +11,8 @@ namespace Skyshot.Game.Meta.Modes.Active;
 /// tapping an offer shows its confirm button, confirming adds the hero. With five picked the run's
 /// screen comes back. The first visit shows a guide overlay until its button is pressed.
 /// </summary>
-public sealed class SelectHeroView : EventScreen
+public sealed class SelectHeroView : EventScreen<SelectHeroView>
 {
-    public static SelectHeroView? Instance { get; private set; }
-
     public List<HeadPic> PickedList { get; } = [];
 
     public List<GameObject> SlotMarkerList { get; } = [];
@@ -105,15 +103,5 @@ public sealed class SelectHeroView : EventScreen
         ButtonSound();
         ActiveDataManager.Instance.FinishFirstVisitGuide();
         GuideObj?.SetActive(false);
-    }
-
-    protected override void Publish() => Instance = this;
-
-    protected override void Unpublish()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
     }
 }

@@ -5,10 +5,8 @@ namespace Skyshot.Game.Meta.Modes.Active;
 /// of the last hero selection is unused (<see cref="ActiveResuleManager.CanTryAgain"/>); retrying takes
 /// the loss back, closing leaves the run for the event page.
 /// </summary>
-public sealed class TryAgainView : EventScreen
+public sealed class TryAgainView : EventScreen<TryAgainView>
 {
-    public static TryAgainView? Instance { get; private set; }
-
     public void OnClickBtn()
     {
         ButtonSound();
@@ -23,15 +21,5 @@ public sealed class TryAgainView : EventScreen
         ActiveView.Instance?.Show();
         ActiveMainView.Instance?.Hide();
         Hide();
-    }
-
-    protected override void Publish() => Instance = this;
-
-    protected override void Unpublish()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
     }
 }

@@ -1,3 +1,4 @@
+using Skyshot.Game.App.Screens;
 using System.Numerics;
 using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Lua;
@@ -78,8 +79,8 @@ public sealed class ChestMomentTests : IDisposable
         Assert.Equal(Enumerable.Range(0, reveal.Count).Where(i => reveal[i].IsNew), ribbons.Order());
         Assert.Equal([reveal.Count - 1], banner);
         Assert.Equal(opening.Timeline.TotalSeconds, ended, step + 0.001f);
-        Assert.False(ScreenTaps.IsOpen(ChestShowView.ViewName));
-        Assert.True(ScreenTaps.IsOpen(GetAwardView.ViewName), "the summary follows the last hero");
+        Assert.False(ScreenTaps.IsOpen(ScreenNames.ChestShowView));
+        Assert.True(ScreenTaps.IsOpen(ScreenNames.GetAwardView), "the summary follows the last hero");
         Assert.Equal((int)ChestEnum.Dimaond, GetAwardView.ChestId);
         Assert.Empty(run.Errors);
     }
@@ -121,8 +122,8 @@ public sealed class ChestMomentTests : IDisposable
             Press(run, input, pad, how);
 
             Assert.False(opening.IsPlaying);
-            Assert.False(ScreenTaps.IsOpen(ChestShowView.ViewName));
-            Assert.True(ScreenTaps.IsOpen(GetAwardView.ViewName), "skipped straight to the summary");
+            Assert.False(ScreenTaps.IsOpen(ScreenNames.ChestShowView));
+            Assert.True(ScreenTaps.IsOpen(ScreenNames.GetAwardView), "skipped straight to the summary");
             Assert.True(MainView.Instance!.GameObject.ActiveInHierarchy, "nothing beneath the chest was closed by the skip");
             Assert.Equal(reveal.Where(e => !e.IsLegendary).Select(e => e.HeroId), GetAwardView.Data!.HeroIdList);
             Assert.Empty(run.Errors);
@@ -130,20 +131,20 @@ public sealed class ChestMomentTests : IDisposable
 
         using var second = HomeRun.Start(_temp.Path, "0.5 key Enter\n");
         Assert.Equal(expected, Saved(expected.Keys));
-        Assert.False(ScreenTaps.IsOpen(GetAwardView.ViewName), "nothing is shown or paid again");
+        Assert.False(ScreenTaps.IsOpen(ScreenNames.GetAwardView), "nothing is shown or paid again");
     }
 
     // Opens the diamond chest (always a legendary, several heroes) on its screen with the advertisement button.
     private static (ChestOpening Opening, ChestRevealCard Card) OpenDiamondChest(GameRun run)
     {
         var taps = new ScreenTaps(run);
-        run.RunUntil(() => LuaCommonView.GetInstance(ChestShowView.ViewName) != null && LuaCommonView.GetInstance(GetAwardView.ViewName) != null);
+        run.RunUntil(() => LuaCommonView.GetInstance(ScreenNames.ChestShowView) != null && LuaCommonView.GetInstance(ScreenNames.GetAwardView) != null);
         ChestShowView.Show((int)ChestEnum.Dimaond, ChestShowView.AdsButton);
         taps.Frames(20);
-        taps.Tap(ChestShowView.ViewName, "OpenButton");
-        var opening = ScreenTaps.View(ChestShowView.ViewName).GetComponent<ChestOpening>()!;
+        taps.Tap(ScreenNames.ChestShowView, "OpenButton");
+        var opening = ScreenTaps.View(ScreenNames.ChestShowView).GetComponent<ChestOpening>()!;
         Assert.True(opening.IsPlaying);
-        Assert.False(ScreenTaps.IsOpen(GetAwardView.ViewName), "the summary waits for the moment");
+        Assert.False(ScreenTaps.IsOpen(ScreenNames.GetAwardView), "the summary waits for the moment");
         return (opening, opening.Card!);
     }
 

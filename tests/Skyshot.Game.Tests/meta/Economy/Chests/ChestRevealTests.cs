@@ -1,4 +1,5 @@
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Game.Meta.Roster;
@@ -18,7 +19,7 @@ public sealed class ChestRevealTests : IDisposable
     public void A_chests_reveal_lists_every_hero_and_copy_it_paid_and_marks_exactly_the_heroes_that_were_new()
     {
         using var run = HomeRun.Start(_temp.Path);
-        run.RunUntil(() => LuaCommonView.GetInstance(GetAwardView.ViewName) != null);
+        run.RunUntil(() => LuaCommonView.GetInstance(ScreenNames.GetAwardView) != null);
         var roster = RoleDataManager.Instance;
         var sawNew = false;
         var sawOwned = false;
@@ -41,7 +42,7 @@ public sealed class ChestRevealTests : IDisposable
 
             // The award screen marks the same heroes "New!", a hero drawn twice only the first time.
             Frames(run, 30);
-            var screen = LuaCommonView.GetInstance(GetAwardView.ViewName)!;
+            var screen = LuaCommonView.GetInstance(ScreenNames.GetAwardView)!;
             for (var i = 0; i < award.HeroIdList.Count; i++)
             {
                 var tag = screen.Transform.FindDeep("Hero" + (i + 1))!.FindDeep("NewTag")!;

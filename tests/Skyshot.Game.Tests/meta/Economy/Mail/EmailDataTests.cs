@@ -1,5 +1,6 @@
 using Skyshot.Game.App.Home;
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.App.Screens;
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Save;
@@ -97,7 +98,7 @@ public sealed class EmailDataTests : IDisposable
                 WallClock.Use(() => end.AddMinutes(1));
                 Frames(run, 90);
 
-                var summary = LuaCommonView.GetInstance(SeasonEndSummary.ViewName)!;
+                var summary = LuaCommonView.GetInstance(ScreenNames.SeasonEndView)!;
                 Assert.True(summary.GameObject.ActiveSelf, "the summary opens on the battle page");
                 Assert.Equal(0, pvp.Score);
                 Assert.Equal("Tier reached: 2", summary.Transform.FindDeep("TierTxt")!.GetComponent<Text>()!.Value);
@@ -112,7 +113,7 @@ public sealed class EmailDataTests : IDisposable
 
             using var second = HomeRun.Start(_temp.Path, "0.5 key Enter\n");
             Frames(second, 60);
-            Assert.False(LuaCommonView.GetInstance(SeasonEndSummary.ViewName)!.GameObject.ActiveSelf);
+            Assert.False(LuaCommonView.GetInstance(ScreenNames.SeasonEndView)!.GameObject.ActiveSelf);
             Assert.Null(EmailDataManager.Instance.PendingSeasonSummary);
             Assert.Equal(gold + 2 * 300, DataManager.Instance.PlayerSaveData.CurrencyData.Gold);
         }
@@ -130,7 +131,7 @@ public sealed class EmailDataTests : IDisposable
     {
         PointerTaps.Tap(run, InputSystem.For(run.Engine), PointerTaps.Centre(MailWay().Transform));
         run.Frame();
-        var view = LuaCommonView.GetInstance(MailButton.ViewName)!;
+        var view = LuaCommonView.GetInstance(ScreenNames.EmailView)!;
         Assert.True(view.GameObject.ActiveInHierarchy);
         return view;
     }

@@ -1,3 +1,4 @@
+using Skyshot.Game.App.Screens;
 using System.Numerics;
 using Skyshot.Game.App.Lua;
 using Skyshot.Game.Meta.Economy.Awards;
@@ -21,9 +22,9 @@ public sealed class AwardCardLayoutTests : IDisposable
     {
         using var run = HomeRun.Start(_temp.Path);
         var taps = new ScreenTaps(run);
-        run.RunUntil(() => LuaCommonView.GetInstance(GetAwardView.ViewName) != null);
+        run.RunUntil(() => LuaCommonView.GetInstance(ScreenNames.GetAwardView) != null);
         taps.Frames(2);
-        var view = ScreenTaps.View(GetAwardView.ViewName).Transform;
+        var view = ScreenTaps.View(ScreenNames.GetAwardView).Transform;
         Rect Part(string name) => WorldRect((RectTransform)view.FindDeep(name)!);
         bool Shown(string name) => view.FindDeep(name)!.GameObject.ActiveInHierarchy;
 
@@ -42,7 +43,7 @@ public sealed class AwardCardLayoutTests : IDisposable
 
         var fullHeight = card.Height;
 
-        taps.Tap(GetAwardView.ViewName, "OkButton");
+        taps.Tap(ScreenNames.GetAwardView, "OkButton");
         GetAwardView.ShowCurrency(100, 0);
         taps.Frames(30);
         Assert.False(Shown("ChestObj") || Shown("HeroList") || Shown("DoubleButton"));

@@ -1,3 +1,4 @@
+using Skyshot.Game.App.Screens;
 using Skyshot.Platform.Tests.Storage;
 using Skyshot.Game.App.Lua;
 using Skyshot.Game.Meta.Economy.Awards;
@@ -18,20 +19,20 @@ public sealed class AwardSecondRewardTests : IDisposable
 
     private static int TotalPieces() => RoleDataManager.Instance.RoleSaveData.RoleDataDic.Values.Sum(r => r.Count + 1);
 
-    private static bool DoubleShown() => ScreenTaps.View(GetAwardView.ViewName).Transform.FindDeep("DoubleButton")!.GameObject.ActiveSelf;
+    private static bool DoubleShown() => ScreenTaps.View(ScreenNames.GetAwardView).Transform.FindDeep("DoubleButton")!.GameObject.ActiveSelf;
 
     [Fact]
     public void A_chest_award_doubles_its_heroes_once_after_an_advertisement_and_a_currency_award_offers_no_double()
     {
         using var run = HomeRun.Start(_folder);
         var taps = new ScreenTaps(run);
-        run.RunUntil(() => LuaCommonView.GetInstance(GetAwardView.ViewName) != null);
+        run.RunUntil(() => LuaCommonView.GetInstance(ScreenNames.GetAwardView) != null);
         taps.Frames(2);
 
         GetAwardView.ShowCurrency(100, 0);
         taps.Frames(20);
         Assert.False(DoubleShown(), "gold and diamonds are never doubled");
-        taps.Tap(GetAwardView.ViewName, "OkButton");
+        taps.Tap(ScreenNames.GetAwardView, "OkButton");
 
         ShopChestDataManager.Instance.OpenChestGetAward((int)ChestEnum.Senior, true);
         taps.Frames(20);
@@ -41,14 +42,14 @@ public sealed class AwardSecondRewardTests : IDisposable
         Assert.True(DoubleShown());
         var pieces = TotalPieces();
 
-        taps.Tap(GetAwardView.ViewName, "DoubleButton");
+        taps.Tap(ScreenNames.GetAwardView, "DoubleButton");
         Assert.Equal(pieces + heroes, TotalPieces());
         Assert.False(DoubleShown());
         Assert.False(GetAwardView.ClaimSecondReward(), "the second reward is taken once");
         Assert.Equal(pieces + heroes, TotalPieces());
 
-        taps.Tap(GetAwardView.ViewName, "OkButton");
-        Assert.True(ScreenTaps.IsOpen(GetAwardView.ViewName), "the doubled heroes show next");
+        taps.Tap(ScreenNames.GetAwardView, "OkButton");
+        Assert.True(ScreenTaps.IsOpen(ScreenNames.GetAwardView), "the doubled heroes show next");
         Assert.Equal(0, GetAwardView.ChestId);
         Assert.Equal(award.HeroIdList, GetAwardView.Data!.HeroIdList);
         Assert.False(DoubleShown());
@@ -60,14 +61,14 @@ public sealed class AwardSecondRewardTests : IDisposable
     {
         using var run = HomeRun.Start(_folder);
         var taps = new ScreenTaps(run);
-        run.RunUntil(() => LuaCommonView.GetInstance(GetAwardView.ViewName) != null);
+        run.RunUntil(() => LuaCommonView.GetInstance(ScreenNames.GetAwardView) != null);
         var chest = ShopChestDataManager.Instance.GetChestConfigData((int)ChestEnum.Senior)!;
         var pieces = TotalPieces();
 
         GetAwardView.ShowPreview(ShopChestDataManager.Instance.DrawChest(chest), chest.Id);
         taps.Frames(20);
 
-        Assert.True(ScreenTaps.IsOpen(GetAwardView.ViewName));
+        Assert.True(ScreenTaps.IsOpen(ScreenNames.GetAwardView));
         Assert.False(DoubleShown());
         Assert.False(GetAwardView.ClaimSecondReward());
         Assert.Equal(pieces, TotalPieces());

@@ -34,15 +34,15 @@ public sealed class DailyRewardScreensTests : IDisposable
         using var run = HomeRun.Start(_folder);
         var taps = new ScreenTaps(run);
         Assert.Equal(0, SignInDataManager.Instance.GetOldestIndexCanGet());
-        ScreenTaps.View(SignInDataManager.ViewName).Show();
+        ScreenTaps.View(ScreenNames.SignInView).Show();
         taps.Frames(20);
 
-        taps.Tap(SignInDataManager.ViewName, "ClaimButton");
+        taps.Tap(ScreenNames.SignInView, "ClaimButton");
 
         Assert.Equal(SignInSaveData.Claimed, Load<SignInSaveData>(SignInDataManager.FileName).DataList[0]);
         Assert.Equal(2000, Load<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData.Gold);
-        Assert.True(ScreenTaps.IsOpen(GetAwardView.ViewName));
-        var show = ScreenTaps.View(GetAwardView.ViewName).GetComponent<AwardShowView>()!;
+        Assert.True(ScreenTaps.IsOpen(ScreenNames.GetAwardView));
+        var show = ScreenTaps.View(ScreenNames.GetAwardView).GetComponent<AwardShowView>()!;
         Assert.True(show.GoldAni!.IsPlaying);
         Assert.Equal(12, show.GoldAni.IconCount);
         Assert.False(show.GetAni(GetAwardData.CreateAwardDataCurrency(50, 0)), "a running widget ignores a second request");
@@ -52,9 +52,9 @@ public sealed class DailyRewardScreensTests : IDisposable
         Assert.Null(show.GoldAni.Transform.Find("Icons"));
         Assert.Equal(2000, DataManager.Instance.PlayerSaveData.CurrencyData.Gold);
 
-        taps.Tap(GetAwardView.ViewName, "OkButton");
-        Assert.False(ScreenTaps.IsOpen(GetAwardView.ViewName));
-        taps.Tap(SignInDataManager.ViewName, "Day1");
+        taps.Tap(ScreenNames.GetAwardView, "OkButton");
+        Assert.False(ScreenTaps.IsOpen(ScreenNames.GetAwardView));
+        taps.Tap(ScreenNames.SignInView, "Day1");
         Assert.Equal(2000, Load<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData.Gold);
         Assert.Empty(run.Errors);
     }
@@ -74,7 +74,7 @@ public sealed class DailyRewardScreensTests : IDisposable
         {
             taps.Tap("DailyTaskView", "Task1/ClaimButton");
             taps.Tap("DailyTaskAwardGetView", "ClaimButton");
-            taps.Tap(GetAwardView.ViewName, "OkButton");
+            taps.Tap(ScreenNames.GetAwardView, "OkButton");
         }
 
         taps.Tap("DailyTaskView", "Task1/DoneTxt");
@@ -105,7 +105,7 @@ public sealed class DailyRewardScreensTests : IDisposable
         taps.Frames(20);
 
         taps.Tap("DailySuperSaleView", "HeroCurrencyPanel/BuyButton");
-        taps.Tap(GetAwardView.ViewName, "OkButton");
+        taps.Tap(ScreenNames.GetAwardView, "OkButton");
         taps.Tap("DailySuperSaleView", "HeroCurrencyPanel/BuyButton");
 
         var sale = Load<DailySuperSaleSaveData>(DailySuperSaleManager.FileName);
@@ -130,20 +130,20 @@ public sealed class DailyRewardScreensTests : IDisposable
 
         ChestShowView.Show(chest, ChestShowView.DiamondButton);
         taps.Frames(20);
-        taps.Tap(ChestShowView.ViewName, "OpenButton");
-        Assert.True(ScreenTaps.IsOpen(ChestShowView.ViewName), "short of diamonds: the chest stays shut");
-        Assert.False(ScreenTaps.IsOpen(GetAwardView.ViewName));
+        taps.Tap(ScreenNames.ChestShowView, "OpenButton");
+        Assert.True(ScreenTaps.IsOpen(ScreenNames.ChestShowView), "short of diamonds: the chest stays shut");
+        Assert.False(ScreenTaps.IsOpen(ScreenNames.GetAwardView));
         Assert.Equal(LanguageStrManager.GetStrByKey("DiamondNotEnough", string.Empty), PromptView.Instance!.Txt!.Value);
 
         DataManager.Instance.PlayerSaveData.CurrencyData.ChangeDiamond(chest.Diamond + 5, true);
-        taps.Tap(ChestShowView.ViewName, "OpenButton");
+        taps.Tap(ScreenNames.ChestShowView, "OpenButton");
         Assert.Equal(5, Load<PlayerSaveData>(SaveDataManager.PlayerSaveFileName).CurrencyData.Diamond);
-        Assert.True(ScreenTaps.View(ChestShowView.ViewName).GetComponent<ChestOpening>()!.IsPlaying);
-        Assert.False(ScreenTaps.IsOpen(GetAwardView.ViewName), "the award waits while the chest opens");
+        Assert.True(ScreenTaps.View(ScreenNames.ChestShowView).GetComponent<ChestOpening>()!.IsPlaying);
+        Assert.False(ScreenTaps.IsOpen(ScreenNames.GetAwardView), "the award waits while the chest opens");
 
-        taps.Seconds(ScreenTaps.View(ChestShowView.ViewName).GetComponent<ChestOpening>()!.TotalSeconds);
-        Assert.False(ScreenTaps.IsOpen(ChestShowView.ViewName));
-        Assert.True(ScreenTaps.IsOpen(GetAwardView.ViewName));
+        taps.Seconds(ScreenTaps.View(ScreenNames.ChestShowView).GetComponent<ChestOpening>()!.TotalSeconds);
+        Assert.False(ScreenTaps.IsOpen(ScreenNames.ChestShowView));
+        Assert.True(ScreenTaps.IsOpen(ScreenNames.GetAwardView));
         Assert.Equal((int)ChestEnum.Primary, GetAwardView.ChestId);
         Assert.Equal(chest.Piece1, GetAwardView.Data!.HeroCountList.Sum());
         Assert.Empty(run.Errors);
@@ -155,10 +155,10 @@ public sealed class DailyRewardScreensTests : IDisposable
         using var run = HomeRun.Start(_folder);
         var taps = new ScreenTaps(run);
         WaitForRewardScreens(run, taps);
-        ScreenTaps.View(FirstScreenChain.FirstRechargeViewName).Show();
+        ScreenTaps.View(ScreenNames.FirstRechargeView).Show();
         taps.Frames(20);
 
-        taps.Tap(FirstScreenChain.FirstRechargeViewName, "BuyButton");
+        taps.Tap(ScreenNames.FirstRechargeView, "BuyButton");
 
         var player = Load<PlayerSaveData>(SaveDataManager.PlayerSaveFileName);
         Assert.True(player.IsBuyFirstRecharge);
@@ -168,12 +168,12 @@ public sealed class DailyRewardScreensTests : IDisposable
         Assert.Equal((int)ChestEnum.Dimaond, GetAwardView.ChestId);
         Assert.Equal(0, GetAwardView.Data!.Gold);
 
-        taps.Tap(GetAwardView.ViewName, "OkButton");
-        Assert.True(ScreenTaps.IsOpen(GetAwardView.ViewName), "the whole pack follows the chest");
+        taps.Tap(ScreenNames.GetAwardView, "OkButton");
+        Assert.True(ScreenTaps.IsOpen(ScreenNames.GetAwardView), "the whole pack follows the chest");
         Assert.Equal((2000, 500, 0), (GetAwardView.Data!.Gold, GetAwardView.Data.Diamond, GetAwardView.ChestId));
-        taps.Tap(GetAwardView.ViewName, "OkButton");
-        Assert.False(ScreenTaps.IsOpen(GetAwardView.ViewName));
-        Assert.True(ScreenTaps.View(FirstScreenChain.FirstRechargeViewName).Transform.FindDeep("BoughtTxt")!.GameObject.ActiveSelf);
+        taps.Tap(ScreenNames.GetAwardView, "OkButton");
+        Assert.False(ScreenTaps.IsOpen(ScreenNames.GetAwardView));
+        Assert.True(ScreenTaps.View(ScreenNames.FirstRechargeView).Transform.FindDeep("BoughtTxt")!.GameObject.ActiveSelf);
         Assert.Equal(2000, DataManager.Instance.PlayerSaveData.CurrencyData.Gold);
         Assert.Empty(run.Errors);
     }
@@ -192,7 +192,7 @@ public sealed class DailyRewardScreensTests : IDisposable
         Assert.Equal(LanguageStrManager.GetStrByKey(RewardScreenSeams.AdsRewardGrantedKey, string.Empty), PromptView.Instance!.Txt!.Value);
         Assert.Equal(1, Load<DailyTaskSaveData>(DailyTaskDataManager.FileName).AdsRewardGetTag);
         Assert.Equal((int)ChestEnum.Silver, GetAwardView.ChestId);
-        Assert.True(ScreenTaps.IsOpen(GetAwardView.ViewName));
+        Assert.True(ScreenTaps.IsOpen(ScreenNames.GetAwardView));
         Assert.Empty(run.Errors);
     }
 
@@ -207,9 +207,9 @@ public sealed class DailyRewardScreensTests : IDisposable
         taps.Frames(20);
 
         taps.Tap("MonthCardPromptView", "BuyButton");
-        taps.Tap(GetAwardView.ViewName, "OkButton");
+        taps.Tap(ScreenNames.GetAwardView, "OkButton");
         taps.Tap("MonthCardPromptView", "BuyButton");
-        taps.Tap(GetAwardView.ViewName, "OkButton");
+        taps.Tap(ScreenNames.GetAwardView, "OkButton");
 
         var card = Load<MonthCardData>(MonthCardDataManager.FileName);
         Assert.True(card.IsHasBought);

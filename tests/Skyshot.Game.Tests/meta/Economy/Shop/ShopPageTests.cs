@@ -1,3 +1,4 @@
+using Skyshot.Game.App.Screens;
 using Skyshot.Platform.Tests.Storage;
 using System.Numerics;
 using Skyshot.Game.App.Home;
@@ -64,8 +65,8 @@ public sealed class ShopPageTests : IDisposable
             pieces = TotalPieces();
             Tap(run, input, chest.Transform);
             // The cell opens the chest screen; its button pays and opens the chest after the opening moment.
-            Tap(run, input, LuaCommonView.GetInstance(ChestShowView.ViewName)!.Transform.FindDeep("OpenButton")!);
-            var moment = LuaCommonView.GetInstance(ChestShowView.ViewName)!.GetComponent<ChestOpening>()!.TotalSeconds;
+            Tap(run, input, LuaCommonView.GetInstance(ScreenNames.ChestShowView)!.Transform.FindDeep("OpenButton")!);
+            var moment = LuaCommonView.GetInstance(ScreenNames.ChestShowView)!.GetComponent<ChestOpening>()!.TotalSeconds;
             for (var i = 0; i < moment * 60f + 2f; i++)
             {
                 run.Frame();
@@ -160,8 +161,8 @@ public sealed class ShopPageTests : IDisposable
     public void The_gift_button_on_the_offers_title_opens_the_gift_page()
     {
         using var run = StartOnShopPage();
-        run.RunUntil(() => LuaCommonView.GetInstance(ShopScreens.ShopGiftViewName) != null);
-        var gift = LuaCommonView.GetInstance(ShopScreens.ShopGiftViewName)!;
+        run.RunUntil(() => LuaCommonView.GetInstance(ScreenNames.ShopGiftView) != null);
+        var gift = LuaCommonView.GetInstance(ScreenNames.ShopGiftView)!;
         Assert.False(gift.GameObject.ActiveSelf);
 
         Tap(run, InputSystem.For(run.Engine), ShopView.Instance!.Transform.FindDeep("GiftButton")!);
@@ -186,7 +187,7 @@ public sealed class ShopPageTests : IDisposable
     /// <summary>Collects every award the award screen is showing, as the player would before pressing on.</summary>
     private static void CloseAwards(GameRun run, InputSystem input)
     {
-        while (LuaCommonView.GetInstance(GetAwardView.ViewName) is { GameObject.ActiveSelf: true } awards)
+        while (LuaCommonView.GetInstance(ScreenNames.GetAwardView) is { GameObject.ActiveSelf: true } awards)
         {
             Tap(run, input, awards.Transform.FindDeep("OkButton")!);
         }

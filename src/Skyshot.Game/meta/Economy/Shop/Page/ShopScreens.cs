@@ -14,9 +14,6 @@ namespace Skyshot.Game.Meta.Economy.Shop.Page;
 /// </summary>
 public static class ShopScreens
 {
-    public const string ChestShowViewName = "ChestShowView";
-    public const string GetAwardViewName = "GetAwardView";
-    public const string ShopGiftViewName = "ShopGiftView";
     public const int ShopChestButtonMode = 1;
     public const string AwardGoldKey = "ShopAwardGoldStr";
     public const string AwardDiamondKey = "ShopAwardDiamondStr";
@@ -31,7 +28,7 @@ public static class ShopScreens
     {
         ChestId = chestId;
         ButtonMode = ShopChestButtonMode;
-        if (LuaCommonView.GetInstance(ChestShowViewName) != null)
+        if (LuaCommonView.GetInstance(ScreenNames.ChestShowView) != null)
         {
             ChestShowView.Show(chestId, ShopChestButtonMode);
             return;
@@ -43,13 +40,13 @@ public static class ShopScreens
     /// <summary>The gift page over the shop: the day's packs; while it is still loading, a log line and nothing else.</summary>
     public static void OpenGiftPage()
     {
-        if (LuaCommonView.GetInstance(ShopGiftViewName) is { } view)
+        if (LuaCommonView.GetInstance(ScreenNames.ShopGiftView) is { } view)
         {
             view.Show();
             return;
         }
 
-        Log.Warning($"{ShopGiftViewName} is not loaded yet; the gift page cannot open");
+        Log.Warning($"{ScreenNames.ShopGiftView} is not loaded yet; the gift page cannot open");
     }
 
     /// <summary>Sums awards up in the prompt while the award screen is not built; connecting twice connects once.</summary>
@@ -85,7 +82,7 @@ public static class ShopScreens
 
     private static void ShowAwardFallback(GetAwardData award, int chestId)
     {
-        if (LuaCommonView.GetInstance(GetAwardViewName) != null)
+        if (LuaCommonView.GetInstance(ScreenNames.GetAwardView) != null)
         {
             return;
         }

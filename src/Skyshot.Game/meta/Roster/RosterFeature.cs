@@ -21,6 +21,7 @@ public sealed class RosterFeature : IGameFeature
         feature.Table(new IntKeyedConfigTable<RoleStyleConfigDataSave, RoleStyleConfigData>(RosterTables.HeroStyle, s => s.Dic, (s, d) => s.Dic = d));
 
         feature.TableCheck(RosterTableCheck.Check);
+        feature.TableCheck(tables => SystemValue.Check(tables, [CollectionPace.Pace]));
         feature.Records(library =>
         {
             library.Record<SkillConfigData>(nameof(SkillConfigData)).PublicFields();

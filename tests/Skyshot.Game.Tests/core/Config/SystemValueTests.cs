@@ -48,7 +48,8 @@ public sealed class SystemValueTests
             File.WriteAllText(system, File.ReadAllText(system)
                 .Replace("<Id>17</Id><Value>0</Value>", "<Id>17</Id><Value>none</Value>", StringComparison.Ordinal)
                 .Replace("<Id>20</Id><Value>100</Value>", "<Id>20</Id><Value>-1</Value>", StringComparison.Ordinal)
-                .Replace("<Id>24</Id><Value>1,2,3</Value>", "<Id>24</Id><Value>1,2,99</Value>", StringComparison.Ordinal));
+                .Replace("<Id>24</Id><Value>1,2,3</Value>", "<Id>24</Id><Value>1,2,99</Value>", StringComparison.Ordinal)
+                .Replace("<Id>25</Id><Value>6,2</Value>", "<Id>25</Id><Value>6,0</Value>", StringComparison.Ordinal));
             var builder = ConfigBundleBuilder.FromFolder(folder);
             foreach (var check in GameFeatures.Declared.TableChecks)
             {
@@ -60,6 +61,7 @@ public sealed class SystemValueTests
                     "key 24 (chests of the advertisement rewards) names chest 99, which \"shopchest\" lacks",
                     "the system table's key 17 (streak score per win) holds \"none\", not a whole number",
                     "the system table's key 20 (ticket diamonds) holds -1, below 0",
+                    "the system table's key 25 (heroes found by chance: heroes owned on day 1, then days per further hero) holds 0, outside 1 to 1000",
                 ],
                 builder.Problems.Select(p => p.Message).Order(StringComparer.Ordinal));
             Assert.All(builder.Problems, p => Assert.Equal(system, p.File));

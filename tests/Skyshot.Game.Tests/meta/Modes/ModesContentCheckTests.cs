@@ -1,4 +1,5 @@
 using Skyshot.Game.Core.Config;
+using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Game.Meta.Modes;
 using Skyshot.Game.Meta.Modes.Active;
 using Skyshot.Game.Meta.Modes.Pve;
@@ -139,7 +140,7 @@ public sealed class ModesContentCheckTests
             case "a chest reward without a chest table":
                 tables.ActiveRewards[1].NormalType = (int)ModeRewardType.Chest;
                 tables.ActiveRewards[1].NormalArg1 = 6;
-                break;
+                return tables with { ChestIds = null };
             case "a reward of no kind":
                 tables.ScoreTiers[2].SpecialType = 9;
                 break;
@@ -171,7 +172,7 @@ public sealed class ModesContentCheckTests
             roster.Heroes,
             roster.RareInfos.ToDictionary(r => r.Key, r => r.Value.Level),
             AiActionIds: null,
-            ChestIds: null);
+            ChestIds: Read<ShopChestConfigData>(ShopChestDataManager.TableName).Keys.ToHashSet());
     }
 
     private static Dictionary<int, T> Read<T>(string name)

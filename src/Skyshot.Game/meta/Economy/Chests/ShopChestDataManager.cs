@@ -1,6 +1,7 @@
 using Skyshot.Game.Core;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Meta.Economy.Awards;
+using Skyshot.Game.Meta.Economy.Shop;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 using Skyshot.Game.Core.Save;
@@ -111,16 +112,20 @@ public sealed class ShopChestDataManager : Singleton<ShopChestDataManager>
         return AwardDataManager.Instance.TrySpendDiamond(row.Diamond, true) ? OpenChestGetAward(row, true) : null;
     }
 
-    /// <summary>What a chest gives, drawn but not granted: non-legendary heroes in draw order, the legendary apart, the chest's gold.</summary>
+    /// <summary>
+    /// What a chest gives, drawn but not granted: non-legendary heroes in draw order, the legendary apart,
+    /// the chest's gold. Its heroes are picked at the pace of the player's collection (<see cref="CollectionPace"/>).
+    /// </summary>
     public GetAwardData DrawChest(ShopChestConfigData configData)
     {
         ArgumentNullException.ThrowIfNull(configData);
+        var pace = Pace();
         var award = new GetAwardData { Gold = Math.Max(configData.Gold, 0) };
-        OpenOneChest(RoleRareEnum.Normal, 2, 3, configData.Piece1, award.HeroIdList, award.HeroCountList);
-        OpenOneChest(RoleRareEnum.Superior, 2, 3, configData.Piece2, award.HeroIdList, award.HeroCountList);
+        OpenOneChest(RoleRareEnum.Normal, 2, 3, configData.Piece1, award.HeroIdList, award.HeroCountList, pace);
+        OpenOneChest(RoleRareEnum.Superior, 2, 3, configData.Piece2, award.HeroIdList, award.HeroCountList, pace);
         if (configData.Id != (int)ChestEnum.Fail || RandomSource.Shared.Range(0, FailEpicChanceIn) == 0)
         {
-            OpenOneChest(RoleRareEnum.Epic, 1, 2, configData.Piece3, award.HeroIdList, award.HeroCountList);
+            OpenOneChest(RoleRareEnum.Epic, 1, 2, configData.Piece3, award.HeroIdList, award.HeroCountList, pace);
         }
 
         if (configData.Piece4 >= 1 && GivesLegendary(configData.Id))
@@ -132,7 +137,7 @@ public sealed class ShopChestDataManager : Singleton<ShopChestDataManager>
             }
             else
             {
-                award.LegendaryHeroId = legendary[RandomSource.Shared.Range(0, legendary.Count)].Id;
+                award.LegendaryHeroId = pace.Pick(legendary);
                 award.LegendaryHeroCount = configData.Piece4;
             }
         }
@@ -146,8 +151,13 @@ public sealed class ShopChestDataManager : Singleton<ShopChestDataManager>
     /// the pieces). A hero may be picked twice; each pick is its own entry. Every entry gets at least one
     /// piece and the entries add up to <paramref name="pieceCount"/>.
     /// </summary>
-    public void OpenOneChest(RoleRareEnum rareEnum, int min, int max, int pieceCount, List<int> idList, List<int> countList)
+    public void OpenOneChest(RoleRareEnum rareEnum, int min, int max, int pieceCount, List<int> idList, List<int> countList) =>
+        OpenOneChest(rareEnum, min, max, pieceCount, idList, countList, Pace());
+
+    /// <summary>The split of <see cref="OpenOneChest(RoleRareEnum, int, int, int, List{int}, List{int})"/>, its heroes picked at <paramref name="pace"/>.</summary>
+    public void OpenOneChest(RoleRareEnum rareEnum, int min, int max, int pieceCount, List<int> idList, List<int> countList, CollectionPace pace)
     {
+        ArgumentNullException.ThrowIfNull(pace);
         ArgumentNullException.ThrowIfNull(idList);
         ArgumentNullException.ThrowIfNull(countList);
         if (pieceCount <= 0)
@@ -166,7 +176,7 @@ public sealed class ShopChestDataManager : Singleton<ShopChestDataManager>
         n = Math.Clamp(n, 1, pieceCount);
         for (var i = 0; i < n; i++)
         {
-            idList.Add(heroes[RandomSource.Shared.Range(0, heroes.Count)].Id);
+            idList.Add(pace.Pick(heroes));
         }
 
         // Each entry but the last stays below the even share, so the last always keeps at least one piece.
@@ -181,6 +191,8 @@ public sealed class ShopChestDataManager : Singleton<ShopChestDataManager>
 
         countList.Add(pieceCount - given);
     }
+
+    private static CollectionPace Pace() => CollectionPace.Today(ShopDataManager.Instance.OfferedHeroIds);
 
     private static bool GivesLegendary(int chestId) => chestId switch
     {

@@ -12,7 +12,8 @@ namespace Skyshot.Game.Meta.Economy.Shop;
 /// <summary>
 /// The shop's six time-limited hero offers ("Shop.save"): rerolled every <see cref="ShopRefreshTime"/>
 /// minutes, or at once with the reroll button, which then stays locked for
-/// <see cref="AdsBtnRefreshTime"/> minutes. A reroll holds at most one legendary and two epic offers.
+/// <see cref="AdsBtnRefreshTime"/> minutes. A reroll holds at most one legendary and two epic offers, and
+/// offers heroes not yet owned only as the collection's pace allows (<see cref="CollectionPace"/>).
 /// </summary>
 public sealed class ShopDataManager : Singleton<ShopDataManager>
 {
@@ -48,6 +49,9 @@ public sealed class ShopDataManager : Singleton<ShopDataManager>
     public ShopTimeLimitDataSave TimeLimitDataSave { get; private set; } = new();
 
     public IReadOnlyList<ShopTimeLimitConfigData> TimeLimitConfigDataList => _timeLimitConfigDataList;
+
+    /// <summary>The heroes of the offers not bought yet.</summary>
+    public IEnumerable<int> OfferedHeroIds => TimeLimitDataSave.DataList?.Where(s => !s.IsBuy).Select(s => s.HeroId) ?? [];
 
     /// <summary>The offers were rerolled (the offers block refreshes its cells).</summary>
     public event Action? TimeLimitRefreshed;
@@ -110,6 +114,7 @@ public sealed class ShopDataManager : Singleton<ShopDataManager>
         var slots = new List<ShopTimeLimitData>(SlotCount);
         var legendary = 0;
         var epic = 0;
+        var pace = CollectionPace.Today();
         for (var i = 0; i < SlotCount; i++)
         {
             var row = DrawRow();
@@ -127,7 +132,7 @@ public sealed class ShopDataManager : Singleton<ShopDataManager>
                 row = ++epic > MaxEpicOffers ? RowAt(EpicReplacementPosition, row) : row;
             }
 
-            slots.Add(new ShopTimeLimitData { HeroId = DrawHero(row.Rare), ConfigDataId = row.Id, ConfigData = row, IsBuy = false });
+            slots.Add(new ShopTimeLimitData { HeroId = DrawHero(row.Rare, pace), ConfigDataId = row.Id, ConfigData = row, IsBuy = false });
         }
 
         var data = TimeLimitDataSave;
@@ -274,11 +279,8 @@ public sealed class ShopDataManager : Singleton<ShopDataManager>
     private ShopTimeLimitConfigData RowAt(int position, ShopTimeLimitConfigData drawn) =>
         position < _timeLimitConfigDataList.Count ? _timeLimitConfigDataList[position] : drawn;
 
-    private static int DrawHero(int rare)
-    {
-        var heroes = RoleDataManager.Instance.GetRoleConfigDataListByRare((RoleRareEnum)rare);
-        return heroes.Count == 0 ? 0 : heroes[RandomSource.Shared.Range(0, heroes.Count)].Id;
-    }
+    private static int DrawHero(int rare, CollectionPace pace) =>
+        pace.Pick(RoleDataManager.Instance.GetRoleConfigDataListByRare((RoleRareEnum)rare));
 
     private void Prompt(string key) => PromptSender.Send(PromptRequested, key);
 }

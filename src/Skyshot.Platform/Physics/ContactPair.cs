@@ -4,29 +4,23 @@ namespace Skyshot.Platform.Physics;
 
 /// <summary>
 /// The contact state of two colliders (A has the lower id). A pair is reported (its enter queued) while
-/// it touches, and leaves the tracker once it neither touches nor is reported.
+/// it touches, and leaves the tracker once it neither touches nor is reported. The tracker reuses a pair
+/// that has left once nothing refers to it any more (<see cref="Init"/>).
 /// </summary>
 internal sealed class ContactPair
 {
-    public ContactPair(Collider2D a, Collider2D b, bool isTrigger)
-    {
-        A = a;
-        B = b;
-        IsTrigger = isTrigger;
-        BodyObjectA = a.AttachedRigidbody?.GameObject;
-        BodyObjectB = b.AttachedRigidbody?.GameObject;
-    }
+    public ContactPair(Collider2D a, Collider2D b, bool isTrigger) => Init(a, b, isTrigger);
 
-    public Collider2D A { get; }
+    public Collider2D A { get; private set; } = null!;
 
-    public Collider2D B { get; }
+    public Collider2D B { get; private set; } = null!;
 
     /// <summary>The objects of the rigidbodies the colliders were on when the pair formed.</summary>
-    public GameObject? BodyObjectA { get; }
+    public GameObject? BodyObjectA { get; private set; }
 
-    public GameObject? BodyObjectB { get; }
+    public GameObject? BodyObjectB { get; private set; }
 
-    public bool IsTrigger { get; }
+    public bool IsTrigger { get; private set; }
 
     /// <summary>Touching solid contacts between the two colliders' shapes.</summary>
     public int SolidContacts;
@@ -55,6 +49,27 @@ internal sealed class ContactPair
 
     /// <summary>Velocity of B relative to A.</summary>
     public Vector2 RelativeVelocity;
+
+    /// <summary>Makes the pair a new one of two colliders, as if just constructed.</summary>
+    public void Init(Collider2D a, Collider2D b, bool isTrigger)
+    {
+        A = a;
+        B = b;
+        IsTrigger = isTrigger;
+        BodyObjectA = a.AttachedRigidbody?.GameObject;
+        BodyObjectB = b.AttachedRigidbody?.GameObject;
+        SolidContacts = 0;
+        OverlapStep = -1;
+        InOverlapList = false;
+        Dirty = false;
+        Removed = false;
+        Reported = false;
+        EnterDelivered = false;
+        Cancelled = false;
+        Point = default;
+        Normal = default;
+        RelativeVelocity = default;
+    }
 
     public static long KeyOf(Collider2D a, Collider2D b)
     {

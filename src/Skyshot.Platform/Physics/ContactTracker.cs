@@ -16,6 +16,10 @@ internal sealed class ContactTracker
     private readonly List<(Collider2D A, Collider2D B)> _sweptThrough = [];
     private readonly List<ContactEvent> _queue = [];
     private readonly ContactNotifier _notifier = new();
+
+    // Pairs that left the tracker, and those of them nothing refers to any more, ready to be reused.
+    private readonly List<ContactPair> _retired = [];
+    private readonly Stack<ContactPair> _spare = new();
     private bool _delivering;
 
     /// <summary>Number of the current step; trigger overlaps are stamped with it.</summary>
@@ -23,7 +27,11 @@ internal sealed class ContactTracker
 
     public int PairCount => _pairs.Count;
 
-    public void BeginStep() => Step++;
+    public void BeginStep()
+    {
+        Step++;
+        RecycleRetired();
+    }
 
     public bool OnBeginContact(Contact contact)
     {
@@ -85,8 +93,10 @@ internal sealed class ContactTracker
                 continue;
             }
 
-            var passing = a.Id < b.Id ? new ContactPair(a, b, isTrigger: true) : new ContactPair(b, a, isTrigger: true);
+            var passing = a.Id < b.Id ? NewPair(a, b, isTrigger: true) : NewPair(b, a, isTrigger: true);
             passing.Reported = true;
+            passing.Removed = true;
+            _retired.Add(passing);
             _queue.Add(new ContactEvent(passing, IsEnter: true));
             _queue.Add(new ContactEvent(passing, IsEnter: false));
         }
@@ -123,8 +133,10 @@ internal sealed class ContactTracker
             return;
         }
 
-        foreach (var pair in collider.Pairs.ToArray())
+        // Each removal takes the first pair off the list: the same order as walking a copy of it.
+        while (collider.Pairs.Count > 0)
         {
+            var pair = collider.Pairs[0];
             if (pair.Reported)
             {
                 pair.Reported = false;
@@ -187,7 +199,7 @@ internal sealed class ContactTracker
             return pair;
         }
 
-        pair = a.Id < b.Id ? new ContactPair(a, b, isTrigger) : new ContactPair(b, a, isTrigger);
+        pair = a.Id < b.Id ? NewPair(a, b, isTrigger) : NewPair(b, a, isTrigger);
         _pairs.Add(key, pair);
         a.Pairs.Add(pair);
         b.Pairs.Add(pair);
@@ -230,6 +242,43 @@ internal sealed class ContactTracker
         _pairs.Remove(ContactPair.KeyOf(pair.A, pair.B));
         pair.A.Pairs.Remove(pair);
         pair.B.Pairs.Remove(pair);
+        _retired.Add(pair);
+    }
+
+    private ContactPair NewPair(Collider2D a, Collider2D b, bool isTrigger)
+    {
+        if (_spare.TryPop(out var pair))
+        {
+            pair.Init(a, b, isTrigger);
+            return pair;
+        }
+
+        return new ContactPair(a, b, isTrigger);
+    }
+
+    // A pair that left is reused once no queued event and no overlap or dirty list holds it.
+    private void RecycleRetired()
+    {
+        if (_queue.Count > 0 || _retired.Count == 0)
+        {
+            return;
+        }
+
+        var kept = 0;
+        for (var i = 0; i < _retired.Count; i++)
+        {
+            var pair = _retired[i];
+            if (pair.InOverlapList || pair.Dirty)
+            {
+                _retired[kept++] = pair;
+            }
+            else
+            {
+                _spare.Push(pair);
+            }
+        }
+
+        _retired.RemoveRange(kept, _retired.Count - kept);
     }
 
     private void MarkDirty(ContactPair pair)

@@ -12,6 +12,7 @@ namespace Skyshot.Content.Battle.Art;
 public sealed class RigAnchor : Component, IRecyclable
 {
     private Bone? _bone;
+    private Action<SkeletonAnimation>? _onPosed;
 
     public SkeletonAnimation? Skeleton { get; set; }
 
@@ -32,11 +33,14 @@ public sealed class RigAnchor : Component, IRecyclable
         _bone = null;
     }
 
+    // A copy's handler must be its own, not the one bound to the original.
+    protected override void OnCloned(CloneMap map) => _onPosed = null;
+
     protected override void OnEnable()
     {
         if (Skeleton != null)
         {
-            Skeleton.UpdateComplete += OnPosed;
+            Skeleton.UpdateComplete += _onPosed ??= OnPosed;
             Follow();
         }
     }
@@ -45,7 +49,7 @@ public sealed class RigAnchor : Component, IRecyclable
     {
         if (Skeleton != null)
         {
-            Skeleton.UpdateComplete -= OnPosed;
+            Skeleton.UpdateComplete -= _onPosed;
         }
     }
 

@@ -53,6 +53,7 @@ public sealed partial class AnimationState
     {
         while (_pendingEnds.TryDequeue(out var entry))
         {
+            entry.EndPending = false;
             entry.HasEnded = true;
             entry.RaiseEnd();
             Invoke(End, entry);

@@ -6,6 +6,7 @@ public sealed partial class AnimationState
     /// <summary>Advances every track by <paramref name="deltaTime"/> (times <see cref="TimeScale"/>) and fires what happened.</summary>
     public void Update(float deltaTime)
     {
+        ReclaimEntries();
         var delta = deltaTime * TimeScale;
         if (!(delta > 0f))
         {

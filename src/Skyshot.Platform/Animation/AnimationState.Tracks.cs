@@ -14,7 +14,7 @@ public sealed partial class AnimationState
     {
         ArgumentNullException.ThrowIfNull(animation);
         EnsureTrack(track);
-        var entry = new TrackEntry(track, animation, loop);
+        var entry = NewEntry(track, animation, loop);
         var current = _tracks[track];
         if (current != null)
         {
@@ -33,7 +33,7 @@ public sealed partial class AnimationState
 
             if (current.HasStarted)
             {
-                _pendingEnds.Enqueue(current);
+                QueueEnd(current);
             }
         }
 
@@ -57,7 +57,7 @@ public sealed partial class AnimationState
     {
         ArgumentNullException.ThrowIfNull(animation);
         EnsureTrack(track);
-        var entry = new TrackEntry(track, animation, loop);
+        var entry = NewEntry(track, animation, loop);
         var last = _tracks[track];
         if (last == null)
         {
@@ -103,7 +103,7 @@ public sealed partial class AnimationState
         _pendingSlotResets.Add(current.Animation);
         if (current.HasStarted)
         {
-            _pendingEnds.Enqueue(current);
+            QueueEnd(current);
         }
 
         _tracks[track] = null;
@@ -128,6 +128,74 @@ public sealed partial class AnimationState
 
     private bool IsCurrent(int track, TrackEntry entry) => ReferenceEquals(_tracks[track], entry);
 
+    private void QueueEnd(TrackEntry entry)
+    {
+        entry.EndPending = true;
+        _pendingEnds.Enqueue(entry);
+    }
+
+    private TrackEntry NewEntry(int track, Animation animation, bool loop)
+    {
+        TrackEntry entry;
+        if (_spareEntries.TryPop(out var spare))
+        {
+            spare.Init(track, animation, loop);
+            entry = spare;
+        }
+        else
+        {
+            entry = new TrackEntry(track, animation, loop);
+        }
+
+        _madeEntries.Add(entry);
+        return entry;
+    }
+
+    // Called before a frame's clocks move, when no handler is running: entries the tracks let go of since
+    // the last call, their End sent, are put aside for the next plays.
+    private void ReclaimEntries()
+    {
+        var kept = 0;
+        for (var i = 0; i < _madeEntries.Count; i++)
+        {
+            var entry = _madeEntries[i];
+            if (entry.EndPending || IsHeld(entry))
+            {
+                _madeEntries[kept++] = entry;
+            }
+            else
+            {
+                _spareEntries.Push(entry);
+            }
+        }
+
+        _madeEntries.RemoveRange(kept, _madeEntries.Count - kept);
+    }
+
+    private bool IsHeld(TrackEntry entry)
+    {
+        var track = entry.TrackIndex;
+        if (track >= _tracks.Count || _tracks[track] is not { } current)
+        {
+            return false;
+        }
+
+        if (ReferenceEquals(current.MixingFrom, entry))
+        {
+            return true;
+        }
+
+        for (var e = current; e != null; e = e.Next)
+        {
+            if (ReferenceEquals(e, entry))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private void BeginQueued(int track, TrackEntry entry, TrackEntry next)
     {
         entry.Next = null;
@@ -143,7 +211,7 @@ public sealed partial class AnimationState
         }
 
         _tracks[track] = next;
-        _pendingEnds.Enqueue(entry);
+        QueueEnd(entry);
         FirePendingEnds();
     }
 }

@@ -13,6 +13,8 @@ public sealed partial class AnimationState : ICloneOnInstantiate
 
     private readonly List<TrackEntry?> _tracks = [];
     private readonly Queue<TrackEntry> _pendingEnds = new();
+    private readonly List<TrackEntry> _madeEntries = [];
+    private readonly Stack<TrackEntry> _spareEntries = new();
     private readonly List<Animation> _pendingSlotResets = [];
     private readonly Dictionary<(string From, string To), float> _mixes = [];
     private readonly PoseSnapshot _basePose = new();
@@ -134,6 +136,11 @@ public sealed partial class AnimationState : ICloneOnInstantiate
         End = null;
         Event = null;
         _tracks.Clear();
+        foreach (var entry in _pendingEnds)
+        {
+            entry.EndPending = false;
+        }
+
         _pendingEnds.Clear();
         _pendingSlotResets.Clear();
         _mixes.Clear();

@@ -3,15 +3,14 @@ namespace Skyshot.Platform.Animation;
 /// <summary>
 /// One animation played (or queued) on a track of an <see cref="AnimationState"/>. Its notifications fire
 /// during <see cref="AnimationState.Update"/>, right before the state's notifications of the same kind.
+/// The state reuses an entry once it no longer plays, waits or fades on a track and its End has gone out,
+/// so an entry kept after that may stand for a later play: <see cref="Serial"/> tells plays apart.
 /// </summary>
 public sealed class TrackEntry
 {
-    internal TrackEntry(int trackIndex, Animation animation, bool loop)
-    {
-        TrackIndex = trackIndex;
-        Animation = animation;
-        Loop = loop;
-    }
+    private static long _lastSerial;
+
+    internal TrackEntry(int trackIndex, Animation animation, bool loop) => Init(trackIndex, animation, loop);
 
     /// <summary>Fires when the entry becomes the one playing on its track.</summary>
     public event Action<TrackEntry>? Start;
@@ -25,9 +24,12 @@ public sealed class TrackEntry
     /// <summary>Fires when the animation's time crosses one of its events.</summary>
     public event Action<TrackEntry, AnimationEvent>? Event;
 
-    public Animation Animation { get; }
+    public Animation Animation { get; private set; } = null!;
 
-    public int TrackIndex { get; }
+    public int TrackIndex { get; private set; }
+
+    /// <summary>Different for every play, across all states, even when the entry object is reused.</summary>
+    public long Serial { get; private set; }
 
     public bool Loop { get; set; }
 
@@ -82,6 +84,34 @@ public sealed class TrackEntry
     internal bool Advanced { get; set; }
 
     internal bool IsWaiting => !HasStarted && Delay > 0f;
+
+    // Set while the entry waits in its state's queue of ends to fire.
+    internal bool EndPending { get; set; }
+
+    /// <summary>Makes the entry a new play of <paramref name="animation"/>, as if just made: no listeners, nothing played.</summary>
+    internal void Init(int trackIndex, Animation animation, bool loop)
+    {
+        Start = null;
+        Complete = null;
+        End = null;
+        Event = null;
+        TrackIndex = trackIndex;
+        Animation = animation;
+        Loop = loop;
+        Serial = Interlocked.Increment(ref _lastSerial);
+        TimeScale = 1f;
+        Delay = 0f;
+        TrackTime = 0f;
+        CompletedLoops = 0;
+        MixDuration = 0f;
+        MixTime = 0f;
+        MixingFrom = null;
+        Next = null;
+        HasStarted = false;
+        HasEnded = false;
+        Advanced = false;
+        EndPending = false;
+    }
 
     internal void RaiseStart() => Invoke(Start, "Start");
 

@@ -22,7 +22,7 @@ public class AssistControl : Component
     private float _lastRecoverTime;
     private bool _isNotActive;
     private bool _eventsAttached;
-    private TrackEntry? _actedEntry;
+    private long _actedSerial;
 
     public PlayerRole? Role { get; private set; }
 
@@ -131,9 +131,9 @@ public class AssistControl : Component
         // an ability it stands in for "Attack", once per played animation.
         var isAct = e.Name == RoleBase.EventNameAttack
             || (e.Name == RoleBase.EventNameCast && entry.Animation.Name != RoleBase.AnimNameAttack);
-        if (isAct && !ReferenceEquals(entry, _actedEntry))
+        if (isAct && entry.Serial != _actedSerial)
         {
-            _actedEntry = entry;
+            _actedSerial = entry.Serial;
             OnAttackEvent();
         }
 

@@ -12,6 +12,7 @@ public sealed class SkeletonAnimation : Component, IRecyclable
     private SkeletonData _data = SkeletonData.Empty;
     private Skeleton _skeleton = new(SkeletonData.Empty);
     private AnimationState _state = new(SkeletonData.Empty);
+    private List<Action<SkeletonAnimation>> _updateComplete = [];
 
     public SkeletonAnimation()
     {
@@ -27,7 +28,27 @@ public sealed class SkeletonAnimation : Component, IRecyclable
     public event Action<SkeletonAnimation>? UpdateLocal;
 
     /// <summary>Runs once the bones' placement is up to date for this frame.</summary>
-    public event Action<SkeletonAnimation>? UpdateComplete;
+    /// <remarks>Kept in a list rather than a combined delegate: anchors come and go with their objects, and
+    /// combining allocates on every subscription.</remarks>
+    public event Action<SkeletonAnimation>? UpdateComplete
+    {
+        add
+        {
+            if (value != null)
+            {
+                _updateComplete.Add(value);
+            }
+        }
+
+        remove
+        {
+            var index = value == null ? -1 : _updateComplete.LastIndexOf(value);
+            if (index >= 0)
+            {
+                _updateComplete.RemoveAt(index);
+            }
+        }
+    }
 
     public SkeletonData SkeletonData => _data;
 
@@ -72,6 +93,9 @@ public sealed class SkeletonAnimation : Component, IRecyclable
         TimeScale = t.TimeScale;
     }
 
+    // Listeners bound to objects of the copied tree would act on the template: the copy keeps only the others.
+    protected internal override void OnCloned(CloneMap map) => _updateComplete.RemoveAll(h => h.Target != null && map.Contains(h.Target));
+
     protected internal override void Update() => Advance(Time.deltaTime);
 
     /// <summary>One frame of play by <paramref name="deltaTime"/> game seconds (before <see cref="TimeScale"/>).</summary>
@@ -81,7 +105,10 @@ public sealed class SkeletonAnimation : Component, IRecyclable
         _state.Apply(_skeleton);
         UpdateLocal?.Invoke(this);
         _skeleton.UpdateWorldTransform();
-        UpdateComplete?.Invoke(this);
+        for (var i = 0; i < _updateComplete.Count; i++)
+        {
+            _updateComplete[i](this);
+        }
     }
 
     /// <summary>World position of a bone's origin; the object's position (and a warning) for an unknown bone.</summary>

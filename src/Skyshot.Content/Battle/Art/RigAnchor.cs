@@ -33,9 +33,6 @@ public sealed class RigAnchor : Component, IRecyclable
         _bone = null;
     }
 
-    // A copy's handler must be its own, not the one bound to the original.
-    protected override void OnCloned(CloneMap map) => _onPosed = null;
-
     protected override void OnEnable()
     {
         if (Skeleton != null)

@@ -9,12 +9,14 @@ namespace Skyshot.Platform;
 /// </summary>
 public sealed class Routine : IWaitCondition
 {
-    private readonly Stack<IEnumerator> _stack = new();
+    // The iterator being stepped, and those waiting for it (made only once an iterator yields a nested one).
+    private IEnumerator? _top;
+    private Stack<IEnumerator>? _outer;
     private IWaitCondition? _waiting;
 
     internal Routine(IEnumerator body, Component? owner)
     {
-        _stack.Push(body);
+        _top = body;
         Owner = owner;
     }
 
@@ -44,9 +46,9 @@ public sealed class Routine : IWaitCondition
             _waiting = null;
         }
 
-        while (IsRunning && _stack.Count > 0)
+        while (IsRunning && _top != null)
         {
-            var top = _stack.Peek();
+            var top = _top;
             bool moved;
             try
             {
@@ -66,7 +68,7 @@ public sealed class Routine : IWaitCondition
 
             if (!moved)
             {
-                _stack.Pop();
+                _top = _outer is { Count: > 0 } ? _outer.Pop() : null;
                 continue;
             }
 
@@ -75,7 +77,8 @@ public sealed class Routine : IWaitCondition
                 case null:
                     return true;
                 case IEnumerator nested:
-                    _stack.Push(nested);
+                    (_outer ??= new Stack<IEnumerator>()).Push(top);
+                    _top = nested;
                     continue;
                 case TimedWait timed:
                     timed.Begin(clock);

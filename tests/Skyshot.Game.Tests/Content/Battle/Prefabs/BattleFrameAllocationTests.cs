@@ -67,7 +67,7 @@ public sealed class BattleFrameAllocationTests
 
     [Fact]
     [Trait("Category", SteadyAllocation.Trait)]
-    public void A_throw_takes_a_spent_weapon_back_and_allocates_at_most_64_bytes()
+    public void A_throw_takes_a_spent_weapon_back_and_allocates_at_most_32_bytes()
     {
         SteadyBattle(() => { }, simulation =>
         {
@@ -86,7 +86,7 @@ public sealed class BattleFrameAllocationTests
 
             const int Throws = 20;
             var bytes = SteadyAllocation.Of(ThrowAndSpend, times: Throws, burstCalls: 10, warm: thrown.Clear);
-            Assert.True(bytes / Throws <= 64, $"{bytes / Throws} B a throw");
+            Assert.True(bytes / Throws <= 32, $"{bytes / Throws} B a throw");
             Assert.All(thrown, w => Assert.Same(thrown[0], w));
             Assert.False(thrown[0].ActiveSelf, "the spent weapon waits switched off");
         });
@@ -94,7 +94,7 @@ public sealed class BattleFrameAllocationTests
 
     [Fact]
     [Trait("Category", SteadyAllocation.Trait)]
-    public void A_pair_of_replicas_comes_back_from_the_pool_and_allocates_at_most_12_kilobytes()
+    public void A_pair_of_replicas_comes_back_from_the_pool_and_allocates_at_most_7_kilobytes()
     {
         SteadyBattle(() => { }, simulation =>
         {
@@ -111,7 +111,7 @@ public sealed class BattleFrameAllocationTests
             const int Pairs = 10;
             var made = 0;
             var bytes = SteadyAllocation.Of(ComeAndGo, times: Pairs, burstCalls: 10, warm: () => made = pool.Made);
-            Assert.True(bytes / Pairs <= 12_000, $"{bytes / Pairs} B a pair");
+            Assert.True(bytes / Pairs <= 7_000, $"{bytes / Pairs} B a pair");
             Assert.Equal(made, pool.Made);
         });
     }

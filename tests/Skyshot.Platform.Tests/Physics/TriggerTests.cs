@@ -27,6 +27,20 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void Gates_passed_one_after_another_each_see_their_own_enter_and_exit()
+    {
+        // The state of a pair that ended is reused for the next: it must start as new, with its own colliders.
+        var scene = new PhysicsScene();
+        var gates = Enumerable.Range(0, 4).Select(i => scene.Box($"Gate{i}", new Vector2(1f + 1.5f * i, 0f), new Vector2(0.5f, 1f), trigger: true)).ToList();
+        var ball = scene.Ball("Ball", Vector2.Zero, trigger: true, velocity: new Vector2(3f, 0f));
+
+        scene.Steps(150);
+
+        Assert.All(gates, g => Assert.Equal(["enter Ball", "exit Ball"], PhysicsScene.EventsOf(g)));
+        Assert.Equal(gates.SelectMany(g => new[] { $"enter {g.GameObject.Name}", $"exit {g.GameObject.Name}" }), PhysicsScene.EventsOf(ball));
+    }
+
+    [Fact]
     public void Two_colliders_met_in_one_step_are_entered_in_the_same_order_whatever_the_broadphase_saw_before()
     {
         // Other colliders made and destroyed before give the broadphase tree another shape each time.

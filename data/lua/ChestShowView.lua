@@ -1,6 +1,7 @@
 -- The chest screen: one chest (ChestShowHost.Data) with one button by ChestShowHost.BtnShowTag: 1 its
 -- diamond price, 2 the PvE keys, 3 an advertisement. The price is paid before the chest opens; then the
--- opening moment plays, its heroes come out one by one, and the award screen sums them up. Bound by the screen: Panel, Backdrop, CloseButton,
+-- opening moment plays, its heroes come out one by one, and the award screen sums them up. A chest paid
+-- elsewhere (ChestShowHost.IsPaid: a task, a sign-in day, a pack) has no button and opens at once. Bound by the screen: Panel, Backdrop, CloseButton,
 -- BackdropButton, NameTxt, ChestPic, ContentTxt, OpenButton, DiamondIcon, KeyIcon, AdIcon, PriceTxt, Opening.
 ChestShowView = {}
 tool.Popup(ChestShowView)
@@ -18,6 +19,9 @@ function ChestShowView.Show()
     end
     tool.ShowView(self.Self, self.Panel, self.Backdrop)
     ChestShowView.RefreshView()
+    if ChestShowHost.IsPaid then
+        self.Opening:Play()
+    end
 end
 
 local function line(text, key, count)
@@ -54,7 +58,7 @@ function ChestShowView.RefreshView()
     self.ContentTxt.Value = text
 
     local tag = ChestShowHost.BtnShowTag
-    self.OpenButton.GameObject:SetActive(true)
+    self.OpenButton.GameObject:SetActive(tag ~= 0 and not self.Opening.IsPlaying)
     self.DiamondIcon:SetActive(tag == 1)
     self.KeyIcon:SetActive(tag == 2)
     self.AdIcon:SetActive(tag == 3)

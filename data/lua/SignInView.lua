@@ -1,7 +1,8 @@
 -- The sign-in calendar: one more day unlocks on every new day; a day ready to claim pays its reward
--- (gold, diamonds or copies of a hero) through SignInDataManager.ClaimDay, which marks it claimed and
--- saves first. Bound by the screen: Panel, Backdrop, CloseButton, BackdropButton, Day1..7 with DayTxt,
--- DayGold, DayDiamond, DayHero, DayArgTxt, DayReady, DayGot; DescTxt, ClaimButton, LockedObj.
+-- (gold, diamonds, copies of a hero or a chest, which opens in front of the player) through
+-- SignInDataManager.ClaimDay, which marks it claimed and saves first. Bound by the screen: Panel, Backdrop,
+-- CloseButton, BackdropButton, Day1..7 with DayTxt, DayGold, DayDiamond, DayHero, DayChest, DayArgTxt,
+-- DayReady, DayGot; DescTxt, ClaimButton, LockedObj.
 SignInView = {
     Days = 7,
     Locked = 0,
@@ -26,6 +27,9 @@ local function rewardText(row)
         return tool.Text('SignInRewardGold', tostring(row.Arg))
     elseif row.Type == 2 then
         return tool.Text('SignInRewardDiamond', tostring(row.Arg))
+    elseif row.Type == 4 then
+        local chest = ShopChestDataManager.Instance:GetChestConfigData(row.Arg)
+        return chest ~= nil and tool.Text(chest.Name) or ''
     end
     local config = RoleDataManager.Instance:GetRoleConfigData(row.Arg)
     local name = config ~= nil and config.NameStr or ''
@@ -47,9 +51,13 @@ function SignInView.RefreshView()
             self['DayGold' .. i]:SetActive(row.Type == 1)
             self['DayDiamond' .. i]:SetActive(row.Type == 2)
             self['DayHero' .. i].GameObject:SetActive(row.Type == 3)
+            self['DayChest' .. i].GameObject:SetActive(row.Type == 4)
             if row.Type == 3 then
                 self['DayHero' .. i]:SetData(row.Arg)
                 self['DayArgTxt' .. i].Value = 'x' .. tostring(row.Count)
+            elseif row.Type == 4 then
+                self['DayChest' .. i]:SetData(row.Arg)
+                self['DayArgTxt' .. i].Value = 'x1'
             else
                 self['DayArgTxt' .. i].Value = tostring(row.Arg)
             end

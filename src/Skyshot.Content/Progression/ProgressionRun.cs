@@ -292,12 +292,13 @@ public sealed class ProgressionRun : IDisposable
     /// <summary>Closes what claims and days open on their own: the award screens, a chest screen, the sign-in calendar and the first-recharge offer.</summary>
     private void ClosePopups()
     {
+        // A chest's moment first: closing it lets the awards it held show, to be closed in turn.
+        Skyshot.Game.App.Lua.LuaCommonView.GetInstance(ScreenNames.ChestShowView)?.Hide();
         for (var i = 0; i < 20 && LuaCommonViewShown(ScreenNames.GetAwardView); i++)
         {
             GetAwardView.Hide();
         }
 
-        Skyshot.Game.App.Lua.LuaCommonView.GetInstance(ScreenNames.ChestShowView)?.Hide();
         LadderRun.CloseSignIn();
         _player.Frames(1);
     }

@@ -78,8 +78,8 @@ internal static class ChestShowViewBuilder
     {
         var root = UiKit.Fill(panel, "Reveal");
         var reveal = root.Add<ChestRevealCard>();
-        reveal.From = new Vector2(0f, 100f);
-        reveal.To = new Vector2(0f, 230f);
+        reveal.From = new Vector2(0f, 120f);
+        reveal.To = new Vector2(0f, 260f);
 
         var cardRt = UiKit.Node(root, "Card", reveal.To, new Vector2(300f, 300f));
         reveal.Card = cardRt;

@@ -16,6 +16,13 @@ namespace Skyshot.Content.Screens;
 internal static class PvpScoreRewardViewBuilder
 {
     private const float RowHeight = 108f;
+
+    // The row's three columns: the tier, its free reward and its pass reward (centres; the reward boxes are as wide).
+    private const float TierX = -395f;
+    private const float TierWidth = 140f;
+    private const float FreeX = -125f;
+    private const float PassX = 270f;
+    private const float RewardWidth = 380f;
     private static readonly Color Shadow = ThemeStyle.PageTextShadow.WithAlpha(0.6f);
 
     public static readonly ScreenDeclaration Screen = new("PvpScoreRewardView", Build) { Wave = ScreenWave.Background, Place = 9, Layer = 1 };
@@ -34,12 +41,13 @@ internal static class PvpScoreRewardViewBuilder
             ThemeStyle.BodySize, ThemeStyle.TextDim);
         view.ScoreTxt = UiKit.Label(UiKit.Node(panel, "Score", new Vector2(0f, -180f), new Vector2(860f, 56f), new Vector2(0.5f, 1f)), null,
             ThemeStyle.TitleSize, ThemeStyle.Accent, bold: true);
-        UiKit.IconButton(panel, "Close", ThemeStyle.DangerButton, new Vector2(-30f, -30f), 96f, UiIcons.Close, view.OnClickClose, new Vector2(1f, 1f));
+        var close = UiKit.IconButton(panel, "Close", ThemeStyle.DangerButton, new Vector2(-30f, -30f), 96f, UiIcons.Close, view.OnClickClose, new Vector2(1f, 1f));
+        close.GameObject.AddComponent<BackButton>();
 
         var heads = UiKit.Node(panel, "Heads", new Vector2(0f, -250f), new Vector2(940f, 50f), new Vector2(0.5f, 1f));
-        Head(heads, "PvpScoreRewardViewTierHead", -360f);
-        Head(heads, "PvpScoreRewardViewFree", -60f);
-        Head(heads, "PvpScoreRewardViewPass", 300f);
+        Head(heads, "PvpScoreRewardViewTierHead", TierX, TierWidth);
+        Head(heads, "PvpScoreRewardViewFree", FreeX, RewardWidth);
+        Head(heads, "PvpScoreRewardViewPass", PassX, RewardWidth);
 
         var list = UiKit.Fill(panel, "List", 30f, 220f, 30f, 310f);
         var layout = list.Add<VerticalLayoutGroup>();
@@ -85,8 +93,9 @@ internal static class PvpScoreRewardViewBuilder
         var bought = UiKit.Node(card, "Bought", new Vector2(-170f, 100f), new Vector2(360f, 130f), new Vector2(0.5f, 0f));
         UiKit.Label(bought, "PvpScoreRewardViewPassActive", ThemeStyle.TitleSize, ThemeStyle.Positive, bold: true);
         view.BoughtObj = bought.GameObject;
-        UiKit.Button(card, "Close", "PvpScoreRewardBuyViewLater", ThemeStyle.SecondaryButton, new Vector2(200f, 100f), new Vector2(300f, 130f),
+        var later = UiKit.Button(card, "Close", "PvpScoreRewardBuyViewLater", ThemeStyle.SecondaryButton, new Vector2(200f, 100f), new Vector2(300f, 130f),
             view.OnClickClose, anchor: new Vector2(0.5f, 0f));
+        later.GameObject.AddComponent<BackButton>();
         root.GameObject.AddComponent(view);
         return root.GameObject;
     }
@@ -99,8 +108,8 @@ internal static class PvpScoreRewardViewBuilder
         _ => IconSprites.Star,
     };
 
-    private static void Head(RectTransform heads, string key, float x) =>
-        UiKit.Label(UiKit.Node(heads, key, new Vector2(x, 0f), new Vector2(260f, 50f)), key, ThemeStyle.SmallSize, ThemeStyle.TextDim, bold: true);
+    private static void Head(RectTransform heads, string key, float x, float width) =>
+        UiKit.Label(UiKit.Node(heads, key, new Vector2(x, 0f), new Vector2(width, 50f)), key, ThemeStyle.SmallSize, ThemeStyle.TextDim, bold: true).BestFit = true;
 
     private static GameObject Cell(RectTransform templates, PvpScoreRewardView view)
     {
@@ -116,27 +125,29 @@ internal static class PvpScoreRewardViewBuilder
         glow.CornerRadius = 24f;
         glow.RaycastTarget = false;
         cell.ReachedObj = reached.GameObject;
-        cell.TierTxt = UiKit.Label(UiKit.Node(row, "TierName", new Vector2(-360f, 20f), new Vector2(200f, 50f)), null, 36f, Color.White, bold: true);
-        cell.ScoreTxt = UiKit.Label(UiKit.Node(row, "Score", new Vector2(-360f, -26f), new Vector2(200f, 44f)), null, ThemeStyle.SmallSize, ThemeStyle.Accent,
+        cell.TierTxt = UiKit.Label(UiKit.Node(row, "TierName", new Vector2(TierX, 20f), new Vector2(TierWidth, 50f)), null, 36f, Color.White, bold: true);
+        cell.TierTxt.BestFit = true;
+        cell.ScoreTxt = UiKit.Label(UiKit.Node(row, "Score", new Vector2(TierX, -26f), new Vector2(TierWidth, 44f)), null, ThemeStyle.SmallSize, ThemeStyle.Accent,
             bold: true);
-        (cell.NormalIcon, cell.NormalTxt, cell.NormalBtn, cell.NormalGotObj, _) = Reward(row, -60f, lockable: false);
-        (cell.SpecialIcon, cell.SpecialTxt, cell.SpecialBtn, cell.SpecialGotObj, cell.SpecialLockObj) = Reward(row, 300f, lockable: true);
+        (cell.NormalIcon, cell.NormalTxt, cell.NormalBtn, cell.NormalGotObj, _) = Reward(row, FreeX, lockable: false);
+        (cell.SpecialIcon, cell.SpecialTxt, cell.SpecialBtn, cell.SpecialGotObj, cell.SpecialLockObj) = Reward(row, PassX, lockable: true);
         return row.GameObject;
     }
 
     private static (Image, Text, Button, GameObject, GameObject?) Reward(RectTransform row, float x, bool lockable)
     {
-        var box = UiKit.Node(row, lockable ? "Special" : "Normal", new Vector2(x, 0f), new Vector2(330f, 96f));
+        var box = UiKit.Node(row, lockable ? "Special" : "Normal", new Vector2(x, 0f), new Vector2(RewardWidth, 96f));
         var face = box.Add<RoundedRectGraphic>();
         face.Color = lockable ? ThemeStyle.PassRowFill : ThemeStyle.FreeRowFill;
         face.CornerRadius = 20f;
         face.RaycastTarget = false;
-        var icon = UiKit.SpriteIcon(box, "Icon", IconSprites.Coin, new Vector2(-120f, 0f), 64f);
-        var text = UiKit.Label(UiKit.Node(box, "Amount", new Vector2(-20f, 0f), new Vector2(150f, 60f)), null, 34f, Color.White, bold: true,
+        // Icon, amount and the claim button side by side, clear of one another.
+        var icon = UiKit.SpriteIcon(box, "Icon", IconSprites.Coin, new Vector2(-158f, 0f), 56f);
+        var text = UiKit.Label(UiKit.Node(box, "Amount", new Vector2(-39f, 0f), new Vector2(170f, 60f)), null, 34f, Color.White, bold: true,
             align: HorizontalTextAlignment.Left);
         text.BestFit = true;
         text.Wrap = false;
-        var claim = UiKit.Button(box, "Claim", "PvpScoreRewardViewClaim", ThemeStyle.PositiveButton, new Vector2(-8f, 0f), new Vector2(120f, 80f), null,
+        var claim = UiKit.Button(box, "Claim", "PvpScoreRewardViewClaim", ThemeStyle.PositiveButton, new Vector2(-8f, 0f), new Vector2(130f, 80f), null,
             30f, new Vector2(1f, 0.5f));
         var got = UiKit.Node(box, "Got", new Vector2(-30f, 0f), new Vector2(60f, 60f), new Vector2(1f, 0.5f));
         UiKit.Icon(got, "Check", Vector2.Zero, 56f, UiIcons.Check, ThemeStyle.Positive);
@@ -148,7 +159,7 @@ internal static class PvpScoreRewardViewBuilder
             dim.Color = ThemeStyle.Scrim.WithAlpha(0.55f);
             dim.CornerRadius = 20f;
             dim.RaycastTarget = false;
-            UiKit.Label(UiKit.Node(shade, "PassTag", new Vector2(-10f, 0f), new Vector2(100f, 44f), new Vector2(1f, 0.5f)), "PvpScoreRewardViewPass", 28f,
+            UiKit.Label(UiKit.Node(shade, "PassTag", new Vector2(-10f, 0f), new Vector2(130f, 50f), new Vector2(1f, 0.5f)), "PvpScoreRewardViewPass", 28f,
                 ThemeStyle.Accent, bold: true).BestFit = true;
             locked = shade.GameObject;
         }

@@ -11,7 +11,7 @@ namespace Skyshot.Content.Screens;
 
 /// <summary>
 /// The sign-in calendar, driven by the script "SignInView": seven day cards (the seventh wide), each with
-/// its reward — gold, diamonds or a hero — and its state: to come, ready to claim, or claimed.
+/// its reward — gold, diamonds, a hero or a chest — and its state: to come, ready to claim, or claimed.
 /// </summary>
 internal static class SignInViewBuilder
 {
@@ -40,6 +40,8 @@ internal static class SignInViewBuilder
             card.Bind("DayDiamond" + day, UiKit.SpriteIcon(reward, "Diamond", IconSprites.Diamond, Vector2.Zero, 130f).GameObject);
             var head = HeadPicBuilder.Build(reward, "Hero", Vector2.Zero, 150f);
             card.Bind("DayHero" + day, head);
+            var (_, _, chest) = RewardCardKit.Chest(reward, "Chest", Vector2.Zero, 150f);
+            card.Bind("DayChest" + day, chest);
             card.Bind("DayArgTxt" + day, RewardCardKit.Text(rt, "ArgTxt", new Vector2(0f, 14f), new Vector2(size.X - 30f, 50f), 38f, ThemeStyle.Accent,
                 anchor: new Vector2(0.5f, 0f)));
 

@@ -113,17 +113,47 @@ public sealed partial class AnimationState : ICloneOnInstantiate
 
     public object CloneForInstantiate(CloneMap map)
     {
-        var copy = new AnimationState(Data) { TimeScale = TimeScale, DefaultMix = DefaultMix };
-        foreach (var (key, duration) in _mixes)
+        var copy = new AnimationState(Data);
+        copy.TakeTracksOf(this);
+        return copy;
+    }
+
+    /// <summary>
+    /// Becomes what a copy of <paramref name="template"/> (a state of the same rig) starts with: its tracks,
+    /// mixes and speeds, no listeners and nothing pending from its own past.
+    /// </summary>
+    public void ResetLike(AnimationState template)
+    {
+        if (!ReferenceEquals(template.Data, Data))
         {
-            copy._mixes[key] = duration;
+            throw new ArgumentException($"a state of '{Data.Name}' cannot become one of '{template.Data.Name}'", nameof(template));
         }
 
-        foreach (var entry in _tracks)
+        Start = null;
+        Complete = null;
+        End = null;
+        Event = null;
+        _tracks.Clear();
+        _pendingEnds.Clear();
+        _pendingSlotResets.Clear();
+        _mixes.Clear();
+        TakeTracksOf(template);
+    }
+
+    private void TakeTracksOf(AnimationState source)
+    {
+        TimeScale = source.TimeScale;
+        DefaultMix = source.DefaultMix;
+        foreach (var (key, duration) in source._mixes)
+        {
+            _mixes[key] = duration;
+        }
+
+        foreach (var entry in source._tracks)
         {
             if (entry == null)
             {
-                copy._tracks.Add(null);
+                _tracks.Add(null);
                 continue;
             }
 
@@ -140,10 +170,8 @@ public sealed partial class AnimationState : ICloneOnInstantiate
                 tail = tail.Next;
             }
 
-            copy._tracks.Add(entryCopy);
+            _tracks.Add(entryCopy);
         }
-
-        return copy;
     }
 
     private Animation? Find(string animationName)

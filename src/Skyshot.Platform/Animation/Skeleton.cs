@@ -161,18 +161,32 @@ public sealed class Skeleton : ICloneOnInstantiate
 
     public object CloneForInstantiate(CloneMap map)
     {
-        var copy = new Skeleton(Data) { Color = Color, ScaleX = ScaleX, ScaleY = ScaleY, Skin = Skin };
+        var copy = new Skeleton(Data);
+        copy.CopyPoseFrom(this);
+        return copy;
+    }
+
+    /// <summary>Takes the pose, tints, skin and scale of <paramref name="source"/>, a skeleton of the same rig.</summary>
+    public void CopyPoseFrom(Skeleton source)
+    {
+        if (!ReferenceEquals(source.Data, Data))
+        {
+            throw new ArgumentException($"a skeleton of '{Data.Name}' cannot take the pose of '{source.Data.Name}'", nameof(source));
+        }
+
+        Color = source.Color;
+        ScaleX = source.ScaleX;
+        ScaleY = source.ScaleY;
+        Skin = source.Skin;
         for (var i = 0; i < _bones.Length; i++)
         {
-            copy._bones[i].CopyPoseFrom(_bones[i]);
+            _bones[i].CopyPoseFrom(source._bones[i]);
         }
 
         for (var i = 0; i < _slots.Length; i++)
         {
-            copy._slots[i].Color = _slots[i].Color;
-            copy._slots[i].Attachment = _slots[i].Attachment;
+            _slots[i].Color = source._slots[i].Color;
+            _slots[i].Attachment = source._slots[i].Attachment;
         }
-
-        return copy;
     }
 }

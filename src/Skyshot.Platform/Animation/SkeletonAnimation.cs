@@ -7,7 +7,7 @@ namespace Skyshot.Platform.Animation;
 /// <see cref="TimeScale"/>, poses the skeleton and works out the bones' placement. Skeleton space sits in
 /// the object's local space, so bone positions reach the world through the object's transform.
 /// </summary>
-public sealed class SkeletonAnimation : Component
+public sealed class SkeletonAnimation : Component, IRecyclable
 {
     private SkeletonData _data = SkeletonData.Empty;
     private Skeleton _skeleton = new(SkeletonData.Empty);
@@ -54,6 +54,22 @@ public sealed class SkeletonAnimation : Component
             _state.Apply(_skeleton);
             _skeleton.UpdateWorldTransform();
         }
+    }
+
+    /// <summary>The template's rig, pose and animations, with no listeners on the state (those of the player itself stay).</summary>
+    public void ResetLike(Component template)
+    {
+        var t = (SkeletonAnimation)template;
+        if (!ReferenceEquals(t._data, _data))
+        {
+            _data = t._data;
+            _skeleton = new Skeleton(_data);
+            _state = new AnimationState(_data);
+        }
+
+        _skeleton.CopyPoseFrom(t._skeleton);
+        _state.ResetLike(t._state);
+        TimeScale = t.TimeScale;
     }
 
     protected internal override void Update() => Advance(Time.deltaTime);

@@ -9,7 +9,7 @@ namespace Skyshot.Platform.Animation;
 /// sprite quads, shape attachments as filled polygons with an optional outline and a soft outer edge,
 /// in slot order. The buffers are kept, so drawing allocates nothing once they have grown.
 /// </summary>
-public sealed class SkeletonRenderer : Renderer
+public sealed class SkeletonRenderer : Renderer, IRecyclable
 {
     private readonly List<SkeletonDrawItem> _items = [];
     /// <summary>How far the soft outer edge of a shape reaches, in screen pixels.</summary>
@@ -56,6 +56,14 @@ public sealed class SkeletonRenderer : Renderer
     }
 
     protected internal override void OnCloned(CloneMap map) => _animation = null;
+
+    public void ResetLike(Component template)
+    {
+        var t = (SkeletonRenderer)template;
+        CopySortingFrom(t);
+        PaintShapes = t.PaintShapes;
+        Flash = t.Flash;
+    }
 
     private void DrawRegion(DrawContext context, in SkeletonDrawItem item, in Matrix3x2 toScreen)
     {

@@ -1,11 +1,12 @@
 namespace Skyshot.Platform.Audio;
 
 /// <summary>Plays clips from a scene object: one main voice (play, stop, loop) plus fire-and-forget one-shots.</summary>
-public sealed class AudioSource : Component
+public sealed class AudioSource : Component, IRecyclable
 {
     private int _voice;
     private float _volume = 1f;
     private float _pitch = 1f;
+    private bool _playWhenEnabled;
 
     public AudioClip? Clip { get; set; }
 
@@ -76,6 +77,30 @@ public sealed class AudioSource : Component
             var voice = _voice;
             System.Guard(d => d.Stop(voice));
             _voice = 0;
+        }
+    }
+
+    public void ResetLike(Component template)
+    {
+        var t = (AudioSource)template;
+        Stop();
+        Clip = t.Clip;
+        Loop = t.Loop;
+        PlayOnAwake = t.PlayOnAwake;
+        Mute = t.Mute;
+        IsMusic = t.IsMusic;
+        _volume = t._volume;
+        _pitch = t._pitch;
+        // A fresh copy would start playing as it wakes; a reused one wakes no more, so it starts when switched on.
+        _playWhenEnabled = PlayOnAwake;
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (_playWhenEnabled)
+        {
+            _playWhenEnabled = false;
+            Play();
         }
     }
 

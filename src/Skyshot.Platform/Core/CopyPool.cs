@@ -24,6 +24,9 @@ public sealed class CopyPool
 
     public int Reused { get; private set; }
 
+    /// <summary>False makes every take a fresh copy (tests compare the two).</summary>
+    public bool Reuses { get; set; } = true;
+
     /// <summary>
     /// A copy of <paramref name="template"/> under <paramref name="parent"/> (null: the scene root), placed
     /// and switched on or off as <see cref="GameObject.Instantiate(GameObject, Transform?, bool)"/> would.
@@ -31,7 +34,7 @@ public sealed class CopyPool
     public GameObject Take(GameObject template, Transform? parent)
     {
         var shelf = ShelfOf(template);
-        while (shelf.Waiting.Count > 0)
+        while (Reuses && shelf.Waiting.Count > 0)
         {
             var copy = shelf.Waiting.Pop();
             if (copy.Root.IsDestroyed)
@@ -39,6 +42,7 @@ public sealed class CopyPool
                 continue;
             }
 
+            copy.ResetToTemplate();
             copy.Root.Transform.SetParent(parent, worldPositionStays: false);
             copy.Root.Recycler = copy.TakeBack;
             Reused++;
@@ -158,6 +162,7 @@ public sealed class CopyPool
 
         private void Return(GameObject root)
         {
+            DropAddedChildren();
             if (!KeepsItsShape())
             {
                 // Something was added to or taken from the copy: it is no longer a copy of its template.
@@ -167,6 +172,26 @@ public sealed class CopyPool
             }
 
             root.Transform.SetParent(_pool.ShelfTransform(), worldPositionStays: false);
+
+            // While it waits it is what a destroyed copy would be to code still holding it: its last state
+            // stays readable and its components say they are destroyed.
+            foreach (var node in _nodes)
+            {
+                var components = node.Components;
+                for (var k = 1; k < components.Count; k++)
+                {
+                    components[k].IsDestroyed = true;
+                }
+            }
+
+            // A stale destroy of a waiting copy destroys it for good rather than shelving it twice.
+            root.Recycler = null;
+            _shelf.Waiting.Push(this);
+        }
+
+        /// <summary>Makes the waiting copy (still switched off on the shelf) what a fresh copy of its template is.</summary>
+        public void ResetToTemplate()
+        {
             for (var i = 0; i < _nodes.Length; i++)
             {
                 var node = _nodes[i];
@@ -181,15 +206,32 @@ public sealed class CopyPool
                 for (var k = 1; k < components.Count; k++)
                 {
                     var component = components[k];
+                    component.IsDestroyed = false;
                     component.Enabled = templateComponents[k].Enabled;
                     ((IRecyclable)component).ResetLike(templateComponents[k]);
                     component.Started = false;
                 }
             }
+        }
 
-            // A stale destroy of a waiting copy destroys it for good rather than shelving it twice.
-            root.Recycler = null;
-            _shelf.Waiting.Push(this);
+        /// <summary>
+        /// What was put under the copy after its template's own children (an effect shown on it, a mark it carried)
+        /// goes as it would have gone with a destroyed copy.
+        /// </summary>
+        private void DropAddedChildren()
+        {
+            for (var i = 0; i < _nodes.Length; i++)
+            {
+                var node = _nodes[i].Transform;
+                var own = _templateNodes[i].Transform.ChildCount;
+                for (var c = node.ChildCount - 1; c >= own; c--)
+                {
+                    var child = node.GetChild(c).GameObject;
+                    child.Transform.SetParent(null, worldPositionStays: true);
+                    child.SetActive(false);
+                    GameObject.Destroy(child);
+                }
+            }
         }
 
         private bool KeepsItsShape()

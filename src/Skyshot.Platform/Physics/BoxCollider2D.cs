@@ -4,9 +4,16 @@ using nkast.Aether.Physics2D.Collision.Shapes;
 namespace Skyshot.Platform.Physics;
 
 /// <summary>A rectangle of <see cref="Size"/> centred on the offset, turned and scaled with its object.</summary>
-public sealed class BoxCollider2D : Collider2D
+public sealed class BoxCollider2D : Collider2D, IRecyclable
 {
     private Vector2 _size = Vector2.One;
+
+    public void ResetLike(Component template)
+    {
+        var t = (BoxCollider2D)template;
+        ResetColliderLike(t);
+        Size = t._size;
+    }
 
     public Vector2 Size
     {

@@ -7,10 +7,18 @@ namespace Skyshot.Platform.Physics;
 /// A capsule filling <see cref="Size"/>: a rectangle with half-circle ends along <see cref="Direction"/>.
 /// When the length is no greater than the width it is a circle.
 /// </summary>
-public sealed class CapsuleCollider2D : Collider2D
+public sealed class CapsuleCollider2D : Collider2D, IRecyclable
 {
     private Vector2 _size = new(0.5f, 1f);
     private CapsuleDirection2D _direction = CapsuleDirection2D.Vertical;
+
+    public void ResetLike(Component template)
+    {
+        var t = (CapsuleCollider2D)template;
+        ResetColliderLike(t);
+        Size = t._size;
+        Direction = t._direction;
+    }
 
     public Vector2 Size
     {

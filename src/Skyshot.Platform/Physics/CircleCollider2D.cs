@@ -4,9 +4,16 @@ using nkast.Aether.Physics2D.Collision.Shapes;
 namespace Skyshot.Platform.Physics;
 
 /// <summary>A circle centred on the offset; its radius grows with the larger scale of its object.</summary>
-public sealed class CircleCollider2D : Collider2D
+public sealed class CircleCollider2D : Collider2D, IRecyclable
 {
     private float _radius = 0.5f;
+
+    public void ResetLike(Component template)
+    {
+        var t = (CircleCollider2D)template;
+        ResetColliderLike(t);
+        Radius = t._radius;
+    }
 
     public float Radius
     {

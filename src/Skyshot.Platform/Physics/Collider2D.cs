@@ -290,6 +290,17 @@ public abstract class Collider2D : Component
         }
     }
 
+    /// <summary>For a reused copy (switched off): the settings of <paramref name="template"/> and a new identity; its shapes are kept for its next use.</summary>
+    private protected void ResetColliderLike(Collider2D template)
+    {
+        Offset = template._offset;
+        IsTrigger = template._isTrigger;
+        Friction = template._friction;
+        Bounciness = template._bounciness;
+        KeepsShapesWhileOff = true;
+        RenewIdentity();
+    }
+
     protected internal override void OnCloned(CloneMap map)
     {
         _world = null;

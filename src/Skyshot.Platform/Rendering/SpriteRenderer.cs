@@ -4,8 +4,18 @@ using Skyshot.Platform.Tweening;
 namespace Skyshot.Platform.Rendering;
 
 /// <summary>Draws a sprite at its object's placement, tinted, optionally flipped.</summary>
-public sealed class SpriteRenderer : Renderer, IColorTarget, IFadeTarget
+public sealed class SpriteRenderer : Renderer, IColorTarget, IFadeTarget, IRecyclable
 {
+    public void ResetLike(Component template)
+    {
+        var t = (SpriteRenderer)template;
+        CopySortingFrom(t);
+        Sprite = t.Sprite;
+        Color = t.Color;
+        FlipX = t.FlipX;
+        FlipY = t.FlipY;
+    }
+
     public Sprite? Sprite { get; set; }
 
     public Color Color { get; set; } = Color.White;

@@ -37,7 +37,7 @@ internal static class LineArranger
             _ => 0f,
         };
 
-        layout.BeginResults(contentTop: top, width: widest, height: contentHeight, truncated: keep < lines.Length || breaker.CutGlyphs);
+        layout.BeginResults(contentTop: top, width: widest, height: contentHeight, truncated: keep < lines.Length || breaker.CutGlyphs, splitWord: breaker.SplitWord);
         var contentLeft = float.PositiveInfinity;
         for (var i = 0; i < keep; i++)
         {

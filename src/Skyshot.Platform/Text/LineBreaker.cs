@@ -18,6 +18,9 @@ internal sealed class LineBreaker
     /// <summary>True when the last <see cref="Break"/> dropped glyphs past the width.</summary>
     public bool CutGlyphs { get; private set; }
 
+    /// <summary>True when the last <see cref="Break"/> broke a word between its characters (it was wider than the line).</summary>
+    public bool SplitWord { get; private set; }
+
     public float MaxLineWidth
     {
         get
@@ -38,6 +41,7 @@ internal sealed class LineBreaker
     {
         Count = 0;
         CutGlyphs = false;
+        SplitWord = false;
         var limit = maxWidth + Tolerance;
         var text = buffer.Text;
         var chars = buffer.Chars;
@@ -92,6 +96,7 @@ internal sealed class LineBreaker
 
                 if (wrap && i > lineStart)
                 {
+                    SplitWord = true;
                     Add(lineStart, contentEnd, contentWidth);
                     return i;
                 }

@@ -57,6 +57,9 @@ public sealed class TextLayout
     /// <summary>True when lines or glyphs were dropped to fit the box.</summary>
     public bool Truncated { get; private set; }
 
+    /// <summary>True when a word wider than the box was broken between its characters.</summary>
+    public bool SplitWord { get; private set; }
+
     /// <summary>True when what is shown extends past the box's width or height.</summary>
     public bool Overflows { get; private set; }
 
@@ -106,8 +109,9 @@ public sealed class TextLayout
 
     internal void SetAppliedSize(float size) => AppliedSize = size;
 
-    internal void BeginResults(float contentTop, float width, float height, bool truncated)
+    internal void BeginResults(float contentTop, float width, float height, bool truncated, bool splitWord)
     {
+        SplitWord = splitWord;
         _lines.Clear();
         _runs.Clear();
         _sprites.Clear();

@@ -80,7 +80,8 @@ public static class TextLayoutEngine
         {
             buffer.Measure(candidate / size);
             breaker.Break(buffer, boxWidth, wrap, cut: false);
-            return breaker.MaxLineWidth <= boxWidth + Tolerance && ContentHeight(buffer, breaker, lineSpacing) <= boxHeight + Tolerance;
+            // A smaller size that keeps every word whole beats a larger one that splits a word ("Clai" / "m").
+            return !breaker.SplitWord && breaker.MaxLineWidth <= boxWidth + Tolerance && ContentHeight(buffer, breaker, lineSpacing) <= boxHeight + Tolerance;
         }
 
         if (FitsAt(size))

@@ -114,6 +114,43 @@ public class SkeletonAnimationTests
     }
 
     [Fact]
+    public void A_used_player_reset_like_its_template_plays_as_a_fresh_copy_does()
+    {
+        var t = new TestEngine();
+        var template = new GameObject("hero");
+        template.AddComponent(new SkeletonAnimation(TestRigs.Hero(), "idle"));
+        t.Step();
+        var original = template.GetComponent<SkeletonAnimation>()!;
+        var used = GameObject.Instantiate(template).GetComponent<SkeletonAnimation>()!;
+        var oldListener = 0;
+        used.AnimationState.Event += (_, _) => oldListener++;
+        used.AnimationState.SetAnimation(0, "flash", false);
+        used.AnimationState.AddAnimation(0, "attack", false);
+        used.Skeleton.Color = Color.White.WithAlpha(0.3f);
+        used.TimeScale = 2f;
+        used.Advance(0.3f);
+        var heardBefore = oldListener;
+
+        used.ResetLike(original);
+        var fresh = GameObject.Instantiate(template).GetComponent<SkeletonAnimation>()!;
+        var events = new List<string>[] { [], [] };
+        used.AnimationState.Event += (_, e) => events[0].Add(e.Name);
+        fresh.AnimationState.Event += (_, e) => events[1].Add(e.Name);
+        foreach (var player in new[] { used, fresh })
+        {
+            player.AnimationState.SetAnimation(0, "attack", false);
+            player.Advance(0.35f);
+        }
+
+        Assert.Equal(heardBefore, oldListener);
+        Assert.Equal(events[1], events[0]);
+        Assert.Equal(fresh.TimeScale, used.TimeScale);
+        Assert.Equal(fresh.Skeleton.Color, used.Skeleton.Color);
+        Assert.Equal(fresh.Skeleton.Slots.Select(s => (s.Attachment, s.Color)), used.Skeleton.Slots.Select(s => (s.Attachment, s.Color)));
+        Assert.Equal(fresh.Skeleton.Bones.Select(b => b.WorldPosition), used.Skeleton.Bones.Select(b => b.WorldPosition));
+    }
+
+    [Fact]
     public void Player_without_a_rig_is_harmless()
     {
         var t = new TestEngine();

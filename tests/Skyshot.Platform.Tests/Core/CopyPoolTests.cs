@@ -120,7 +120,6 @@ public sealed class CopyPoolTests
 
     public static TheoryData<string, Action<GameObject>> Changes => new()
     {
-        { "a child added", copy => new GameObject("Extra", copy.Transform) },
         { "a child taken away", copy => copy.Transform.GetChild(0).SetParent(null) },
         { "a component added", copy => copy.AddComponent<Plain>() },
         { "a component removed", copy => GameObject.Destroy(copy.GetComponent<ParticleEmitter>()) },
@@ -141,6 +140,26 @@ public sealed class CopyPoolTests
 
         Assert.True(copy.IsDestroyed, change);
         Assert.NotSame(copy, pool.Take(template, null));
+    }
+
+    [Fact]
+    public void What_was_put_under_a_copy_is_destroyed_with_it_and_the_copy_is_reused_without_it()
+    {
+        var t = new TestEngine();
+        var template = Burst();
+        var pool = CopyPool.For(t.Engine);
+        var copy = pool.Take(template, null);
+        var children = copy.Transform.ChildCount;
+        var extra = new GameObject("Extra", copy.Transform);
+        t.Step();
+        GameObject.Destroy(copy);
+        t.Step();
+
+        Assert.True(extra.IsDestroyed);
+        Assert.True(copy.GetComponent<ParticleEmitter>() == null, "a waiting copy's components look destroyed");
+        Assert.Same(copy, pool.Take(template, null));
+        Assert.Equal(children, copy.Transform.ChildCount);
+        Assert.NotNull(copy.GetComponent<ParticleEmitter>());
     }
 
     [Fact]

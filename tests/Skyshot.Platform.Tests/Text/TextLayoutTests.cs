@@ -188,6 +188,21 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    public void Best_fit_shrinks_a_word_too_wide_for_its_box_rather_than_break_it_between_letters()
+    {
+        // A short button: two lines fit its height, so the full size would fit as "Clai" over "m".
+        var settings = TestFonts.RealSettings(30f) with { BoxWidth = 60f, BoxHeight = 80f, BestFit = true, MinSize = 12f };
+
+        var layout = new TextLayout("Claim", settings);
+
+        Assert.Equal(1, layout.Lines.Length);
+        Assert.False(layout.SplitWord);
+        Assert.InRange(layout.AppliedSize, 12f, 29f);
+        var fixedSize = new TextLayout("Claim", settings with { BestFit = false });
+        Assert.True(fixedSize.SplitWord && fixedSize.Lines.Length == 2, "without best fit the word still breaks, as the box is narrower than it");
+    }
+
+    [Fact]
     public void Best_fit_scales_tagged_sizes_with_the_base_size()
     {
         var settings = TestFonts.FixedSettings() with { BoxWidth = 300f, BoxHeight = 1000f, Wrap = false, BestFit = true, MinSize = 10f };

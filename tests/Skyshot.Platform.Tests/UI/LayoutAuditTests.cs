@@ -21,6 +21,8 @@ public sealed class LayoutAuditTests
                 var text = Label(ui, "Desc", "Pick five heroes for a one-off team and win in a row for rich rewards", new Vector2(0, 0), new Vector2(400, 44));
                 text.Overflow = TextOverflow.Truncate;
             }, [LayoutFaultKind.TextCut]),
+        ["a word broken between its letters in a narrow box"] = (ui => Label(ui, "Claim", "Claim", Vector2.Zero, new Vector2(70, 100)),
+            [LayoutFaultKind.TextCut]),
         ["a line that runs out of its box"] = (ui => Label(ui, "Name", "Intermediate Chest", Vector2.Zero, new Vector2(120, 60)).Wrap = false,
             [LayoutFaultKind.TextCut]),
         ["a description running under the button below it"] = (ui =>

@@ -9,7 +9,7 @@ namespace Skyshot.Content.Battle.Art;
 /// frame of the rig's root, not of "Content", so the invincibility blink (which squashes "Content" to
 /// zero width) never moves the anchors or turns the launch direction.
 /// </summary>
-public sealed class RigAnchor : Component
+public sealed class RigAnchor : Component, IRecyclable
 {
     private Bone? _bone;
 
@@ -22,6 +22,15 @@ public sealed class RigAnchor : Component
 
     /// <summary>Turn with the bone's x axis (the launch point); otherwise only follow its position.</summary>
     public bool FollowRotation { get; set; }
+
+    public void ResetLike(Component template)
+    {
+        var t = (RigAnchor)template;
+        BoneName = t.BoneName;
+        Offset = t.Offset;
+        FollowRotation = t.FollowRotation;
+        _bone = null;
+    }
 
     protected override void OnEnable()
     {

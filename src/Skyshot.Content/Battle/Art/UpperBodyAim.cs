@@ -9,7 +9,7 @@ namespace Skyshot.Content.Battle.Art;
 /// the rest, cancelling whatever the animation did to the spine, so the arms and the launch point always
 /// point exactly along the aim.
 /// </summary>
-public sealed class UpperBodyAim : Component
+public sealed class UpperBodyAim : Component, IRecyclable
 {
     public const float WaistShare = 0.3f;
     public const float HeadShare = 0.25f;
@@ -19,6 +19,11 @@ public sealed class UpperBodyAim : Component
     public SkeletonAnimation? Skeleton { get; set; }
 
     public Transform? Upper { get; set; }
+
+    // Its skeleton and upper transform are the copy's own; the bones it turns are found from them.
+    public void ResetLike(Component template)
+    {
+    }
 
     protected override void OnEnable()
     {

@@ -15,7 +15,7 @@ namespace Skyshot.Game.Battle.Feedback;
 /// cooldown, dimmed while energy is short), a white flash when struck and a ring when a substitute
 /// steps in. It only reads the battle; nothing here changes how a battle goes.
 /// </summary>
-public sealed class HeroFieldMarks : Renderer
+public sealed class HeroFieldMarks : Renderer, IRecyclable
 {
     public const float BarWidth = 0.9f;
     public const float BarHeight = 0.12f;
@@ -71,6 +71,28 @@ public sealed class HeroFieldMarks : Renderer
     public float FlashStrength => Math.Clamp(1f - (Time.time - _struckAt) / FlashSeconds, 0f, 1f);
 
     public bool IsArriving => Time.time - _arrivedAt < ArrivalSeconds;
+
+    /// <summary>The template's look, and the marks of a hero that has just come onto the field.</summary>
+    public void ResetLike(Component template)
+    {
+        var t = (HeroFieldMarks)template;
+        CopySortingFrom(t);
+        Height = t.Height;
+        PlayerColor = t.PlayerColor;
+        EnemyColor = t.EnemyColor;
+        TrailColor = t.TrailColor;
+        BackColor = t.BackColor;
+        DimmedColor = t.DimmedColor;
+        OutlineColor = t.OutlineColor;
+        _control = null;
+        _trail = t._trail;
+        _lastHpFraction = t._lastHpFraction;
+        _lastHp = t._lastHp;
+        _struckAt = t._struckAt;
+        _arrivedAt = t._arrivedAt;
+        _wasLead = t._wasLead;
+        IsLead = t.IsLead;
+    }
 
     protected override void LateUpdate()
     {

@@ -3,11 +3,12 @@ using Skyshot.Game.Battle.Skills;
 using Skyshot.Game.Battle.Skills.Kinds;
 using Skyshot.Game.Battle.Weapons;
 using Skyshot.Game.Meta.Roster;
+using Skyshot.Platform;
 
 namespace Skyshot.Game.Battle.Roles;
 
 /// <summary>A hero with its record and skills; what a kind keeps on the hero lives in <see cref="KindState{T}"/>.</summary>
-public class PlayerRole : RoleBase
+public class PlayerRole : RoleBase, IRecyclable
 {
     public RoleData? RoleData;
     public bool IsReplication;
@@ -38,6 +39,17 @@ public class PlayerRole : RoleBase
 
             return (int)(_attackRate * a);
         }
+    }
+
+    public void ResetLike(Component template)
+    {
+        var t = (PlayerRole)template;
+        ResetRoleLike(t);
+        RoleData = t.RoleData;
+        IsReplication = t.IsReplication;
+        SkillRoleDataDic = t.SkillRoleDataDic;
+        HpAdded = t.HpAdded;
+        _kindStates.Clear();
     }
 
     public bool HasSkill(SkillType type) => SkillRoleDataDic?.ContainsKey(type) == true;

@@ -223,6 +223,29 @@ public class RoleBase : Component
         GameObject.Destroy(effect, 5f);
     }
 
+    /// <summary>A reused copy's reset: the template's values; anchors and templates stay the copy's own.</summary>
+    protected void ResetRoleLike(RoleBase template)
+    {
+        RoleType = template.RoleType;
+        Sex = template.Sex;
+        IsDead = template.IsDead;
+        MaxHp = template.MaxHp;
+        Hp = template.Hp;
+        IsDisappeared = template.IsDisappeared;
+        IsInvincible = template.IsInvincible;
+        _attackRate = template._attackRate;
+        _attack = template._attack;
+        _force = template._force;
+        _pos = template._pos;
+        _rotation = template._rotation;
+        _dotObjList.Clear();
+        _dufObjList.Clear();
+        _buffDic.Clear();
+        _mapBuffDic.Clear();
+        _invincibleRoutine = null;
+        _blinkRoutine = null;
+    }
+
     public void SetInvincible(float duration)
     {
         IsInvincible = true;
@@ -317,7 +340,8 @@ public class RoleBase : Component
 
     protected override void Awake()
     {
-        if (FloorTrans != null && PlayResManager.Instance.GetFloorObj(BgControl.BgIndex) is { } floor)
+        // A replica's template brings its floor along.
+        if (FloorTrans is { ChildCount: 0 } && PlayResManager.Instance.GetFloorObj(BgControl.BgIndex) is { } floor)
         {
             GameObject.Instantiate(floor, FloorTrans);
         }

@@ -18,6 +18,16 @@ public abstract class RoleControlBase : Component
     /// <summary>Stunned, entangled or locked by battlefield 6's wave.</summary>
     public bool IsLocked => _isStunned || _isEntangled || _isBufMap6;
 
+    /// <summary>A reused copy's reset: the template's locks, and no longer listening to an animation.</summary>
+    protected void ResetControlLike(RoleControlBase template)
+    {
+        _isStunned = template._isStunned;
+        _isEntangled = template._isEntangled;
+        _isCanOperate = template._isCanOperate;
+        _isBufMap6 = template._isBufMap6;
+        _listening = false;
+    }
+
     public virtual void SetMap6Status(bool isBufMap6)
     {
         _isBufMap6 = isBufMap6;

@@ -12,7 +12,7 @@ namespace Skyshot.Game.Battle.Team;
 /// A replica of the lead: 1 hit point, the lead's skills and base attack; after each landed hit of its
 /// side it fires one straight, strong shot at what was hit. A request during its own shot is dropped.
 /// </summary>
-public class ReplicationControl : RoleControlBase
+public class ReplicationControl : RoleControlBase, IRecyclable
 {
     public const float ShotForce = 1500f;
     public const float ShotSeconds = 0.2f;
@@ -24,6 +24,16 @@ public class ReplicationControl : RoleControlBase
     public PlayerRole? Role { get; private set; }
 
     public bool IsShooting => _isCannotAttack;
+
+    public void ResetLike(Component template)
+    {
+        var t = (ReplicationControl)template;
+        ResetControlLike(t);
+        Role = null;
+        _skeletonAnimation = null;
+        _zeroAngle = t._zeroAngle;
+        _isCannotAttack = t._isCannotAttack;
+    }
 
     public virtual void Init(RoleData roleData, RoleType side, Dictionary<SkillType, RoleData> skillRoleDataDic, int attack)
     {

@@ -301,12 +301,12 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
         for (var i = 0; i < 2; i++)
         {
             var pos = new Vector2(AttackerPos.X + ReplicationPosOffset.X, AttackerPos.Y + (i == 1 ? ReplicationPosOffset.Y : 0f));
-            if (Instantiate(record.Id, pos) is not { } obj)
+            if (Instantiate(record.Id, pos, replica: true) is not { } obj)
             {
                 return;
             }
 
-            var control = obj.AddComponent<ReplicationControl>();
+            var control = obj.GetComponent<ReplicationControl>()!;
             control.Init(record, Side, skills, _lead.BaseAttack);
             if (control.Role != null)
             {
@@ -361,8 +361,8 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
     {
     }
 
-    /// <summary>A hero template instantiated under the side's parent at a local place, facing the enemy.</summary>
-    protected GameObject? Instantiate(int id, Vector2 pos)
+    /// <summary>A hero template (or its replica's) instantiated under the side's parent at a local place, facing the enemy.</summary>
+    protected GameObject? Instantiate(int id, Vector2 pos, bool replica = false)
     {
         if (PlayResManager.Instance.GetPlayerRoleObj(id) is not { } template)
         {
@@ -370,7 +370,12 @@ public abstract class TeamMgrBase<T> : Singleton<T>, ITeamSide where T : TeamMgr
             return null;
         }
 
-        var obj = GameObject.Instantiate(template, _parenTransform);
+        if (replica)
+        {
+            template = ReplicaTemplates.For(Engine.Current).Of(template);
+        }
+
+        var obj = replica ? CopyPool.For(Engine.Current).Take(template, _parenTransform) : GameObject.Instantiate(template, _parenTransform);
         obj.Transform.LocalPosition = pos;
         obj.Transform.LocalMirrored = Side == RoleType.AI;
         return obj;

@@ -1,4 +1,5 @@
 using Skyshot.Game.Core.Config;
+using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Game.Meta.Economy.Shop;
 using Skyshot.Game.Meta.Economy.SignIn;
 using Skyshot.Game.Meta.Roster;
@@ -15,15 +16,18 @@ public static class EconomyContentCheck
     public static IEnumerable<RosterContentProblem> Check(
         IReadOnlyDictionary<int, SignInConfigData> signIn,
         IReadOnlyDictionary<int, ShopTimeLimitConfigData> offers,
-        IReadOnlyDictionary<int, RoleConfigData> heroes)
+        IReadOnlyDictionary<int, RoleConfigData> heroes,
+        IReadOnlyDictionary<int, ShopChestConfigData> chests)
     {
         ArgumentNullException.ThrowIfNull(signIn);
         ArgumentNullException.ThrowIfNull(offers);
         ArgumentNullException.ThrowIfNull(heroes);
-        return CheckSignIn(signIn, heroes).Concat(CheckOffers(offers, heroes));
+        ArgumentNullException.ThrowIfNull(chests);
+        return CheckSignIn(signIn, heroes, chests).Concat(CheckOffers(offers, heroes));
     }
 
-    private static IEnumerable<RosterContentProblem> CheckSignIn(IReadOnlyDictionary<int, SignInConfigData> signIn, IReadOnlyDictionary<int, RoleConfigData> heroes)
+    private static IEnumerable<RosterContentProblem> CheckSignIn(
+        IReadOnlyDictionary<int, SignInConfigData> signIn, IReadOnlyDictionary<int, RoleConfigData> heroes, IReadOnlyDictionary<int, ShopChestConfigData> chests)
     {
         var days = signIn.Values.OrderBy(r => r.Id).ToList();
         if (days.Count == 0)
@@ -43,6 +47,7 @@ public static class EconomyContentCheck
             {
                 SignInRewardType.Gold or SignInRewardType.Diamond => row.Arg > 0,
                 SignInRewardType.Hero => row.Count > 0 && heroes.ContainsKey(row.Arg),
+                SignInRewardType.Chest => chests.ContainsKey(row.Arg),
                 _ => false,
             };
             if (!valid)

@@ -1,4 +1,5 @@
 using Skyshot.Game.Core.Config;
+using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Game.Meta.Economy.Shop;
 using Skyshot.Game.Meta.Economy.SignIn;
 using Skyshot.Game.Meta.Roster;
@@ -13,12 +14,13 @@ public static class EconomyTableCheck
         var signIn = tables.Get<SignInConfigDataSave>(SignInDataManager.TableName);
         var offers = tables.Get<ShopTimeLimitConfigDataSave>(ShopDataManager.TableName);
         var heroes = tables.Get<RoleConfigDataSave>(RosterTables.Hero);
-        if (signIn == null || offers == null || heroes == null)
+        var chests = tables.Get<ShopChestConfigDataSave>(ShopChestDataManager.TableName);
+        if (signIn == null || offers == null || heroes == null || chests == null)
         {
             return;
         }
 
-        foreach (var problem in EconomyContentCheck.Check(signIn.Dic, offers.Dic, heroes.Dic))
+        foreach (var problem in EconomyContentCheck.Check(signIn.Dic, offers.Dic, heroes.Dic, chests.Dic))
         {
             tables.Report(tables.FileOf(problem.Table), 0, problem.Message);
         }

@@ -316,6 +316,10 @@ public static class LayoutAudit
             {
                 cut = $"lines or characters dropped to fit its {box.Width:0} × {box.Height:0} box";
             }
+            else if (layout.SplitWord)
+            {
+                cut = $"a word broken across lines to fit its {box.Width:0} × {box.Height:0} box";
+            }
             else if (left < -1f || right > box.Width + 1f || ink.YMax > box.YMax + InkSlack * size || ink.YMin < box.YMin - InkSlack * size)
             {
                 cut = $"glyphs {ink.Width:0} × {ink.Height:0} reach out of its {box.Width:0} × {box.Height:0} box";

@@ -23,6 +23,12 @@ internal sealed class ScreenWalk(GameRun run)
     /// <summary>Pages' other tabs, opened as <c>--open NAME:ARG</c> opens them: the line-up, the shop's gold and diamonds.</summary>
     public static readonly string[] Tabs = ["HeroView:1", "ShopView:1"];
 
+    /// <summary>
+    /// What no <c>--open</c> name reaches (a popup opened from a page's button, a moment half-way), by a name of
+    /// the test's choosing: each opens its scene, stepping frames as it needs, and is walked like the rest.
+    /// </summary>
+    public Dictionary<string, Action> Scenes { get; } = [];
+
     /// <summary>The screens so full that a prompt found no place clear of them.</summary>
     public SortedSet<string> Crowded { get; } = [];
 
@@ -35,7 +41,7 @@ internal sealed class ScreenWalk(GameRun run)
             foreach (var (width, height) in sizes)
             {
                 RenderSystem.For(run.Engine).Screen.SetSize(width, height);
-                foreach (var name in ScreenOpener.KnownNames.Concat(Tabs))
+                foreach (var name in ScreenOpener.KnownNames.Concat(Tabs).Concat(Scenes.Keys))
                 {
                     var errorsBefore = run.Errors.Length;
                     var faults = Open(name);
@@ -62,10 +68,18 @@ internal sealed class ScreenWalk(GameRun run)
             prepare();
         }
 
-        var colon = target.IndexOf(':', StringComparison.Ordinal);
-        var name = colon < 0 ? target : target[..colon];
-        ScreenRegistry.Named(name)!.Opening!.Open(name, colon < 0 ? null : target[(colon + 1)..]);
-        Frames(SettleFrames);
+        if (Scenes.TryGetValue(target, out var scene))
+        {
+            scene();
+        }
+        else
+        {
+            var colon = target.IndexOf(':', StringComparison.Ordinal);
+            var name = colon < 0 ? target : target[..colon];
+            ScreenRegistry.Named(name)!.Opening!.Open(name, colon < 0 ? null : target[(colon + 1)..]);
+            Frames(SettleFrames);
+        }
+
         var faults = LayoutAudit.Check(run.Engine);
         var prompt = PromptView.Instance!;
         prompt.Show(LanguageStrManager.GetStrByKey("DiamondNotEnough", string.Empty));
@@ -97,7 +111,7 @@ internal sealed class ScreenWalk(GameRun run)
         }
     }
 
-    private void Frames(int count)
+    public void Frames(int count)
     {
         for (var i = 0; i < count; i++)
         {

@@ -29,7 +29,8 @@ public sealed class SkillEdgeTests : IDisposable
         _w.Step(2);
 
         Assert.DoesNotContain(own.SkillType, _w.Player.SkillRoleDataDic.Keys);
-        Assert.True(replica.GameObject.IsDestroyed);
+        Assert.True(replica.IsDestroyed, "the replica is gone (back in its pool)");
+        Assert.DoesNotContain(replica, _w.World.Player.ReplicationRoleList);
         _w.Run(2.1f);
         Assert.Same(own, _w.Player.SkillRoleDataDic[own.SkillType]);
     }

@@ -24,8 +24,15 @@ public sealed class ChestOpening : Component
     public const float SkipGuardSeconds = 0.25f;
 
     /// <summary>Where the open chest settles (and how small) while its heroes stand in front of it.</summary>
-    public const float ChestDrop = 90f;
-    public const float ChestRevealScale = 0.65f;
+    public const float ChestDrop = 150f;
+    public const float ChestRevealScale = 0.55f;
+
+    /// <summary>
+    /// The lid's pose while heroes stand in front: just above the body and tipped back, so it shows below the
+    /// hero card and the chest still reads as open (flung up at <see cref="LidRise"/> it would sit behind the card).
+    /// </summary>
+    public const float LidOpenRise = 70f;
+    public const float LidOpenDegrees = -16f;
 
     public RectTransform? Chest { get; set; }
 
@@ -172,8 +179,9 @@ public sealed class ChestOpening : Component
         if (Lid != null)
         {
             var eased = 1f - (1f - burst) * (1f - burst);
-            Lid.AnchoredPosition = _lidRest + new Vector2(0f, LidRise * eased);
-            Lid.LocalRotation = -28f * eased;
+            var rise = LidRise * eased + (LidOpenRise - LidRise) * settle;
+            Lid.AnchoredPosition = _lidRest + new Vector2(0f, rise);
+            Lid.LocalRotation = -28f * eased + (LidOpenDegrees + 28f) * settle;
         }
 
         if (Glow != null)

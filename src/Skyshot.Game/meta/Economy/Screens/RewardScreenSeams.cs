@@ -5,13 +5,15 @@ using Skyshot.Game.Battle.Entry;
 using Skyshot.Game.Core.Localization;
 using Skyshot.Game.Meta.Economy.Ads;
 using Skyshot.Game.Meta.Economy.Awards;
+using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Game.Meta.Economy.Shop;
 using Skyshot.Game.Meta.Economy.SignIn;
 
 namespace Skyshot.Game.Meta.Economy.Screens;
 
 /// <summary>
-/// Connects the reward screens to the data side: every paid award reaches the award screen, the sign-in
+/// Connects the reward screens to the data side: every paid award reaches the award screen (a chest's after
+/// its opening moment), the sign-in
 /// screen opens when midnight passes with a day to claim (held while a battle loads or runs) and tells the chain after loading whether one
 /// can be claimed, a rewarded advertisement shows its "reward granted" moment, and the daily-task and
 /// first-recharge screens redraw when their data changes; on a language switch the open screens declared to redraw do. Connecting again does not connect twice.
@@ -23,8 +25,9 @@ public static class RewardScreenSeams
     public static void Connect()
     {
         GetAwardView.Reset();
-        AwardDataManager.Instance.ShowRequested -= GetAwardView.Show;
-        AwardDataManager.Instance.ShowRequested += GetAwardView.Show;
+        ChestShowView.Reset();
+        AwardDataManager.Instance.ShowRequested -= ShowAward;
+        AwardDataManager.Instance.ShowRequested += ShowAward;
 
         SignInDataManager.Instance.SignInViewRequested -= OpenSignIn;
         SignInDataManager.Instance.SignInViewRequested += OpenSignIn;
@@ -44,6 +47,17 @@ public static class RewardScreenSeams
 
         EventDispatcher.RemoveEventListener(EventDispatcher.SwitchLanguage, RefreshTextsOfOpenScreens);
         EventDispatcher.AddEventListener(EventDispatcher.SwitchLanguage, RefreshTextsOfOpenScreens);
+    }
+
+    // A chest paid anywhere (its own screen's button aside) opens in front of the player before its award sums it up.
+    private static void ShowAward(GetAwardData award, int chestId)
+    {
+        if (chestId > 0 && ShopChestDataManager.Instance.GetChestConfigData(chestId) is { } chest)
+        {
+            ChestShowView.PlayPaid(chest, ShopChestDataManager.Instance.LastReveal);
+        }
+
+        GetAwardView.Show(award, chestId);
     }
 
     private static void RefreshTextsOfOpenScreens()

@@ -27,7 +27,7 @@ public sealed class RewardScreensFeature : IGameFeature
         expose.Type<AwardShowView>().Call("GetAni");
         expose.Type<AwardCardLayout>().Call("Arrange", "PlaceCurrencies", "PlaceButtons").Read("HeroSlots");
         expose.Type<List<int>>().Indexer().Enumerable().Read("Count");
-        expose.Type(typeof(ChestShowView)).Call("Show", "Open", "FinishOpening").Read("Data", "BtnShowTag", "NeedKeyCount").Global(ChestHostName);
+        expose.Type(typeof(ChestShowView)).Call("Show", "Open", "FinishOpening").Read("Data", "BtnShowTag", "NeedKeyCount", "IsPaid").Global(ChestHostName);
         expose.Type<ChestOpening>().Call("Play", "Skip").Read("IsPlaying");
         expose.Type<ChestPicture>().Call("SetData").Read("ChestId");
 

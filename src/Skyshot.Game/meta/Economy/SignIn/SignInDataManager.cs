@@ -3,6 +3,7 @@ using Skyshot.Game.Core.Clock;
 using Skyshot.Game.Core.Config;
 using Skyshot.Game.Core.Save;
 using Skyshot.Game.Meta.Economy.Awards;
+using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Platform;
 
@@ -10,7 +11,7 @@ namespace Skyshot.Game.Meta.Economy.SignIn;
 
 /// <summary>
 /// The sign-in calendar: day 1 is claimable at once, every new day unlocks the next day, and each
-/// unlocked day's reward is claimed once. The calendar does not start over after its last day.
+/// unlocked day's reward (gold, diamonds, hero copies or a chest) is claimed once. The calendar does not start over after its last day.
 /// </summary>
 public sealed class SignInDataManager : Singleton<SignInDataManager>
 {
@@ -155,12 +156,19 @@ public sealed class SignInDataManager : Singleton<SignInDataManager>
     {
         SignInRewardType.Gold or SignInRewardType.Diamond => row.Arg > 0,
         SignInRewardType.Hero => row.Count > 0 && RoleDataManager.Instance.ConfigDic.ContainsKey(row.Arg),
+        SignInRewardType.Chest => ShopChestDataManager.Instance.ConfigDic.ContainsKey(row.Arg),
         _ => false,
     };
 
     /// <summary>Pays a row that <see cref="CanGrant"/> accepted and hands it to the award screen.</summary>
     private static GetAwardData Grant(SignInConfigData row)
     {
+        if ((SignInRewardType)row.Type == SignInRewardType.Chest)
+        {
+            // The chest pays itself and plays its opening before its award.
+            return ShopChestDataManager.Instance.OpenChestGetAward(row.Arg, true)!;
+        }
+
         GetAwardData award;
         switch ((SignInRewardType)row.Type)
         {

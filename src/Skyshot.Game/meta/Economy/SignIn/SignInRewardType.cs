@@ -6,4 +6,7 @@ public enum SignInRewardType
     Gold = 1,
     Diamond = 2,
     Hero = 3,
+
+    /// <summary>A chest of the "shopchest" table (Arg = chest id), opened in front of the player.</summary>
+    Chest = 4,
 }

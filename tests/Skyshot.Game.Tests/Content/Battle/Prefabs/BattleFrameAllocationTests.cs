@@ -94,6 +94,30 @@ public sealed class BattleFrameAllocationTests
 
     [Fact]
     [Trait("Category", SteadyAllocation.Trait)]
+    public void A_pair_of_replicas_comes_back_from_the_pool_and_allocates_at_most_12_kilobytes()
+    {
+        SteadyBattle(() => { }, simulation =>
+        {
+            var side = PlayerMgr.Instance;
+            var pool = CopyPool.For(Engine.Current);
+            void ComeAndGo()
+            {
+                side.CreateReplication();
+                simulation.Step();
+                side.DestroyReplicationRole();
+                simulation.Step();
+            }
+
+            const int Pairs = 10;
+            var made = 0;
+            var bytes = SteadyAllocation.Of(ComeAndGo, times: Pairs, burstCalls: 10, warm: () => made = pool.Made);
+            Assert.True(bytes / Pairs <= 12_000, $"{bytes / Pairs} B a pair");
+            Assert.Equal(made, pool.Made);
+        });
+    }
+
+    [Fact]
+    [Trait("Category", SteadyAllocation.Trait)]
     public void Hit_effects_reuse_their_copies_and_allocate_nothing_once_warm()
     {
         SteadyBattle(() => { }, simulation =>

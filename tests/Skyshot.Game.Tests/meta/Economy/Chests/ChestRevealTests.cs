@@ -4,6 +4,7 @@ using Skyshot.Game.Meta.Economy.Awards;
 using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Game.Meta.Roster;
 using Skyshot.Game.Tests.App;
+using Skyshot.Game.Tests.Meta.Economy.Screens;
 using Skyshot.Platform.Tests.Storage;
 using static Skyshot.Game.Tests.App.PointerTaps;
 
@@ -41,6 +42,7 @@ public sealed class ChestRevealTests : IDisposable
             sawOwned |= reveal.Any(e => !e.IsNew);
 
             // The award screen marks the same heroes "New!", a hero drawn twice only the first time.
+            new ScreenTaps(run).PlayOutChestMoment();
             Frames(run, 30);
             var screen = LuaCommonView.GetInstance(ScreenNames.GetAwardView)!;
             for (var i = 0; i < award.HeroIdList.Count; i++)

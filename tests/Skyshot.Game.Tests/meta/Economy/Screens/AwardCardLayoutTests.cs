@@ -29,6 +29,7 @@ public sealed class AwardCardLayoutTests : IDisposable
         bool Shown(string name) => view.FindDeep(name)!.GameObject.ActiveInHierarchy;
 
         ShopChestDataManager.Instance.OpenChestGetAward((int)ChestEnum.Senior, true);
+        taps.PlayOutChestMoment();
         taps.Frames(30);
         Assert.True(Shown("ChestObj") && Shown("HeroList") && Shown("DoubleButton"));
         var card = Part("Panel");

@@ -35,6 +35,7 @@ public sealed class AwardSecondRewardTests : IDisposable
         taps.Tap(ScreenNames.GetAwardView, "OkButton");
 
         ShopChestDataManager.Instance.OpenChestGetAward((int)ChestEnum.Senior, true);
+        taps.PlayOutChestMoment();
         taps.Frames(20);
         var award = GetAwardView.Data!;
         var heroes = award.HeroCountList.Sum();

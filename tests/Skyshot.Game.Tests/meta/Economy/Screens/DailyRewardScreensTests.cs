@@ -159,6 +159,7 @@ public sealed class DailyRewardScreensTests : IDisposable
         taps.Frames(20);
 
         taps.Tap(ScreenNames.FirstRechargeView, "BuyButton");
+        taps.PlayOutChestMoment();
 
         var player = Load<PlayerSaveData>(SaveDataManager.PlayerSaveFileName);
         Assert.True(player.IsBuyFirstRecharge);
@@ -191,6 +192,7 @@ public sealed class DailyRewardScreensTests : IDisposable
 
         Assert.Equal(LanguageStrManager.GetStrByKey(RewardScreenSeams.AdsRewardGrantedKey, string.Empty), PromptView.Instance!.Txt!.Value);
         Assert.Equal(1, Load<DailyTaskSaveData>(DailyTaskDataManager.FileName).AdsRewardGetTag);
+        taps.PlayOutChestMoment();
         Assert.Equal((int)ChestEnum.Silver, GetAwardView.ChestId);
         Assert.True(ScreenTaps.IsOpen(ScreenNames.GetAwardView));
         Assert.Empty(run.Errors);

@@ -1,5 +1,8 @@
+using Skyshot.Game.App.Screens;
 using System.Numerics;
 using Skyshot.Game.App.Lua;
+using Skyshot.Game.Meta.Economy.Awards;
+using Skyshot.Game.Meta.Economy.Chests;
 using Skyshot.Game.Tests.App;
 using Skyshot.Platform;
 using Skyshot.Platform.Input;
@@ -42,6 +45,19 @@ internal sealed class ScreenTaps(GameRun run)
     }
 
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * 60f) + 1);
+
+    /// <summary>The chest screen is playing a chest's opening, with its award waiting: the moment is played to its end (a chest paid with it opens next).</summary>
+    public ChestOpening PlayOutChestMoment()
+    {
+        Assert.True(IsOpen(ScreenNames.ChestShowView), "the chest opens in front of the player");
+        var opening = View(ScreenNames.ChestShowView).GetComponent<ChestOpening>()!;
+        Assert.True(opening.IsPlaying);
+        Assert.False(IsOpen(ScreenNames.GetAwardView), "the award waits for the moment");
+        var chest = ChestShowView.Data;
+        Seconds(opening.TotalSeconds + 0.1f);
+        Assert.True(!opening.IsPlaying || !ReferenceEquals(chest, ChestShowView.Data), "the moment ended (or the next chest's began)");
+        return opening;
+    }
 
     private static Vector2 Centre(Transform transform)
     {

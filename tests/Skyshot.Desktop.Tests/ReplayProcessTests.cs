@@ -44,8 +44,9 @@ public sealed partial class ReplayProcessTests
     public void Every_battle_of_an_autoplayed_first_run_replays_to_its_own_result()
     {
         // The guided ladder battle (its opponent's behaviour drawn by the ladder's weights) and the quick battles after it.
+        // How many quick battles fit in the frames depends on how fast the art is painted off the main thread; 20,000 frames hold two or more.
         var data = GameProcess.TempDirectory();
-        var (code, output) = GameProcess.Run(TimeSpan.FromSeconds(150), "--headless", "--autoplay", "--frames", "12000", "--data-dir", data);
+        var (code, output) = GameProcess.Run(TimeSpan.FromSeconds(150), "--headless", "--autoplay", "--frames", "20000", "--data-dir", data);
         Assert.True(code == 0, output);
         var replays = Directory.GetFiles(Path.Combine(data, "replays"), "*.replay");
         Assert.True(replays.Length >= 2, $"{replays.Length} replays");

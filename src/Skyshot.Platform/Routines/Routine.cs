@@ -26,7 +26,11 @@ public sealed class Routine : IWaitCondition
 
     bool IWaitCondition.IsDone => !IsRunning;
 
-    public void Stop() => IsRunning = false;
+    public void Stop()
+    {
+        IsRunning = false;
+        ReleaseWaiting();
+    }
 
     /// <summary>Advances the routine as far as it can go this frame. Returns false once it has finished.</summary>
     internal bool Step(Clock clock)
@@ -43,7 +47,7 @@ public sealed class Routine : IWaitCondition
                 return true;
             }
 
-            _waiting = null;
+            ReleaseWaiting();
         }
 
         while (IsRunning && _top != null)
@@ -100,5 +104,12 @@ public sealed class Routine : IWaitCondition
 
         IsRunning = false;
         return false;
+    }
+
+    private void ReleaseWaiting()
+    {
+        var waiting = _waiting;
+        _waiting = null;
+        (waiting as PooledWait)?.Return();
     }
 }

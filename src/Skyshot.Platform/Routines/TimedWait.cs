@@ -12,7 +12,7 @@ public abstract class TimedWait : IWaitCondition
         _unscaled = unscaled;
     }
 
-    public float Seconds { get; }
+    public float Seconds { get; private set; }
 
     public bool IsDone
     {
@@ -29,6 +29,13 @@ public abstract class TimedWait : IWaitCondition
     }
 
     internal void Begin(Clock clock) => _due = Now(clock) + Seconds;
+
+    /// <summary>Makes a finished wait new again, for another length.</summary>
+    private protected void Rearm(float seconds)
+    {
+        Seconds = seconds;
+        _due = float.NaN;
+    }
 
     private float Now(Clock clock) => _unscaled ? clock.UnscaledTime : clock.Time;
 }

@@ -124,6 +124,38 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void Pooled_waits_come_back_when_they_end_or_their_routine_stops_and_wait_their_full_new_length()
+    {
+        var t = new TestEngine();
+        var runner = new GameObject("r").AddComponent<Runner>();
+        var log = new List<string>();
+        var yielded = new List<PooledWait>();
+        IEnumerator Waiting(float seconds, string label)
+        {
+            var wait = PooledWait.For(seconds);
+            yielded.Add(wait);
+            yield return wait;
+            log.Add(label);
+        }
+
+        runner.StartCoroutine(Waiting(0.1f, "first"));
+        t.Run(0.2f);
+        var stopped = runner.StartCoroutine(Waiting(5f, "never"));
+        Assert.Same(yielded[0], yielded[1]); // handed back when it ended
+        runner.StopCoroutine(stopped);
+        runner.StopCoroutine(stopped); // a second stop must not hand it back twice
+
+        runner.StartCoroutine(Waiting(0.5f, "a"));
+        runner.StartCoroutine(Waiting(0.5f, "b"));
+        Assert.Same(yielded[0], yielded[2]); // handed back when its routine stopped
+        Assert.NotSame(yielded[2], yielded[3]);
+        t.Run(0.4f);
+        Assert.Equal(["first"], log); // the reused wait counts its new length from now
+        t.Run(0.2f);
+        Assert.Equal(["first", "a", "b"], log);
+    }
+
+    [Fact]
     public void Delayed_calls_run_once_when_due_and_never_when_cancelled()
     {
         var t = new TestEngine();

@@ -243,7 +243,7 @@ public sealed class GameControl : Component, IGameControl
             yield break;
         }
 
-        yield return new WaitForSeconds(SubstituteDelay);
+        yield return PooledWait.For(SubstituteDelay);
         if (battle == _battleNumber && IsInGame && IsStart && !assistants.Contains(role) && !role.IsReplication)
         {
             showAttacker();

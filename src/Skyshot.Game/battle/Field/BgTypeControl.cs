@@ -129,7 +129,7 @@ public sealed class BgTypeControl : Component
 
     private System.Collections.IEnumerator Close(float seconds)
     {
-        yield return new WaitForSeconds(seconds);
+        yield return PooledWait.For(seconds);
         _obj?.SetActive(false);
         pick1?.SetActive(false);
         pick2?.SetActive(false);
@@ -175,7 +175,7 @@ public sealed class BgTypeControl : Component
 
     private System.Collections.IEnumerator EndWave()
     {
-        yield return new WaitForSeconds(WaveSeconds);
+        yield return PooledWait.For(WaveSeconds);
         if (BgControl.Instance != null)
         {
             BgControl.Instance.bg6Buf = false;

@@ -390,7 +390,7 @@ public class RoleBase : Component
 
     private System.Collections.IEnumerator EndInvincible(float duration)
     {
-        yield return new WaitForSeconds(duration);
+        yield return PooledWait.For(duration);
         IsInvincible = false;
     }
 
@@ -406,13 +406,13 @@ public class RoleBase : Component
         for (var i = 0; i < 3; i++)
         {
             content.LocalScale = hidden;
-            yield return new WaitForSeconds(step);
+            yield return PooledWait.For(step);
             content.LocalScale = Vector2.One;
-            yield return new WaitForSeconds(step);
+            yield return PooledWait.For(step);
         }
 
         content.LocalScale = hidden;
-        yield return new WaitForSeconds(0.1f);
+        yield return PooledWait.For(0.1f);
         content.LocalScale = Vector2.One;
     }
 }

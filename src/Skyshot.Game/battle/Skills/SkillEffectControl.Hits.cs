@@ -140,7 +140,7 @@ public partial class SkillEffectControl
     public System.Collections.IEnumerator DelayAddForce(GameObject copy, WeaponPlayer weapon, float force, float delayTime)
     {
         var battle = GameControl.Instance?.BattleNumber ?? 0;
-        yield return new WaitForSeconds(delayTime);
+        yield return PooledWait.For(delayTime);
         var extra = copy.IsDestroyed ? null : copy.GetComponent<WeaponPlayer>();
         if (extra == null || GameControl.Instance is { IsStart: false } || (GameControl.Instance?.BattleNumber ?? 0) != battle
             || extra.Role is not { IsDestroyed: false } shooter)

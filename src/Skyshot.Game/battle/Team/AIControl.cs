@@ -254,7 +254,7 @@ public class AIControl : RoleControlBase
             yield return null;
         }
 
-        yield return new WaitForSeconds(RandomSource.World.Range(MinPause, Math.Max(MinPause, _intervalTimeAttack)));
+        yield return PooledWait.For(RandomSource.World.Range(MinPause, Math.Max(MinPause, _intervalTimeAttack)));
         if (cycle == _cycle)
         {
             FindAngleAndPower(cycle);
@@ -356,7 +356,7 @@ public class AIControl : RoleControlBase
     {
         Log.Info(CooldownLog);
         _coolingDown = true;
-        yield return new WaitForSeconds(AttackSpeed.Cooldown(_attackTime, _attackTimeRate));
+        yield return PooledWait.For(AttackSpeed.Cooldown(_attackTime, _attackTimeRate));
         _coolingDown = false;
         if (cycle == _cycle)
         {

@@ -110,7 +110,7 @@ public class ReplicationControl : RoleControlBase, IRecyclable
             Role.DelayAttack();
         }
 
-        yield return new WaitForSeconds(ShotSeconds);
+        yield return PooledWait.For(ShotSeconds);
         _isCannotAttack = false;
     }
 

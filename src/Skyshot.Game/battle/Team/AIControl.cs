@@ -31,6 +31,9 @@ public class AIControl : RoleControlBase
     public const string HoldFireLog = "停手";
     public const string ResumeLog = "开工";
     public const string CooldownLog = "计算";
+
+    // The logged roll of each cycle (0 to 99), made once rather than every cycle.
+    private static readonly string[] RollTexts = [.. Enumerable.Range(0, 100).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture))];
     public const int HoldFireField = 6;
 
     public PlayerRole? Role { get; private set; }
@@ -242,7 +245,7 @@ public class AIControl : RoleControlBase
         if (_aiAction != null)
         {
             var r = RandomSource.World.Range(0, 100);
-            Log.Info(r.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Log.Info((uint)r < (uint)RollTexts.Length ? RollTexts[r] : r.ToString(System.Globalization.CultureInfo.InvariantCulture));
             if (!stopShooting && r < 100 - _aiAction.Map6Tmp && BgControl.Instance?.bg6Buf == true)
             {
                 IfCanShotOnMap6();
